@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Platform.Hosting;
+
+/// <summary>The node tree as JSON: names, active flags, group alpha, scale, position, texts.</summary>
+public static class NodeDump
+{
+    public static string ToJson(Node root)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+            Write(w, root);
+        return System.Text.Encoding.UTF8.GetString(ms.ToArray());
+    }
+
+    static void Write(Utf8JsonWriter w, Node n)
+    {
+        w.WriteStartObject();
+        w.WriteString("name", n.Name);
+        w.WriteBoolean("active", n.ActiveSelf);
+        w.WriteBoolean("activeInHierarchy", n.ActiveInHierarchy);
+        w.WriteNumber("alpha", Math.Round(n.GroupAlpha, 4));
+        w.WriteNumber("scale", Math.Round(n.Scale.X, 4));
+        var p = n.LocalPosition;
+        w.WriteStartArray("position");
+        w.WriteNumberValue(Math.Round(p.X, 2));
+        w.WriteNumberValue(Math.Round(p.Y, 2));
+        w.WriteEndArray();
+        if (n.Text != null) w.WriteString("text", n.Text.Value);
+        if (n.Image?.Sprite != null) w.WriteString("sprite", n.Image.Sprite.Name);
+        if (n.ChildCount > 0)
+        {
+            w.WriteStartArray("children");
+            foreach (var c in n.Children) Write(w, c);
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Platform.Input;
+
+/// <summary>
+/// Turns the host's pointer and key events into the game's: pointer-down at once, tap on release
+/// over the pressed node unless a drag started, drag after 10 screen pixels to the nearest scroll
+/// area, events bubbling to the nearest ancestor that handles them. Keys are polled in Update.
+/// </summary>
+public sealed class InputSystem
+{
+    public const float DragThresholdPixels = 10f;
+
+    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp }
+    readonly record struct Queued(Kind Kind, Vector2 Position, float Value, string? Key);
+
+    readonly Scene scene;
+    readonly List<Queued> queue = new();
+    readonly HashSet<string> keysDown = new();
+    readonly HashSet<string> keysHeld = new();
+    readonly HashSet<string> keysUp = new();
+    readonly PointerEvent evt = new();
+    Node? pressed;
+    IPressHandler? pressHandler;
+    IDragHandler? dragTarget;
+    bool dragging;
+    bool pointerDown;
+    Vector2 lastPosition;
+
+    internal InputSystem(Scene scene) => this.scene = scene;
+
+    /// <summary>Where the pointer was last seen, in canvas units.</summary>
+    public Vector2 PointerPosition => lastPosition;
+
+    public bool IsPointerDown => pointerDown;
+
+    public float WheelThisFrame { get; private set; }
+
+    // Host side: events are queued and handled at the start of the next frame.
+    public void PointerDown(Vector2 canvas) => Enqueue(new Queued(Kind.Down, canvas, 0, null));
+    public void PointerMove(Vector2 canvas) => Enqueue(new Queued(Kind.Move, canvas, 0, null));
+    public void PointerUp(Vector2 canvas) => Enqueue(new Queued(Kind.Up, canvas, 0, null));
+    public void Wheel(Vector2 canvas, float steps) => Enqueue(new Queued(Kind.Wheel, canvas, steps, null));
+    public void KeyDown(string key) => Enqueue(new Queued(Kind.KeyDown, default, 0, key));
+    public void KeyUp(string key) => Enqueue(new Queued(Kind.KeyUp, default, 0, key));
+
+    /// <summary>A whole key press (down then up) as one frame's event.</summary>
+    public void KeyPress(string key) { KeyDown(key); KeyUp(key); }
+
+    /// <summary>The back key: Escape released.</summary>
+    public void Back() => KeyPress(Keys.Back);
+
+    void Enqueue(Queued q)
+    {
+        queue.Add(q);
+        scene.Changed = true;
+    }
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(string key) => keysDown.Contains(key);
+
+    /// <summary>True in the frame the key was released (the back key reads this).</summary>
+    public bool GetKeyUp(string key) => keysUp.Contains(key);
+
+    public bool GetKey(string key) => keysHeld.Contains(key);
+
+    /// <summary>True in the frame the back key was released.</summary>
+    public bool BackPressed => keysUp.Contains(Keys.Back);
+
+    /// <summary>Raised for each key that goes down, after the frame's pointer events.</summary>
+    public event Action<string>? KeyPressed;
+
+    internal void ProcessQueued()
+    {
+        if (queue.Count == 0) return;
+        // Handlers may queue more (scripts); those wait for the next frame.
+        var batch = queue.ToArray();
+        queue.Clear();
+        foreach (var q in batch)
+        {
+            switch (q.Kind)
+            {
+                case Kind.Down: HandleDown(q.Position); break;
+                case Kind.Move: HandleMove(q.Position); break;
+                case Kind.Up: HandleUp(q.Position); break;
+                case Kind.Wheel: HandleWheel(q.Position, q.Value); break;
+                case Kind.KeyDown:
+                    keysDown.Add(q.Key!);
+                    keysHeld.Add(q.Key!);
+                    var key = q.Key!;
+                    scene.Guard(() => KeyPressed?.Invoke(key));
+                    break;
+                case Kind.KeyUp:
+                    keysUp.Add(q.Key!);
+                    keysHeld.Remove(q.Key!);
+                    break;
+            }
+        }
+    }
+
+    internal void EndFrame()
+    {
+        keysDown.Clear();
+        keysUp.Clear();
+        WheelThisFrame = 0;
+    }
+
+    void HandleDown(Vector2 p)
+    {
+        pointerDown = true;
+        lastPosition = p;
+        dragging = false;
+        dragTarget = null;
+        pressed = Raycast(p);
+        evt.Position = evt.PressPosition = p;
+        evt.Delta = Vector2.Zero;
+        evt.PressedNode = pressed;
+        if (pressed == null) return;
+        var down = FindHandler<IPointerDownHandler>(pressed);
+        if (down != null) scene.Guard(() => down.OnPointerDown(evt));
+        pressHandler = FindHandler<IPressHandler>(pressed);
+        if (pressHandler != null) { var ph = pressHandler; scene.Guard(() => ph.OnPressChanged(true)); }
+    }
+
+    void HandleMove(Vector2 p)
+    {
+        var delta = p - lastPosition;
+        lastPosition = p;
+        if (!pointerDown || pressed == null) return;
+        evt.Position = p;
+        if (!dragging)
+        {
+            float moved = (p - evt.PressPosition).Length() * scene.ScaleFactor;
+            if (moved <= DragThresholdPixels) return;
+            dragging = true;
+            ReleasePress();
+            dragTarget = FindHandler<IDragHandler>(pressed);
+            if (dragTarget != null)
+            {
+                evt.Delta = p - evt.PressPosition;
+                var t = dragTarget;
+                scene.Guard(() => t.OnBeginDrag(evt));
+                scene.Guard(() => t.OnDrag(evt));
+            }
+            return;
+        }
+        if (dragTarget != null)
+        {
+            evt.Delta = delta;
+            var t = dragTarget;
+            scene.Guard(() => t.OnDrag(evt));
+        }
+    }
+
+    void HandleUp(Vector2 p)
+    {
+        if (!pointerDown) return;
+        HandleMove(p);
+        pointerDown = false;
+        evt.Position = p;
+        var wasPressed = pressed;
+        pressed = null;
+        ReleasePress();
+        if (dragging)
+        {
+            if (dragTarget != null)
+            {
+                evt.Delta = Vector2.Zero;
+                var t = dragTarget;
+                scene.Guard(() => t.OnEndDrag(evt));
+            }
+            dragTarget = null;
+            dragging = false;
+            return;
+        }
+        if (wasPressed == null || wasPressed.IsDestroyed || !wasPressed.ActiveInHierarchy) return;
+        // The release must land on the pressed node (or inside it).
+        var over = Raycast(p);
+        if (over == null || !IsSelfOrAncestor(wasPressed, over)) return;
+        var tap = FindHandler<ITapHandler>(wasPressed);
+        if (tap != null) scene.Guard(() => tap.OnTap(evt));
+    }
+
+    void ReleasePress()
+    {
+        if (pressHandler == null) return;
+        var ph = pressHandler;
+        pressHandler = null;
+        scene.Guard(() => ph.OnPressChanged(false));
+    }
+
+    void HandleWheel(Vector2 p, float steps)
+    {
+        WheelThisFrame += steps;
+        var hit = Raycast(p);
+        if (hit == null) return;
+        var w = FindHandler<IWheelHandler>(hit);
+        if (w != null) scene.Guard(() => w.OnWheel(steps));
+    }
+
+    static bool IsSelfOrAncestor(Node ancestor, Node node)
+    {
+        for (var n = node; n != null; n = n.Parent) if (n == ancestor) return true;
+        return false;
+    }
+
+    static T? FindHandler<T>(Node from) where T : class
+    {
+        for (var n = from; n != null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is T t && c.IsActive) return t;
+        return null;
+    }
+
+    /// <summary>The topmost active raycast target under a canvas point, in reverse draw order.</summary>
+    public Node? Raycast(Vector2 p) => RaycastIn(scene.Canvas, p);
+
+    static Node? RaycastIn(Node n, Vector2 p)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed) return null;
+        if (n.ClipChildren && !n.ContainsCanvasPoint(p)) return null;
+        for (int i = n.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = RaycastIn(n.GetChild(i), p);
+            if (hit != null) return hit;
+        }
+        if (n.RaycastTarget && n.ContainsCanvasPoint(p)) return n;
+        return null;
+    }
+}

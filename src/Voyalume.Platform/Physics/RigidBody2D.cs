@@ -1,0 +1,94 @@
+using System.Numerics;
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Platform.Physics;
+
+public enum BodyType { Kinematic, Dynamic }
+
+/// <summary>
+/// A 2D rigid body on a node: under gravity when dynamic, moved by impulses and torques. Physics
+/// units are <see cref="UnitScale"/> canvas units, so impulses read like metres a second.
+/// </summary>
+public sealed class RigidBody2D : Component
+{
+    public BodyType BodyType { get; set; } = BodyType.Kinematic;
+    public float Mass { get; set; } = 1f;
+    public float GravityScale { get; set; } = 1f;
+    /// <summary>Linear drag a second (0 = none).</summary>
+    public float Drag { get; set; }
+    public float AngularDrag { get; set; } = 0.05f;
+    /// <summary>Canvas units per physics unit.</summary>
+    public float UnitScale { get; set; } = 100f;
+    /// <summary>Moment of inertia, in physics units.</summary>
+    public float Inertia { get; set; } = 0.05f;
+
+    /// <summary>Physics units a second.</summary>
+    public Vector2 Velocity { get; set; }
+    /// <summary>Degrees a second, counter-clockwise.</summary>
+    public float AngularVelocity { get; set; }
+
+    public static readonly Vector2 Gravity = new(0, -9.81f);
+
+    public bool IsSimulated => BodyType == BodyType.Dynamic && IsActive;
+
+    public void AddImpulse(Vector2 impulse)
+    {
+        Velocity += impulse / Mass;
+    }
+
+    /// <summary>A torque acting for one fixed step (force mode).</summary>
+    public void AddTorque(float torque)
+    {
+        float angularAcceleration = torque / Inertia;
+        AngularVelocity += angularAcceleration * Scene.FixedDeltaTime * (180f / MathF.PI) / 10f;
+    }
+
+    internal void Step(float dt)
+    {
+        Velocity += Gravity * GravityScale * dt;
+        if (Drag > 0) Velocity *= 1f / (1f + Drag * dt);
+        if (AngularDrag > 0) AngularVelocity *= 1f / (1f + AngularDrag * dt);
+        var p = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(p.X + Velocity.X * UnitScale * dt, p.Y + Velocity.Y * UnitScale * dt, p.Z);
+        Node.Rotation += AngularVelocity * dt;
+    }
+
+    protected internal override void OnEnable() => Physics2D.Register(this);
+    protected internal override void OnDisable() => Physics2D.Unregister(this);
+    protected internal override void OnDestroy() => Physics2D.Unregister(this);
+}
+
+/// <summary>Steps every simulated body once per fixed step.</summary>
+public static class Physics2D
+{
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Scene, List<RigidBody2D>> bodies = new();
+
+    static List<RigidBody2D> For(Scene s) => bodies.GetOrCreateValue(s);
+
+    internal static void Register(RigidBody2D b)
+    {
+        var list = For(b.Scene);
+        if (!list.Contains(b)) list.Add(b);
+    }
+
+    internal static void Unregister(RigidBody2D b)
+    {
+        if (b.Node.Scene != null) For(b.Node.Scene).Remove(b);
+        else foreach (var kv in bodies) kv.Value.Remove(b);
+    }
+
+    internal static void Step(Scene scene, float dt)
+    {
+        if (!bodies.TryGetValue(scene, out var list)) return;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].IsSimulated) list[i].Step(dt);
+    }
+
+    public static int AwakeBodies(Scene scene)
+    {
+        if (!bodies.TryGetValue(scene, out var list)) return 0;
+        int n = 0;
+        foreach (var b in list) if (b.IsSimulated) n++;
+        return n;
+    }
+}

@@ -1,0 +1,162 @@
+using Voyalume.Platform.Graphics;
+
+namespace Voyalume.Platform.Services;
+
+/// <summary>The local date and time (the one place the game reads the wall clock).</summary>
+public interface IClock { DateTime Now { get; } }
+
+/// <summary>Pseudo-random numbers; seeded from the command line for reproducible runs.</summary>
+public interface IRandom
+{
+    /// <summary>An int in [min, max) (max excluded); min when the range is empty.</summary>
+    int Range(int min, int max);
+    /// <summary>A float in [min, max] (both included).</summary>
+    float Range(float min, float max);
+    /// <summary>A float in [0, 1].</summary>
+    float Value { get; }
+}
+
+public interface ILog
+{
+    void Info(string line);
+    void Error(string line);
+}
+
+/// <summary>Whether the internet can be reached, as the operating system says or as overridden.</summary>
+public interface INetworkReachability { bool IsReachable { get; } }
+
+/// <summary>A short message shown in the window for a few seconds.</summary>
+public interface IToastService { void Show(string message); }
+
+/// <summary>Opens an address in the system's browser or handler, without a shell.</summary>
+public interface ILinkOpener { bool Open(string address); }
+
+public interface IClipboard { bool SetText(string text); }
+
+/// <summary>The platform around the game: frame rate, quitting, which platform it is.</summary>
+public interface IApplication
+{
+    string PlatformName { get; }
+    void Quit();
+    bool QuitRequested { get; }
+}
+
+/// <summary>Loads pictures by resource path ("picture/dogs_museum/dogs_museum_3").</summary>
+public interface IPictureSource
+{
+    /// <summary>The picture, or null when the path is unknown. Callers do not own the result.</summary>
+    Picture? Load(string resourcePath);
+}
+
+/// <summary>A local notification as the scheduler keeps it.</summary>
+public sealed record Notification(
+    int Id, string Title, string Message, string Ticker, TimeSpan Delay, DateTime Due,
+    bool Sound, bool Vibrate, bool Lights, string SmallIcon, string Color, string LargeIcon);
+
+public interface INotificationScheduler
+{
+    void Schedule(Notification notification);
+    void CancelAll();
+    IReadOnlyList<Notification> Pending { get; }
+}
+
+/// <summary>The game service: sign-in, achievements.</summary>
+public interface IGameService
+{
+    bool IsSignedIn { get; }
+    string UserName { get; }
+    void SignIn(Action<bool>? done = null);
+    /// <summary>Reports progress of an achievement (100 = earned).</summary>
+    void ReportProgress(string achievementId, double progress, Action<bool>? done = null);
+    void ShowAchievements();
+}
+
+/// <summary>Simple services used by default in tests and the headless host.</summary>
+public sealed class FixedClock : IClock
+{
+    public FixedClock(DateTime now) => Now = now;
+    public DateTime Now { get; set; }
+    public void Advance(TimeSpan by) => Now += by;
+}
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}
+
+/// <summary>xorshift-based generator: the same seed gives the same draws on every machine.</summary>
+public sealed class SeededRandom : IRandom
+{
+    ulong state;
+
+    public SeededRandom(ulong seed) => state = seed == 0 ? 0x9E3779B97F4A7C15UL : seed;
+
+    ulong Next()
+    {
+        // splitmix64
+        ulong z = state += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+
+    public int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        return min + (int)(Next() % (ulong)(max - min));
+    }
+
+    public float Range(float min, float max) => min + (max - min) * Value;
+
+    public float Value => (Next() >> 40) / (float)((1UL << 24) - 1);
+}
+
+public sealed class ListLog : ILog
+{
+    public List<string> Lines { get; } = new();
+    public void Info(string line) { lock (Lines) Lines.Add(line); }
+    public void Error(string line) { lock (Lines) Lines.Add("error: " + line); }
+}
+
+public sealed class FixedNetwork : INetworkReachability
+{
+    public bool IsReachable { get; set; } = true;
+}
+
+public sealed class RecordingToast : IToastService
+{
+    public List<string> Shown { get; } = new();
+    public void Show(string message) => Shown.Add(message);
+}
+
+public sealed class RecordingLinkOpener : ILinkOpener
+{
+    public List<string> Opened { get; } = new();
+    public bool Open(string address) { Opened.Add(address); return true; }
+}
+
+public sealed class MemoryClipboard : IClipboard
+{
+    public string? Text { get; private set; }
+    public bool SetText(string text) { Text = text; return true; }
+}
+
+public sealed class HeadlessApplication : IApplication
+{
+    public string PlatformName => "Headless";
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+}
+
+public sealed class MemoryNotificationScheduler : INotificationScheduler
+{
+    readonly List<Notification> pending = new();
+    public IReadOnlyList<Notification> Pending => pending;
+    public void Schedule(Notification n) => pending.Add(n);
+    public void CancelAll() => pending.Clear();
+}
+
+public sealed class EmptyPictureSource : IPictureSource
+{
+    public Picture? Load(string resourcePath) => null;
+}

@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Voyalume.Platform.Storage;
+
+/// <summary>
+/// The preference store on disk: a JSON file a person can read. Reads come from memory; every
+/// change is handed to a writer thread that writes a temporary file in the same folder, flushes
+/// it to disk and renames it over the old one, so a kill at any moment leaves either the old or
+/// the new file. Changes made while a write runs are coalesced into the next one, so a burst of
+/// writes (a dragged slider) never blocks the frame. A file that cannot be read is kept aside
+/// under a new name and the store starts empty.
+/// </summary>
+public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
+{
+    readonly string path;
+    readonly Action<string> log;
+    readonly Thread writer;
+    readonly object signal = new();
+    long changeVersion;
+    long writtenVersion;
+    bool disposed;
+
+    public JsonFilePreferenceStore(string path, Action<string>? log = null)
+    {
+        this.path = Path.GetFullPath(path);
+        this.log = log ?? (_ => { });
+        Directory.CreateDirectory(Path.GetDirectoryName(this.path)!);
+        Load();
+        writer = new Thread(WriterLoop) { IsBackground = true, Name = "preference writer" };
+        writer.Start();
+    }
+
+    public string FilePath => path;
+
+    /// <summary>Where a damaged file was moved at start, if one was.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    void Load()
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var parsed = Parse(bytes);
+            lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+            try { File.Move(path, aside); SetAsidePath = aside; }
+            catch (IOException) { }
+            log($"preference file {path} could not be read ({e.Message}); kept aside as {aside}, starting from defaults");
+        }
+    }
+
+    /// <summary>Reads the stored file format; throws on anything that is not it.</summary>
+    public static Dictionary<string, PrefValue> Parse(ReadOnlySpan<byte> json)
+    {
+        var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        using var doc = JsonDocument.ParseValue(ref reader);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
+        foreach (var section in root.EnumerateObject())
+        {
+            if (section.Value.ValueKind != JsonValueKind.Object) continue;
+            foreach (var item in section.Value.EnumerateObject())
+            {
+                switch (section.Name)
+                {
+                    case "ints" when item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetInt32(out var i):
+                        result[item.Name] = PrefValue.Of(i);
+                        break;
+                    case "floats" when item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetSingle(out var f) && float.IsFinite(f):
+                        result[item.Name] = PrefValue.Of(f);
+                        break;
+                    case "strings" when item.Value.ValueKind == JsonValueKind.String:
+                        result[item.Name] = PrefValue.Of(item.Value.GetString()!);
+                        break;
+                }
+            }
+        }
+        return result;
+    }
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, PrefValue> snapshot)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var (name, type) in new[] { ("ints", PrefType.Int), ("floats", PrefType.Float), ("strings", PrefType.String) })
+            {
+                w.WriteStartObject(name);
+                foreach (var kv in snapshot.Where(k => k.Value.Type == type).OrderBy(k => k.Key, StringComparer.Ordinal))
+                {
+                    switch (type)
+                    {
+                        case PrefType.Int: w.WriteNumber(kv.Key, kv.Value.Int); break;
+                        case PrefType.Float: w.WriteNumber(kv.Key, kv.Value.Float); break;
+                        default: w.WriteString(kv.Key, kv.Value.String); break;
+                    }
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return ms.ToArray();
+    }
+
+    protected override void Changed()
+    {
+        lock (signal)
+        {
+            changeVersion++;
+            Monitor.PulseAll(signal);
+        }
+    }
+
+    void WriterLoop()
+    {
+        while (true)
+        {
+            long target;
+            lock (signal)
+            {
+                while (writtenVersion == changeVersion && !disposed) Monitor.Wait(signal);
+                if (writtenVersion == changeVersion && disposed) return;
+                target = changeVersion;
+            }
+            try
+            {
+                WriteFile(Serialize(Snapshot()));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log($"preference file {path} could not be written: {e.Message}");
+                Thread.Sleep(100);
+            }
+            lock (signal)
+            {
+                writtenVersion = Math.Max(writtenVersion, target);
+                Monitor.PulseAll(signal);
+            }
+        }
+    }
+
+    void WriteFile(byte[] bytes)
+    {
+        var temp = path + ".tmp";
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+        {
+            fs.Write(bytes);
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public override void Flush()
+    {
+        lock (signal)
+        {
+            long target = changeVersion;
+            while (writtenVersion < target) Monitor.Wait(signal, 1000);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (signal)
+        {
+            disposed = true;
+            Monitor.PulseAll(signal);
+        }
+        writer.Join(5000);
+    }
+}
