@@ -27,7 +27,7 @@ public sealed class PopGetKey : Component
 
     static GameInformation Info => GameInformation.instance!;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Update_Information();
         var info = Info;
@@ -55,7 +55,7 @@ public sealed class PopGetKey : Component
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Update_Information();
         UpdateButtonAble();
@@ -112,11 +112,12 @@ public sealed class PopGetKey : Component
         else Global.instance?.MyShowToastMethod(Global.NoInternet);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Entity.GetMoreKeyInterval)
         {
-            var elapsed = Scene.Services.Clock.Now - Entity.GetMoreKeyStart;
+            var now = Scene.Services.Clock.Now;
+            var elapsed = now - (Entity.GetMoreKeyStart ?? now);
             if (elapsed < TimeSpan.FromSeconds(60))
             {
                 int left = 60 - (int)Math.Floor(Math.Max(0, elapsed.TotalSeconds));

@@ -77,7 +77,7 @@ public sealed class AchievementsScreen : Component
         Scene.Destroy(Node);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var input = Scene.Input;
         if (input.BackPressed) Close();

@@ -27,7 +27,7 @@ public sealed class AdsControl : Component
     IAdsProvider Provider => Scene.Services.Get<IAdsProvider>() ?? noAds;
     static readonly NoAdsProvider noAds = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         int count = 0;
         foreach (var n in Scene.Canvas.SelfAndDescendants())
@@ -46,7 +46,7 @@ public sealed class AdsControl : Component
         RequestRewardBasedVideo();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
     }

@@ -14,7 +14,7 @@ public sealed class BGMSound : Component
 
     bool volumeApplied;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
         {
@@ -27,20 +27,20 @@ public sealed class BGMSound : Component
         audioSound ??= new AudioSource(Scene.Services.Audio);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (volumeApplied || audioSound == null) return;
         volumeApplied = true;
         audioSound.Volume = Entity.IsBGMSave;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         audioSound?.Stop();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (audioSound != null && !audioSound.IsPlaying) BgmSound();
     }

@@ -16,7 +16,7 @@ public sealed class EffectSound : Component
     /// <summary>Every effect requested, newest last (tests and the soak read it).</summary>
     public List<(bool System, int Number)> History { get; } = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
         {
@@ -31,14 +31,14 @@ public sealed class EffectSound : Component
 
     bool volumeApplied;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (volumeApplied || audioSound == null) return;
         volumeApplied = true;
         audioSound.Volume = Entity.IsSoundSave;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -62,9 +62,9 @@ public sealed partial class Global
     /// <summary>Reports once: the service is told, then the mark is set and stored.</summary>
     void Report(string mark)
     {
-        if (Entity.GetAchievement(mark) != 0) return;
+        if (Entity.GetAchievementMark(mark) != 0) return;
         GameService?.ReportProgress(Settings.AchievementId(mark), 100);
-        Entity.SetAchievement(mark, 10);
+        Entity.SetAchievementMark(mark, 10);
         Scene.Services.Prefs.SetInt(mark, 10);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class Global : Component
 
     GameSettings Settings => Scene.Services.Get<GameSettings>() ?? GameSettings.Default;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
         {
@@ -39,7 +39,7 @@ public sealed partial class Global : Component
         Scene.TargetFrameRate = 60;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!firstEnable || instance != this) return;
         firstEnable = false;
@@ -48,7 +48,7 @@ public sealed partial class Global : Component
         if (Entity.IsPushAlert == 0) ScheduleCustom();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -13,7 +13,7 @@ public sealed class PopSetting : Component
 
     bool wired;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!wired)
         {
