@@ -47,8 +47,8 @@ internal static class Effects
             3 => OpenMarimba(),
             4 => OpenDingDong(),
             5 => EmptyShrink(),
-            6 => HomeSparkle(88, 95),
-            7 => HomeSparkle(91, 98),
+            6 => HomeSparkle(96, 103),
+            7 => HomeSparkle(98, 105),
             8 => TileGrow(),
             9 => PictureWhole(),
             10 => JingleRise(),
@@ -174,14 +174,15 @@ internal static class Effects
     {
         var b = Mix.New(0.13);
         var noise = new Oscillator(Waveform.Noise, 0, 21);
-        var svf = new StateVariableFilter(1800, 0.9);
-        var cutoff = new Sweep(2200, 650, 0.11);
+        var svf = new StateVariableFilter(1400, 0.8);
+        var soft = new OnePoleLowPass(1200);
+        var cutoff = new Sweep(1500, 420, 0.11);
         for (int i = 0; i < b.Length; i++)
         {
             double t = (double)i / Mix.Rate;
-            if ((i & 7) == 0) svf.Set(cutoff.At(t), 0.9);
+            if ((i & 7) == 0) svf.Set(cutoff.At(t), 0.8);
             double e = Math.Min(1, t / 0.003) * Math.Exp(-t / 0.035);
-            b[i] += svf.Low(noise.Next(0)) * (float)(e * 0.9);
+            b[i] += soft.Process(svf.Low(noise.Next(0))) * (float)(e * 1.2);
         }
         Glide(b, 0, Waveform.Sine, new Sweep(230, 170, 0.05), new Adsr(0.002, 0.03, 0, 0.04), 0.03, 0.35);
         return Finish(b, 0, fade: 0.02);
@@ -285,8 +286,8 @@ internal static class Effects
         var b = Mix.New(1.7);
         int[] notes = [72, 76, 79, 84, 88];
         for (int k = 0; k < notes.Length; k++)
-            Voices.Celesta(b, At(0.08 + k * 0.09), Hz(notes[k]), k == 4 ? 0.55 : 0.42, k == 4 ? 1.0 : 0.5);
-        Voices.Celesta(b, At(0.08), Hz(60), 0.2, 0.8);
+            Voices.Celesta(b, At(k * 0.09), Hz(notes[k]), k == 4 ? 0.55 : 0.42, k == 4 ? 1.0 : 0.5);
+        Voices.Celesta(b, 0, Hz(60), 0.2, 0.8);
         return Finish(b, 0.4, 0.6, 0.25);
     }
 
@@ -294,8 +295,8 @@ internal static class Effects
     {
         var b = Mix.New(1.5);
         int[] notes = [67, 69, 72, 74, 76, 79];
-        for (int k = 0; k < notes.Length; k++) Voices.Marimba(b, At(0.06 + k * 0.065), notes[k], 0.8);
-        foreach (int m in new[] { 72, 76, 84 }) Voices.Marimba(b, At(0.06 + 6 * 0.065 + 0.05), m, 0.9);
+        for (int k = 0; k < notes.Length; k++) Voices.Marimba(b, At(k * 0.065), notes[k], 0.8);
+        foreach (int m in new[] { 72, 76, 84 }) Voices.Marimba(b, At(6 * 0.065 + 0.05), m, 0.9);
         return Finish(b, 0.3, 0.55, 0.2);
     }
 
@@ -303,8 +304,8 @@ internal static class Effects
     {
         var b = Mix.New(1.8);
         int[] notes = [88, 84, 81, 79, 76];
-        for (int k = 0; k < notes.Length; k++) Voices.Glass(b, At(0.06 + k * 0.08), Hz(notes[k]), 0.4, 0.35);
-        foreach (int m in new[] { 79, 84, 88 }) Voices.Glass(b, At(0.06 + 5 * 0.08 + 0.06), Hz(m), 0.35, 0.7);
+        for (int k = 0; k < notes.Length; k++) Voices.Glass(b, At(k * 0.08), Hz(notes[k]), 0.4, 0.35);
+        foreach (int m in new[] { 79, 84, 88 }) Voices.Glass(b, At(5 * 0.08 + 0.06), Hz(m), 0.35, 0.7);
         return Finish(b, 0.45, 0.65, 0.25);
     }
 
@@ -374,7 +375,7 @@ internal static class Effects
         var b = Mix.New(1.6);
         int[] notes = [72, 74, 76, 79, 81, 84, 86, 88];
         for (int k = 0; k < notes.Length; k++)
-            Voices.Pluck(b, At(0.01 + k * 0.035), Hz(notes[k]), 0.35, 0.6, 0.6, (ulong)(180 + k), 0.997);
+            Voices.Pluck(b, At(k * 0.035), Hz(notes[k]), 0.35, 0.6, 0.6, (ulong)(180 + k), 0.997);
         foreach (int m in new[] { 84, 88, 91 }) Voices.Glass(b, At(0.32), Hz(m), 0.3, 0.7);
         Shimmer(b, At(0.3), 0.8, 0.05, 181, 7000);
         return Finish(b, 0.45, 0.7, 0.25);

@@ -25,8 +25,8 @@ namespace Voyalume.Content.Sound;
 /// | 3  |   〃                                                 | bouncy marimba G–B–D–G                        |
 /// | 4  |   〃                                                 | glass ding-dong D–A                           |
 /// | 5  | the empty tile shrinks away after the lay-out        | triangle blip that lifts then glides down     |
-/// | 6  | a tile comes home (6 or 7); also after each star     | sparkle: two glass pings E7–B7, glint, echo   |
-/// | 7  | a tile comes home (6 or 7)                           | sparkle: two glass pings G7–D8, glint, echo   |
+/// | 6  | a tile comes home (6 or 7); also after each star     | sparkle: two glass pings C7–G7, glint, echo   |
+/// | 7  | a tile comes home (6 or 7)                           | sparkle: two glass pings D7–A7, glint, echo   |
 /// | 8  | the missing tile grows back on a solve               | rising shimmering sweep ending in a ping      |
 /// | 9  | the picture is whole (with one of 10–12)             | warm C major piano chord with a bell on top   |
 /// | 10 | after 9, one of 10–12 at random                      | celesta jingle rising to a high E             |
