@@ -154,6 +154,8 @@ internal static class Effects
         Whoosh(b, 0, length, sweep, 1.4, 1.0, length * (opening ? 0.55 : 0.3), opening ? 11UL : 12UL);
         var pitch = opening ? new Sweep(520, 880, 0.2) : new Sweep(860, 500, 0.2);
         Glide(b, 0, Waveform.Sine, pitch, new Adsr(0.004, 0.12, 0.3, 0.1), 0.12, 0.22);
+        // A dialog's air should be soft: no hiss above the top of the sweep.
+        Mix.LowPass(b, 4500);
         return Finish(b, 0.25, 0.35);
     }
 
@@ -162,6 +164,7 @@ internal static class Effects
         var b = Mix.New(0.6);
         var sweep = forward ? new Sweep(700, 4200, 0.26, 0.7) : new Sweep(3800, 600, 0.26, 0.7);
         Whoosh(b, 0, 0.26, sweep, 1.1, 0.8, forward ? 0.17 : 0.07, forward ? 13UL : 14UL);
+        Mix.LowPass(b, 6000);
         double first = forward ? 76 : 83, second = forward ? 83 : 76;
         Voices.Celesta(b, At(0.02), Hz(first), 0.45, 0.35);
         Voices.Celesta(b, At(0.11), Hz(second), forward ? 0.5 : 0.38, 0.4);

@@ -42,14 +42,20 @@ internal sealed class Reverb
         return half;
     }
 
-    /// <summary>Back to the full rate, each new sample halfway between its neighbours.</summary>
+    /// <summary>
+    /// Back to the full rate, each new sample halfway between its neighbours; a low pass then
+    /// removes the mirror images above 11 kHz that the halfway samples leave.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Interpolate(float[] half, int length)
     {
         var output = new float[length];
+        var lp = new StateVariableFilter(6500, 0.6);
         for (int i = 0; i < length; i++)
         {
             int j = i >> 1;
-            output[i] = (i & 1) == 0 || j + 1 >= half.Length ? half[j] : 0.5f * (half[j] + half[j + 1]);
+            float v = (i & 1) == 0 || j + 1 >= half.Length ? half[j] : 0.5f * (half[j] + half[j + 1]);
+            output[i] = lp.Low(v);
         }
         return output;
     }
