@@ -68,6 +68,12 @@ internal static class Buildings
             case 0:
                 {
                     var look = LookFor(museum, lit: false, decor: false, raw: true);
+                    using (var plan = new SKPaint { Color = SKColors.White.A(0.3f) })
+                    {
+                        c.SaveLayer(plan);
+                        DrawBuilding(c, museum, look);
+                        c.Restore();
+                    }
                     c.Save();
                     c.ClipRect(new SKRect(0, 60, 100, 100));
                     DrawBuilding(c, museum, look);
@@ -107,16 +113,15 @@ internal static class Buildings
             for (int i = 0; i < 16; i++)
             {
                 double a0 = i * Math.PI / 8, a1 = a0 + Math.PI / 16;
-                rays.MoveTo(50, 54);
+                rays.MoveTo(50 + (float)Math.Cos(a0 + Math.PI / 32) * 2, 54 + (float)Math.Sin(a0 + Math.PI / 32) * 2);
                 rays.LineTo(50 + (float)Math.Cos(a0) * 60, 54 + (float)Math.Sin(a0) * 60);
                 rays.LineTo(50 + (float)Math.Cos(a1) * 60, 54 + (float)Math.Sin(a1) * 60);
                 rays.Close();
             }
-            using var rayPaint = Ink.Radial(new SKPoint(50, 54), 52, new[] { GoldLight.A(0.55f), GoldLight.A(0.2f), GoldLight.A(0) }, new[] { 0f, 0.6f, 1f });
+            using var rayPaint = Ink.Radial(new SKPoint(50, 54), 52, new[] { SKColors.White.A(0.9f), GoldLight.A(0.55f), GoldLight.A(0.2f), GoldLight.A(0) }, new[] { 0f, 0.3f, 0.65f, 1f });
             c.DrawPath(rays, rayPaint);
         }
-        using (var glow = Ink.Radial(new SKPoint(50, 54), 46, new[] { SKColors.White.A(0.8f), GoldLight.A(0.4f), GoldLight.A(0) }, new[] { 0f, 0.5f, 1f }))
-            c.DrawCircle(50, 54, 46, glow);
+        using (var glow = Ink.Fill(SKColors.White.A(0.35f))) c.DrawCircle(50, 54, 24, glow);
         GroundPatch(c, museum, 3);
         var ext = Extents[museum];
         DrawBuilding(c, museum, LookFor(museum, lit: true, decor: true, raw: false));
@@ -129,10 +134,10 @@ internal static class Buildings
     static void GroundPatch(SKCanvas c, int museum, int tier)
     {
         var (main, light, _) = Museum(museum);
-        using (var shade = Ink.Fill(new SKColor(30, 30, 50, 45)))
+        using (var shadow = new SKPath())
         {
-            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawOval(new SKRect(6, Ground - 3, 94, Ground + 9), shade);
+            shadow.AddOval(new SKRect(6, Ground - 3, 94, Ground + 9));
+            Ink.Shadow(c, shadow, 0, 2.5f, new SKColor(30, 30, 50, 45));
         }
         var grass = tier == 0 ? C("#D9C7A4") : Mix(C("#9CCB7A"), light, 0.25f);
         using (var g = Ink.Vertical(Ground - 3, Ground + 8, grass.Lighter(0.2f), grass.Darker(0.08f)))
@@ -161,7 +166,7 @@ internal static class Buildings
     static void Wall(SKCanvas c, SKRect r, Look look, float radius = 1.5f)
     {
         using var shape = Ink.RoundRect(r, radius);
-        Ink.Shadow(c, shape, 1.2f, 1.2f);
+        Offset(c, shape);
         using (var f = Ink.Vertical(r.Top, r.Bottom, look.Wall, look.WallShade)) c.DrawPath(shape, f);
         using var edge = Ink.Stroke(look.RoofShade.A(0.35f), 0.8f);
         c.DrawPath(shape, edge);
@@ -182,8 +187,7 @@ internal static class Buildings
         else shape.AddRoundRect(r, 1, 1);
         if (look.Lit)
         {
-            using var glow = Ink.Fill(LitWindow.A(0.45f)) ;
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f);
+            using var glow = Ink.Stroke(LitWindow.A(0.35f), 2.2f);
             c.DrawPath(shape, glow);
             using var f = Ink.Vertical(r.Top, r.Bottom, C("#FFF0B0"), LitWindow, C("#F2AE45"));
             c.DrawPath(shape, f);
@@ -233,9 +237,19 @@ internal static class Buildings
         return rounded;
     }
 
+    /// <summary>The cheap shade under a part of a building: a faint sharp copy, slightly lower.</summary>
+    static void Offset(SKCanvas c, SKPath shape)
+    {
+        using var p = Ink.Fill(new SKColor(30, 30, 50, 40));
+        c.Save();
+        c.Translate(0.4f, 1.2f);
+        c.DrawPath(shape, p);
+        c.Restore();
+    }
+
     static void Roof(SKCanvas c, SKPath shape, Look look, float top, float bottom)
     {
-        Ink.Shadow(c, shape, 1.2f, 1.2f);
+        Offset(c, shape);
         using (var f = Ink.Vertical(top, bottom, look.Roof.Lighter(0.12f), look.RoofShade)) c.DrawPath(shape, f);
         using var edge = Ink.Stroke(look.RoofShade.Darker(0.2f).A(0.5f), 0.8f);
         c.DrawPath(shape, edge);
@@ -263,7 +277,7 @@ internal static class Buildings
         shape.AddCircle(x, ground - size * 0.55f, size * 0.6f);
         shape.AddCircle(x - size * 0.5f, ground - size * 0.3f, size * 0.45f);
         shape.AddCircle(x + size * 0.5f, ground - size * 0.3f, size * 0.45f);
-        Ink.Shadow(c, shape, 0.8f, 0.8f);
+        Offset(c, shape);
         using var f = Ink.Vertical(ground - size * 1.2f, ground, leaf.Lighter(0.25f), leaf.Darker(0.15f));
         c.DrawPath(shape, f);
         using var hi = Ink.Fill(SKColors.White.A(0.2f));
@@ -429,7 +443,7 @@ internal static class Buildings
         using var dome = new SKPath();
         dome.AddArc(domeRect, 180, 180);
         dome.Close();
-        Ink.Shadow(c, dome, 1.2f, 1.2f);
+        Offset(c, dome);
         var glassTop = look.Lit ? C("#E4FFF0") : Mix(C("#CFE3DA"), look.Roof, 0.25f);
         var glassBottom = look.Lit ? C("#9FDDB8") : Mix(C("#8FB5A5"), look.Roof, 0.3f);
         using (var glass = Ink.Vertical(32, 68, glassTop, glassBottom)) c.DrawPath(dome, glass);
@@ -547,7 +561,7 @@ internal static class Buildings
         using (var steps = Ink.Vertical(74, Ground, look.Stone, look.Stone.Darker(0.12f)))
         {
             using var s1 = Ink.RoundRect(new SKRect(12, 80, 88, Ground), 1);
-            Ink.Shadow(c, s1, 1, 1.2f);
+            Offset(c, s1);
             c.DrawPath(s1, steps);
             c.DrawRoundRect(new SKRect(16, 75, 84, 80.5f), 1, 1, steps);
         }

@@ -33,17 +33,12 @@ internal static class Icons
     public static void Paint(SKCanvas c, int w, int h, Glyph glyph)
     {
         Ink.FitSquare(c, w, h);
-        var shade = new SKColor(16, 22, 40, 110);
-        using (var pen = Ink.Stroke(shade, 10))
-        using (var brush = Ink.Fill(shade))
+        Ink.ShadowOf(c, new SKRect(0, 0, 100, 100), 3, 2.2f, new SKColor(16, 22, 40, 110), (canvas, brush) =>
         {
-            pen.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.2f);
-            brush.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.2f);
-            c.Save();
-            c.Translate(0, 3);
-            glyph(c, pen, brush);
-            c.Restore();
-        }
+            using var pen = Ink.Stroke(brush.Color, 10);
+            pen.MaskFilter = brush.MaskFilter;
+            glyph(canvas, pen, brush);
+        });
         using (var pen = Ink.Stroke(Palette.Glyph, 10))
         using (var brush = Ink.Fill(Palette.Glyph))
             glyph(c, pen, brush);
@@ -196,13 +191,14 @@ internal static class Icons
         using var arc = new SKPath();
         arc.AddArc(new SKRect(22, 22, 78, 78), -60, 290);
         c.DrawPath(arc, pen);
-        // arrow head at the arc's start, pointing along the turn
-        using var head = new SKPath();
+        // arrow head at the arc's start, pointing back along the turn
         double a = -60 * Math.PI / 180;
-        var tip = new SKPoint(50 + (float)Math.Cos(a) * 28, 50 + (float)Math.Sin(a) * 28);
-        head.MoveTo(tip.X + 14, tip.Y - 2);
-        head.LineTo(tip.X - 2, tip.Y - 16);
-        head.LineTo(tip.X - 4, tip.Y + 6);
+        float cx = 50 + (float)Math.Cos(a) * 28, cy = 50 + (float)Math.Sin(a) * 28;
+        float dx = (float)Math.Sin(a), dy = -(float)Math.Cos(a), nx = (float)Math.Cos(a), ny = (float)Math.Sin(a);
+        using var head = new SKPath();
+        head.MoveTo(cx + dx * 13, cy + dy * 13);
+        head.LineTo(cx - dx * 3 + nx * 13, cy - dy * 3 + ny * 13);
+        head.LineTo(cx - dx * 3 - nx * 13, cy - dy * 3 - ny * 13);
         head.Close();
         using var rounded = new SKPath();
         using (var corner = new SKPaint { PathEffect = SKPathEffect.CreateCorner(2.5f) }) corner.GetFillPath(head, rounded);

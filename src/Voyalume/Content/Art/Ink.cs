@@ -54,24 +54,47 @@ internal static class Ink
     /// <summary>Paints on a transparent surface of width × height and returns straight-alpha RGBA.</summary>
     public static Picture Render(int width, int height, Action<SKCanvas> paint)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("no drawing surface");
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        paint(canvas);
-        canvas.Flush();
         var picture = new Picture(width, height);
         var handle = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
         try
         {
-            var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            surface.ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4, 0, 0);
+            // paint premultiplied straight into the picture's buffer, then un-premultiply in place
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), width * 4) ?? throw new InvalidOperationException("no drawing surface"))
+            {
+                paint(surface.Canvas);
+                surface.Canvas.Flush();
+            }
         }
         finally
         {
             handle.Free();
         }
+        Unpremultiply(picture.Pixels);
         return picture;
+    }
+
+    static readonly int[] Reciprocal = BuildReciprocal();
+
+    static int[] BuildReciprocal()
+    {
+        var table = new int[256];
+        for (int a = 1; a < 256; a++) table[a] = (255 * 65536 + a / 2) / a;
+        return table;
+    }
+
+    static void Unpremultiply(byte[] px)
+    {
+        var span = px.AsSpan();
+        for (int i = 0; i < span.Length; i += 4)
+        {
+            int a = span[i + 3];
+            if (a == 255 || a == 0) continue;
+            int k = Reciprocal[a];
+            span[i] = (byte)Math.Min(255, (span[i] * k + 32768) >> 16);
+            span[i + 1] = (byte)Math.Min(255, (span[i + 1] * k + 32768) >> 16);
+            span[i + 2] = (byte)Math.Min(255, (span[i + 2] * k + 32768) >> 16);
+        }
     }
 
     /// <summary>Maps a unit box of <paramref name="unit"/> × <paramref name="unit"/> onto the centre of
@@ -112,13 +135,20 @@ internal static class Ink
     };
 
     /// <summary>A soft blurred copy of a path, offset downwards: the drop shadow of the style.</summary>
-    public static void Shadow(SKCanvas c, SKPath path, float dy, float blur, SKColor? color = null)
+    public static void Shadow(SKCanvas c, SKPath path, float dy, float blur, SKColor? color = null) =>
+        ShadowOf(c, path.Bounds, dy, blur, color ?? Palette.Shadow, (canvas, paint) => canvas.DrawPath(path, paint));
+
+    /// <summary>A soft blurred silhouette of whatever <paramref name="draw"/> paints with the paint it
+    /// is handed, offset downwards.</summary>
+    public static void ShadowOf(SKCanvas c, SKRect localBounds, float dy, float blur, SKColor color, Action<SKCanvas, SKPaint> draw)
     {
-        using var p = Fill(color ?? Palette.Shadow);
-        if (blur > 0.05f) p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        using var p = Fill(color);
+        // a blur below about a device pixel shows nothing but costs the same: draw it sharp
+        float scale = (float)Math.Sqrt(Math.Abs(c.TotalMatrix.ScaleX * c.TotalMatrix.ScaleY));
+        if (blur * scale > 0.6f) p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         c.Save();
         c.Translate(0, dy);
-        c.DrawPath(path, p);
+        draw(c, p);
         c.Restore();
     }
 

@@ -262,22 +262,28 @@ public static class MuseumBackgrounds
                         path.LineTo(w, baseY);
                         break;
                     }
-                case 4 when layer == 1: // a colonnade on the far hill
+                case 4 when layer == 1: // a temple front on the far hill
                     {
+                        float colW = 22 * unit, gap = 46 * unit, top = baseY - 120 * unit;
+                        float l = w * 0.2f, r = w * 0.8f;
+                        float beam = 16 * unit, ped = 60 * unit;
                         path.LineTo(0, baseY);
-                        float colW = 24 * unit, gap = 48 * unit, top = baseY - 110 * unit;
-                        path.LineTo(w * 0.15f, baseY);
-                        path.LineTo(w * 0.15f, top);
-                        for (float x = w * 0.15f; x < w * 0.85f - colW; x += colW + gap)
-                        {
-                            path.LineTo(x + colW, top);
-                            path.LineTo(x + colW, baseY - 6 * unit);
-                            path.LineTo(x + colW + gap, baseY - 6 * unit);
-                            path.LineTo(x + colW + gap, top);
-                        }
-                        path.LineTo(w * 0.85f, top);
-                        path.LineTo(w * 0.85f, baseY);
+                        path.LineTo(l - 10 * unit, baseY);
+                        path.LineTo(l - 10 * unit, top);
+                        path.LineTo(l - 14 * unit, top);
+                        path.LineTo(l - 14 * unit, top - beam);
+                        path.LineTo((l + r) / 2, top - beam - ped);
+                        path.LineTo(r + 14 * unit, top - beam);
+                        path.LineTo(r + 14 * unit, top);
+                        path.LineTo(r + 10 * unit, top);
+                        path.LineTo(r + 10 * unit, baseY);
                         path.LineTo(w, baseY);
+                        path.LineTo(w, h);
+                        path.Close();
+                        // the gaps between the columns show the sky again
+                        for (float x = l + colW; x + gap < r - colW / 2; x += colW + gap)
+                            path.AddRoundRect(new SKRect(x, top + 8 * unit, x + gap, baseY - 6 * unit), 6 * unit, 6 * unit, SKPathDirection.CounterClockwise);
+                        path.FillType = SKPathFillType.EvenOdd;
                         break;
                     }
                 case 7: // the sea, calm swells

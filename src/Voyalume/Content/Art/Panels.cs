@@ -161,15 +161,14 @@ internal static class Panels
         Ink.Shadow(c, shape, Math.Min(w, h) * 0.03f, Math.Min(w, h) * 0.04f);
         using (var fill = on ? Ink.Vertical(r.Top, r.Bottom, C("#6FCB74"), C("#3F9E4E")) : Ink.Vertical(r.Top, r.Bottom, C("#B9C0CB"), C("#939BA8")))
             c.DrawPath(shape, fill);
-        c.Save();
-        c.ClipPath(shape, antialias: true);
-        using (var inner = Ink.Stroke(new SKColor(0, 0, 0, 60), r.Height * 0.2f))
+        // the inset look: a darker band along the top inside edge
+        using (var inset = Ink.Vertical(r.Top, r.Top + r.Height * 0.35f, new SKColor(0, 0, 0, 50), new SKColor(0, 0, 0, 0)))
         {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.3f, r.Height * 0.06f));
-            c.Translate(0, r.Height * 0.06f);
-            c.DrawPath(shape, inner);
+            c.Save();
+            c.ClipPath(shape, antialias: true);
+            c.DrawRect(r, inset);
+            c.Restore();
         }
-        c.Restore();
         float kr = rad * 0.8f;
         float kx = on ? r.Right - rad : r.Left + rad;
         float ky = r.MidY;

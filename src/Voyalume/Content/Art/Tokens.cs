@@ -53,15 +53,12 @@ internal static class Tokens
         using (var glow = Ink.Radial(new SKPoint(50, 50), 46, new[] { SKColors.White.A(0.85f), GoldLight.A(0.35f), GoldLight.A(0) }, new[] { 0f, 0.35f, 1f }))
             c.DrawCircle(50, 50, 46, glow);
         using var big = Ink.Twinkle(50, 50, 46, 0.14f);
-        using var small = Ink.Twinkle(50, 50, 26, 0.2f);
-        using (var fill = Ink.Radial(new SKPoint(50, 50), 46, new[] { SKColors.White, C("#FFF4CC"), GoldLight }, new[] { 0f, 0.4f, 1f }))
+                using (var fill = Ink.Radial(new SKPoint(50, 50), 46, new[] { SKColors.White, C("#FFF4CC"), GoldLight }, new[] { 0f, 0.4f, 1f }))
             c.DrawPath(big, fill);
-        c.Save();
-        c.RotateDegrees(45, 50, 50);
-        using (var fill2 = Ink.Fill(SKColors.White.A(0.85f))) c.DrawPath(small, fill2);
-        c.Restore();
-        using var core = Ink.Fill(SKColors.White);
-        c.DrawCircle(50, 50, 6, core);
+        using (var fill2 = Ink.Fill(SKColors.White.A(0.9f)))
+        using (var glint = Ink.Twinkle(80, 22, 12, 0.16f)) c.DrawPath(glint, fill2);
+        using var core = Ink.Radial(new SKPoint(50, 50), 10, new[] { SKColors.White, SKColors.White.A(0) }, new[] { 0.4f, 1f });
+        c.DrawCircle(50, 50, 10, core);
     }
 
     public static void Light(SKCanvas c, int w, int h)
