@@ -162,7 +162,7 @@ public class DeviceServiceTests
         Assert.Empty(s.Links.Opened);
         Assert.Equal(3, s.Toasts.Shown.Count(t => t == "No Internet connection! Please connect!"));
         s.Global.ShareAndroidText();
-        Assert.Equal(GameSettings.Default.StoreListingAddress, ((Platform.Services.MemoryClipboard)s.Host.Services.Clipboard).Text);
+        Assert.Equal(GameSettings.Default.StoreListingAddress, ((Voyalume.Platform.Services.MemoryClipboard)s.Host.Services.Clipboard).Text);
     }
 
     [Fact]

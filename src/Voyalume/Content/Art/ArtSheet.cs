@@ -1,3 +1,5 @@
+// The review sheets are written to the folder the reviewer names; this class owns those files.
+#pragma warning disable RS0030
 using SkiaSharp;
 using Voyalume.Platform.Graphics;
 

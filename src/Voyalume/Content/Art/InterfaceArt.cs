@@ -1,3 +1,5 @@
+// The title art reads the bundled font file; this painter owns that read.
+#pragma warning disable RS0030
 using SkiaSharp;
 using Voyalume.Platform.Graphics;
 
