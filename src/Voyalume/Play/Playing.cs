@@ -166,7 +166,7 @@ public sealed partial class Playing : Component
         PlayerMoveBlockInput(blocks[t.X, t.Y]);
     }
 
-    bool TutorialShowing => PopTutorial is { ActiveSelf: true } && TutorialClosing == false;
+    bool TutorialShowing => PopTutorial is { ActiveSelf: true } && tutorialClosing == false;
 
     bool AnyDialogOpen =>
         Entity.IsMoreGetKeyPop || Entity.IsPausePop || Entity.IsGameEndPop || Entity.IsGameHintAskPop_Picture ||
