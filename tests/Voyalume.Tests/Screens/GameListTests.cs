@@ -98,7 +98,7 @@ public sealed class GameListTests
         Assert.True(play.ActiveSelf);
         Assert.Equal(1f, play.GroupAlpha);
         Assert.False(road.ListNode!.ActiveSelf);
-        var playing = play.GetComponent<Play.Playing>()!;
+        var playing = play.GetComponent<global::Voyalume.Play.Playing>()!;
         Assert.Equal((1, 0, 0, 0, 4, 1000), (playing.ThemeNumber, playing.ThemeHallNumber, playing.PuzzleNumber,
             playing.ThemeStartNumber, playing.ThemeListTotal, playing.NextHallnumber));
         Assert.Same(road.ListNode, playing.PrevPage);
