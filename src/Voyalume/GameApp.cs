@@ -41,13 +41,14 @@ public static class GameApp
     static void BuildAppObjects(Node canvas)
     {
         // GameInformation first: the other parts read the progress in their OnEnable.
+        var scene = canvas.Scene!;
         canvas.AddChild("GameInformation").AddComponent<GameInformation>();
         canvas.AddChild("ContentLoader").AddComponent<ContentLoader>();
         canvas.AddChild("BGMSound").AddComponent<BGMSound>();
-        canvas.AddChild("EffectSound").AddComponent<EffectSound>();
+        var effects = canvas.AddChild("EffectSound").AddComponent<EffectSound>();
+        scene.Services.With<Play.IEffectSounds>(effects);
 
         // Our house advertisements, unless the host brought a provider of its own (tests, --no-ads).
-        var scene = canvas.Scene!;
         if (scene.Services.Get<IAdsProvider>() == null)
         {
             var layer = canvas.AddChild(HouseAdsName).AddComponent<HouseAdsLayer>();
@@ -55,7 +56,7 @@ public static class GameApp
             layer.Offer = HouseAdOffer;
             scene.Services.With<IAdsProvider>(layer);
         }
-        canvas.AddChild("AdsControl").AddComponent<AdsControl>();
+        scene.Services.With<Play.IInterstitialAds>(canvas.AddChild("AdsControl").AddComponent<AdsControl>());
 
         var toasts = canvas.AddChild(ToastsName).AddComponent<ToastLayer>();
         toasts.Node.Stretch();
@@ -92,7 +93,8 @@ public static class GameApp
     }
 
     /// <summary>"Global" and its dialogs (settings, rate-us, credits, coin reward, quit).</summary>
-    static void BuildAppDialogs(Node canvas) => AppDialogsTemplate.Build(canvas);
+    static void BuildAppDialogs(Node canvas) =>
+        canvas.Scene!.Services.With<Play.IPlayGlobal>(AppDialogsTemplate.Build(canvas));
 
     static Intro BuildSplash(Node canvas) => GameSceneTemplate.BuildSplash(canvas);
 

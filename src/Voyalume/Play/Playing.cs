@@ -13,7 +13,7 @@ namespace Voyalume.Play;
 /// is still inactive (<see cref="ApplyOpeningContract"/>), fades it in and calls <see cref="StartAction"/>.
 /// The operations are split by concern over Playing.*.cs.
 /// </summary>
-public sealed partial class Playing : Component
+public sealed partial class Playing : Component, Services.IUpdateInformation
 {
     // ---- the screen and its inputs ----------------------------------------------------------
     public int ThemeNumber;

@@ -13,7 +13,7 @@ namespace Voyalume.Screens;
 /// star count, a building that grows with the share of solved puzzles, and an enter button or an
 /// unlock button with its price. Lives for the whole run; hidden while a museum is open.
 /// </summary>
-public sealed class Main : Component, IMuseumMap
+public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 {
     public List<Func<Node>> Hall_Obj = new();
     public List<Node> Maps = new();
