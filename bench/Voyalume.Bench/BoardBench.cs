@@ -39,7 +39,7 @@ public class BoardBench
     Playing OpenBoard()
     {
         // Museum 5, puzzle 37: the 7 × 7 board.
-        var p = Playing.Open(gameRoom, Voyalume.Scene.PlayingTemplate.Build, 5, 7, 37, 35, 3, null, null);
+        var p = Playing.Open(gameRoom, Voyalume.Templates.PlayingTemplate.Build, 5, 7, 37, 35, 3, null, null);
         p.Node.GroupAlpha = 1f;
         p.Node.UniformScale = 1f;
         p.Node.SetActive(true);

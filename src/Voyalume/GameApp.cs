@@ -1,7 +1,7 @@
 using Voyalume.Catalogue;
 using Voyalume.Content;
 using Voyalume.Platform.Nodes;
-using Voyalume.Scene;
+using Voyalume.Templates;
 using Voyalume.Screens;
 using Voyalume.Services;
 
@@ -16,7 +16,7 @@ namespace Voyalume;
 public static class GameApp
 {
     // The engine's scene type is spelled in full: inside namespace Voyalume, "Scene" names the
-    // templates' namespace Voyalume.Scene.
+    // templates' namespace Voyalume.Templates.
     public static void Build(Platform.Nodes.Scene scene)
     {
         var canvas = scene.Canvas;

@@ -3,7 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
-using Voyalume.Scene;
+using Voyalume.Templates;
 
 namespace Voyalume.Services;
 

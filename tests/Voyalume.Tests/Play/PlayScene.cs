@@ -149,7 +149,7 @@ sealed class PlayScene : IDisposable
     public Playing Open(int theme, int puzzle, int? shuffleLength = null, bool start = true)
     {
         int hall = Info.HallOf(theme, puzzle);
-        Play = Playing.Open(GameRoom, Voyalume.Scene.PlayingTemplate.Build, theme, hall, puzzle,
+        Play = Playing.Open(GameRoom, Voyalume.Templates.PlayingTemplate.Build, theme, hall, puzzle,
             Info.HallStart(theme, hall), Info.Game_Hall_Infor[theme][hall], ListScreen, HallScreen);
         if (shuffleLength.HasValue) Play.shuffleLength = shuffleLength.Value;
         ListScreen.SetActive(false);

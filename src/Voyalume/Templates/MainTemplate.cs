@@ -4,9 +4,9 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
-using static Voyalume.Scene.RoadKit;
+using static Voyalume.Templates.RoadKit;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The museum map "Main": a dusk sky, the logo, the coin total, one entry per museum on a snapping

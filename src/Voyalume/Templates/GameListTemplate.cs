@@ -3,9 +3,9 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
-using static Voyalume.Scene.RoadKit;
+using static Voyalume.Templates.RoadKit;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// A hall's puzzle list: the museum background, the title ribbon, a pager of puzzle pages with

@@ -3,7 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>The colours of one museum: its hall screen, its list pages and its entry on the map.</summary>
 public readonly record struct MuseumPalette(Color Main, Color Dark, Color Light, Color SkyTop, Color SkyBottom);

@@ -4,9 +4,9 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Screens;
-using static Voyalume.Scene.RoadKit;
+using static Voyalume.Templates.RoadKit;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// A museum's hall screen, one per museum in its own colours and art: the museum background,

@@ -3,7 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The scene's fixed objects: the names other parts find them by, the map's placeholder, the clear
