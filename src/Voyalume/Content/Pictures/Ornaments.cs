@@ -88,6 +88,10 @@ internal sealed partial class Sketch
             // Snow, sand or pale stone: something dark stands out.
             switch (choice)
             {
+                case 0 when Place.Arid || Place.Kind is SceneKind.Desert or SceneKind.Pyramids or SceneKind.Canyon:
+                    Person(x, y + tile * 0.2f);
+                    Person(x + tile * 0.12f, y + tile * 0.22f);
+                    break;
                 case 0: Conifer(x, y + tile * 0.25f, tile * 0.55f, Lit(Rgb(40, 86, 62)), Snowy); break;
                 case 1:
                     Oval(x, y, tile * 0.18f, tile * 0.09f, Lit(Rgb(110, 96, 86)));

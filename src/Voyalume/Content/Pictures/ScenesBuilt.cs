@@ -230,19 +230,42 @@ internal sealed partial class Sketch
             TreeLine(hill, 0, W, 60, 140, 0.15f, "round", 0.8f);
             Mist(Horizon + 140, 50, 0.5f);
             float cy = Rng.R(0.52f, 0.6f) * W;
-            var moss = Lit(Rgb(120, 126, 110));
+            var moss = Lit(Rgb(128, 132, 118));
+            var mossDark = Mul(moss, 0.75f);
+            using var deckPath = new SKPath();
+            deckPath.MoveTo(-10, cy - 40);
+            deckPath.QuadTo(W / 2, cy + 70, W + 10, cy - 40);
             for (int k = 0; k < 2; k++)
             {
-                float hx = W * (0.3f + k * 0.4f);
-                Oval(hx, cy + 90, 90, 120, moss);
-                for (int f = 0; f < 4; f++) Oval(hx - 60 + f * 40, cy + 10, 20, 50, Mul(moss, 0.9f));
-                Rect(hx - 60, cy + 150, 120, 300, Mul(moss, 0.85f));
+                // Two giant weathered stone hands rise out of the forest, fingers up under the walkway.
+                float hx = W * (0.28f + k * 0.44f) + Rng.R(-30, 30), dir = k == 0 ? -1 : 1;
+                float tipY = cy - 10 + 40 * (1 - Math.Abs(hx - W / 2) / (W / 2));
+                FillPoly(moss, hx - 80, W + 10, hx - 95, tipY + 170, hx + 95, tipY + 170, hx + 80, W + 10);
+                FillPoly(mossDark, hx + 30, W + 10, hx + 40, tipY + 170, hx + 95, tipY + 170, hx + 80, W + 10);
+                Oval(hx, tipY + 150, 115, 70, moss);
+                for (int f = 0; f < 4; f++)
+                {
+                    float fx = hx - 75 + f * 50, top = tipY + Math.Abs(f - 1.5f) * 14;
+                    Line(fx, tipY + 140, fx + dir * 6, top + 16, 40, f % 2 == 0 ? moss : Mul(moss, 0.9f));
+                    Line(fx - 10, top + 40, fx + 6, top + 44, 3, A(mossDark, 0.8f));
+                }
+                Line(hx - dir * 110, tipY + 170, hx - dir * 150, tipY + 90, 40, moss);
+                for (int c = 0; c < 8; c++)
+                {
+                    float y = Rng.R(tipY + 180, W), x = hx + Rng.R(-70, 70);
+                    Line(x, y, x + Rng.R(-20, 20), y + Rng.R(20, 50), 3, A(mossDark, 0.7f));
+                    Circle(hx + Rng.R(-80, 80), Rng.R(tipY + 120, W), Rng.R(6, 14), A(Lit(Rgb(90, 130, 70)), 0.7f));
+                }
             }
-            using var deckPath = new SKPath();
-            deckPath.MoveTo(-10, cy - 30);
-            deckPath.QuadTo(W / 2, cy + 60, W + 10, cy - 30);
-            Stroke(deckPath, 26, Lit(Rgb(220, 180, 70)));
-            Stroke(deckPath, 6, Lit(Rgb(250, 220, 120)));
+            Stroke(deckPath, 30, Lit(Rgb(214, 172, 64)));
+            Stroke(deckPath, 8, Lit(Rgb(250, 222, 130)));
+            for (int k = 0; k <= 40; k++)
+            {
+                float x = k * W / 40f, t = x / W;
+                float y = (1 - t) * (1 - t) * (cy - 40) + 2 * t * (1 - t) * (cy + 70) + t * t * (cy - 40);
+                Line(x, y - 14, x, y - 40, 3, Lit(Rgb(200, 160, 60)));
+            }
+            for (int i = 0; i < 6; i++) Person(Rng.R(0.1f, 0.9f) * W, cy + 12 - Rng.R(0, 10));
             Flowers(cy + 300, W, 60);
             return;
         }
@@ -398,8 +421,18 @@ internal sealed partial class Sketch
                     float cx = Rng.R(0.4f, 0.6f) * W, r = Rng.R(220, 300);
                     using var ring = new SKPath();
                     ring.AddArc(new SKRect(cx - r, deck + 40 - r, cx + r, deck + 40 + r), 180, 180);
-                    Stroke(ring, 30, stone);
-                    for (int k = 0; k < 12; k++) Bush(Rng.R(0, W), deck + 40 - Rng.R(0, 60), Rng.R(20, 50), Lit(Leaf()), false);
+                    Stroke(ring, 46, stone);
+                    using (var inner = new SKPath())
+                    {
+                        inner.AddArc(new SKRect(cx - r + 16, deck + 56 - r, cx + r - 16, deck + 24 + r), 180, 180);
+                        Stroke(inner, 6, Mul(stone, 1.3f));
+                    }
+                    for (int k = 0; k <= 16; k++)
+                    {
+                        float a = 3.1416f + k / 16f * 3.1416f;
+                        Line(cx + Stable.Cos(a) * (r - 22), deck + 40 + Stable.Sin(a) * (r - 22), cx + Stable.Cos(a) * (r + 22), deck + 40 + Stable.Sin(a) * (r + 22), 3, Mul(stone, 0.7f));
+                    }
+                    for (int k = 0; k < 12; k++) Bush(Rng.R(0, W), deck + 40 - Rng.R(0, 60), Rng.R(20, 50), Lit(Leaf()), Rng.Chance(0.5f));
                     break;
                 }
             }
@@ -411,7 +444,7 @@ internal sealed partial class Sketch
         {
             var shore = Rolling(W * 0.9f, 20);
             Land(shore, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
-            for (int i = 0; i < 5; i++) Bush(Rng.R(0, W), At(shore, 500) + 20, Rng.R(30, 70), Lit(Flower()), true);
+            for (int i = 0; i < 5; i++) Bush(Rng.R(0, W), At(shore, 500) + 20, Rng.R(30, 70), Lit(Leaf()), true);
         }
     }
 
@@ -603,27 +636,59 @@ internal sealed partial class Sketch
             }
             default:
             {
-                // A gothic front: twin spires, a rose window, pointed doors.
-                float half = Rng.R(200, 260);
-                Rect(cx - half, Horizon - 320, half * 2, 320, stone);
-                foreach (float sx in new[] { cx - half + 50, cx + half - 50 })
-                {
-                    float top = Horizon - Rng.R(560, 680);
-                    Rect(sx - 55, top + 140, 110, Horizon - top - 140, stone);
-                    FillPoly(Mul(stone, 0.92f), sx - 60, top + 140, sx, top - 60, sx + 60, top + 140);
-                    for (int k = 0; k < 3; k++)
+                // A gothic front: towers (spired, square or one great spire), a rose window, pointed doors.
+                string t = Place.Title;
+                string towers = t.Contains("notre", StringComparison.Ordinal) || t.Contains("york", StringComparison.Ordinal) ? "square"
+                    : t.Contains("antwerp", StringComparison.Ordinal) || t.Contains("cambridge", StringComparison.Ordinal) ? "single"
+                    : Rng.Pick(new[] { "spire", "square", "spire" });
+                if (t.Contains("milan", StringComparison.Ordinal)) stone = Lit(Rgb(246, 242, 236));
+                else if (t.Contains("natural history", StringComparison.Ordinal)) stone = Lit(Rgb(214, 170, 130));
+                else if (t.Contains("cologne", StringComparison.Ordinal)) stone = Lit(Rgb(150, 140, 130));
+                float half = Rng.R(200, 270);
+                // The nave roof behind the front, and flying buttresses at its sides.
+                FillPoly(Lit(Rgb(90, 100, 110)), cx - half - 60, Horizon - 300, cx, Horizon - 420, cx + half + 60, Horizon - 300);
+                for (int k = 0; k < 3; k++)
+                    foreach (float side in new[] { -1f, 1f })
                     {
-                        using var win = new SKPath();
-                        float wy = top + 200 + k * 110;
-                        win.MoveTo(sx - 16, wy + 70);
-                        win.LineTo(sx - 16, wy + 20);
-                        win.LineTo(sx, wy);
-                        win.LineTo(sx + 16, wy + 20);
-                        win.LineTo(sx + 16, wy + 70);
-                        win.Close();
-                        Fill(win, Night ? Rgb(255, 214, 120) : Lit(Rgb(70, 80, 100)));
+                        float bx = cx + side * (half + 40 + k * 50);
+                        Rect(bx - 10, Horizon - 220 + k * 40, 20, 220 - k * 40, Mul(stone, 0.85f));
+                        Line(bx, Horizon - 220 + k * 40, cx + side * half, Horizon - 290, 8, Mul(stone, 0.85f));
                     }
+                Rect(cx - half, Horizon - 320, half * 2, 320, stone);
+                if (t.Contains("natural history", StringComparison.Ordinal))
+                    for (int k = 0; k < 8; k++) Rect(cx - half, Horizon - 300 + k * 36, half * 2, 8, Lit(Rgb(130, 150, 170)));
+                if (towers == "single")
+                {
+                    float top = Horizon - Rng.R(700, 800);
+                    Rect(cx - 60, top + 200, 120, Horizon - top - 200, stone);
+                    FillPoly(Mul(stone, 0.92f), cx - 66, top + 200, cx, top, cx + 66, top + 200);
+                    for (int k = 0; k < 4; k++) Rect(cx - 14, top + 240 + k * 80, 28, 50, Night ? Rgb(255, 214, 120) : Lit(Rgb(70, 80, 100)));
                 }
+                else
+                    foreach (float sx in new[] { cx - half + 50, cx + half - 50 })
+                    {
+                        float top = Horizon - (towers == "square" ? Rng.R(480, 540) : Rng.R(580, 700));
+                        Rect(sx - 55, top + 140, 110, Horizon - top - 140, stone);
+                        if (towers == "square")
+                        {
+                            for (int k = 0; k < 5; k += 2) Rect(sx - 55 + k * 22, top + 122, 22, 18, stone);
+                        }
+                        else FillPoly(Mul(stone, 0.92f), sx - 60, top + 140, sx, top - 60, sx + 60, top + 140);
+                        if (t.Contains("milan", StringComparison.Ordinal) || Rng.Chance(0.3f))
+                            for (int k = 0; k < 6; k++) FillPoly(stone, sx - 70 + k * 28, top + 150, sx - 64 + k * 28, top + 90, sx - 58 + k * 28, top + 150);
+                        for (int k = 0; k < 3; k++)
+                        {
+                            using var win = new SKPath();
+                            float wy = top + 200 + k * 110;
+                            win.MoveTo(sx - 16, wy + 70);
+                            win.LineTo(sx - 16, wy + 20);
+                            win.LineTo(sx, wy);
+                            win.LineTo(sx + 16, wy + 20);
+                            win.LineTo(sx + 16, wy + 70);
+                            win.Close();
+                            Fill(win, Night ? Rgb(255, 214, 120) : Lit(Rgb(70, 80, 100)));
+                        }
+                    }
                 FillPoly(Mul(stone, 0.9f), cx - half + 100, Horizon - 320, cx, Horizon - 440, cx + half - 100, Horizon - 320);
                 Circle(cx, Horizon - 240, 60, Lit(Rgb(90, 70, 120)));
                 for (int k = 0; k < 8; k++)
@@ -715,7 +780,10 @@ internal sealed partial class Sketch
                 case "golden":
                 {
                     bool gold = v == "golden";
-                    var marble = Lit(gold ? Rgb(236, 190, 70) : Rgb(246, 242, 236));
+                    var marble = Lit(gold ? Rgb(236, 190, 70)
+                        : Place.Title.Contains("delhi", StringComparison.Ordinal) ? Rgb(196, 96, 66)
+                        : Place.Title.Contains("rajasthan", StringComparison.Ordinal) ? Rgb(234, 166, 120)
+                        : Rgb(246, 242, 236));
                     float half = gold ? 160 : 200;
                     Rect(cx - half, Horizon - 220, half * 2, 220, marble);
                     using (var arch = new SKPath())
@@ -816,6 +884,7 @@ internal sealed partial class Sketch
                 }
             }
         });
+        if (Night) Glow(cx, Horizon - 220, 420, Rgb(255, 214, 150), 0.3f);
         if (pool)
         {
             WaterWithReflection(Horizon + 2, Rgb(50, 110, 130), temple, 0.5f);
@@ -939,16 +1008,32 @@ internal sealed partial class Sketch
         {
             case "stones":
             {
-                int n = 10;
+                // A ring of standing stones seen from a little above: the far side small, lintels on pairs.
+                int n = 14;
+                var stones = new List<(float x, float y, float h, int k)>();
                 for (int k = 0; k < n; k++)
                 {
-                    float a = k / (float)n * 6.2832f;
-                    float x = cx + Stable.Cos(a) * 320, y = baseY + Stable.Sin(a) * 60 + 40;
-                    float h = Rng.R(130, 190) * (1 + (y - baseY) / 400);
-                    var c = Lit(Vary(Rgb(150, 146, 140), 10));
-                    Rect(x - 26, y - h, 52, h, c);
-                    Rect(x + 8, y - h, 18, h, Mul(c, 0.8f));
-                    if (k % 2 == 0) Rect(x - 30, y - h - 26, 140, 26, c);
+                    float a = k / (float)n * 6.2832f + 0.2f;
+                    float x = cx + Stable.Cos(a) * 340, y = baseY + 50 + Stable.Sin(a) * 90;
+                    stones.Add((x, y, 150 * (0.75f + (y - baseY) / 360), k));
+                }
+                foreach (var (x, y, h, k) in stones.OrderBy(st => st.y))
+                {
+                    if (k % 5 == 3) continue;
+                    float w = h * 0.32f;
+                    var c = Lit(Vary(Rgb(160, 154, 144), 10));
+                    Oval(x, y + 4, w * 1.1f, w * 0.25f, A(Lit(Rgb(60, 70, 50)), 0.35f));
+                    FillPoly(c, x - w / 2, y, x - w * 0.45f, y - h, x + w * 0.45f, y - h * 1.02f, x + w / 2, y);
+                    FillPoly(Mul(c, 0.78f), x + w * 0.1f, y, x + w * 0.15f, y - h, x + w * 0.45f, y - h * 1.02f, x + w / 2, y);
+                    if (k % 2 == 0) Rect(x - w * 0.55f, y - h - h * 0.16f, w * 2.6f, h * 0.16f, Mul(c, 0.95f));
+                }
+                // A fallen stone and sheep in the grass.
+                FillPoly(Lit(Rgb(150, 144, 136)), cx - 120, baseY + 190, cx + 60, baseY + 170, cx + 80, baseY + 200, cx - 110, baseY + 215);
+                for (int i = 0; i < 5; i++)
+                {
+                    float sx = Rng.R(0.05f, 0.95f) * W, sy = Rng.R(baseY + 230, W - 40);
+                    Oval(sx, sy, 22, 14, Lit(Rgb(244, 242, 236)));
+                    Circle(sx + 20, sy - 6, 7, Lit(Rgb(60, 56, 54)));
                 }
                 break;
             }
@@ -991,8 +1076,15 @@ internal sealed partial class Sketch
             }
             case "gate":
             {
-                var dark = Lit(Rgb(90, 80, 74));
+                // A Roman town gate of weathered sandstone: two storeyed towers and rows of arches.
+                var dark = Lit(Rgb(132, 112, 96));
                 Rect(cx - 260, baseY - 380, 520, 380, dark);
+                foreach (float tx in new[] { cx - 260f, cx + 150f })
+                {
+                    Rect(tx, baseY - 460, 110, 460, Mul(dark, 0.92f));
+                    for (int k = 0; k < 5; k += 2) Rect(tx + k * 22, baseY - 478, 22, 18, Mul(dark, 0.92f));
+                }
+                for (int k = 0; k < 4; k++) Line(cx - 260, baseY - 380 + k * 95, cx + 260, baseY - 380 + k * 95, 6, Mul(dark, 1.2f));
                 for (int tier = 0; tier < 3; tier++)
                     for (int k = 0; k < 8; k++)
                     {
@@ -1116,7 +1208,10 @@ internal sealed partial class Sketch
                     shell.QuadTo(x - 30, quay - 60 - h, x + 70, quay - 60 - h * 1.05f);
                     shell.QuadTo(x + 40, quay - 60 - h * 0.5f, x + 60, quay - 60);
                     shell.Close();
-                    FillV(shell, Lit(Rgb(250, 248, 240)), Lit(Rgb(210, 214, 220)), quay - 60 - h, quay - 60);
+                    if (Night) Glow(x + 10, quay - 60 - h * 0.5f, h, Rgb(255, 230, 190), 0.35f);
+                    var shellLight = Night ? Rgb(236, 230, 214) : Lit(Rgb(250, 248, 240));
+                    FillV(shell, shellLight, Mul(shellLight, 0.85f), quay - 60 - h, quay - 60);
+                    Line(x - 30, quay - 60 - h * 0.2f, x + 50, quay - 60 - h * 0.9f, 2, A(Mul(shellLight, 0.7f), 0.8f));
                 }
                 Blocks(quay - 60, 60, 300, 0.45f);
             }

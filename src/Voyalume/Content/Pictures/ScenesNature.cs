@@ -642,8 +642,12 @@ internal sealed partial class Sketch
         var sand = Vary(v == "dunes" ? Rgb(236, 196, 140) : Rgb(226, 160, 96), 10);
         if (v == "salt")
         {
-            Peaks(Horizon + 4, 40, 90, 5, Rgb(150, 110, 100), 0.5f, false);
+            var range = Record(() => Peaks(Horizon + 4, 40, 90, 5, Rgb(150, 110, 100), 0.5f, false));
+            // A thin film of water on the salt mirrors the sky and the far hills.
             RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(236, 240, 244)), Lit(Rgb(250, 250, 248)));
+            RectV(-10, Horizon, W + 20, (W - Horizon) * 0.6f, A(SkyLow, 0.7f), A(SkyMid, 0.35f));
+            Reflect(range, Horizon + 4, W, 0.35f);
+            for (int i = 0; i < 4; i++) Person(Rng.R(0.15f, 0.85f) * W, Rng.R(Horizon + 150, W - 60));
             Glow(SunX, 2 * Horizon - SunY, 400, SunColour, 0.3f);
             for (int i = 0; i < 60; i++)
             {
@@ -747,33 +751,104 @@ internal sealed partial class Sketch
         }
         if (v == "pillars")
         {
-            for (int i = 0; i < 4; i++)
+            // Rounded sandstone towers, streaked and weathered, a monastery perched on some.
+            var forestBack = Rolling(Horizon + 80, 30);
+            Land(forestBack, Far(Leaf(), 0.35f), Far(Leaf(), 0.25f));
+            int count = Rng.I(3, 5);
+            for (int i = 0; i < count; i++)
             {
-                float x = (i + Rng.R(0.2f, 0.8f)) * W / 4, top = Horizon - Rng.R(120, 300), wid = Rng.R(90, 150);
+                float x = (i + Rng.R(0.25f, 0.75f)) * W / count, top = Horizon - Rng.R(140, 320), wid = Rng.R(170, 250);
+                var rockC = Vary(Rgb(170, 150, 126), 10);
                 using var p = new SKPath();
-                p.MoveTo(x - wid / 2, W + 10);
-                p.LineTo(x - wid * 0.45f, top + 40);
-                p.QuadTo(x, top - 30, x + wid * 0.45f, top + 40);
-                p.LineTo(x + wid / 2, W + 10);
+                p.MoveTo(x - wid * 0.6f, W + 10);
+                p.CubicTo(x - wid * 0.55f, top + 200, x - wid * 0.6f, top + 10, x - wid * 0.1f, top);
+                p.CubicTo(x + wid * 0.35f, top - 10, x + wid * 0.55f, top + 60, x + wid * 0.5f, top + 160);
+                p.LineTo(x + wid * 0.62f, W + 10);
                 p.Close();
-                FillV(p, Lit(Rgb(150, 136, 120)), Lit(Rgb(96, 86, 80)), top, W);
-                if (i % 2 == 0) House(x - 40, top + 10, 80, 44, Rgb(226, 210, 180), Rgb(180, 70, 50), 26);
+                FillV(p, Lit(rockC), Lit(Mul(rockC, 0.65f)), top, W);
+                canvas.Save();
+                canvas.ClipPath(p);
+                RectV(x + wid * 0.1f, top - 20, wid, W, A(Lit(Mul(rockC, 0.6f)), 0.2f), A(Lit(Mul(rockC, 0.5f)), 0.6f));
+                for (int k = 0; k < 12; k++)
+                {
+                    float lx = x + Rng.R(-wid * 0.5f, wid * 0.5f);
+                    Line(lx, top + Rng.R(20, 120), lx + Rng.R(-10, 10), W, Rng.R(3, 8), A(Lit(Mul(rockC, 0.7f)), 0.55f));
+                }
+                canvas.Restore();
+                if (i % 2 == 0)
+                {
+                    float mx = x - wid * 0.15f, my = top + 18;
+                    Rect(mx - 60, my - 50, 120, 52, Lit(Rgb(226, 210, 180)));
+                    FillPoly(Lit(Rgb(176, 72, 50)), mx - 70, my - 50, mx, my - 86, mx + 70, my - 50);
+                    Windows(mx - 54, my - 44, 108, 36, 5, 1);
+                    Rect(mx + 30, my - 100, 22, 60, Lit(Rgb(226, 210, 180)));
+                    FillPoly(Lit(Rgb(176, 72, 50)), mx + 26, my - 100, mx + 41, my - 124, mx + 56, my - 100);
+                }
+                else Bush(x, top + 6, 30, Lit(Leaf()), false);
             }
-            var forest = Rolling(W * 0.86f, 30);
-            TreeLine(forest, 0, W, 60, 120, 0, "round", 1.5f);
+            var forest = Rolling(W * 0.88f, 30);
+            TreeLine(forest, 0, W, 80, 160, 0, "cypress", 1.6f);
             return;
         }
-        // The canyon: two walls leading to the horizon with a river or a trail between.
-        float mouth = Rng.R(0.35f, 0.65f) * W;
-        using (var wallL = Poly(-10, Horizon + 40, mouth - 40, Horizon + 60, mouth - 200, W * 0.8f, mouth - 420, W + 10, -10, W + 10))
-            FillV(wallL, Lit(Mul(red, 0.95f)), Lit(Mul(red, 0.6f)), Horizon, W);
-        using (var wallR = Poly(mouth + 40, Horizon + 60, W + 10, Horizon + 40, W + 10, W + 10, mouth + 420, W + 10, mouth + 200, W * 0.8f))
-            FillV(wallR, Lit(Mul(red, 0.8f)), Lit(Mul(red, 0.5f)), Horizon, W);
-        var river = v == "" && Place.Title.Contains("gorge", StringComparison.Ordinal) ? Rgb(60, 190, 170) : Rgb(80, 140, 160);
-        using (var rv = Poly(mouth - 36, Horizon + 62, mouth + 36, Horizon + 62, mouth + 200, W * 0.8f, mouth + 300, W + 10, mouth - 300, W + 10, mouth - 200, W * 0.8f))
+        // The canyon: a river winding out of the distance between two stepped walls.
+        float mouth = Rng.R(0.35f, 0.65f) * W, sway = Rng.R(120, 220), phase = Rng.R(0, 6.28f);
+        const int Steps = 40;
+        var leftBank = new SKPoint[Steps + 1];
+        var rightBank = new SKPoint[Steps + 1];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float t = i / (float)Steps, y = Horizon + 60 + (W + 10 - Horizon - 60) * t;
+            float x = mouth + sway * t * Stable.Sin(t * 4.2f + phase), half = 16 + 260 * t * t;
+            leftBank[i] = new SKPoint(x - half, y);
+            rightBank[i] = new SKPoint(x + half, y);
+        }
+        using (var wallL = new SKPath())
+        {
+            wallL.MoveTo(-10, Horizon + 40);
+            foreach (var pt in leftBank) wallL.LineTo(pt.X - 30 - 120 * (pt.Y - Horizon) / W, pt.Y);
+            wallL.LineTo(-10, W + 10);
+            wallL.Close();
+            FillV(wallL, Lit(Mul(red, 0.95f)), Lit(Mul(red, 0.62f)), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(wallL);
+            for (int k = 0; k < 9; k++) Line(-10, Horizon + 60 + k * 50, W, Horizon + 80 + k * 56, Rng.R(4, 10), A(Lit(Rgb(236, 170, 120)), 0.45f));
+            canvas.Restore();
+        }
+        using (var wallR = new SKPath())
+        {
+            wallR.MoveTo(W + 10, Horizon + 40);
+            foreach (var pt in rightBank) wallR.LineTo(pt.X + 30 + 120 * (pt.Y - Horizon) / W, pt.Y);
+            wallR.LineTo(W + 10, W + 10);
+            wallR.Close();
+            FillV(wallR, Lit(Mul(red, 0.78f)), Lit(Mul(red, 0.5f)), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(wallR);
+            for (int k = 0; k < 9; k++) Line(0, Horizon + 70 + k * 52, W + 10, Horizon + 60 + k * 50, Rng.R(4, 10), A(Lit(Rgb(120, 50, 36)), 0.4f));
+            canvas.Restore();
+        }
+        var river = Place.Title.Contains("gorge", StringComparison.Ordinal) ? Rgb(60, 190, 170) : Rgb(80, 140, 160);
+        using (var rv = new SKPath())
+        {
+            // The sandy banks first, then the water.
+            rv.MoveTo(leftBank[0]);
+            foreach (var pt in leftBank) rv.LineTo(pt.X - 30 - 120 * (pt.Y - Horizon) / W, pt.Y);
+            for (int i = Steps; i >= 0; i--) rv.LineTo(rightBank[i].X + 30 + 120 * (rightBank[i].Y - Horizon) / W, rightBank[i].Y);
+            rv.Close();
+            Fill(rv, Lit(Rgb(200, 170, 120)));
+        }
+        using (var rv = new SKPath())
+        {
+            rv.MoveTo(leftBank[0]);
+            foreach (var pt in leftBank) rv.LineTo(pt);
+            for (int i = Steps; i >= 0; i--) rv.LineTo(rightBank[i]);
+            rv.Close();
             FillV(rv, Lit(Mix(river, SkyLow, 0.4f)), Lit(river), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(rv);
+            Ripples(Horizon + 60, W, 0.8f);
+            canvas.Restore();
+        }
         WaterTop = Horizon + 62; WaterBottom = W;
-        Ripples(Horizon + 80, W, 0.4f);
         for (int i = 0; i < 30; i++) Bush(Rng.Chance(0.5f) ? Rng.R(0, mouth - 200) : Rng.R(mouth + 200, W), Rng.R(Horizon + 120, W), Rng.R(14, 34), Lit(Rgb(110, 130, 70)), false);
         if (v == "arch")
         {

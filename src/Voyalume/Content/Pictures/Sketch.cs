@@ -39,7 +39,13 @@ internal sealed partial class Sketch
         float t = rng.F();
         Time = t < 0.38f ? TimeOfDay.Day : t < 0.62f ? TimeOfDay.Sunset : t < 0.82f ? TimeOfDay.Dawn : TimeOfDay.Night;
         if (place.Kind is SceneKind.Skyline or SceneKind.Harbour && rng.Chance(0.2f)) Time = TimeOfDay.Night;
-        if (place.Kind == SceneKind.Cave && Time == TimeOfDay.Night) Time = TimeOfDay.Day;
+        // Night suits places with lights, stars over sand, or a glowing crater; wild green or rocky
+        // country would turn to one dark mass, so it gets a low sun instead.
+        bool nightSuits = place.Kind is SceneKind.Skyline or SceneKind.Harbour or SceneKind.Bridge or SceneKind.Tower
+            or SceneKind.Castle or SceneKind.Cathedral or SceneKind.Temple or SceneKind.Village or SceneKind.Volcano
+            or SceneKind.Pyramids or SceneKind.Desert or SceneKind.Lake;
+        if (Time == TimeOfDay.Night && !nightSuits) Time = rng.Chance(0.5f) ? TimeOfDay.Dawn : TimeOfDay.Sunset;
+        if (place.Variant == "starry") Time = TimeOfDay.Night;
 
         float s = rng.F();
         Season = s < 0.4f ? Season.Summer : s < 0.6f ? Season.Spring : s < 0.82f ? Season.Autumn : Season.Winter;
@@ -73,7 +79,7 @@ internal sealed partial class Sketch
     {
         TimeOfDay.Dawn => Mul(Mix(c, Rgb(255, 176, 176), 0.14f), 0.94f),
         TimeOfDay.Sunset => Mul(Mix(c, Rgb(255, 140, 70), 0.24f), 0.88f),
-        TimeOfDay.Night => Rgb((int)(c.Red * 0.30f + 10), (int)(c.Green * 0.34f + 14), (int)(c.Blue * 0.46f + 34)),
+        TimeOfDay.Night => Rgb((int)(c.Red * 0.38f + 14), (int)(c.Green * 0.42f + 20), (int)(c.Blue * 0.52f + 44)),
         _ => c,
     };
 
