@@ -97,7 +97,11 @@ internal sealed partial class Sketch
                     Oval(x, y, tile * 0.18f, tile * 0.09f, Lit(Rgb(110, 96, 86)));
                     Oval(x - tile * 0.05f, y - tile * 0.03f, tile * 0.08f, tile * 0.03f, Lit(Rgb(150, 136, 120)));
                     break;
-                default: Camel(x, y + tile * 0.15f, tile * 0.3f); break;
+                default:
+                    if (Place.Arid || Place.Kind is SceneKind.Desert or SceneKind.Pyramids) Camel(x, y + tile * 0.15f, tile * 0.3f);
+                    else
+                        for (int i = 0; i < 3; i++) Person(x + (i - 1) * tile * 0.12f, y + tile * (0.18f + 0.03f * i));
+                    break;
             }
             return;
         }

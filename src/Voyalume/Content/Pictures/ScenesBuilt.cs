@@ -235,38 +235,55 @@ internal sealed partial class Sketch
             using var deckPath = new SKPath();
             deckPath.MoveTo(-10, cy - 40);
             deckPath.QuadTo(W / 2, cy + 70, W + 10, cy - 40);
+            float DeckY(float x) { float t = x / W; return (1 - t) * (1 - t) * (cy - 40) + 2 * t * (1 - t) * (cy + 70) + t * t * (cy - 40); }
+            // A canopy of jungle far below the walkway.
+            for (int i = 0; i < 70; i++)
+            {
+                float x = Rng.R(-40, W + 40), y = Rng.R(cy + 160, W + 40);
+                Circle(x, y, Rng.R(50, 110), Lit(Mul(Leaf(), Rng.R(0.7f, 1f))));
+            }
+            var hands = new List<(float x, float dir)>();
             for (int k = 0; k < 2; k++)
             {
-                // Two giant weathered stone hands rise out of the forest, fingers up under the walkway.
-                float hx = W * (0.28f + k * 0.44f) + Rng.R(-30, 30), dir = k == 0 ? -1 : 1;
-                float tipY = cy - 10 + 40 * (1 - Math.Abs(hx - W / 2) / (W / 2));
-                FillPoly(moss, hx - 80, W + 10, hx - 95, tipY + 170, hx + 95, tipY + 170, hx + 80, W + 10);
-                FillPoly(mossDark, hx + 30, W + 10, hx + 40, tipY + 170, hx + 95, tipY + 170, hx + 80, W + 10);
-                Oval(hx, tipY + 150, 115, 70, moss);
+                // Two giant weathered stone hands rise out of the forest and cradle the walkway.
+                float hx = W * (0.3f + k * 0.4f) + Rng.R(-30, 30), dir = k == 0 ? -1 : 1;
+                hands.Add((hx, dir));
+                float dy = DeckY(hx);
+                FillPoly(moss, hx - 80, W + 10, hx - 95, dy + 140, hx + 95, dy + 140, hx + 80, W + 10);
+                FillPoly(mossDark, hx + 30, W + 10, hx + 40, dy + 140, hx + 95, dy + 140, hx + 80, W + 10);
+                Oval(hx, dy + 110, 115, 70, moss);
                 for (int f = 0; f < 4; f++)
                 {
-                    float fx = hx - 75 + f * 50, top = tipY + Math.Abs(f - 1.5f) * 14;
-                    Line(fx, tipY + 140, fx + dir * 6, top + 16, 40, f % 2 == 0 ? moss : Mul(moss, 0.9f));
-                    Line(fx - 10, top + 40, fx + 6, top + 44, 3, A(mossDark, 0.8f));
+                    float fx = hx - 75 + f * 50;
+                    Line(fx, dy + 100, fx + dir * 6, dy - 40 + Math.Abs(f - 1.5f) * 10, 40, f % 2 == 0 ? moss : Mul(moss, 0.9f));
                 }
-                Line(hx - dir * 110, tipY + 170, hx - dir * 150, tipY + 90, 40, moss);
+                Line(hx - dir * 110, dy + 130, hx - dir * 150, dy + 40, 40, moss);
                 for (int c = 0; c < 8; c++)
                 {
-                    float y = Rng.R(tipY + 180, W), x = hx + Rng.R(-70, 70);
+                    float y = Rng.R(dy + 150, W), x = hx + Rng.R(-70, 70);
                     Line(x, y, x + Rng.R(-20, 20), y + Rng.R(20, 50), 3, A(mossDark, 0.7f));
-                    Circle(hx + Rng.R(-80, 80), Rng.R(tipY + 120, W), Rng.R(6, 14), A(Lit(Rgb(90, 130, 70)), 0.7f));
+                    Circle(hx + Rng.R(-80, 80), Rng.R(dy + 100, W), Rng.R(6, 14), A(Lit(Rgb(90, 130, 70)), 0.7f));
                 }
             }
             Stroke(deckPath, 30, Lit(Rgb(214, 172, 64)));
             Stroke(deckPath, 8, Lit(Rgb(250, 222, 130)));
             for (int k = 0; k <= 40; k++)
             {
-                float x = k * W / 40f, t = x / W;
-                float y = (1 - t) * (1 - t) * (cy - 40) + 2 * t * (1 - t) * (cy + 70) + t * t * (cy - 40);
+                float x = k * W / 40f, y = DeckY(x);
                 Line(x, y - 14, x, y - 40, 3, Lit(Rgb(200, 160, 60)));
             }
-            for (int i = 0; i < 6; i++) Person(Rng.R(0.1f, 0.9f) * W, cy + 12 - Rng.R(0, 10));
-            Flowers(cy + 300, W, 60);
+            // The fingertips come round in front of the walkway.
+            foreach (var (hx, dir) in hands)
+            {
+                float dy = DeckY(hx);
+                for (int f = 0; f < 4; f++)
+                {
+                    float fx = hx - 75 + f * 50 + dir * 5, top = dy - 40 + Math.Abs(f - 1.5f) * 10;
+                    Line(fx, dy + 2, fx + dir * 1, top, 40, f % 2 == 0 ? moss : Mul(moss, 0.9f));
+                    Line(fx - 10, top + 20, fx + 6, top + 24, 3, A(mossDark, 0.8f));
+                }
+            }
+            for (int i = 0; i < 6; i++) { float px = Rng.R(0.05f, 0.95f) * W; Person(px, DeckY(px) - 12); }
             return;
         }
         if (v == "railway")
