@@ -14,6 +14,9 @@ public sealed class Scene : IDisposable
 {
     public const float FixedDeltaTime = 0.02f;
     public const float MaxFrameTime = 0.1f;
+
+    /// <summary>Slack, in seconds, when a wait or a tween compares its end with the scene time.</summary>
+    public const double TimeTolerance = 1e-5;
     const int MaxFixedStepsPerFrame = 8;
 
     readonly List<Node> pendingDestroy = new();
