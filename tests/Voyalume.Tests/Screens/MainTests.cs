@@ -44,7 +44,7 @@ public sealed class MainTests
         Assert.Equal(opens ? 0f : 1f, entry.Find("Lock")!.UniformScale);
         Assert.Equal(opens, entry.Find("BtnStartBox/BtnStart")!.ActiveSelf);
         Assert.Equal(1f, entry.Find("BtnStartBox")!.UniformScale);
-        Assert.Equal(opens ? [] : ["You don't have enough coins!"], ((Platform.Services.RecordingToast)road.Services.Toast).Shown);
+        Assert.Equal(opens ? [] : ["You don't have enough coins!"], ((Voyalume.Platform.Services.RecordingToast)road.Services.Toast).Shown);
         if (opens) Assert.Equal(1, road.Sounds.Count("game 17"));
     }
 
