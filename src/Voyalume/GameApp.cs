@@ -84,7 +84,7 @@ public static class GameApp
     }
 
     /// <summary>The root screen; the other screens are created from templates when opened.</summary>
-    static void BuildScreens(Node gameRoom) => GameSceneTemplate.BuildMainPlaceholder(gameRoom);
+    static void BuildScreens(Node gameRoom) => MainTemplate.Build(gameRoom, PlayingTemplate.Build);
 
     static void BuildClearDialogs(Node canvas)
     {
