@@ -19,7 +19,7 @@ namespace Voyalume.Desktop;
 public sealed class DesktopHost : Game, IScriptTarget
 {
     // An idle window still repaints now and then, in case the desktop lost its pixels.
-    const double IdleRepaintSeconds = 2.0;
+    const double IdleRepaintSeconds = 10.0;
 
     readonly GraphicsDeviceManager graphics;
     readonly HostContext context;
@@ -42,7 +42,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     readonly Stopwatch wall = Stopwatch.StartNew();
 
     public DesktopHost(HostContext context, GameServices services, IGameModule module, DesktopApplication app,
-        IReadOnlyList<ScriptAction>? script, Stopwatch sinceMain, WindowSettings? remembered)
+        IReadOnlyList<ScriptAction>? script, Stopwatch sinceMain, WindowSettings? remembered, Warmup warmup)
     {
         this.context = context;
         this.services = services;
@@ -50,6 +50,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         this.app = app;
         this.script = script;
         this.sinceMain = sinceMain;
+        this.warmup = warmup;
         var o = context.Options;
         int w = o.Width, h = o.Height;
         bool fullscreen = o.Fullscreen;
@@ -67,8 +68,9 @@ public sealed class DesktopHost : Game, IScriptTarget
         };
         startFullscreen = fullscreen;
         rememberedPosition = remembered is { X: { } x, Y: { } y } ? new Point(x, y) : null;
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        // The host paces frames itself (see Update): MonoGame's fixed step busy-waits the last
+        // two milliseconds of every frame, which alone costs an idle window a tenth of a core.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Voyalume";
@@ -78,6 +80,8 @@ public sealed class DesktopHost : Game, IScriptTarget
         Activated += (_, _) => forceRedraw = true;
     }
 
+    readonly Warmup warmup;
+    bool iconSet;
     readonly bool startFullscreen;
     readonly Point? rememberedPosition;
 
@@ -88,13 +92,13 @@ public sealed class DesktopHost : Game, IScriptTarget
 
     protected override void Initialize()
     {
+        context.Log.Info($"window and graphics device at {sinceMain.Elapsed.TotalSeconds:0.000} s (before Initialize)");
         base.Initialize();
+        context.Log.Info($"window and graphics device ready at {sinceMain.Elapsed.TotalSeconds:0.000} s");
         if (rememberedPosition is { } p) Window.Position = p;
-        var icon = HostArt.PaintIcon(64);
-        Sdl.TrySetWindowIcon(Window.Handle, icon.Pixels, icon.Width, icon.Height);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
 
-        renderer = new NodeRenderer(GraphicsDevice, context.Log, Path.Combine(AppContext.BaseDirectory, "fonts"));
+        renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
         scene = new Scene(services);
         if (services.Toast is WindowToastService toast) toast.Attach(scene);
         var pp = GraphicsDevice.PresentationParameters;
@@ -158,15 +162,52 @@ public sealed class DesktopHost : Game, IScriptTarget
     protected override void Update(GameTime gameTime)
     {
         var s = Scene;
-        if (s.TargetFrameRate > 0)
+        double frameLength = 1.0 / (s.TargetFrameRate > 0 ? s.TargetFrameRate : 60);
+        double now = wall.Elapsed.TotalSeconds;
+        if (nextFrameDue == 0) nextFrameDue = now;
+        // At rest the window wakes a few times a second and runs the frames it owes in one go:
+        // game time flows the same, only the first input after a rest waits a little longer.
+        double wakeAt = Resting(now) ? nextFrameDue + (RestFrames - 1) * frameLength : nextFrameDue;
+        if (wakeAt > now) Thread.Sleep(TimeSpan.FromSeconds(wakeAt - now));
+        now = wall.Elapsed.TotalSeconds;
+        // Far behind (a stall, a debugger): let game time slip rather than race to catch up.
+        if (now - nextFrameDue > MaxCatchUpFrames * frameLength) nextFrameDue = now;
+
+        if (!iconSet && warmup.IconIfReady is { } icon)
         {
-            var want = TimeSpan.FromSeconds(1.0 / s.TargetFrameRate);
-            if (want != TargetElapsedTime) TargetElapsedTime = want;
+            iconSet = true;
+            Sdl.TrySetWindowIcon(Window.Handle, icon.Pixels, icon.Width, icon.Height);
         }
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         var pp = GraphicsDevice.PresentationParameters;
         input.Poll(IsActive, pp.BackBufferWidth, pp.BackBufferHeight);
+        // Every game frame is the same length, so a script or a screenshot sees the same game
+        // times on every run, however fast the machine draws.
+        for (int i = 0; i < MaxCatchUpFrames && now + 1e-4 >= nextFrameDue; i++)
+        {
+            RunFrame(s, (float)frameLength);
+            nextFrameDue += frameLength;
+        }
+        base.Update(gameTime);
+    }
 
+    const int MaxCatchUpFrames = 4;
+    const int RestFrames = 3;
+    const double RestAfterSeconds = 1.0;
+    double nextFrameDue;
+    double lastActivity;
+
+    /// <summary>True when nothing has moved, been drawn or been touched for a while.</summary>
+    bool Resting(double now)
+    {
+        var s = Scene;
+        if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || pendingShots.Count > 0 || runner != null
+            || renderer!.ArtBusy || renderer.HasFreshArt)
+            lastActivity = now;
+        return now - lastActivity > RestAfterSeconds;
+    }
+
+    void RunFrame(Scene s, float dt)
+    {
         if (runner != null)
         {
             runner.BeforeFrame();
@@ -193,7 +234,6 @@ public sealed class DesktopHost : Game, IScriptTarget
             screenshotTaken = true;
             pendingShots.Add(o.ScreenshotFile);
         }
-        base.Update(gameTime);
     }
 
     /// <summary>Skips the frame (no drawing, no present) when its picture would be the last one again.</summary>
@@ -215,6 +255,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         GraphicsDevice.Clear(XColor.Black);
         bool shooting = pendingShots.Count > 0;
         renderer!.Draw(s, completeArt: shooting);
+        if (!firstFrameDrawn) context.Log.Info($"first frame rendered (before present) at {sinceMain.Elapsed.TotalSeconds:0.000} s");
         if (shooting) SaveShots();
         base.Draw(gameTime);
         if (!firstFrameDrawn)

@@ -25,13 +25,13 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return CommandLine.ExitUsage;
         }
-        return Run(parsed.Options, sinceMain, CreateModule());
+        return Run(parsed.Options, sinceMain, CreateModule(), Warmup.Start());
     }
 
     /// <summary>The game the window runs.</summary>
     static IGameModule CreateModule() => new DemoModule();
 
-    static int Run(LaunchOptions o, Stopwatch sinceMain, IGameModule module)
+    static int Run(LaunchOptions o, Stopwatch sinceMain, IGameModule module, Warmup warmup)
     {
         var folders = DataFolders.ForThisMachine(o.DataDir);
         try
@@ -97,7 +97,7 @@ public static class Program
         log.Info($"audio init done at {sinceMain.Elapsed.TotalSeconds:0.000} s");
 
         int code;
-        using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile)))
+        using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile), warmup))
         {
             host.Run();
             code = host.ExitCode;

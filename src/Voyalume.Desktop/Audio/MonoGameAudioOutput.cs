@@ -30,6 +30,11 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
             log.Info("sound muted (--mute): using the silent output");
             return new SilentAudioOutput();
         }
+        if (OperatingSystem.IsLinux() && !LinuxHasSoundDevice())
+        {
+            log.Info("no audio device (no sound card, no sound server); using the silent output");
+            return new SilentAudioOutput();
+        }
         try
         {
             SoundEffect.Initialize();
@@ -39,6 +44,25 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         {
             log.Info($"no audio device ({e.GetType().Name}: {e.Message}); using the silent output");
             return new SilentAudioOutput();
+        }
+    }
+
+    /// <summary>
+    /// Asking OpenAL with nothing behind it costs start-up time and fills the terminal with the
+    /// sound library's complaints, so look first: a sound card, or a sound server's socket.
+    /// </summary>
+    static bool LinuxHasSoundDevice()
+    {
+        try
+        {
+            if (Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any()) return true;
+            if (Environment.GetEnvironmentVariable("PULSE_SERVER") != null) return true;
+            var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+            return runtime != null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true; // cannot tell: let OpenAL try
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
@@ -31,7 +32,7 @@ sealed class NodeRenderer : IDisposable
     bool waitForArt;
     XRect? clip;
 
-    public NodeRenderer(GraphicsDevice device, ILog log, string fontDir)
+    public NodeRenderer(GraphicsDevice device, ILog log, Lazy<(FontSystem Bold, FontSystem Regular)> fonts)
     {
         this.device = device;
         this.log = log;
@@ -40,7 +41,7 @@ sealed class NodeRenderer : IDisposable
         white.SetData([XColor.White]);
         textures = new TextureStore(device);
         sprites = new SpriteCache(device, log);
-        text = new TextDrawer(fontDir);
+        text = new TextDrawer(fonts);
     }
 
     /// <summary>True when art finished painting in the background and the window should draw again.</summary>

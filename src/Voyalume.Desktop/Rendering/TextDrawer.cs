@@ -15,30 +15,30 @@ sealed class TextDrawer : IDisposable
 {
     const int MaxAtlases = 6;
 
-    readonly string fontDir;
-    FontSystem? bold, regular;
+    readonly Lazy<(FontSystem Bold, FontSystem Regular)> fonts;
     readonly Dictionary<(string, int, bool, float, bool), List<string>> wrapCache = new();
 
-    public TextDrawer(string fontDir) => this.fontDir = fontDir;
+    public TextDrawer(Lazy<(FontSystem Bold, FontSystem Regular)> fonts) => this.fonts = fonts;
 
-    FontSystem Fonts(bool isBold)
+    /// <summary>Reads the bundled fonts (safe on any thread; glyphs are rasterised later, on the main one).</summary>
+    public static (FontSystem Bold, FontSystem Regular) LoadFonts(string fontDir)
     {
-        if (bold == null)
-        {
-            var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true };
-            bold = new FontSystem(settings);
-            bold.AddFont(File.ReadAllBytes(Path.Combine(fontDir, "Quicksand-Bold.ttf")));
-            regular = new FontSystem(settings);
-            regular.AddFont(File.ReadAllBytes(Path.Combine(fontDir, "Quicksand-Medium.ttf")));
-        }
-        return isBold ? bold : regular!;
+        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true };
+        var bold = new FontSystem(settings);
+        bold.AddFont(File.ReadAllBytes(Path.Combine(fontDir, "Quicksand-Bold.ttf")));
+        var regular = new FontSystem(settings);
+        regular.AddFont(File.ReadAllBytes(Path.Combine(fontDir, "Quicksand-Medium.ttf")));
+        return (bold, regular);
     }
+
+    FontSystem Fonts(bool isBold) => isBold ? fonts.Value.Bold : fonts.Value.Regular;
 
     /// <summary>Once a frame: a run that has scaled text through many sizes starts its atlases afresh.</summary>
     public void BeginFrame()
     {
-        foreach (var fs in new[] { bold, regular })
-            if (fs != null && fs.Atlases.Count > MaxAtlases) fs.Reset();
+        if (fonts.IsValueCreated)
+            foreach (var fs in new[] { fonts.Value.Bold, fonts.Value.Regular })
+                if (fs.Atlases.Count > MaxAtlases) fs.Reset();
         if (wrapCache.Count > 2048) wrapCache.Clear();
     }
 
@@ -114,7 +114,8 @@ sealed class TextDrawer : IDisposable
 
     public void Dispose()
     {
-        bold?.Dispose();
-        regular?.Dispose();
+        if (!fonts.IsValueCreated) return;
+        fonts.Value.Bold.Dispose();
+        fonts.Value.Regular.Dispose();
     }
 }
