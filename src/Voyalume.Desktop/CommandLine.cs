@@ -41,7 +41,8 @@ public static class CommandLine
 
     public const string Usage =
         """
-        Usage: voyalume [options]
+        Usage: Voyalume.Desktop [options]
+           or: dotnet run --project src/Voyalume.Desktop -- [options]
 
           --data-dir DIR       folder for progress, the log and your own pictures
           --seed N             seed for every random draw (the same seed plays the same game)
