@@ -4,6 +4,9 @@ using Voyalume.Platform.Services;
 
 namespace Voyalume.Desktop;
 
+// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
+using Scene = Voyalume.Platform.Nodes.Scene;
+
 /// <summary>What the host knows when it sets up the game.</summary>
 public sealed record HostContext(LaunchOptions Options, DataFolders Folders, ILog Log);
 

@@ -9,6 +9,9 @@ using Voyalume.Platform.Tweens;
 
 namespace Voyalume.Desktop.Demo;
 
+// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
+using Scene = Voyalume.Platform.Nodes.Scene;
+
 /// <summary>
 /// A small stand-in scene that exercises every part the renderer draws (colour rects, a picture,
 /// painted art, text with outline and shadow, rotation, clipping, a button). The window runs it

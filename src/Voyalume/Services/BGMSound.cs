@@ -1,0 +1,64 @@
+using Voyalume.Catalogue;
+using Voyalume.Platform.Audio;
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Services;
+
+/// <summary>Plays music without pause: whenever nothing plays, a track drawn at random starts.</summary>
+public sealed class BGMSound : Component
+{
+    public static BGMSound? instance;
+
+    public AudioSource? audioSound;
+    public List<AudioClip> ClipBgm = new();
+
+    bool volumeApplied;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
+        {
+            Scene.Destroy(Node);
+            return;
+        }
+        instance = this;
+        var scene = Scene;
+        scene.Disposed += () => { if (instance == this) instance = null; };
+        audioSound ??= new AudioSource(Scene.Services.Audio);
+    }
+
+    protected override void OnEnable()
+    {
+        if (volumeApplied || audioSound == null) return;
+        volumeApplied = true;
+        audioSound.Volume = Entity.IsBGMSave;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        audioSound?.Stop();
+    }
+
+    protected override void Update()
+    {
+        if (audioSound != null && !audioSound.IsPlaying) BgmSound();
+    }
+
+    public void SoundPower(float power)
+    {
+        if (audioSound != null) audioSound.Volume = power;
+        Entity.IsBGMSave = power;
+        Scene.Services.Prefs.SetFloat("IsBGMSave", power);
+    }
+
+    public void BgmSound()
+    {
+        if (audioSound == null || ClipBgm.Count == 0) return;
+        audioSound.Clip = ClipBgm[Scene.Services.Random.Range(0, ClipBgm.Count)];
+        audioSound.Play();
+    }
+
+    public void SoundStop() { if (audioSound?.IsPlaying == true) audioSound.Stop(); }
+    public void SoundPlay() => audioSound?.Play();
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Tweens;
+
+namespace Voyalume.Services;
+
+/// <summary>
+/// The two dialog animations every dialog shares. Neither sets the starting values: they rely on
+/// the state the template gives and every close leaves behind ("BG" transparent black and "Inbox"
+/// at scale 0 for the panel; group alpha 0 for the fade).
+/// </summary>
+public static class DialogAnimation
+{
+    public static readonly Color BackdropShown = new(0, 0, 0, 0.7f);
+    public static readonly Color BackdropHidden = new(0, 0, 0, 0);
+
+    /// <summary>Panel open: activate; "BG" to 70 % black over 0.3 s; "Inbox" to scale 1 over 0.5 s, out-back.</summary>
+    public static void PanelOpen(Node dialog)
+    {
+        dialog.SetActive(true);
+        var bg = dialog.Find("BG");
+        var inbox = dialog.Find("Inbox");
+        bg?.TweenImageColor(BackdropShown, 0.3f);
+        inbox?.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>
+    /// Panel close: "BG" back to transparent over 0.5 s after 0.2 s, then <paramref name="complete"/>;
+    /// at once "Inbox" to scale 0 over 0.3 s, in-back.
+    /// </summary>
+    public static void PanelClose(Node dialog, Action complete)
+    {
+        var bg = dialog.Find("BG");
+        var inbox = dialog.Find("Inbox");
+        if (bg != null) bg.TweenImageColor(BackdropHidden, 0.5f).SetDelay(0.2f).OnComplete(complete);
+        else complete();
+        inbox?.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
+    }
+
+    /// <summary>Fade open: activate; scale set to 1.1, then to 1 over 0.5 s, group alpha to 1 over 0.5 s.</summary>
+    public static void FadeOpen(Node dialog)
+    {
+        dialog.SetActive(true);
+        dialog.UniformScale = 1.1f;
+        dialog.TweenScale(Vector3.One, 0.5f);
+        dialog.TweenGroupAlpha(1f, 0.5f);
+    }
+
+    /// <summary>Fade close: scale to 1.1 and group alpha to 0 over 0.3 s; when the fade ends, <paramref name="complete"/>.</summary>
+    public static void FadeClose(Node dialog, Action complete)
+    {
+        dialog.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
+        dialog.TweenGroupAlpha(0f, 0.3f).OnComplete(complete);
+    }
+
+    /// <summary>The usual completion step: deactivate the dialog.</summary>
+    public static Action Deactivate(Node dialog) => () => dialog.SetActive(false);
+}

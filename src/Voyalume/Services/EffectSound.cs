@@ -1,0 +1,73 @@
+using Voyalume.Catalogue;
+using Voyalume.Platform.Audio;
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Services;
+
+/// <summary>Plays the game's effects by number, overlapping, at the stored effect volume.</summary>
+public sealed class EffectSound : Component
+{
+    public static EffectSound? instance;
+
+    public AudioSource? audioSound;
+    public List<AudioClip> ClipSystem = new();
+    public List<AudioClip> ClipGameSound = new();
+
+    /// <summary>Every effect requested, newest last (tests and the soak read it).</summary>
+    public List<(bool System, int Number)> History { get; } = new();
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
+        {
+            Scene.Destroy(Node);
+            return;
+        }
+        instance = this;
+        var scene = Scene;
+        scene.Disposed += () => { if (instance == this) instance = null; };
+        audioSound ??= new AudioSource(Scene.Services.Audio);
+    }
+
+    bool volumeApplied;
+
+    protected override void OnEnable()
+    {
+        if (volumeApplied || audioSound == null) return;
+        volumeApplied = true;
+        audioSound.Volume = Entity.IsSoundSave;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void SoundPower(float power)
+    {
+        if (audioSound != null) audioSound.Volume = power;
+        Entity.IsSoundSave = power;
+        Scene.Services.Prefs.SetFloat("IsSoundSave", power);
+    }
+
+    public void SystemSound(int num)
+    {
+        Remember(true, num);
+        if (num >= 0 && num < ClipSystem.Count) audioSound?.PlayOneShot(ClipSystem[num]);
+    }
+
+    public void GameSound(int num)
+    {
+        Remember(false, num);
+        if (num >= 0 && num < ClipGameSound.Count) audioSound?.PlayOneShot(ClipGameSound[num]);
+    }
+
+    void Remember(bool system, int num)
+    {
+        History.Add((system, num));
+        if (History.Count > 512) History.RemoveRange(0, 256);
+    }
+
+    public void SoundStop() { if (audioSound?.IsPlaying == true) audioSound.Stop(); }
+    public void SoundPlay() => audioSound?.Play();
+}

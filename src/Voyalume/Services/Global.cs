@@ -1,0 +1,186 @@
+using Voyalume.Catalogue;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
+
+namespace Voyalume.Services;
+
+/// <summary>
+/// The app-wide service component on the object "Global": its dialogs (settings, rate-us,
+/// credits, coin reward, quit), the rate-us offer, hall names, achievements and the device
+/// services. One instance for the whole run.
+/// </summary>
+public sealed partial class Global : Component
+{
+    public static Global? instance;
+
+    public Node? UI_Pop_Setting;
+    public Node? UI_Pop_RateUs;
+    public Node? UI_Pop_Credit;
+    public Node? UI_Pop_GetKey;
+    public Node? UI_Pop_AppEnd;
+    public string toastString = "";
+
+    bool firstEnable = true;
+
+    GameSettings Settings => Scene.Services.Get<GameSettings>() ?? GameSettings.Default;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
+        {
+            Scene.Destroy(Node);
+        }
+        else
+        {
+            instance = this;
+            var scene = Scene;
+            scene.Disposed += () => { if (instance == this) instance = null; };
+        }
+        Scene.TargetFrameRate = 60;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!firstEnable || instance != this) return;
+        firstEnable = false;
+        ConneterGoogle();
+        Scene.Services.Notifications.CancelAll();
+        if (Entity.IsPushAlert == 0) ScheduleCustom();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    static void SystemSound(int n) => EffectSound.instance?.SystemSound(n);
+
+    // ---- dialogs -------------------------------------------------------------------------
+
+    public void OnClick_OpenPopSetting()
+    {
+        if (UI_Pop_Setting == null) return;
+        Entity.IsSettingPop = true;
+        SystemSound(0); SystemSound(1);
+        DialogAnimation.PanelOpen(UI_Pop_Setting);
+    }
+
+    public void OnClick_ClosePopSetting()
+    {
+        if (UI_Pop_Setting == null) return;
+        Entity.IsSettingPop = false;
+        SystemSound(0); SystemSound(2);
+        DialogAnimation.PanelClose(UI_Pop_Setting, Complete_ClosePopSetting);
+    }
+
+    public void Complete_ClosePopSetting() => UI_Pop_Setting?.SetActive(false);
+
+    public void OnClick_OpenPopRateUs()
+    {
+        if (UI_Pop_RateUs == null) return;
+        SystemSound(0); SystemSound(1);
+        DialogAnimation.PanelOpen(UI_Pop_RateUs);
+    }
+
+    public void OnClick_ClosePopRateUs()
+    {
+        if (UI_Pop_RateUs == null) return;
+        SystemSound(0); SystemSound(2);
+        DialogAnimation.PanelClose(UI_Pop_RateUs, Complete_ClosePopRateUs);
+    }
+
+    public void Complete_ClosePopRateUs() => UI_Pop_RateUs?.SetActive(false);
+
+    public void OnClick_PopRateUs_Yes()
+    {
+        SystemSound(0);
+        Entity.IsRateUsAble = 10;
+        Scene.Services.Prefs.SetInt("IsRateUsAble", 10);
+        OnClick_ClosePopRateUs();
+        go_market();
+    }
+
+    public void OnClick_OpenPopCredit()
+    {
+        if (UI_Pop_Credit == null) return;
+        Entity.IsCreditPop = true;
+        SystemSound(0); SystemSound(1);
+        DialogAnimation.PanelOpen(UI_Pop_Credit);
+    }
+
+    public void OnClick_ClosePopCredit()
+    {
+        if (UI_Pop_Credit == null) return;
+        Entity.IsCreditPop = false;
+        SystemSound(0); SystemSound(2);
+        DialogAnimation.PanelClose(UI_Pop_Credit, Complete_ClosePopCredit);
+    }
+
+    public void Complete_ClosePopCredit() => UI_Pop_Credit?.SetActive(false);
+
+    public void OnClick_OpenPopGetKey()
+    {
+        if (UI_Pop_GetKey == null) return;
+        Entity.IsMoreGetKeyPop = true;
+        SystemSound(0);
+        DialogAnimation.FadeOpen(UI_Pop_GetKey);
+    }
+
+    public void OnClick_ClosePopGetKey()
+    {
+        if (UI_Pop_GetKey == null) return;
+        Entity.IsMoreGetKeyPop = false;
+        SystemSound(0);
+        DialogAnimation.FadeClose(UI_Pop_GetKey, Complete_ClosePopGetKey);
+    }
+
+    public void Complete_ClosePopGetKey() => UI_Pop_GetKey?.SetActive(false);
+
+    public void OnClick_OpenPopAppEnd()
+    {
+        if (UI_Pop_AppEnd == null) return;
+        Entity.IsQuitPop = true;
+        SystemSound(0); SystemSound(1);
+        DialogAnimation.FadeOpen(UI_Pop_AppEnd);
+    }
+
+    public void OnClick_ClosePopAppEnd()
+    {
+        if (UI_Pop_AppEnd == null) return;
+        Entity.IsQuitPop = false;
+        SystemSound(0); SystemSound(2);
+        DialogAnimation.FadeClose(UI_Pop_AppEnd, Complete_ClosePopAppEnd);
+    }
+
+    public void Complete_ClosePopAppEnd() => UI_Pop_AppEnd?.SetActive(false);
+
+    /// <summary>Quitting: on the desktop, closing the window is what a player expects.</summary>
+    public void OnClick_PopAppEnd_Yes()
+    {
+        SystemSound(0);
+        Scene.Services.App.Quit();
+    }
+
+    // ---- rate-us offer --------------------------------------------------------------------
+
+    /// <summary>The play screen's next-puzzle step times the offer and asks for an interstitial.</summary>
+    public void RateUsStep(int themeNumber)
+    {
+        bool online = Scene.Services.Network.IsReachable;
+        if (themeNumber != 0)
+        {
+            Entity.IsRateUsAble_Number += 1;
+            Scene.Services.Prefs.SetInt("IsRateUsAble_Number", Entity.IsRateUsAble_Number);
+        }
+        int n = Entity.IsRateUsAble_Number;
+        if (online && Entity.IsRateUsAble == 0 && themeNumber != 0 && (n == 5 || n == 12 || n == 20))
+            OnClick_OpenPopRateUs();
+        if (themeNumber != 0 && online) AdsControl.instance?.showAds();
+    }
+
+    // ---- hall names -----------------------------------------------------------------------
+
+    /// <summary>"A" to "P" for halls 0 to 15; anything else the empty string.</summary>
+    public static string HallName(int index) =>
+        index is >= 0 and <= 15 ? ((char)('A' + index)).ToString() : "";
+}

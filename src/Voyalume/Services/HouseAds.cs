@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Numerics;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Input;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Tweens;
+using Voyalume.Scene;
+
+namespace Voyalume.Services;
+
+/// <summary>
+/// Our own advertisements: full-screen cards with one of the game's pictures that invite the
+/// player to a museum, and a slim banner at the bottom. They live on the layer "HouseAds", the
+/// topmost child of the canvas. A load fails while the internet cannot be reached, as a real
+/// network's would; switched off, every advertisement stays "not loaded".
+/// </summary>
+public sealed class HouseAdsLayer : Component, IAdsProvider
+{
+    public const float LoadSeconds = 0.5f;
+    public const float RewardSeconds = 5f;
+
+    /// <summary>Where the cards take their pictures and invitations from: (resource path, museum name).</summary>
+    public Func<int, (string Picture, string Museum)>? Offer;
+
+    public bool Enabled { get; set; } = true;
+
+    int shown;
+
+    public IAd CreateInterstitial(string unitId) => new HouseAd(this, rewarded: false);
+    public IAd CreateRewardedVideo(string unitId) => new HouseAd(this, rewarded: true);
+    public IBannerAd CreateBanner(string unitId) => new HouseBanner(this);
+
+    internal bool CanLoad => Enabled && Scene.Services.Network.IsReachable;
+
+    internal void LoadLater(HouseAd ad) => StartSequence(LoadRoutine(ad));
+
+    IEnumerator LoadRoutine(HouseAd ad)
+    {
+        yield return Wait.Seconds(LoadSeconds);
+        ad.FinishLoad(CanLoad);
+    }
+
+    internal Node ShowCard(HouseAd ad)
+    {
+        var card = Node.AddChild(ad.Rewarded ? "RewardedAd" : "InterstitialAd");
+        card.Stretch();
+        card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 0.94f));
+        card.RaycastTarget = true;
+        card.GroupAlpha = 0f;
+        card.TweenGroupAlpha(1f, 0.25f);
+
+        var (path, museum) = Offer?.Invoke(shown++) ?? ("", "Voyalume");
+        var frame = Ui.Sprite(card, "Frame", "frame", 600, 600, 0, 170);
+        var pic = Scene.Services.Pictures.Load(path);
+        var image = Ui.Rect(frame, "Picture", 540, 540);
+        if (pic != null) image.SetImage(pic);
+        else image.SetColorRect(Palette.Sky);
+        Ui.Label(card, "Caption", "Visit the " + museum + " museum!", 44, 640, 80, 0, -200, Palette.Cream);
+        Ui.Label(card, "Subtitle", "Voyalume - 265 pictures of the world, one tile at a time", 26, 640, 60, 0, -260, Palette.Sky);
+        Ui.Label(card, "AdMark", "Ad", 24, 80, 40, -300, 590, Palette.Sky);
+
+        var close = Ui.Button(card, "BtnClose", 96, 96, 290, 590, "round_button", null, icon: "icon_close");
+        var status = Ui.Label(card, "TxtReward", "", 30, 600, 50, 0, -340, Palette.Gold);
+        if (ad.Rewarded)
+        {
+            close.Node.SetActive(false);
+            StartSequence(RewardRoutine(ad, close.Node, status));
+        }
+        close.SetOnClick(() => CloseCard(ad, card));
+        return card;
+    }
+
+    IEnumerator RewardRoutine(HouseAd ad, Node close, Node status)
+    {
+        for (int left = (int)RewardSeconds; left > 0; left--)
+        {
+            status.Text!.Value = "Your reward in " + left + " s";
+            yield return Wait.Seconds(1f);
+        }
+        status.Text!.Value = "Reward earned: 3 coins";
+        ad.RaiseRewarded();
+        close.SetActive(true);
+    }
+
+    void CloseCard(HouseAd ad, Node card)
+    {
+        card.GetComponentInChildren<Button>()!.Interactable = false;
+        card.TweenGroupAlpha(0f, 0.2f).OnComplete(() =>
+        {
+            Scene.Destroy(card);
+            ad.RaiseClosed();
+        });
+    }
+
+    internal Node ShowBanner()
+    {
+        var existing = Node.Find("Banner");
+        if (existing != null) { existing.SetActive(true); return existing; }
+        var banner = Node.AddChild("Banner");
+        banner.AnchorMin = new Vector2(0, 0);
+        banner.AnchorMax = new Vector2(1, 0);
+        banner.Pivot = new Vector2(0.5f, 0);
+        banner.SizeDelta = new Vector2(0, 64);
+        banner.SetColorRect(new Color(0.08f, 0.11f, 0.18f, 0.92f));
+        banner.RaycastTarget = true;
+        var text = banner.AddChild("Text");
+        text.Stretch();
+        text.SetText("Voyalume  ·  a journey in pictures  ·  8 museums to discover", 24, Palette.Cream);
+        Ui.Label(banner, "AdMark", "Ad", 20, 50, 30, 0, 0, Palette.Sky).AnchorMin = new Vector2(0.04f, 0.5f);
+        return banner;
+    }
+
+    internal void HideBanner() => Node.Find("Banner")?.SetActive(false);
+}
+
+sealed class HouseAd : IAd
+{
+    readonly HouseAdsLayer layer;
+    bool loaded, loading, destroyed;
+
+    public HouseAd(HouseAdsLayer layer, bool rewarded)
+    {
+        this.layer = layer;
+        Rewarded = rewarded;
+    }
+
+    public bool Rewarded { get; }
+    public bool IsLoaded => loaded && !destroyed;
+
+    public void Load(IReadOnlyList<string> keywords)
+    {
+        if (loading || destroyed) return;
+        loading = true;
+        layer.LoadLater(this);
+    }
+
+    internal void FinishLoad(bool ok)
+    {
+        loading = false;
+        if (destroyed) return;
+        loaded = ok;
+        if (ok) Loaded?.Invoke();
+        else FailedToLoad?.Invoke(layer.Enabled ? "no internet connection" : "advertisements are off");
+    }
+
+    public void Show()
+    {
+        if (!IsLoaded) return;
+        loaded = false;
+        Opening?.Invoke();
+        layer.ShowCard(this);
+    }
+
+    public void Destroy() => destroyed = true;
+
+    internal void RaiseRewarded() => RewardedEvent?.Invoke(3, "coins");
+    internal void RaiseClosed() => Closed?.Invoke();
+
+    public event Action? Loaded;
+    public event Action<string>? FailedToLoad;
+    public event Action? Opening;
+    public event Action? Closed;
+    event Action<double, string>? RewardedEvent;
+    event Action<double, string>? IAd.Rewarded { add => RewardedEvent += value; remove => RewardedEvent -= value; }
+}
+
+sealed class HouseBanner : IBannerAd
+{
+    readonly HouseAdsLayer layer;
+    bool loaded;
+
+    public HouseBanner(HouseAdsLayer layer) => this.layer = layer;
+
+    public void Load() => loaded = layer.Enabled;
+    public void Show() { if (loaded && layer.Enabled) layer.ShowBanner(); }
+    public void Hide() => layer.HideBanner();
+}
