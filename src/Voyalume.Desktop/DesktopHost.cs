@@ -103,11 +103,13 @@ public sealed class DesktopHost : Game, IScriptTarget
 
         renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
         scene = new Scene(services);
-        if (services.Toast is WindowToastService toast) toast.Attach(scene);
+        var hostToast = services.Toast;
         var pp = GraphicsDevice.PresentationParameters;
         scene.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
         var t0 = sinceMain.Elapsed.TotalSeconds;
         module.Build(scene);
+        // A game that draws its own toasts puts its layer in front of ours; ours then only logs.
+        if (services.Toast == hostToast && hostToast is WindowToastService toast) toast.Attach(scene);
         context.Log.Info($"scene built in {sinceMain.Elapsed.TotalSeconds - t0:0.000} s");
         if (script != null) runner = new ScriptRunner(script, this);
         if (startFullscreen) ToggleFullscreen();

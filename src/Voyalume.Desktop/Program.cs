@@ -28,8 +28,9 @@ public static class Program
         return Run(parsed.Options, sinceMain, CreateModule(), Warmup.Start());
     }
 
-    /// <summary>The game the window runs.</summary>
-    static IGameModule CreateModule() => new DemoModule();
+    /// <summary>The game the window runs (VOYALUME_DEMO=1: the renderer's own test scene).</summary>
+    static IGameModule CreateModule() =>
+        Environment.GetEnvironmentVariable("VOYALUME_DEMO") == "1" ? new DemoModule() : new VoyalumeModule();
 
     static int Run(LaunchOptions o, Stopwatch sinceMain, IGameModule module, Warmup warmup)
     {
