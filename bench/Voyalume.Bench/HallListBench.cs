@@ -5,7 +5,7 @@ using Voyalume.Platform.Hosting;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Storage;
-using Voyalume.Scene;
+using Voyalume.Templates;
 using Voyalume.Screens;
 
 namespace Voyalume.Bench;
