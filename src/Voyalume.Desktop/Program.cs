@@ -5,6 +5,7 @@ using Voyalume.Desktop.Scripting;
 using Voyalume.Desktop.Services;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Storage;
+using Voyalume.Services;
 
 namespace Voyalume.Desktop;
 
@@ -93,7 +94,11 @@ public static class Program
             Pictures = module.CreatePictures(context),
             Art = module.CreateArt(context),
             Audio = audio,
+            Notifications = new FileNotificationScheduler(Path.Combine(folders.Data, "reminders.json"), log.Error),
         };
+        // The desktop's game service keeps its own record, apart from the game's progress.
+        using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
+        services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
         services.With(o);
         log.Info($"audio init done at {sinceMain.Elapsed.TotalSeconds:0.000} s");
 

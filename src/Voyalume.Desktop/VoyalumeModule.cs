@@ -1,4 +1,6 @@
+using Voyalume.Content;
 using Voyalume.Content.Art;
+using Voyalume.Content.Pictures;
 using Voyalume.Content.Sound;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Services;
@@ -14,7 +16,8 @@ public sealed class VoyalumeModule : IGameModule
 {
     static string FontDir => Path.Combine(AppContext.BaseDirectory, "fonts");
 
-    public IPictureSource CreatePictures(HostContext host) => new BackgroundPictures();
+    public IPictureSource CreatePictures(HostContext host) =>
+        new GamePictures(host.Folders.Data, host.Folders.Cache, host.Log.Error);
 
     public ISpritePainter? CreateArt(HostContext host) => new InterfaceArt(FontDir);
 
@@ -28,22 +31,9 @@ public sealed class VoyalumeModule : IGameModule
     {
         foreach (var file in ArtSheet.Write(Path.Combine(folder, "art"), FontDir)) host.Log.Info($"wrote {file}");
         SoundExport.WriteAll(Path.Combine(folder, "sound"));
+        foreach (var file in ContactSheet.Write(Path.Combine(folder, "pictures"), GamePictures.Entries(), Path.Combine(FontDir, "Quicksand-Bold.ttf")))
+            host.Log.Info($"wrote {file}");
         Console.Out.WriteLine($"art and sounds written to {Path.GetFullPath(folder)}");
         return true;
-    }
-
-    /// <summary>
-    /// The museum backgrounds, painted once each on first request. Puzzle pictures come with the
-    /// picture library; until then their paths are unknown (null).
-    /// </summary>
-    sealed class BackgroundPictures : IPictureSource
-    {
-        readonly Dictionary<string, Picture?> painted = new(StringComparer.Ordinal);
-
-        public Picture? Load(string resourcePath)
-        {
-            if (painted.TryGetValue(resourcePath, out var p) && p is not { IsReleased: true }) return p;
-            return painted[resourcePath] = MuseumBackgrounds.PaintByPath(resourcePath);
-        }
     }
 }

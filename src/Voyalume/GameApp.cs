@@ -42,6 +42,7 @@ public static class GameApp
     {
         // GameInformation first: the other parts read the progress in their OnEnable.
         var scene = canvas.Scene!;
+        if (scene.Services.GameService is LocalGameService local) local.Canvas = canvas;
         canvas.AddChild("GameInformation").AddComponent<GameInformation>();
         canvas.AddChild("ContentLoader").AddComponent<ContentLoader>();
         canvas.AddChild("BGMSound").AddComponent<BGMSound>();
