@@ -78,6 +78,8 @@ public static class MainTemplate
         next.Find("Icon")!.SetActive(false);
 
         var bottom = BottomStrip(root, "Bottom", 150);
+        // The row sits above the advertisement strip at the window's bottom edge.
+        bottom.AnchoredPosition = new Vector2(0, Services.HouseAdsLayer.BannerHeight);
         RoundButton(bottom, "BtnAchivement", "icon_achievements", 0.5f, 0.5f, -150, 0, main.BtnAchivement, 100);
         RoundButton(bottom, "BtnFavor", "icon_rate", 0.5f, 0.5f, 0, 0, main.BtnFavor, 100);
         RoundButton(bottom, "BtnShare", "icon_share", 0.5f, 0.5f, 150, 0, main.BtnShare, 100);
