@@ -90,7 +90,7 @@ public static class ClearDialogsTemplate
         t.Text!.Outline = new Color(0, 0, 0, 0.3f);
     }
 
-    /// <summary>The coin popup: a coin and the "TextKey" line on a plate, at scale 0.</summary>
+    /// <summary>The coin popup: a coin and the "TextKey" line on a dark plate, at scale 0.</summary>
     static Node CoinPopup(Node canvas, string name)
     {
         var pop = canvas.AddChild(name);
@@ -101,8 +101,9 @@ public static class ClearDialogsTemplate
         Ui.Sprite(pop, "Burst", "burst", 420, 420, -190, 10, Palette.Gold.WithAlpha(0.7f));
         Ui.Sprite(pop, "Plate", "coin_popup", 600, 232);
         Ui.Sprite(pop, "Coin", "coin", 130, 130, -190, 10);
-        var text = Ui.Label(pop, "TextKey", "", 40, 360, 120, 70, 6, Palette.Ink);
-        text.Text!.Wrap = true;
+        // The plate is dark: the line is cream with a soft dark edge.
+        var text = Ui.Label(pop, "TextKey", "", 42, 360, 120, 70, 4, Palette.Cream);
+        text.Text!.Outline = new Color(0, 0, 0, 0.35f);
         return pop;
     }
 }

@@ -38,24 +38,25 @@ public static class PlayDialogsTemplate
     }
 
     /// <summary>
-    /// The price tags on the two hint controls: a coin with the price, hidden for good once the
+    /// The hint balloons over the two hint controls, each with its price: hidden for good once the
     /// hint is bought, so a glance tells which hints this board still has to pay for.
     /// </summary>
     public static void Balloons(Node pictureControl, Node numberControl, Playing playing)
     {
-        playing.Balloon1 = Balloon(pictureControl, "Balloon1", 1);
-        playing.Balloon2 = Balloon(numberControl, "Balloon2", 2);
+        playing.Balloon1 = Balloon(pictureControl, "Balloon1", "balloon_picture", 1);
+        playing.Balloon2 = Balloon(numberControl, "Balloon2", "balloon_number", 2);
     }
 
-    static Node Balloon(Node control, string name, int price)
+    static Node Balloon(Node control, string name, string art, int price)
     {
-        var tag = control.AddChild(name);
-        tag.Place(1f, 1f, 86, 40, -6, -2);
-        tag.SetSprite("coin_badge");
-        Ui.Sprite(tag, "Coin", "coin", 30, 30, -22, 1);
-        var t = Ui.Label(tag, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, 40, 36, 14, 1, Palette.Ink);
+        var balloon = control.AddChild(name);
+        balloon.Place(1f, 1f, 76, 100, -8, 6);
+        Ui.Sprite(balloon, "Art", art, 56, 70, 4, 14);
+        var tag = Ui.Sprite(balloon, "Tag", "coin_badge", 76, 34, 0, -34);
+        Ui.Sprite(tag, "Coin", "coin", 26, 26, -18, 0);
+        var t = Ui.Label(tag, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 24, 30, 30, 14, 0, Palette.Ink);
         t.Text!.Bold = true;
-        return tag;
+        return balloon;
     }
 
     static Node BuildTutorial(Node screen, Playing p)
@@ -78,7 +79,7 @@ public static class PlayDialogsTemplate
         Ui.Sprite(hints, "Numbers", "balloon_number", 72, 90, -130, 0);
         Ui.Label(hints, "Text", TutorialHints, 30, 330, 200, 110, 0, Palette.Ink, TextAlign.Left);
 
-        Ui.Button(inbox, "BtnOK", 300, 96, 0, -370, "button_green", "Let's play!", p.OnClick_CloseTutorial);
+        Ui.Button(inbox, "BtnOK", 300, 96, 0, -350, "button_green", "Let's play!", p.OnClick_CloseTutorial);
         return dialog;
     }
 
@@ -115,8 +116,8 @@ public static class PlayDialogsTemplate
         Ui.Label(inbox, "Question", question, 38, 540, 60, 0, 50, Palette.Ink);
         Ui.Label(inbox, "Line", line, 28, 540, 90, 0, -30, Palette.InkSoft);
         var cost = Ui.Rect(inbox, "Price", 220, 60, 0, -110);
-        Ui.Sprite(cost, "Coin", "coin", 52, 52, -60, 0);
-        Ui.Label(cost, "Text", price == 1 ? "1 coin" : price + " coins", 34, 150, 56, 30, 0, Palette.Ink, TextAlign.Left);
+        Ui.Sprite(cost, "Coin", "coin", 52, 52, -70, 0);
+        Ui.Label(cost, "Text", price == 1 ? "1 coin" : price + " coins", 34, 150, 56, 40, 0, Palette.Ink, TextAlign.Left);
         Ui.Button(inbox, "BtnNo", 230, 90, -130, -210, "button_grey", "No", no);
         Ui.Button(inbox, "BtnYes", 230, 90, 130, -210, "button_green", "Yes", yes);
         return dialog;
@@ -126,6 +127,9 @@ public static class PlayDialogsTemplate
     {
         var (dialog, inbox) = Ui.PanelDialog(screen, "PopPause", 600, 640, "Paused");
         SettingsRows.Build(inbox, out var bgm, out var effect, out _, withReminders: false);
+        // The volume glyphs are drawn light for dark buttons; on the cream box they take the ink colour.
+        foreach (var icon in new[] { "SliderBGMIcon", "SliderEffectIcon" })
+            if (inbox.Find(icon)?.Image is { } glyph) glyph.Color = Palette.InkSoft;
         var pause = dialog.AddComponent<PopPause>();
         pause.BGMSound_Obj = bgm;
         pause.EffectSound_Obj = effect;
@@ -140,10 +144,11 @@ public static class PlayDialogsTemplate
 
     static Node BuildLeave(Node screen, Playing p)
     {
-        var (dialog, inbox) = Ui.FadeDialog(screen, "PopGameEnd", 600, 460, LeaveQuestion);
-        Ui.Label(inbox, "Text", LeaveLine, 34, 520, 160, 0, 40, Palette.Ink);
-        Ui.Button(inbox, "BtnNo", 230, 90, -130, -140, "button_green", "Stay", p.OnClick_Back_No);
-        Ui.Button(inbox, "BtnYes", 230, 90, 130, -140, "button_red", "Leave", p.OnClick_Back_Yes);
+        var (dialog, inbox) = Ui.FadeDialog(screen, "PopGameEnd", 600, 480, "Leave puzzle");
+        Ui.Label(inbox, "Question", LeaveQuestion, 38, 520, 60, 0, 90, Palette.Ink);
+        Ui.Label(inbox, "Text", LeaveLine, 30, 520, 110, 0, 0, Palette.InkSoft);
+        Ui.Button(inbox, "BtnNo", 230, 90, -130, -150, "button_green", "Stay", p.OnClick_Back_No);
+        Ui.Button(inbox, "BtnYes", 230, 90, 130, -150, "button_red", "Leave", p.OnClick_Back_Yes);
         return dialog;
     }
 
