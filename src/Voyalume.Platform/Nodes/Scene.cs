@@ -14,6 +14,9 @@ public sealed class Scene : IDisposable
 {
     public const float FixedDeltaTime = 0.02f;
     public const float MaxFrameTime = 0.1f;
+
+    /// <summary>Slack, in seconds, when a wait or a tween compares its end with the scene time.</summary>
+    public const double TimeTolerance = 1e-5;
     const int MaxFixedStepsPerFrame = 8;
 
     readonly List<Node> pendingDestroy = new();
@@ -247,9 +250,21 @@ public sealed class CanvasScaler
     /// <summary>0 matches the reference width, 1 the reference height; between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 1f;
 
+    /// <summary>
+    /// When on, every screen size chooses the match itself: the width (0) when the screen is
+    /// narrower than the reference aspect, the height (1) otherwise, so the whole reference
+    /// layout always fits and the longer side gains room.
+    /// </summary>
+    public bool MatchByAspect { get; set; }
+
+    /// <summary>0 when width / height (in double precision) is below the reference's 0.5625, else 1.</summary>
+    public static float MatchFor(double width, double height) =>
+        height > 0 && width / height < (double)ReferenceWidth / ReferenceHeight ? 0f : 1f;
+
     public float ScaleFactorFor(float width, float height)
     {
         if (width <= 0 || height <= 0) return 1f;
+        if (MatchByAspect) MatchWidthOrHeight = MatchFor(width, height);
         var lw = Math.Log2(width / ReferenceWidth);
         var lh = Math.Log2(height / ReferenceHeight);
         return (float)Math.Pow(2, lw + (lh - lw) * MatchWidthOrHeight);

@@ -19,8 +19,8 @@ public sealed class RigidBody2D : Component
     public float AngularDrag { get; set; } = 0.05f;
     /// <summary>Canvas units per physics unit.</summary>
     public float UnitScale { get; set; } = 100f;
-    /// <summary>Moment of inertia, in physics units.</summary>
-    public float Inertia { get; set; } = 0.05f;
+    /// <summary>Moment of inertia, in physics units (mass × length²).</summary>
+    public float Inertia { get; set; } = 0.5f;
 
     /// <summary>Physics units a second.</summary>
     public Vector2 Velocity { get; set; }
@@ -36,11 +36,11 @@ public sealed class RigidBody2D : Component
         Velocity += impulse / Mass;
     }
 
-    /// <summary>A torque acting for one fixed step (force mode).</summary>
+    /// <summary>A torque acting for one fixed step (force mode): the spin grows by torque / inertia × step.</summary>
     public void AddTorque(float torque)
     {
-        float angularAcceleration = torque / Inertia;
-        AngularVelocity += angularAcceleration * Scene.FixedDeltaTime * (180f / MathF.PI) / 10f;
+        float radiansPerSecond = torque / Inertia * Scene.FixedDeltaTime;
+        AngularVelocity += radiansPerSecond * (180f / MathF.PI);
     }
 
     internal void Step(float dt)

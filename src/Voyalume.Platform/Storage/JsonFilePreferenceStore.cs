@@ -20,6 +20,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
     readonly object signal = new();
     long changeVersion;
     long writtenVersion;
+    int fileWrites;
     bool disposed;
 
     public JsonFilePreferenceStore(string path, Action<string>? log = null)
@@ -42,15 +43,15 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         if (!File.Exists(path)) return;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            var parsed = Parse(bytes);
+            var parsed = Parse(File.ReadAllBytes(path));
             lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e)
         {
+            // Whatever is wrong with the file, the game starts from defaults and the file is kept.
             var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
             try { File.Move(path, aside); SetAsidePath = aside; }
-            catch (IOException) { }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
             log($"preference file {path} could not be read ({e.Message}); kept aside as {aside}, starting from defaults");
         }
     }
@@ -59,6 +60,8 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
     public static Dictionary<string, PrefValue> Parse(ReadOnlySpan<byte> json)
     {
         var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        // An editor may have saved the file with a byte-order mark.
+        if (json.StartsWith("\uFEFF"u8)) json = json[3..];
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
         using var doc = JsonDocument.ParseValue(ref reader);
         var root = doc.RootElement;
@@ -94,7 +97,9 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
             foreach (var (name, type) in new[] { ("ints", PrefType.Int), ("floats", PrefType.Float), ("strings", PrefType.String) })
             {
                 w.WriteStartObject(name);
-                foreach (var kv in snapshot.Where(k => k.Value.Type == type).OrderBy(k => k.Key, StringComparer.Ordinal))
+                // JSON has no NaN or infinity: such a float is not stored, and reads back as the default.
+                foreach (var kv in snapshot.Where(k => k.Value.Type == type && (type != PrefType.Float || float.IsFinite(k.Value.Float)))
+                             .OrderBy(k => k.Key, StringComparer.Ordinal))
                 {
                     switch (type)
                     {
@@ -130,19 +135,25 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
                 if (writtenVersion == changeVersion && disposed) return;
                 target = changeVersion;
             }
+            bool written = false;
             try
             {
+                BeforeWrite?.Invoke();
                 WriteFile(Serialize(Snapshot()));
+                written = true;
+                Interlocked.Increment(ref fileWrites);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // The change stays pending and is written again; the thread must never die.
                 log($"preference file {path} could not be written: {e.Message}");
-                Thread.Sleep(100);
             }
             lock (signal)
             {
-                writtenVersion = Math.Max(writtenVersion, target);
+                if (written) writtenVersion = Math.Max(writtenVersion, target);
                 Monitor.PulseAll(signal);
+                if (!written && !disposed) Monitor.Wait(signal, 100);
+                if (!written && disposed) return;
             }
         }
     }
@@ -158,12 +169,25 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         File.Move(temp, path, overwrite: true);
     }
 
+    /// <summary>Test seam: runs on the writer thread before each file write.</summary>
+    internal Action? BeforeWrite { get; set; }
+
+    /// <summary>Files written so far; a burst of changes is written as a few files.</summary>
+    public int FileWrites => Volatile.Read(ref fileWrites);
+
+    /// <summary>Waits until every change so far is on disk, or at most 5 s when the disk refuses.</summary>
     public override void Flush()
     {
+        var deadline = Environment.TickCount64 + 5000;
         lock (signal)
         {
             long target = changeVersion;
-            while (writtenVersion < target) Monitor.Wait(signal, 1000);
+            while (writtenVersion < target)
+            {
+                long left = deadline - Environment.TickCount64;
+                if (left <= 0) return;
+                Monitor.Wait(signal, (int)Math.Min(left, 1000));
+            }
         }
     }
 

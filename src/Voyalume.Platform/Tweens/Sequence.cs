@@ -20,11 +20,15 @@ public sealed class Wait
     public static Wait ForCondition(Func<bool> condition) => new(0f, condition);
 }
 
-/// <summary>A timed sequence: an iterator whose steps are separated by waits of game time.</summary>
+/// <summary>
+/// A timed sequence: an iterator whose steps are separated by waits of game time. A step may
+/// yield a <see cref="Wait"/>, another running <see cref="Sequence"/> (wait for its end), or an
+/// iterator, which runs in place as part of this sequence, without a frame between them.
+/// </summary>
 public sealed class Sequence
 {
     internal readonly Component owner;
-    internal readonly IEnumerator routine;
+    internal readonly Stack<IEnumerator> routines = new();
     internal double resumeAt;
     internal Func<bool>? until;
     internal long startedFrame;
@@ -32,7 +36,7 @@ public sealed class Sequence
     internal Sequence(Component owner, IEnumerator routine)
     {
         this.owner = owner;
-        this.routine = routine;
+        routines.Push(routine);
     }
 
     public bool IsRunning { get; internal set; } = true;
@@ -61,10 +65,22 @@ public sealed class SequenceRunner
     {
         if (!s.IsRunning) return;
         if (s.owner.IsDestroyed) { s.IsRunning = false; return; }
-        bool more = false;
-        scene.Guard(() => more = s.routine.MoveNext());
-        if (!more) { s.IsRunning = false; return; }
-        switch (s.routine.Current)
+        object? yielded;
+        while (true)
+        {
+            var routine = s.routines.Peek();
+            bool more = false;
+            bool failed = true;
+            scene.Guard(() => { more = routine.MoveNext(); failed = false; });
+            // A step that throws ends the whole sequence; a nested iterator that ends returns to its caller.
+            if (failed || (!more && s.routines.Count == 1)) { s.IsRunning = false; return; }
+            if (!s.IsRunning || s.owner.IsDestroyed) { s.IsRunning = false; return; }
+            if (!more) { s.routines.Pop(); continue; }
+            yielded = routine.Current;
+            if (yielded is IEnumerator nested) { s.routines.Push(nested); continue; }
+            break;
+        }
+        switch (yielded)
         {
             case Wait w:
                 s.resumeAt = scene.Time + w.Duration;
@@ -90,7 +106,7 @@ public sealed class SequenceRunner
             var s = running[i];
             if (!s.IsRunning || s.startedFrame == scene.FrameCount) continue;
             if (s.owner.IsDestroyed) { s.IsRunning = false; continue; }
-            if (scene.Time + 1e-9 < s.resumeAt) continue;
+            if (scene.Time + Scene.TimeTolerance < s.resumeAt) continue;
             if (s.until != null && !s.until()) continue;
             Step(s);
         }

@@ -40,9 +40,11 @@ public abstract class Tween
         if (complete && !Target.IsDestroyed)
         {
             if (!started) { started = true; Capture(); }
-            Apply(1f);
+            ApplyTarget();
             finished = true;
-            onComplete?.Invoke();
+            var done = onComplete;
+            if (Target.Scene is { } scene) scene.Guard(() => done?.Invoke());
+            else done?.Invoke();
         }
         finished = true;
     }
@@ -52,8 +54,10 @@ public abstract class Tween
     {
         if (finished) return false;
         if (Target.IsDestroyed) { finished = true; return false; }
-        double elapsed = scene.Time - createdAt - Delay;
-        if (elapsed < -1e-9) return true;
+        // Times are sums of float frame lengths; a hair of tolerance keeps "the first frame whose
+        // time is at least the end" from slipping a frame on rounding.
+        double elapsed = scene.Time - createdAt - Delay + Scene.TimeTolerance;
+        if (elapsed < 0) return true;
         if (!started)
         {
             started = true;
@@ -61,10 +65,10 @@ public abstract class Tween
             scene.Guard(() => onStart?.Invoke());
             if (finished) return false;
         }
-        float share = Duration <= 0f ? 1f : (float)Math.Min(1.0, Math.Max(0.0, elapsed / Duration));
-        if (share >= 1f - 1e-6f)
+        float share = Duration <= 0f ? 1f : (float)Math.Min(1.0, Math.Max(0.0, (elapsed - Scene.TimeTolerance) / Duration));
+        if (elapsed >= Duration)
         {
-            Apply(1f);
+            ApplyTarget();
             finished = true;
             scene.Guard(() => onComplete?.Invoke());
             return false;
@@ -76,8 +80,11 @@ public abstract class Tween
     /// <summary>Reads the start value of the property.</summary>
     protected abstract void Capture();
 
-    /// <summary>Writes the value at eased share e (exactly the target at 1).</summary>
+    /// <summary>Writes the value at eased share e (beyond 0 to 1 for the back curves' overshoot).</summary>
     protected abstract void Apply(float e);
+
+    /// <summary>Writes exactly the target (the end of the tween).</summary>
+    protected abstract void ApplyTarget();
 }
 
 /// <summary>A tween over a value type with a lerp; covers every property kind.</summary>
@@ -107,7 +114,9 @@ public sealed class Tween<T> : Tween where T : struct
         if (relativeTarget != null) to = relativeTarget(from);
     }
 
-    protected override void Apply(float e) => set(Target, e >= 1f ? to : lerp(from, to, e));
+    protected override void Apply(float e) => set(Target, lerp(from, to, e));
+
+    protected override void ApplyTarget() => set(Target, to);
 }
 
 public sealed class TweenRunner
@@ -143,8 +152,9 @@ public sealed class TweenRunner
     /// <summary>Stops every tween of the node (optionally only those with the id).</summary>
     public void KillAll(Node node, object? id = null, bool complete = false)
     {
-        foreach (var t in active) if (t.Target == node && (id == null || Equals(t.Id, id))) t.Kill(complete);
-        foreach (var t in added) if (t.Target == node && (id == null || Equals(t.Id, id))) t.Kill(complete);
+        // A completion may start new tweens, so the lists are walked as copies.
+        foreach (var t in active.Concat(added).ToArray())
+            if (t.Target == node && (id == null || Equals(t.Id, id))) t.Kill(complete);
     }
 
     public bool IsTweening(Node node)

@@ -252,7 +252,7 @@ public sealed partial class Playing
     public static int StarsFor(int moves, int shuffle, int range) =>
         moves <= shuffle + range ? 3 : moves <= shuffle + 2 * range ? 2 : 1;
 
-    static Node DefaultTile() => global::Voyalume.Scene.PlayingTemplate.BuildTile();
+    static Node DefaultTile() => global::Voyalume.Templates.PlayingTemplate.BuildTile();
 
-    static Node DefaultNumber() => global::Voyalume.Scene.PlayingTemplate.BuildTileNumber();
+    static Node DefaultNumber() => global::Voyalume.Templates.PlayingTemplate.BuildTileNumber();
 }

@@ -11,7 +11,7 @@ public sealed partial class Playing
 {
     public const string NotEnoughCoins = "You don't have enough coins!";
 
-    bool TutorialClosing;
+    bool tutorialClosing;
 
     /// <summary>Dialog controls do nothing while the board is being built or once it is solved.</summary>
     bool DialogsLocked => state == PuzzleState.Solved;
@@ -26,15 +26,15 @@ public sealed partial class Playing
 
     public void OnClick_CloseTutorial()
     {
-        if (PopTutorial == null || TutorialClosing) return;
-        TutorialClosing = true;
+        if (PopTutorial == null || tutorialClosing) return;
+        tutorialClosing = true;
         PopTutorial.TweenGroupAlpha(0f, 0.5f).OnComplete(CompleteTurorialPop);
     }
 
     public void CompleteTurorialPop()
     {
         PopTutorial?.SetActive(false);
-        TutorialClosing = false;
+        tutorialClosing = false;
     }
 
     // ---- pause ------------------------------------------------------------------------------------

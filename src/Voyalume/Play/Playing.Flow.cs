@@ -182,7 +182,7 @@ public sealed partial class Playing
     {
         Sounds.SystemSound(0);
         Sounds.SystemSound(3);
-        var template = Playing_PreFabs ?? global::Voyalume.Scene.PlayingTemplate.Build;
+        var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);
         FadeOut(Node);

@@ -13,7 +13,7 @@ namespace Voyalume.Play;
 /// is still inactive (<see cref="ApplyOpeningContract"/>), fades it in and calls <see cref="StartAction"/>.
 /// The operations are split by concern over Playing.*.cs.
 /// </summary>
-public sealed partial class Playing : Component
+public sealed partial class Playing : Component, Services.IUpdateInformation
 {
     // ---- the screen and its inputs ----------------------------------------------------------
     public int ThemeNumber;
@@ -166,7 +166,7 @@ public sealed partial class Playing : Component
         PlayerMoveBlockInput(blocks[t.X, t.Y]);
     }
 
-    bool TutorialShowing => PopTutorial is { ActiveSelf: true } && TutorialClosing == false;
+    bool TutorialShowing => PopTutorial is { ActiveSelf: true } && tutorialClosing == false;
 
     bool AnyDialogOpen =>
         Entity.IsMoreGetKeyPop || Entity.IsPausePop || Entity.IsGameEndPop || Entity.IsGameHintAskPop_Picture ||

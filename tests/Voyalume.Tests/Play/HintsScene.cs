@@ -5,7 +5,7 @@ using Voyalume.Play;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
-using Voyalume.Scene;
+using Voyalume.Templates;
 using Voyalume.Services;
 
 namespace Voyalume.Tests.Play;

@@ -52,6 +52,23 @@ sealed class ThemeClearStandIn : Component, IThemeClearDialog
     public Node? Playing_obj { get; set; }
 }
 
+/// <summary>Follows the empty cell of the current board while it is not in play (the shuffle's path).</summary>
+sealed class PathRecorder : Component
+{
+    public Func<Playing?> Board = () => null;
+    public List<Cell> Path { get; } = new();
+    Playing? seen;
+
+    protected internal override void Update()
+    {
+        var play = Board();
+        if (play != seen) { Path.Clear(); seen = play; }
+        if (play?.emptyBlock == null || play.state == PuzzleState.InPlay) return;
+        var c = play.emptyBlock.coord;
+        if (Path.Count == 0 || Path[^1] != c) Path.Add(c);
+    }
+}
+
 /// <summary>Records what the play screen asks of the app-wide services.</summary>
 sealed class RecordingGlobal : IPlayGlobal, IInterstitialAds, IEffectSounds
 {
@@ -101,6 +118,8 @@ sealed class PlayScene : IDisposable
         ThemeClear = canvas.AddChild("PopThemeClear");
         ThemeClear.AddComponent<ThemeClearStandIn>();
         ThemeClear.SetActive(false);
+        recorder = canvas.AddChild("PathRecorder").AddComponent<PathRecorder>();
+        recorder.Board = () => play;
         Host.Step();
         Map.SetActive(false);
         HallScreen.SetActive(false);
@@ -119,14 +138,18 @@ sealed class PlayScene : IDisposable
     public ListScreenStandIn List { get; }
     public Node HallClear { get; }
     public Node ThemeClear { get; }
-    public Playing Play { get; private set; } = null!;
+    readonly PathRecorder recorder;
+    Playing? play;
+
+    /// <summary>The board under test; a restart's fresh screen can be taken on.</summary>
+    public Playing Play { get => play!; set => play = value; }
     public double Time => Host.Scene.Time;
 
     /// <summary>Opens a puzzle as the list does: created inactive, faded in, then started.</summary>
     public Playing Open(int theme, int puzzle, int? shuffleLength = null, bool start = true)
     {
         int hall = Info.HallOf(theme, puzzle);
-        Play = Playing.Open(GameRoom, Voyalume.Scene.PlayingTemplate.Build, theme, hall, puzzle,
+        Play = Playing.Open(GameRoom, Voyalume.Templates.PlayingTemplate.Build, theme, hall, puzzle,
             Info.HallStart(theme, hall), Info.Game_Hall_Infor[theme][hall], ListScreen, HallScreen);
         if (shuffleLength.HasValue) Play.shuffleLength = shuffleLength.Value;
         ListScreen.SetActive(false);
@@ -139,20 +162,14 @@ sealed class PlayScene : IDisposable
     }
 
     /// <summary>Cells the empty cell passed through while shuffling, first to last.</summary>
-    public List<Cell> EmptyPath { get; } = new();
+    public List<Cell> EmptyPath => recorder.Path;
 
     public void RunUntilInPlay(float maxSeconds = 20f)
     {
-        EmptyPath.Clear();
-        EmptyPath.Add(Play.emptyBlock!.coord);
         int frames = (int)(maxSeconds * 60);
-        for (int i = 0; i < frames && Play.state != PuzzleState.InPlay; i++)
-        {
-            Host.Step();
-            var c = Play.emptyBlock!.coord;
-            if (c != EmptyPath[^1]) EmptyPath.Add(c);
-        }
+        for (int i = 0; i < frames && Play.state != PuzzleState.InPlay; i++) Host.Step();
         Assert.Equal(PuzzleState.InPlay, Play.state);
+        Assert.Equal(Play.emptyBlock!.startingCoord, EmptyPath[0]);
     }
 
     public Node TileAt(int x, int y) => Play.blocks[x, y].Node;

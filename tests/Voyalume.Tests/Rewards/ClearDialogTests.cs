@@ -1,5 +1,5 @@
 using Voyalume.Catalogue;
-using Voyalume.Scene;
+using Voyalume.Templates;
 
 namespace Voyalume.Tests.Rewards;
 

@@ -1,7 +1,7 @@
 using Voyalume.Catalogue;
 using Voyalume.Platform.Nodes;
 using Voyalume.Rewards;
-using Voyalume.Scene;
+using Voyalume.Templates;
 using Voyalume.Tests.Services;
 
 namespace Voyalume.Tests.Rewards;

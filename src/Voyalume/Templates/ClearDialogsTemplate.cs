@@ -2,7 +2,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Rewards;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The hall-cleared and museum-cleared dialogs on the canvas, each followed by its coin popup.

@@ -2,7 +2,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Play;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The play screen's own dialogs, children of the screen so they live and die with its board:

@@ -4,7 +4,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Play;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The play screen template: the museum background, the caption, the framed board, the move

@@ -1,0 +1,318 @@
+using SkiaSharp;
+using Voyalume.Platform.Graphics;
+using static Voyalume.Content.Art.Palette;
+
+namespace Voyalume.Content.Art;
+
+/// <summary>
+/// The eight museums' full-screen portrait backgrounds: a soft gradient in the museum's colour,
+/// its motif scattered faintly, a gentle horizon at the bottom. Calm and low in contrast, so that
+/// panels, white text and dark text all read over them. The same museum and size always give the
+/// same pixels.
+/// </summary>
+public static class MuseumBackgrounds
+{
+    /// <summary>The background resource paths, by museum.</summary>
+    public static readonly IReadOnlyList<string> Paths = new[]
+    {
+        "picture/tutorial_museum/tutorial_museum_bg",
+        "picture/dogs_museum/dogs_museum_bg",
+        "picture/flower_museum/flower_museum_bg",
+        "picture/cats_museum/cats_museum_bg",
+        "picture/art_museum/art_museum_bg",
+        "picture/food_museum/food_museum_bg",
+        "picture/rabbit_museum/rabbit_museum_bg",
+        "picture/poly_museum/poly_museum_bg",
+    };
+
+    /// <summary>Paints museum <paramref name="museum"/>'s background (0 to 7).</summary>
+    public static Picture Paint(int museum, int width = 1080, int height = 1920)
+    {
+        if (museum < 0 || museum >= Paths.Count) throw new ArgumentOutOfRangeException(nameof(museum));
+        return Ink.Render(width, height, c => Draw(c, museum, width, height));
+    }
+
+    /// <summary>The background for one of the eight background paths; null for any other path.</summary>
+    public static Picture? PaintByPath(string resourcePath)
+    {
+        for (int i = 0; i < Paths.Count; i++)
+            if (string.Equals(Paths[i], resourcePath, StringComparison.Ordinal)) return Paint(i);
+        return null;
+    }
+
+    static void Draw(SKCanvas c, int museum, int w, int h)
+    {
+        var (main, light, deep) = Museum(museum);
+        var rnd = new ArtRandom(museum * 7919 + 17);
+        float u = Math.Min(w / 1080f, h / 1920f) * 1f;
+        float unit = Math.Max(u, w / 1080f);
+
+        using (var sky = Ink.Vertical(0, h, light.Lighter(0.3f), Mix(light, main, 0.12f), Mix(light, main, 0.5f)))
+            c.DrawRect(0, 0, w, h, sky);
+        // warm light from the upper corner
+        using (var sun = Ink.Radial(new SKPoint(w * 0.78f, h * 0.12f), Math.Max(w, h) * 0.45f,
+                   new[] { C("#FFF7E0").A(0.75f), C("#FFF7E0").A(0.25f), C("#FFF7E0").A(0) }, new[] { 0f, 0.45f, 1f }))
+            c.DrawRect(0, 0, w, h, sun);
+
+        // large soft shapes for depth
+        using (var bokeh = Ink.Fill(SKColors.White.A(0.10f)))
+        {
+            bokeh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, 18 * unit));
+            for (int i = 0; i < 7; i++)
+                c.DrawCircle(rnd.Range(0, w), rnd.Range(0, h * 0.8f), rnd.Range(90, 220) * unit, bokeh);
+        }
+
+        // the museum's motif, faint, on a jittered grid
+        const int cols = 4, rows = 8;
+        float cellW = w / (float)cols, cellH = h * 0.82f / rows;
+        for (int row = 0; row < rows; row++)
+            for (int col = 0; col < cols; col++)
+            {
+                if (rnd.Float() < 0.22f) continue;
+                float x = (col + 0.5f + (row % 2 == 0 ? 0.25f : -0.25f)) * cellW + rnd.Range(-0.22f, 0.22f) * cellW;
+                float y = (row + 0.5f) * cellH + rnd.Range(-0.25f, 0.25f) * cellH;
+                float size = rnd.Range(55, 105) * unit;
+                float turn = rnd.Range(-25, 25);
+                bool pale = rnd.Float() < 0.6f;
+                var color = pale ? SKColors.White.A(rnd.Range(0.22f, 0.34f)) : main.A(rnd.Range(0.10f, 0.16f));
+                c.Save();
+                c.Translate(x, y);
+                c.RotateDegrees(turn);
+                Motif(c, museum, size, color, rnd.Float());
+                c.Restore();
+            }
+
+        Horizon(c, museum, w, h, unit, ref rnd, main, light, deep);
+
+        // a light vignette keeps the edges calm
+        using var vignette = Ink.Radial(new SKPoint(w / 2f, h * 0.45f), Math.Max(w, h) * 0.75f,
+            new[] { deep.A(0), deep.A(0), deep.A(0.16f) }, new[] { 0f, 0.6f, 1f });
+        c.DrawRect(0, 0, w, h, vignette);
+    }
+
+    static void Motif(SKCanvas c, int museum, float s, SKColor color, float pick)
+    {
+        using var fill = Ink.Fill(color);
+        using var pen = Ink.Stroke(color, Math.Max(0.6f, s * 0.07f));
+        switch (museum)
+        {
+            case 0: // tiles: a little grid with one cell open
+                {
+                    float t = s * 0.3f, g = s * 0.05f;
+                    for (int i = 0; i < 4; i++)
+                    {
+                        if (pick < 0.5f && i == 3) continue;
+                        float x = (i % 2 - 1) * (t + g) + g / 2, y = (i / 2 - 1) * (t + g) + g / 2;
+                        c.DrawRoundRect(new SKRect(x, y, x + t, y + t), t * 0.22f, t * 0.22f, fill);
+                    }
+                    break;
+                }
+            case 1: // compass roses and peaks
+                if (pick < 0.5f)
+                {
+                    using var rose = Ink.Star(0, 0, s * 0.45f, s * 0.1f, 4, s * 0.02f);
+                    c.DrawPath(rose, fill);
+                    c.DrawCircle(0, 0, s * 0.3f, pen);
+                }
+                else
+                {
+                    using var peak = new SKPath();
+                    peak.MoveTo(-s * 0.5f, s * 0.25f); peak.LineTo(-s * 0.1f, -s * 0.3f); peak.LineTo(s * 0.08f, -s * 0.05f);
+                    peak.LineTo(s * 0.22f, -s * 0.2f); peak.LineTo(s * 0.5f, s * 0.25f); peak.Close();
+                    c.DrawPath(peak, fill);
+                }
+                break;
+            case 2: // leaves and cut gems
+                if (pick < 0.55f)
+                {
+                    c.DrawOval(new SKRect(-s * 0.18f, -s * 0.45f, s * 0.18f, s * 0.45f), fill);
+                    using var vein = Ink.Stroke(SKColors.White.A(color.Alpha / 255f * 0.9f), Math.Max(0.5f, s * 0.03f));
+                    c.DrawLine(0, -s * 0.4f, 0, s * 0.4f, vein);
+                }
+                else
+                {
+                    using var gem = new SKPath();
+                    gem.MoveTo(-s * 0.35f, -s * 0.1f); gem.LineTo(-s * 0.18f, -s * 0.3f); gem.LineTo(s * 0.18f, -s * 0.3f);
+                    gem.LineTo(s * 0.35f, -s * 0.1f); gem.LineTo(0, s * 0.35f); gem.Close();
+                    c.DrawPath(gem, fill);
+                }
+                break;
+            case 3: // stars and ringed planets
+                if (pick < 0.6f)
+                {
+                    using var star = Ink.Star(0, 0, s * 0.42f, s * 0.18f, 5, s * 0.04f);
+                    c.DrawPath(star, fill);
+                }
+                else
+                {
+                    c.DrawCircle(0, 0, s * 0.22f, fill);
+                    c.DrawOval(new SKRect(-s * 0.45f, -s * 0.1f, s * 0.45f, s * 0.1f), pen);
+                }
+                break;
+            case 4: // arches and columns
+                if (pick < 0.5f)
+                {
+                    using var arch = new SKPath();
+                    arch.MoveTo(-s * 0.3f, s * 0.4f); arch.LineTo(-s * 0.3f, -s * 0.1f);
+                    arch.ArcTo(new SKRect(-s * 0.3f, -s * 0.4f, s * 0.3f, s * 0.2f), 180, 180, false);
+                    arch.LineTo(s * 0.3f, s * 0.4f);
+                    c.DrawPath(arch, pen);
+                }
+                else
+                {
+                    c.DrawRect(-s * 0.1f, -s * 0.32f, s * 0.2f, s * 0.64f, fill);
+                    c.DrawRect(-s * 0.2f, -s * 0.42f, s * 0.4f, s * 0.1f, fill);
+                    c.DrawRect(-s * 0.2f, s * 0.32f, s * 0.4f, s * 0.1f, fill);
+                }
+                break;
+            case 5: // clouds and balloons
+                if (pick < 0.6f)
+                {
+                    c.DrawCircle(-s * 0.22f, s * 0.05f, s * 0.2f, fill);
+                    c.DrawCircle(s * 0.05f, -s * 0.08f, s * 0.27f, fill);
+                    c.DrawCircle(s * 0.3f, s * 0.07f, s * 0.18f, fill);
+                    c.DrawRoundRect(new SKRect(-s * 0.42f, 0, s * 0.48f, s * 0.25f), s * 0.12f, s * 0.12f, fill);
+                }
+                else
+                {
+                    c.DrawOval(new SKRect(-s * 0.25f, -s * 0.45f, s * 0.25f, s * 0.15f), fill);
+                    c.DrawRect(-s * 0.07f, s * 0.25f, s * 0.14f, s * 0.1f, fill);
+                }
+                break;
+            case 6: // music notes and lanterns
+                if (pick < 0.55f)
+                {
+                    c.DrawOval(new SKRect(-s * 0.3f, s * 0.12f, s * 0.02f, s * 0.36f), fill);
+                    c.DrawLine(-s * 0.01f, s * 0.22f, -s * 0.01f, -s * 0.38f, pen);
+                    using var tail = new SKPath();
+                    tail.MoveTo(-s * 0.01f, -s * 0.38f); tail.QuadTo(s * 0.25f, -s * 0.28f, s * 0.22f, -s * 0.05f);
+                    c.DrawPath(tail, pen);
+                }
+                else
+                {
+                    c.DrawLine(0, -s * 0.5f, 0, -s * 0.3f, pen);
+                    c.DrawOval(new SKRect(-s * 0.22f, -s * 0.3f, s * 0.22f, s * 0.3f), fill);
+                    c.DrawRect(-s * 0.12f, s * 0.28f, s * 0.24f, s * 0.06f, fill);
+                }
+                break;
+            default: // waves and shells
+                if (pick < 0.6f)
+                {
+                    using var wave = new SKPath();
+                    wave.MoveTo(-s * 0.5f, 0);
+                    wave.QuadTo(-s * 0.25f, -s * 0.2f, 0, 0);
+                    wave.QuadTo(s * 0.25f, s * 0.2f, s * 0.5f, 0);
+                    c.DrawPath(wave, pen);
+                    c.Translate(0, s * 0.2f);
+                    c.DrawPath(wave, pen);
+                }
+                else
+                {
+                    c.DrawCircle(0, 0, s * 0.3f, fill);
+                    using var rays = Ink.Stroke(color, Math.Max(0.5f, s * 0.05f));
+                    for (int i = 0; i < 8; i++)
+                    {
+                        double a = i * Math.PI / 4;
+                        c.DrawLine((float)Math.Cos(a) * s * 0.38f, (float)Math.Sin(a) * s * 0.38f, (float)Math.Cos(a) * s * 0.5f, (float)Math.Sin(a) * s * 0.5f, rays);
+                    }
+                }
+                break;
+        }
+    }
+
+    static void Horizon(SKCanvas c, int museum, int w, int h, float unit, ref ArtRandom rnd, SKColor main, SKColor light, SKColor deep)
+    {
+        // three layers from far to near, each a little deeper in colour
+        for (int layer = 0; layer < 3; layer++)
+        {
+            float baseY = h * (0.8f + layer * 0.06f);
+            var color = Mix(Mix(light, main, 0.25f + layer * 0.2f), deep, layer * 0.08f).A(0.55f + layer * 0.15f);
+            using var path = new SKPath();
+            path.MoveTo(0, h);
+            switch (museum)
+            {
+                case 1 when layer < 2: // mountain ridges
+                    {
+                        path.LineTo(0, baseY);
+                        float x = 0;
+                        while (x < w)
+                        {
+                            float step = rnd.Range(110, 220) * unit;
+                            float peak = baseY - rnd.Range(60, 170) * unit * (layer == 0 ? 1.2f : 0.8f);
+                            path.LineTo(x + step * 0.5f, peak);
+                            path.LineTo(x + step, baseY - rnd.Range(0, 30) * unit);
+                            x += step;
+                        }
+                        path.LineTo(w, baseY);
+                        break;
+                    }
+                case 5 when layer == 1: // a far city skyline
+                    {
+                        float x = 0;
+                        path.LineTo(0, baseY);
+                        while (x < w)
+                        {
+                            float bw = rnd.Range(50, 110) * unit, bh = rnd.Range(40, 160) * unit;
+                            path.LineTo(x, baseY - bh);
+                            if (rnd.Float() < 0.25f) path.LineTo(x + bw / 2, baseY - bh - 40 * unit);
+                            path.LineTo(x + bw, baseY - bh);
+                            path.LineTo(x + bw, baseY);
+                            x += bw + rnd.Range(0, 20) * unit;
+                        }
+                        path.LineTo(w, baseY);
+                        break;
+                    }
+                case 4 when layer == 1: // a temple front on the far hill
+                    {
+                        float colW = 22 * unit, gap = 46 * unit, top = baseY - 120 * unit;
+                        float l = w * 0.2f, r = w * 0.8f;
+                        float beam = 16 * unit, ped = 60 * unit;
+                        path.LineTo(0, baseY);
+                        path.LineTo(l - 10 * unit, baseY);
+                        path.LineTo(l - 10 * unit, top);
+                        path.LineTo(l - 14 * unit, top);
+                        path.LineTo(l - 14 * unit, top - beam);
+                        path.LineTo((l + r) / 2, top - beam - ped);
+                        path.LineTo(r + 14 * unit, top - beam);
+                        path.LineTo(r + 14 * unit, top);
+                        path.LineTo(r + 10 * unit, top);
+                        path.LineTo(r + 10 * unit, baseY);
+                        path.LineTo(w, baseY);
+                        path.LineTo(w, h);
+                        path.Close();
+                        // the gaps between the columns show the sky again
+                        for (float x = l + colW; x + gap < r - colW / 2; x += colW + gap)
+                            path.AddRoundRect(new SKRect(x, top + 8 * unit, x + gap, baseY - 6 * unit), 6 * unit, 6 * unit, SKPathDirection.CounterClockwise);
+                        path.FillType = SKPathFillType.EvenOdd;
+                        break;
+                    }
+                case 7: // the sea, calm swells
+                    {
+                        float amp = (8 + layer * 4) * unit, len = (160 + layer * 60) * unit;
+                        float phase = rnd.Range(0, len);
+                        path.LineTo(0, baseY);
+                        for (float x = 0; x <= w + len; x += len / 2)
+                            path.QuadTo(x - phase + len / 4, baseY + ((int)(x / (len / 2)) % 2 == 0 ? -amp : amp), x - phase + len / 2, baseY);
+                        path.LineTo(w, h);
+                        break;
+                    }
+                default: // rolling hills
+                    {
+                        float p1 = rnd.Range(0, 6.28f), p2 = rnd.Range(0, 6.28f);
+                        float a1 = rnd.Range(30, 60) * unit, a2 = rnd.Range(10, 25) * unit;
+                        for (int i = 0; i <= 48; i++)
+                        {
+                            float x = w * i / 48f;
+                            float y = baseY + (float)(Math.Sin(x / w * 5.2 + p1) * a1 + Math.Sin(x / w * 13 + p2) * a2);
+                            path.LineTo(x, y);
+                        }
+                        break;
+                    }
+            }
+            path.LineTo(w, h);
+            path.Close();
+            using var fill = Ink.Vertical(baseY - 150 * unit, h, color.Lighter(0.12f), color);
+            c.DrawPath(path, fill);
+        }
+    }
+}

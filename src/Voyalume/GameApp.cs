@@ -1,0 +1,109 @@
+using Voyalume.Catalogue;
+using Voyalume.Content;
+using Voyalume.Platform.Nodes;
+using Voyalume.Templates;
+using Voyalume.Screens;
+using Voyalume.Services;
+
+namespace Voyalume;
+
+/// <summary>
+/// Builds the game's one scene under the canvas, in draw order: the app-wide objects, "GameRoom"
+/// with the map "Main", the clear dialogs, the app dialogs, and the splash "Intro" on top.
+/// The canvas is built inactive and activated once at the end, so every component's Awake runs
+/// (in tree order, app-wide objects first) before any OnEnable, whatever order the parts add them.
+/// </summary>
+public static class GameApp
+{
+    // The engine's scene type is spelled in full: inside namespace Voyalume, "Scene" names the
+    // templates' namespace Voyalume.Templates.
+    public static void Build(Platform.Nodes.Scene scene)
+    {
+        var canvas = scene.Canvas;
+        canvas.SetActive(false);
+        // The reference layout fits the window: match its width when the window is narrower
+        // than 720 × 1280, its height otherwise; chosen again on every resize.
+        scene.Scaler.MatchByAspect = true;
+        scene.ApplyScaler();
+
+        BuildAppObjects(canvas);
+        var gameRoom = BuildGameRoom(canvas);
+        BuildScreens(gameRoom);
+        BuildClearDialogs(canvas);
+        BuildAppDialogs(canvas);
+        var intro = BuildSplash(canvas);
+        ConnectSplash(intro);
+
+        canvas.SetActive(true);
+    }
+
+    /// <summary>The single-instance objects that live for the whole run (progress, sound, ads).</summary>
+    static void BuildAppObjects(Node canvas)
+    {
+        // GameInformation first: the other parts read the progress in their OnEnable.
+        var scene = canvas.Scene!;
+        canvas.AddChild("GameInformation").AddComponent<GameInformation>();
+        canvas.AddChild("ContentLoader").AddComponent<ContentLoader>();
+        canvas.AddChild("BGMSound").AddComponent<BGMSound>();
+        var effects = canvas.AddChild("EffectSound").AddComponent<EffectSound>();
+        scene.Services.With<Play.IEffectSounds>(effects);
+
+        // Our house advertisements, unless the host brought a provider of its own (tests, --no-ads).
+        if (scene.Services.Get<IAdsProvider>() == null)
+        {
+            var layer = canvas.AddChild(HouseAdsName).AddComponent<HouseAdsLayer>();
+            layer.Node.Stretch();
+            layer.Offer = HouseAdOffer;
+            scene.Services.With<IAdsProvider>(layer);
+        }
+        scene.Services.With<Play.IInterstitialAds>(canvas.AddChild("AdsControl").AddComponent<AdsControl>());
+
+        var toasts = canvas.AddChild(ToastsName).AddComponent<ToastLayer>();
+        toasts.Node.Stretch();
+        toasts.Inner = scene.Services.Toast;
+        scene.Services.Toast = toasts;
+    }
+
+    public const string ToastsName = "Toasts";
+
+    public const string HouseAdsName = "HouseAds";
+
+    /// <summary>What the n-th house advertisement shows: a museum's picture and its name.</summary>
+    static (string Picture, string Museum) HouseAdOffer(int n)
+    {
+        var museums = MuseumTables.Museums;
+        var m = museums[1 + n % (museums.Count - 1)];
+        return (m.PicturePath(n % m.Puzzles.Count), m.Name);
+    }
+
+    static Node BuildGameRoom(Node canvas)
+    {
+        var room = canvas.AddChild(GameSceneTemplate.GameRoomName);
+        room.Stretch();
+        return room;
+    }
+
+    /// <summary>The root screen; the other screens are created from templates when opened.</summary>
+    static void BuildScreens(Node gameRoom) => GameSceneTemplate.BuildMainPlaceholder(gameRoom);
+
+    static void BuildClearDialogs(Node canvas)
+    {
+        GameSceneTemplate.BuildClearDialogPlaceholder(canvas, GameSceneTemplate.HallClearName);
+        GameSceneTemplate.BuildClearDialogPlaceholder(canvas, GameSceneTemplate.ThemeClearName);
+    }
+
+    /// <summary>"Global" and its dialogs (settings, rate-us, credits, coin reward, quit).</summary>
+    static void BuildAppDialogs(Node canvas) =>
+        canvas.Scene!.Services.With<Play.IPlayGlobal>(AppDialogsTemplate.Build(canvas));
+
+    static Intro BuildSplash(Node canvas) => GameSceneTemplate.BuildSplash(canvas);
+
+    /// <summary>What the splash hands over when it has faded: the banner advertisement.</summary>
+    static void ConnectSplash(Intro intro)
+    {
+        intro.BannerRequested += () => AdsControl.instance?.ShowBanner();
+        // The advertisements draw over everything, the splash included.
+        intro.Node.Parent?.Find(HouseAdsName)?.SetAsLastSibling();
+        intro.Node.Parent?.Find(ToastsName)?.SetAsLastSibling();
+    }
+}

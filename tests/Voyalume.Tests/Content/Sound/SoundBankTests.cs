@@ -1,0 +1,171 @@
+using Voyalume.Content.Sound;
+using Voyalume.Platform.Audio;
+using static Voyalume.Tests.Content.Sound.SoundMeasure;
+
+namespace Voyalume.Tests.Content.Sound;
+
+public class SoundBankTests
+{
+    const double TargetPeakDb = -1.0;
+
+    public static TheoryData<string, int> Effects()
+    {
+        var data = new TheoryData<string, int>();
+        for (int i = 0; i < SoundBank.SystemSoundCount; i++) data.Add("system", i);
+        for (int i = 0; i < SoundBank.GameSoundCount; i++) data.Add("game", i);
+        return data;
+    }
+
+    public static TheoryData<int> Tracks()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < SoundBank.TrackCount; i++) data.Add(i);
+        return data;
+    }
+
+    static AudioClip Effect(string list, int n) => list == "system" ? SoundBank.System(n) : SoundBank.Game(n);
+
+    [Fact]
+    public void Every_number_the_game_plays_has_a_clip_and_there_are_at_least_three_tracks()
+    {
+        Assert.Equal(5, SoundBank.SystemSoundCount);
+        Assert.Equal(24, SoundBank.GameSoundCount);
+        Assert.True(SoundBank.TrackCount >= 3);
+        Assert.NotNull(SoundBank.System(4));
+        Assert.NotNull(SoundBank.Game(23));
+    }
+
+    [Theory]
+    [InlineData("system", -1)]
+    [InlineData("system", 5)]
+    [InlineData("game", 24)]
+    [InlineData("track", 99)]
+    public void A_number_outside_the_lists_is_refused(string list, int n)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => list switch
+        {
+            "system" => SoundBank.System(n),
+            "game" => SoundBank.Game(n),
+            _ => SoundBank.Track(n),
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void An_effect_is_short_mono_audible_and_peaks_at_the_target(string list, int n)
+    {
+        var clip = Effect(list, n);
+        Assert.Equal(1, clip.Channels);
+        Assert.Equal(44100, clip.SampleRate);
+        Assert.InRange(clip.Length, 0.03, 4.0);
+        Assert.InRange(Db(Peak(clip.Samples)), TargetPeakDb - 0.3, TargetPeakDb + 0.1);
+        Assert.True(Db(Rms(clip.Samples)) > -32, $"too quiet: {Db(Rms(clip.Samples)):F1} dBFS");
+        Assert.True(LongestFullScaleRun(clip.Samples) == 0, "clipped");
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void An_effect_sounds_within_10_ms_and_ends_in_silence(string list, int n)
+    {
+        var s = Effect(list, n).Samples;
+        double head = Peak(s.AsSpan(0, 441));
+        Assert.True(head >= 0.05 * Peak(s), $"silent head: first 10 ms peak {Db(head):F1} dBFS");
+        Assert.True(Math.Abs((int)s[^1]) < 100, $"ends on {s[^1]}, a click");
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void A_track_is_a_minute_or_more_of_stereo_music_without_gaps_or_clipping(int n)
+    {
+        var clip = SoundBank.Track(n);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(44100, clip.SampleRate);
+        Assert.True(clip.Length >= 60, $"{clip.Length:F1} s");
+        Assert.InRange(Db(Peak(clip.Samples)), TargetPeakDb - 0.3, TargetPeakDb + 0.1);
+        Assert.True(LongestFullScaleRun(clip.Samples) == 0, "clipped");
+        for (int c = 0; c < 2; c++)
+        {
+            var ch = Channel(clip, c);
+            for (int start = 0; start + 44100 <= ch.Length; start += 44100)
+            {
+                double rms = Db(Rms(ch.AsSpan(start, 44100)));
+                Assert.True(rms > -40, $"channel {c} nearly silent at {start / 44100} s: {rms:F1} dBFS");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void A_track_loops_without_a_click(int n)
+    {
+        var clip = SoundBank.Track(n);
+        for (int c = 0; c < 2; c++)
+        {
+            var ch = Channel(clip, c);
+            int jump = Math.Abs(ch[0] - ch[^1]);
+            double typical = StepQuantile(ch, 0.99);
+            Assert.True(jump <= typical, $"channel {c}: loop jump {jump} against a 99th-percentile step of {typical}");
+            // The start carries on what the end was playing, so the first 10 ms are not a fade-in from silence.
+            Assert.True(Rms(ch.AsSpan(0, 441)) > 0.1 * Rms(ch), "the loop start is near silence");
+        }
+    }
+
+    [Theory]
+    [InlineData("system", 0)]
+    [InlineData("game", 6)]
+    [InlineData("game", 14)]
+    [InlineData("game", 23)]
+    public void Synthesis_is_deterministic(string list, int n)
+    {
+        var first = list == "system" ? Voyalume.Content.Sound.Effects.System(n) : Voyalume.Content.Sound.Effects.Game(n);
+        var second = list == "system" ? Voyalume.Content.Sound.Effects.System(n) : Voyalume.Content.Sound.Effects.Game(n);
+        Assert.Equal(first.Samples, second.Samples);
+        Assert.Equal(first.Samples, Effect(list, n).Samples);
+    }
+
+    [Fact]
+    public void A_track_renders_the_same_every_time()
+    {
+        Assert.Equal(Music.Render(0).Samples, SoundBank.Track(0).Samples);
+    }
+
+    [Fact]
+    public void Clips_are_made_once_even_when_asked_for_from_many_threads()
+    {
+        var clips = new AudioClip[16];
+        Parallel.For(0, clips.Length, i => clips[i] = SoundBank.Game(9));
+        Assert.All(clips, c => Assert.Same(clips[0], c));
+        Assert.Same(SoundBank.Track(1), SoundBank.Track(1));
+    }
+
+    [Fact]
+    public void Sparkles_and_coin_ticks_are_brighter_than_the_tile_slide_and_the_tap_is_brief()
+    {
+        double Bright(int n) => Brightness(SoundBank.Game(n).Samples, 44100);
+        double slide = Bright(0);
+        foreach (int n in new[] { 6, 7, 19 })
+            Assert.True(Bright(n) > 2 * slide, $"game sound {n} at {Bright(n):F0} Hz against the slide at {slide:F0} Hz");
+        Assert.True(SoundBank.System(0).Length <= 0.12);
+        Assert.True(SoundBank.Game(19).Length <= 0.12, "coin ticks repeat every 30 ms in a count-up");
+    }
+
+    [Fact]
+    public void The_dialog_whooshes_rise_when_opening_and_fall_when_closing()
+    {
+        static (double Early, double Late) Halves(AudioClip clip)
+        {
+            int n = clip.Samples.Length / 2;
+            return (Brightness(clip.Samples.AsSpan(0, n / 2), 44100), Brightness(clip.Samples.AsSpan(n / 2, n / 2), 44100));
+        }
+        var open = Halves(SoundBank.System(1));
+        var close = Halves(SoundBank.System(2));
+        Assert.True(open.Late > open.Early, $"opening {open.Early:F0} -> {open.Late:F0}");
+        Assert.True(close.Late < close.Early, $"closing {close.Early:F0} -> {close.Late:F0}");
+    }
+
+    [Fact]
+    public void The_growing_tile_sound_lasts_as_long_as_the_growth()
+    {
+        Assert.True(SoundBank.Game(8).Length >= 0.7);
+    }
+}
