@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Play;
+using Voyalume.Screens;
 using Voyalume.Services;
 
 namespace Voyalume.Rewards;
@@ -64,11 +66,11 @@ static class ClearShowing
     {
         if (restart)
         {
-            if (playing is { IsDestroyed: false }) playing.GetComponent<IPlayScreenCoins>()?.Update_key(coins);
+            if (playing is { IsDestroyed: false }) playing.GetComponent<Playing>()?.Update_key(coins);
         }
         else if (hall is { IsDestroyed: false })
         {
-            hall.GetComponent<IHallScreenCoins>()?.Update_key();
+            hall.GetComponent<ArtMuseum>()?.Update_key();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Voyalume.Catalogue;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Play;
 using Voyalume.Services;
 
 namespace Voyalume.Rewards;
@@ -11,7 +12,7 @@ namespace Voyalume.Rewards;
 /// away, then, when the hall pays coins, shows the coin popup and has the screen underneath count
 /// the coins in, and closes itself. The opener fills the fields and activates it.
 /// </summary>
-public sealed class PopHallClear : Component
+public sealed class PopHallClear : Component, IHallClearDialog
 {
     public Node? PopKey;
     public Node? Hall_obj;
@@ -23,6 +24,14 @@ public sealed class PopHallClear : Component
     public int getkey_total;
 
     Sequence? showing;
+
+    // The play screen's hand-over fills the fields through these.
+    string IHallClearDialog.HallName { get => HallName; set => HallName = value; }
+    bool IClearDialogPayment.getkey_flag { get => getkey_flag; set => getkey_flag = value; }
+    int IClearDialogPayment.getkey_total { get => getkey_total; set => getkey_total = value; }
+    Node? IClearDialogPayment.Hall_obj { get => Hall_obj; set => Hall_obj = value; }
+    bool IClearDialogPayment.restart_flag { get => restart_flag; set => restart_flag = value; }
+    Node? IClearDialogPayment.Playing_obj { get => Playing_obj; set => Playing_obj = value; }
 
     /// <summary>True from the first step of a showing to its last.</summary>
     public bool IsShowing => showing is { IsRunning: true };

@@ -3,6 +3,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Play;
 using Voyalume.Services;
 
 namespace Voyalume.Rewards;
@@ -13,7 +14,7 @@ namespace Voyalume.Rewards;
 /// the coins are in before the achievement says the museum is done. Runs by itself once per
 /// activation and closes itself.
 /// </summary>
-public sealed class PopThemeClear : Component
+public sealed class PopThemeClear : Component, IThemeClearDialog
 {
     public Node? PopKey;
     public Node? Hall_obj;
@@ -29,6 +30,15 @@ public sealed class PopThemeClear : Component
     public Node? building;
 
     Sequence? showing;
+
+    // The play screen's hand-over fills the fields through these.
+    int IThemeClearDialog.ThemeNumber { get => ThemeNumber; set => ThemeNumber = value; }
+    string IThemeClearDialog.ThemeName { get => ThemeName; set => ThemeName = value; }
+    bool IClearDialogPayment.getkey_flag { get => getkey_flag; set => getkey_flag = value; }
+    int IClearDialogPayment.getkey_total { get => getkey_total; set => getkey_total = value; }
+    Node? IClearDialogPayment.Hall_obj { get => Hall_obj; set => Hall_obj = value; }
+    bool IClearDialogPayment.restart_flag { get => restart_flag; set => restart_flag = value; }
+    Node? IClearDialogPayment.Playing_obj { get => Playing_obj; set => Playing_obj = value; }
 
     public bool IsShowing => showing is { IsRunning: true };
 
