@@ -29,7 +29,7 @@ sealed class HintsScene : IDisposable
     public PlayScene Inner { get; }
     public EffectSound Effects { get; }
     public BGMSound Music { get; }
-    public Platform.Hosting.HeadlessHost Host => Inner.Host;
+    public Voyalume.Platform.Hosting.HeadlessHost Host => Inner.Host;
     public GameInformation Info => Inner.Info;
     public Playing Play { get; private set; } = null!;
     public int Coins => Info.Game_Key_Total;
