@@ -89,8 +89,7 @@ public static class GameApp
 
     static void BuildClearDialogs(Node canvas)
     {
-        GameSceneTemplate.BuildClearDialogPlaceholder(canvas, GameSceneTemplate.HallClearName);
-        GameSceneTemplate.BuildClearDialogPlaceholder(canvas, GameSceneTemplate.ThemeClearName);
+        ClearDialogsTemplate.Build(canvas);
     }
 
     /// <summary>"Global" and its dialogs (settings, rate-us, credits, coin reward, quit).</summary>
