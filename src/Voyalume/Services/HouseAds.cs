@@ -108,7 +108,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         mark.AnchorMin = mark.AnchorMax = new Vector2(0, 0.5f);
         mark.SizeDelta = new Vector2(52, 30);
         mark.AnchoredPosition = new Vector2(40, 0);
-        mark.SetSprite("panel_dark", Palette.Gold);
+        mark.SetSprite("panel", Palette.Gold);
         var markText = mark.AddChild("Text");
         markText.Stretch();
         markText.SetText("AD", 18, Palette.Ink);
