@@ -187,7 +187,9 @@ public sealed class DesktopHost : Game, IScriptTarget
         input.Poll(IsActive, pp.BackBufferWidth, pp.BackBufferHeight);
         // Every game frame is the same length, so a script or a screenshot sees the same game
         // times on every run, however fast the machine draws.
-        for (int i = 0; i < MaxCatchUpFrames && now + 1e-4 >= nextFrameDue; i++)
+        // A screenshot asked for in a frame is taken before the next frame runs, so a script's
+        // following line (a quit, a tap) never overtakes it.
+        for (int i = 0; i < MaxCatchUpFrames && now + 1e-4 >= nextFrameDue && pendingShots.Count == 0; i++)
         {
             RunFrame(s, (float)frameLength);
             nextFrameDue += frameLength;
@@ -302,7 +304,7 @@ public sealed class DesktopHost : Game, IScriptTarget
             }
         }
         pendingShots.Clear();
-        if (context.Options.ScreenshotFile != null && screenshotTaken) Exit();
+        if ((context.Options.ScreenshotFile != null && screenshotTaken) || quitAfterShots) Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -328,5 +330,11 @@ public sealed class DesktopHost : Game, IScriptTarget
     void IScriptTarget.PointerUp(Vector2 screen) => input.PointerUp(screen);
     void IScriptTarget.KeyPress(string key) => input.KeyPress(key);
     void IScriptTarget.Screenshot(string file) => pendingShots.Add(file);
-    void IScriptTarget.Quit() => Exit();
+    void IScriptTarget.Quit()
+    {
+        if (pendingShots.Count > 0) quitAfterShots = true;
+        else Exit();
+    }
+
+    bool quitAfterShots;
 }
