@@ -16,6 +16,8 @@ public static class PlayingTemplate
     public const float BoardWidth = 440;
     /// <summary>The gold frame's rim is 7.5 % of its side: this padding makes its opening exactly the board.</summary>
     public const float FramePadding = 39;
+    /// <summary>Height of the board's centre: the framed board, its light, its stars and the burst share it.</summary>
+    public const float BoardY = 20;
 
     static readonly Color Ink = Color.Hex("#3B2F2A");
     static readonly Color Paper = Color.Hex("#FFF8EC");
@@ -47,13 +49,13 @@ public static class PlayingTemplate
         Text(title, "", 34, Paper).Outline = new Color(0, 0, 0, 0.55f);
         p.UI_painting_title = title;
 
-        var light = root.AddChild("CompleteLight").Place(0.5f, 0.5f, 760, 760, 0, 10);
+        var light = root.AddChild("CompleteLight").Place(0.5f, 0.5f, 760, 760, 0, BoardY);
         light.SetSprite("light", new Color(1, 0.95f, 0.7f, 0.9f));
         light.UniformScale = 0f;
         light.SetActive(false);
         p.UI_CompleteLight = light;
 
-        var frame = root.AddChild("BoardFrame").Place(0.5f, 0.5f, BoardWidth + 2 * FramePadding, BoardWidth + 2 * FramePadding, 0, 10);
+        var frame = root.AddChild("BoardFrame").Place(0.5f, 0.5f, BoardWidth + 2 * FramePadding, BoardWidth + 2 * FramePadding, 0, BoardY);
         // The same gold frame as the list's preview and the picture hint: the tiles fill its opening,
         // and the empty cell shows the dark slot behind them.
         frame.SetSprite("frame");
@@ -64,10 +66,10 @@ public static class PlayingTemplate
         box.SetColorRect(new Color(0, 0, 0, 0.35f));
         p.slide_box = box;
 
-        var particles = root.AddChild("ParticleBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 10);
+        var particles = root.AddChild("ParticleBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, BoardY);
         p.ParticleBox = particles;
 
-        var stars = root.AddChild("CompleteStars").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 10);
+        var stars = root.AddChild("CompleteStars").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, BoardY);
         for (int i = 0; i < 8; i++)
         {
             var star = stars.AddChild("CompleteStar" + i).Place(0.5f, 0.5f, 56, 56);
