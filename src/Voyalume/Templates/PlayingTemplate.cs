@@ -101,7 +101,8 @@ public static class PlayingTemplate
         tile.RaycastTarget = true;
         tile.SetActive(false);
         var edge = tile.AddChild("Edge").Stretch();
-        edge.SetSprite("tile_edge", new Color(1, 1, 1, 0.55f));
+        // A light bevel: enough to tell the tiles apart, faint enough that the solved picture reads whole.
+        edge.SetSprite("tile_edge", new Color(1, 1, 1, 0.4f));
         return tile;
     }
 
