@@ -1,6 +1,9 @@
+using Voyalume.Catalogue;
+using Voyalume.Content;
 using Voyalume.Platform.Nodes;
-using Voyalume.Scene;
+using Voyalume.Templates;
 using Voyalume.Screens;
+using Voyalume.Services;
 
 namespace Voyalume;
 
@@ -13,7 +16,7 @@ namespace Voyalume;
 public static class GameApp
 {
     // The engine's scene type is spelled in full: inside namespace Voyalume, "Scene" names the
-    // templates' namespace Voyalume.Scene.
+    // templates' namespace Voyalume.Templates.
     public static void Build(Platform.Nodes.Scene scene)
     {
         var canvas = scene.Canvas;
@@ -38,6 +41,39 @@ public static class GameApp
     static void BuildAppObjects(Node canvas)
     {
         // GameInformation first: the other parts read the progress in their OnEnable.
+        var scene = canvas.Scene!;
+        canvas.AddChild("GameInformation").AddComponent<GameInformation>();
+        canvas.AddChild("ContentLoader").AddComponent<ContentLoader>();
+        canvas.AddChild("BGMSound").AddComponent<BGMSound>();
+        var effects = canvas.AddChild("EffectSound").AddComponent<EffectSound>();
+        scene.Services.With<Play.IEffectSounds>(effects);
+
+        // Our house advertisements, unless the host brought a provider of its own (tests, --no-ads).
+        if (scene.Services.Get<IAdsProvider>() == null)
+        {
+            var layer = canvas.AddChild(HouseAdsName).AddComponent<HouseAdsLayer>();
+            layer.Node.Stretch();
+            layer.Offer = HouseAdOffer;
+            scene.Services.With<IAdsProvider>(layer);
+        }
+        scene.Services.With<Play.IInterstitialAds>(canvas.AddChild("AdsControl").AddComponent<AdsControl>());
+
+        var toasts = canvas.AddChild(ToastsName).AddComponent<ToastLayer>();
+        toasts.Node.Stretch();
+        toasts.Inner = scene.Services.Toast;
+        scene.Services.Toast = toasts;
+    }
+
+    public const string ToastsName = "Toasts";
+
+    public const string HouseAdsName = "HouseAds";
+
+    /// <summary>What the n-th house advertisement shows: a museum's picture and its name.</summary>
+    static (string Picture, string Museum) HouseAdOffer(int n)
+    {
+        var museums = MuseumTables.Museums;
+        var m = museums[1 + n % (museums.Count - 1)];
+        return (m.PicturePath(n % m.Puzzles.Count), m.Name);
     }
 
     static Node BuildGameRoom(Node canvas)
@@ -57,15 +93,17 @@ public static class GameApp
     }
 
     /// <summary>"Global" and its dialogs (settings, rate-us, credits, coin reward, quit).</summary>
-    static void BuildAppDialogs(Node canvas)
-    {
-    }
+    static void BuildAppDialogs(Node canvas) =>
+        canvas.Scene!.Services.With<Play.IPlayGlobal>(AppDialogsTemplate.Build(canvas));
 
     static Intro BuildSplash(Node canvas) => GameSceneTemplate.BuildSplash(canvas);
 
     /// <summary>What the splash hands over when it has faded: the banner advertisement.</summary>
     static void ConnectSplash(Intro intro)
     {
-        _ = intro;
+        intro.BannerRequested += () => AdsControl.instance?.ShowBanner();
+        // The advertisements draw over everything, the splash included.
+        intro.Node.Parent?.Find(HouseAdsName)?.SetAsLastSibling();
+        intro.Node.Parent?.Find(ToastsName)?.SetAsLastSibling();
     }
 }

@@ -19,7 +19,7 @@ public sealed class Picture : IDisposable
     public int Height { get; }
     public byte[] Pixels { get; }
 
-    /// <summary>Sample outside the edges as the edge pixel (tiles cut from a picture need it).</summary>
+    /// <summary>Sample outside the edges as the edge pixel (pieces cut from a picture need it).</summary>
     public bool EdgeClamp { get; set; }
 
     /// <summary>Bumped when the pixels change after the first upload, so the host re-uploads.</summary>

@@ -55,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Finds a node by its path: "Canvas/GameRoom/Main/..." or a path below the canvas.</summary>
+    /// <summary>Finds a node by its path: "Canvas/Panel/Button" or a path below the canvas.</summary>
     public Node? Find(string path)
     {
         if (path == "Canvas") return Canvas;
@@ -100,7 +100,7 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    /// <summary>Pointer down only (the board's tiles react to it), released the next frame.</summary>
+    /// <summary>Pointer down, released the next frame (for pointer-down handlers).</summary>
     public void Press(Node node) => Tap(node);
 
     /// <summary>Drags from the node's centre by (dx, dy) canvas units over the given time, then releases.</summary>

@@ -14,7 +14,7 @@ public sealed class PointerEvent
     public Node? PressedNode { get; internal set; }
 }
 
-/// <summary>Fires at once when the pointer goes down on the node (the board's tiles use it).</summary>
+/// <summary>Fires at once when the pointer goes down on the node (for controls that react on press).</summary>
 public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
 
 /// <summary>A click: pointer-up over the node that got the pointer-down, with no drag between.</summary>

@@ -103,7 +103,7 @@ public sealed class ImagePart
 
     public Picture? Picture { get => picture; set { picture = value; owner.Touch(); } }
 
-    /// <summary>The picture is released with the node (tiles cut for one board); shared pictures are not.</summary>
+    /// <summary>The picture is released with the node (pieces cut for one use); shared pictures are not.</summary>
     public bool OwnsPicture { get; set; }
     public Sprite? Sprite { get => sprite; set { sprite = value; owner.Touch(); } }
 

@@ -170,7 +170,7 @@ public sealed partial class Node
 
     public Node GetChild(int index) => children[index];
 
-    /// <summary>The path from the scene root, e.g. "Canvas/GameRoom/Main".</summary>
+    /// <summary>The path from the scene root, e.g. "Canvas/Panel/Button".</summary>
     public string Path => Parent == null ? name : Parent.Path + "/" + name;
 
     public IEnumerable<Node> SelfAndDescendants()

@@ -41,7 +41,7 @@ public interface IApplication
     bool QuitRequested { get; }
 }
 
-/// <summary>Loads pictures by resource path ("picture/dogs_museum/dogs_museum_3").</summary>
+/// <summary>Loads pictures by resource path such as "picture/folder/name".</summary>
 public interface IPictureSource
 {
     /// <summary>The picture, or null when the path is unknown. Callers do not own the result.</summary>

@@ -110,7 +110,7 @@ public sealed class GameInformation : Component
 
     protected override void Awake()
     {
-        if (registered != null && registered != this && !registered.IsDestroyed)
+        if (registered != null && registered != this && !registered.IsDestroyed && registered.Node.Scene == Node.Scene)
         {
             Scene.Destroy(Node);
             return;

@@ -1,7 +1,7 @@
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
-using Voyalume.Scene;
+using Voyalume.Templates;
 
 namespace Voyalume.Services;
 

@@ -8,7 +8,7 @@ namespace Voyalume.Services;
 /// (N + 1)-th request, and a rewarded video for the coin reward dialog. A reward is not paid
 /// here: it raises <see cref="toReward"/> and starts the dialog's cooldown.
 /// </summary>
-public sealed class AdsControl : Component
+public sealed class AdsControl : Component, Play.IInterstitialAds
 {
     public static AdsControl? _instance;
     public static AdsControl? instance => _instance;

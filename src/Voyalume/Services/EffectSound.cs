@@ -5,7 +5,7 @@ using Voyalume.Platform.Nodes;
 namespace Voyalume.Services;
 
 /// <summary>Plays the game's effects by number, overlapping, at the stored effect volume.</summary>
-public sealed class EffectSound : Component
+public sealed class EffectSound : Component, Play.IEffectSounds
 {
     public static EffectSound? instance;
 

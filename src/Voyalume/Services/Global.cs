@@ -9,7 +9,7 @@ namespace Voyalume.Services;
 /// credits, coin reward, quit), the rate-us offer, hall names, achievements and the device
 /// services. One instance for the whole run.
 /// </summary>
-public sealed partial class Global : Component
+public sealed partial class Global : Component, Play.IPlayGlobal
 {
     public static Global? instance;
 
@@ -161,26 +161,11 @@ public sealed partial class Global : Component
         Scene.Services.App.Quit();
     }
 
-    // ---- rate-us offer --------------------------------------------------------------------
-
-    /// <summary>The play screen's next-puzzle step times the offer and asks for an interstitial.</summary>
-    public void RateUsStep(int themeNumber)
-    {
-        bool online = Scene.Services.Network.IsReachable;
-        if (themeNumber != 0)
-        {
-            Entity.IsRateUsAble_Number += 1;
-            Scene.Services.Prefs.SetInt("IsRateUsAble_Number", Entity.IsRateUsAble_Number);
-        }
-        int n = Entity.IsRateUsAble_Number;
-        if (online && Entity.IsRateUsAble == 0 && themeNumber != 0 && (n == 5 || n == 12 || n == 20))
-            OnClick_OpenPopRateUs();
-        if (themeNumber != 0 && online) AdsControl.instance?.showAds();
-    }
-
     // ---- hall names -----------------------------------------------------------------------
 
     /// <summary>"A" to "P" for halls 0 to 15; anything else the empty string.</summary>
     public static string HallName(int index) =>
         index is >= 0 and <= 15 ? ((char)('A' + index)).ToString() : "";
+
+    string Play.IPlayGlobal.HallName(int index) => HallName(index);
 }

@@ -4,7 +4,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
-using Voyalume.Scene;
+using Voyalume.Templates;
 
 namespace Voyalume.Services;
 

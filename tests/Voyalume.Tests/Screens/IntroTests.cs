@@ -19,11 +19,16 @@ public class IntroTests
     public void The_scene_has_the_named_objects_with_the_splash_on_top()
     {
         var (host, _, _) = Start();
+        using var owned = host;
         var canvas = host.Canvas;
         Assert.True(host.Get("Canvas/GameRoom/Main").ActiveInHierarchy);
         Assert.False(host.Get("Canvas/PopHallClear").ActiveSelf);
         Assert.False(host.Get("Canvas/PopThemeClear").ActiveSelf);
-        Assert.Equal("Intro", canvas.GetChild(canvas.ChildCount - 1).Name);
+        // Only the advertisements and toasts draw over the splash.
+        var order = canvas.Children.Select(c => c.Name).ToList();
+        Assert.True(order.IndexOf("Intro") > order.IndexOf("GameRoom"));
+        Assert.True(order.IndexOf("Intro") > order.IndexOf("PopSetting"));
+        Assert.Equal(new[] { "Intro", "HouseAds", "Toasts" }, order.TakeLast(3));
         Assert.Equal(1f, host.Get("Canvas/Intro").GroupAlpha);
         Assert.NotNull(host.FindByText("Voyalume"));
         Assert.NotNull(host.FindByText("a journey in pictures"));
@@ -38,6 +43,7 @@ public class IntroTests
     public void The_splash_holds_for_3_s_then_fades_over_half_a_second(double time, double alpha, bool shown)
     {
         var (host, _, _) = Start();
+        using var owned = host;
         host.StepSeconds((float)time);
         var overlay = host.Get("Canvas/Intro");
         Assert.Equal(alpha, overlay.GroupAlpha, 3);
@@ -48,6 +54,7 @@ public class IntroTests
     public void The_banner_is_requested_once_when_the_map_is_uncovered()
     {
         var (host, _, banners) = Start();
+        using var owned = host;
         host.Step(209); // 60 frames a second: frame 210 is at 3.5 s
         Assert.Empty(banners);
         host.Step();
@@ -67,6 +74,7 @@ public class IntroTests
     public void While_shown_the_splash_takes_the_taps_meant_for_the_map()
     {
         var (host, _, _) = Start();
+        using var owned = host;
         var main = host.Get("Canvas/GameRoom/Main");
         Assert.Equal("Intro", host.Scene.Input.Raycast(HeadlessHost.CenterOf(main))!.Name);
         host.StepSeconds(3.5f);
@@ -77,6 +85,7 @@ public class IntroTests
     public void Once_hidden_the_splash_leaves_nothing_animating()
     {
         var (host, _, _) = Start();
+        using var owned = host;
         host.StepSeconds(4f);
         Assert.Equal(0, host.Scene.Tweens.ActiveCount);
         Assert.False(host.Scene.Sequences.AnyRunning);

@@ -55,38 +55,15 @@ public class GlobalDialogTests
     [InlineData(-1, "")]
     public void Hall_names_are_letters_A_to_P(int index, string name) => Assert.Equal(name, Global.HallName(index));
 
-    [Theory]
-    [InlineData(4, true, false)]
-    [InlineData(5, true, false)]
-    [InlineData(11, true, false)]
-    [InlineData(19, true, false)]
-    [InlineData(4, false, true)]
-    public void Rate_us_opens_at_exactly_5_12_and_20_online_outside_the_tutorial(int storedCount, bool online, bool offline)
-    {
-        _ = offline;
-        var store = new MemoryPreferenceStore();
-        store.SetInt("IsRateUsAble_Number", storedCount);
-        using var s = new ServicesScene(store, online);
-        s.Global.RateUsStep(themeNumber: 2);
-        int n = storedCount + 1;
-        Assert.Equal(n, store.GetInt("IsRateUsAble_Number"));
-        bool expected = online && (n == 5 || n == 12 || n == 20);
-        Assert.Equal(expected, s.Dialog("PopRateUs").ActiveSelf);
-    }
-
     [Fact]
-    public void Tutorial_puzzles_neither_count_nor_trigger_rate_us_and_accepting_ends_the_offer()
+    public void Accepting_rate_us_stores_10_and_opens_the_store_page()
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt("IsRateUsAble_Number", 4);
         using var s = new ServicesScene(store);
-        s.Global.RateUsStep(themeNumber: 0);
-        Assert.Equal(4, store.GetInt("IsRateUsAble_Number"));
-        Assert.False(s.Dialog("PopRateUs").ActiveSelf);
-
-        s.Global.RateUsStep(themeNumber: 1);
+        s.Global.OnClick_OpenPopRateUs();
         Assert.True(s.Dialog("PopRateUs").ActiveSelf);
-        s.Global.OnClick_PopRateUs_Yes();
+        s.Host.StepSeconds(0.5f);
+        s.Host.Tap(s.Dialog("PopRateUs").Find("Inbox/BtnYes")!);
         Assert.Equal(10, store.GetInt("IsRateUsAble"));
         Assert.Equal(new[] { GameSettings.Default.StoreListingAddress }, s.Links.Opened);
     }

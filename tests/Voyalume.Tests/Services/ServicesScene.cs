@@ -3,7 +3,7 @@ using Voyalume.Platform.Hosting;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Storage;
-using Voyalume.Scene;
+using Voyalume.Templates;
 using Voyalume.Services;
 
 namespace Voyalume.Tests.Services;

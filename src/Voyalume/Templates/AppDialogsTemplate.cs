@@ -2,7 +2,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The app-wide objects: "Global" with its five dialogs, and the sound and advertisement players.

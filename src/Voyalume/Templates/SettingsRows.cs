@@ -1,7 +1,7 @@
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>The volume sliders and the reminder switch, shared by the settings and pause dialogs.</summary>
 public static class SettingsRows

@@ -3,7 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
 
-namespace Voyalume.Scene;
+namespace Voyalume.Templates;
 
 /// <summary>
 /// The scene's fixed objects: the names other parts find them by, the map's placeholder, the clear
@@ -81,7 +81,7 @@ public static class GameSceneTemplate
     /// <summary>A vertical three-stop gradient from overlapping bands (no art needed).</summary>
     static void BuildSky(Node sky)
     {
-        const int bands = 32;
+        const int bands = 64;
         for (int i = 0; i < bands; i++)
         {
             float t = (i + 0.5f) / bands;
@@ -101,12 +101,12 @@ public static class GameSceneTemplate
     /// <summary>Soft light behind the emblem: a few faint squares turned about the centre.</summary>
     static void BuildHalo(Node halo)
     {
-        float[] sizes = { 560, 470, 400, 346 };
+        float[] sizes = { 520, 450, 390 };
         for (int i = 0; i < sizes.Length; i++)
         {
             var ray = halo.AddChild("Ray" + i).Place(0.5f, 0.5f, sizes[i], sizes[i]);
-            ray.Rotation = 45f * (i % 2) + 12f * i;
-            ray.SetColorRect(Color.White.WithAlpha(0.045f + 0.01f * i));
+            ray.Rotation = 15f + 30f * i;
+            ray.SetColorRect(Color.White.WithAlpha(0.035f + 0.01f * i));
         }
     }
 

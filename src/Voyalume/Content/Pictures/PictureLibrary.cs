@@ -1,0 +1,241 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Voyalume.Platform.Graphics;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>
+/// Hands out the picture for a resource path ("picture/dogs_museum/dogs_museum_3"):
+/// <list type="number">
+/// <item>a player's own image at <c>&lt;data&gt;/pictures/&lt;path&gt;.png|.jpg|.jpeg</c>, centre-cropped to a square;</item>
+/// <item>else the painted picture from the cache at <c>&lt;cache&gt;/pictures/v{Version}/&lt;path&gt;.png</c>;</item>
+/// <item>else the picture is painted now and stored in the cache.</item>
+/// </list>
+/// Paths that are not puzzles go to the fallback painter (museum backgrounds). Safe to call from
+/// several threads at once; each call returns a new <see cref="Picture"/> that the caller owns.
+/// </summary>
+public sealed class PictureLibrary
+{
+    /// <summary>Images wider or taller than this are not loaded.</summary>
+    public const int MaxImageSide = 8192;
+
+    static readonly string[] CustomExtensions = [".png", ".jpg", ".jpeg"];
+
+    readonly string customRoot;
+    readonly string cacheRoot;
+    readonly Action<string> log;
+    readonly Func<string, Picture?>? fallback;
+    readonly ConcurrentDictionary<string, (string Title, int Grid)> puzzles = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, object> pathLocks = new(StringComparer.Ordinal);
+
+    /// <param name="dataDirectory">The player's data folder; own images live under its <c>pictures</c> folder.</param>
+    /// <param name="cacheDirectory">The cache folder; painted pictures go under <c>pictures/v{Version}</c>.</param>
+    /// <param name="log">Receives one line for every file that is skipped or cannot be written.</param>
+    /// <param name="fallback">Paints paths that are not registered puzzles (museum backgrounds); may return null.</param>
+    /// <param name="size">Side of every picture handed out, in pixels.</param>
+    public PictureLibrary(string dataDirectory, string cacheDirectory, Action<string>? log = null,
+        Func<string, Picture?>? fallback = null, int size = PuzzlePainter.DefaultSize)
+    {
+        customRoot = Path.Combine(dataDirectory, "pictures");
+        cacheRoot = Path.Combine(cacheDirectory, "pictures", "v" + PuzzlePainter.Version);
+        this.log = log ?? (_ => { });
+        this.fallback = fallback;
+        Size = size;
+    }
+
+    public int Size { get; }
+
+    /// <summary>Makes puzzles known by path, with the title and grid their picture is painted for.</summary>
+    public void Register(IEnumerable<(string Path, string Title, int Grid)> entries)
+    {
+        foreach (var (path, title, grid) in entries) puzzles[path] = (title, grid);
+    }
+
+    public void Register(string path, string title, int grid) => puzzles[path] = (title, grid);
+
+    public bool IsKnown(string path) => puzzles.ContainsKey(path);
+
+    /// <summary>The picture for a path, or null for a path that is neither a puzzle nor painted by the fallback.</summary>
+    public Picture? Get(string path)
+    {
+        var own = LoadCustom(path);
+        if (own != null) return own;
+        if (puzzles.TryGetValue(path, out var info)) return GetPainted(path, info.Title, info.Grid);
+        return fallback?.Invoke(path);
+    }
+
+    /// <summary>The picture of a puzzle, registering it on the way.</summary>
+    public Picture Get(string path, string title, int grid)
+    {
+        Register(path, title, grid);
+        return LoadCustom(path) ?? GetPainted(path, title, grid);
+    }
+
+    /// <summary>Paints and caches the given puzzles in the background, so opening them later is quick.</summary>
+    public Task WarmAsync(IEnumerable<(string Path, string Title, int Grid)> entries, CancellationToken cancellationToken = default)
+    {
+        var list = entries.ToList();
+        Register(list);
+        return Task.Run(() =>
+        {
+            var options = new ParallelOptions { CancellationToken = cancellationToken, MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+            Parallel.ForEach(list, options, e =>
+            {
+                if (HasCustom(e.Path)) return;
+                lock (LockFor(e.Path))
+                {
+                    if (File.Exists(CacheFile(e.Path))) return;
+                    using var picture = PuzzlePainter.Paint(e.Path, e.Title, e.Grid, Size);
+                    Store(e.Path, picture);
+                }
+            });
+        }, cancellationToken);
+    }
+
+    /// <summary>Where the painted picture of a path is cached.</summary>
+    public string CacheFile(string path) => Path.Combine(cacheRoot, Relative(path) + ".png");
+
+    Picture GetPainted(string path, string title, int grid)
+    {
+        lock (LockFor(path))
+        {
+            string file = CacheFile(path);
+            if (File.Exists(file))
+            {
+                var cached = Decode(file, out string? problem);
+                if (cached != null && cached.Width == Size && cached.Height == Size) return cached;
+                cached?.Dispose();
+                log($"pictures: cached {file} is damaged ({problem ?? "wrong size"}), painting it again");
+            }
+            var picture = PuzzlePainter.Paint(path, title, grid, Size);
+            Store(path, picture);
+            return picture;
+        }
+    }
+
+    object LockFor(string path) => pathLocks.GetOrAdd(path, _ => new object());
+
+    bool HasCustom(string path) => CustomExtensions.Any(ext => File.Exists(Path.Combine(customRoot, Relative(path) + ext)));
+
+    Picture? LoadCustom(string path)
+    {
+        foreach (var ext in CustomExtensions)
+        {
+            string file = Path.Combine(customRoot, Relative(path) + ext);
+            if (!File.Exists(file)) continue;
+            var picture = Decode(file, out string? problem);
+            if (picture == null)
+            {
+                log($"pictures: skipped {file}: {problem}");
+                continue;
+            }
+            if (picture.Width == Size && picture.Height == Size) return picture;
+            using (picture) return SquareCrop(picture, Size);
+        }
+        return null;
+    }
+
+    /// <summary>Reads an image file into straight-alpha RGBA, or says why it cannot.</summary>
+    static Picture? Decode(string file, out string? problem)
+    {
+        problem = null;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (IOException e) { problem = "cannot be read (" + e.Message + ")"; return null; }
+        catch (UnauthorizedAccessException e) { problem = "cannot be read (" + e.Message + ")"; return null; }
+
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null) { problem = "not an image"; return null; }
+        var dims = codec.Info;
+        if (dims.Width <= 0 || dims.Height <= 0) { problem = "not an image"; return null; }
+        if (dims.Width > MaxImageSide || dims.Height > MaxImageSide)
+        {
+            problem = $"too large ({dims.Width} x {dims.Height}, at most {MaxImageSide} x {MaxImageSide})";
+            return null;
+        }
+        var info = new SKImageInfo(dims.Width, dims.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
+            if (result != SKCodecResult.Success)
+            {
+                problem = result == SKCodecResult.IncompleteInput ? "truncated" : "cannot be decoded (" + result + ")";
+                return null;
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return new Picture(dims.Width, dims.Height, pixels);
+    }
+
+    /// <summary>Cuts the largest centred square out of a picture and scales it to the given side.</summary>
+    internal static Picture SquareCrop(Picture source, int side)
+    {
+        int crop = Math.Min(source.Width, source.Height);
+        int x = (source.Width - crop) / 2, y = (source.Height - crop) / 2;
+        var srcInfo = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var srcHandle = GCHandle.Alloc(source.Pixels, GCHandleType.Pinned);
+        var result = new Picture(side, side);
+        var dstHandle = GCHandle.Alloc(result.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var image = SKImage.FromPixels(srcInfo, srcHandle.AddrOfPinnedObject(), source.Width * 4);
+            using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            surface.Canvas.DrawImage(image, new SKRect(x, y, x + crop, y + crop), new SKRect(0, 0, side, side),
+                new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+            var dstInfo = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            surface.ReadPixels(dstInfo, dstHandle.AddrOfPinnedObject(), side * 4, 0, 0);
+        }
+        finally
+        {
+            srcHandle.Free();
+            dstHandle.Free();
+        }
+        return result;
+    }
+
+    /// <summary>Writes the cache file whole or not at all: a temporary file first, then a rename.</summary>
+    void Store(string path, Picture picture)
+    {
+        string file = CacheFile(path);
+        string temp = file + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            var handle = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
+            try
+            {
+                using var image = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), picture.Width * 4);
+                using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+                using (var stream = File.Create(temp)) png.SaveTo(stream);
+            }
+            finally
+            {
+                handle.Free();
+            }
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"pictures: cannot write the cache file {file}: {e.Message}");
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>Keeps a resource path inside the folder it is looked up in.</summary>
+    static string Relative(string path)
+    {
+        var parts = path.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries)
+            .Where(p => p != "." && p != "..");
+        return Path.Combine(parts.ToArray());
+    }
+}

@@ -1,0 +1,298 @@
+using System.Collections;
+using System.Numerics;
+using Voyalume.Catalogue;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Tweens;
+
+namespace Voyalume.Play;
+
+/// <summary>Opening the screen, the ways out with their close sequences, the restart and the coin counter.</summary>
+public sealed partial class Playing
+{
+    public const string ScreenName = "GamePlay";
+
+    /// <summary>
+    /// Fills the inputs an opener sets while the screen is still inactive: the puzzle's picture,
+    /// grid, shuffle length, texts and a random empty cell, from the catalogue.
+    /// </summary>
+    public void ApplyOpeningContract(int themeNumber, int hallNumber, int puzzleNumber,
+        int themeStartNumber, int themeListTotal, Node? listScreen, Node? hallScreen, Func<Node>? template)
+    {
+        var info = Info;
+        var services = Node.Scene!.Services;
+        Playing_PreFabs = template;
+        ThemeNumber = themeNumber;
+        ThemeHallNumber = hallNumber;
+        PuzzleNumber = puzzleNumber;
+        ThemeStartNumber = themeStartNumber;
+        ThemeListTotal = themeListTotal;
+        HallPrevPage = hallScreen;
+        PrevPage = listScreen;
+
+        if (UI_BG != null)
+        {
+            var bg = services.Pictures.Load(info.Game_Theme_Background[themeNumber]);
+            if (bg != null) UI_BG.SetImage(bg);
+            else UI_BG.SetImage(StandInPictures.Background(themeNumber), owns: true);
+        }
+
+        var picture = services.Pictures.Load(info.Game_All_Puzzle_Image[themeNumber][puzzleNumber]);
+        ownsImage = picture == null;
+        image = picture ?? StandInPictures.Puzzle(themeNumber, puzzleNumber);
+
+        blocksPerLine_x = info.Game_Puzzle_X_Y_Total[themeNumber][puzzleNumber, 0];
+        blocksPerLine_y = info.Game_Puzzle_X_Y_Total[themeNumber][puzzleNumber, 1];
+        shuffleLength = info.Game_Puzzle_Shuffle_Counter[themeNumber][puzzleNumber];
+        txt_hall_information = info.Game_Theme_Name[themeNumber] + " : ROUND " + PlayHooks.Global(services).HallName(hallNumber);
+        txt_painting_title = "[ " + info.Game_Puzzle_Title[themeNumber][puzzleNumber] + " ]";
+        empty_num = services.Random.Range(0, blocksPerLine_x * blocksPerLine_y);
+    }
+
+    /// <summary>
+    /// Creates a play screen from the template as the last child of "GameRoom": inactive, at the
+    /// centre, scale 1.3, named "GamePlay", with the inputs of the given puzzle. The caller fades it in.
+    /// </summary>
+    public static Playing Open(Node gameRoom, Func<Node> template, int themeNumber, int hallNumber, int puzzleNumber,
+        int themeStartNumber, int themeListTotal, Node? listScreen, Node? hallScreen)
+    {
+        var screen = template();
+        screen.Name = ScreenName;
+        screen.SetParent(gameRoom);
+        screen.LocalPosition = Vector3.Zero;
+        screen.UniformScale = 1.3f;
+        var playing = screen.GetComponent<Playing>()!;
+        playing.ApplyOpeningContract(themeNumber, hallNumber, puzzleNumber, themeStartNumber, themeListTotal,
+            listScreen, hallScreen, template);
+        playing.NextHallnumber = 1000;
+        return playing;
+    }
+
+    // ---- the ways out ---------------------------------------------------------------------------
+
+    /// <summary>On to the next puzzle of the hall, or to the hall screen after a first hall clear.</summary>
+    public void MoveNextGame()
+    {
+        if (!BeginLeaving()) return;
+        if (HallClear_Flag)
+        {
+            ClearDialogHandOver(null);
+            StartSequence(CloseThisPage(HallPrevPage));
+            DestroyNow(PrevPage);
+            return;
+        }
+
+        var list = PrevPage?.GetComponent<IPuzzleListScreen>();
+        if (NextHallnumber == 1000)
+        {
+            bool lastOfHall = PuzzleNumber + 1 == ThemeStartNumber + ThemeListTotal;
+            StartSequence(CloseThisPage(PrevPage));
+            if (!lastOfHall) list?.moveNext(PuzzleNumber + 1);
+        }
+        else
+        {
+            StartSequence(CloseThisPage(PrevPage));
+            list?.moveNext(NextHallnumber);
+        }
+
+        var services = Scene.Services;
+        bool online = services.Network.IsReachable;
+        if (ThemeNumber != 0)
+        {
+            Entity.IsRateUsAble_Number += 1;
+            services.Prefs.SetInt("IsRateUsAble_Number", Entity.IsRateUsAble_Number);
+        }
+        int n = Entity.IsRateUsAble_Number;
+        if (online && Entity.IsRateUsAble == 0 && ThemeNumber != 0 && (n == 5 || n == 12 || n == 20))
+            Global.OnClick_OpenPopRateUs();
+        if (ThemeNumber != 0 && online) PlayHooks.Ads(services).showAds();
+    }
+
+    /// <summary>To the museum's hall screen; the puzzle list goes.</summary>
+    public void OnClick_GO_Hall()
+    {
+        if (!BeginLeaving()) return;
+        Sounds.SystemSound(0);
+        if (HallClear_Flag) ClearDialogHandOver(null);
+        StartSequence(CloseThisPage(HallPrevPage));
+        DestroyNow(PrevPage);
+    }
+
+    /// <summary>Straight to the museum map; the list and the hall screen go too.</summary>
+    public void OnClick_Main()
+    {
+        if (!BeginLeaving()) return;
+        StartSequence(CloseThisPageGoMain());
+    }
+
+    /// <summary>A fresh board of the same puzzle on a new screen.</summary>
+    public void OnClick_Restart()
+    {
+        if (!BeginLeaving()) return;
+        if (ThemeNumber != 0 && Scene.Services.Network.IsReachable) PlayHooks.Ads(Scene.Services).showAds();
+        StartSequence(OpenPlayRoom(PuzzleNumber));
+    }
+
+    bool BeginLeaving()
+    {
+        if (leaving) return false;
+        leaving = true;
+        return true;
+    }
+
+    /// <summary>The close pattern: reveal <paramref name="openPage"/>, fade this screen away, destroy it.</summary>
+    public IEnumerator CloseThisPage(Node? openPage)
+    {
+        Sounds.SystemSound(0);
+        if (openPage != null)
+        {
+            openPage.GroupAlpha = 0f;
+            openPage.UniformScale = 1.3f;
+            openPage.SetActive(true);
+        }
+        FadeOut(Node);
+        yield return Wait.Seconds(0.2f);
+        if (openPage != null) FadeIn(openPage);
+        yield return Wait.Seconds(0.5f);
+        Scene.Destroy(Node);
+    }
+
+    public IEnumerator CloseThisPageGoMain()
+    {
+        Sounds.SystemSound(0);
+        var main = Scene.Canvas.Find("GameRoom/Main");
+        var map = main?.GetComponent<IMuseumMap>();
+        if (map != null && ThemeNumber >= 0 && ThemeNumber < map.Game_Room_Flag.Count) map.Game_Room_Flag[ThemeNumber] = false;
+        if (main != null)
+        {
+            main.GroupAlpha = 0f;
+            main.UniformScale = 1.3f;
+            main.SetActive(true);
+        }
+        FadeOut(Node);
+        yield return Wait.Seconds(0.2f);
+        if (main != null) FadeIn(main);
+        yield return Wait.Seconds(0.5f);
+        DestroyNow(PrevPage);
+        DestroyNow(HallPrevPage);
+        Scene.Destroy(Node);
+    }
+
+    public IEnumerator OpenPlayRoom(int index)
+    {
+        Sounds.SystemSound(0);
+        Sounds.SystemSound(3);
+        var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
+        var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
+            PrevPage, HallPrevPage);
+        FadeOut(Node);
+        if (HallClear_Flag) ClearDialogHandOver(next.Node);
+        yield return Wait.Seconds(0.2f);
+        next.Node.SetActive(true);
+        FadeIn(next.Node);
+        yield return Wait.Seconds(0.5f);
+        Node.SetActive(false);
+        Scene.Destroy(Node);
+        next.StartAction();
+    }
+
+    static void FadeOut(Node screen)
+    {
+        screen.TweenGroupAlpha(0f, 0.5f);
+        screen.TweenScale(1.3f, 0.5f);
+    }
+
+    static void FadeIn(Node screen)
+    {
+        screen.TweenGroupAlpha(1f, 0.5f);
+        screen.TweenScale(1f, 0.5f);
+    }
+
+    void DestroyNow(Node? screen)
+    {
+        if (screen != null) Scene.Destroy(screen);
+    }
+
+    /// <summary>
+    /// After a first hall clear: the hall-cleared dialog, or the museum-cleared one when no puzzle of
+    /// the museum is left unsolved, with the hall's coins; over a restarted screen it also knows that screen.
+    /// </summary>
+    void ClearDialogHandOver(Node? restartedScreen)
+    {
+        var info = Info;
+        var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
+        bool museumLeft = stars.Contains(0);
+        var dialog = Scene.Canvas.Find(museumLeft ? "PopHallClear" : "PopThemeClear");
+        if (dialog == null) return;
+
+        int hall = info.Game_Current_Hall[ThemeNumber] - 1;
+        var coins = info.Game_Hall_Key_Position[ThemeNumber];
+        int key = hall >= 0 && hall < coins.Count ? coins[hall] : 0;
+
+        IClearDialogPayment? payment;
+        if (museumLeft)
+        {
+            var hallDialog = dialog.GetComponent<IHallClearDialog>();
+            if (hallDialog != null) hallDialog.HallName = Global.HallName(ThemeHallNumber);
+            payment = hallDialog;
+        }
+        else
+        {
+            var themeDialog = dialog.GetComponent<IThemeClearDialog>();
+            if (themeDialog != null)
+            {
+                themeDialog.ThemeNumber = ThemeNumber;
+                themeDialog.ThemeName = info.Game_Theme_Name[ThemeNumber];
+            }
+            payment = themeDialog;
+        }
+        if (payment != null)
+        {
+            if (key > 0)
+            {
+                payment.getkey_flag = true;
+                payment.getkey_total = key;
+                payment.Hall_obj = HallPrevPage;
+            }
+            if (restartedScreen != null)
+            {
+                payment.restart_flag = true;
+                payment.Playing_obj = restartedScreen;
+            }
+        }
+        dialog.SetActive(true);
+    }
+
+    /// <summary>Resets the move counter display.</summary>
+    public void restart()
+    {
+        move_counter = 0;
+        Show(UI_MoveCounter, "MOVE : 0");
+        Show(UI_POP_MoveCounter, "MOVE : 0");
+    }
+
+    // ---- the coin counter -----------------------------------------------------------------------
+
+    /// <summary>Counts the coin counter up by <paramref name="key_total"/> coins and saves them.</summary>
+    public void Update_key(int key_total) => StartSequence(Ani_Update_Key(key_total));
+
+    /// <summary>
+    /// The count-up. The coins are saved before the first step, so a player who leaves during the
+    /// count (the screen destroyed, the game closed) keeps every coin; only the display counts.
+    /// </summary>
+    public IEnumerator Ani_Update_Key(int count)
+    {
+        var info = Info;
+        int shown = info.Game_Key_Total;
+        float step = count < 11 ? 0.1f : 0.03f;
+        info.Save_Key_Total(info.Game_Key_Total + count);
+        for (int i = 0; i < count; i++)
+        {
+            shown++;
+            Show(UI_key_total, Decimal(shown));
+            Sounds.GameSound(19);
+            yield return Wait.Seconds(step);
+        }
+        Show(UI_key_total, Decimal(info.Game_Key_Total));
+    }
+}

@@ -1,0 +1,390 @@
+using System.Collections;
+using System.Numerics;
+using Voyalume.Board;
+using Voyalume.Catalogue;
+using Voyalume.Play;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Input;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
+using Voyalume.Platform.Tweens;
+
+namespace Voyalume.Screens;
+
+/// <summary>
+/// The puzzles of one hall as a row of pages on a snapping pager: title, grid size, the moves that
+/// earn one, two or three stars, the stars earned and a preview built from the picture's tiles,
+/// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
+/// screen. Carries its own copy of the pager's state, run every frame.
+/// </summary>
+public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
+{
+    public int ThemeNumber;
+    public int ThemeHallNumber;
+    public int ThemeStartNumber;
+    public int ThemeListTotal;
+    public string ThemeHallName = "";
+    public int ThemeLevel;
+    public Node? UI_BG;
+    public Node? UI_HallName;
+    public Sprite? UI_RetryImg;
+    public Node? PrevPage;
+    public ScrollArea? Slider_scrollrect;
+    public Node? Slider_Content;
+    public Func<Node>? Slider_PreFabs;
+    public Node? PrevButton;
+    public Node? NextButton;
+    public int Slider_panOffset = 100;
+    public float Slider_snapSpeed = 9;
+    public List<Node> Slider_instPans = new();
+    public Vector2[] Slider_pansPos = [];
+    public Node? Slider_contentRect;
+    public Vector2 Slider_contentVector;
+    public int Slider_selectedPanID;
+    public bool Slider_isScrolling;
+    public bool Slider_isMessage = true;
+    public Func<Node>? PuzzleSlide;
+    public int puzzleBox_Width = 300;
+    public Func<Node>? Playing_PreFabs;
+    public bool isAble;
+    public bool OpenFlag;
+    public bool scene_change_flag;
+
+    static GameInformation Info => GameInformation.instance;
+
+    protected override void Awake()
+    {
+        ThemeLevel = ThemeNumber switch
+        {
+            0 or 1 => 0,
+            2 or 3 or 4 => 1,
+            5 or 6 or 7 => 2,
+            _ => ThemeLevel,
+        };
+        if (Slider_scrollrect != null)
+        {
+            Slider_scrollrect.BeginDrag += _ => beginDrag();
+            Slider_scrollrect.EndDrag += _ => endDrag();
+        }
+        Scene.ScreenResized += OnResized;
+        StartAction();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Node.Scene != null) Node.Scene.ScreenResized -= OnResized;
+    }
+
+    void OnResized(Vector2 _)
+    {
+        if (isAble && Slider_scrollrect != null && Slider_Content != null && !IsDestroyed)
+            SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
+    }
+
+    /// <summary>The puzzle's picture, or the play screen's stand-in for it, so preview and board agree.</summary>
+    (Picture Picture, bool Owned) LoadPuzzlePicture(int p)
+    {
+        var picture = Scene.Services.Pictures.Load(Info.Game_All_Puzzle_Image[ThemeNumber][p]);
+        return picture != null ? (picture, false) : (StandInPictures.Puzzle(ThemeNumber, p), true);
+    }
+
+    public void StartAction()
+    {
+        int t = ThemeNumber;
+        if (UI_BG != null)
+        {
+            var bg = Scene.Services.Pictures.Load(Info.Game_Theme_Background[t]);
+            if (bg != null) UI_BG.SetImage(bg, Color.White);
+            else UI_BG.SetImage(StandInPictures.Background(t), Color.White, owns: true);
+        }
+        if (UI_HallName?.Text != null) UI_HallName.Text.Value = Info.Game_Theme_Name[t] + " : ROUND " + ThemeHallName;
+
+        for (int p = ThemeStartNumber; p < ThemeStartNumber + ThemeListTotal; p++)
+            Slider_instPans.Add(BuildPage(p, frameTaps: true));
+
+        Slider_contentRect = Slider_Content;
+        Slider_pansPos = SnapStep.Layout(Slider_instPans, ThemeListTotal, Slider_panOffset);
+        if (Slider_scrollrect != null && Slider_Content != null)
+        {
+            Slider_scrollrect.Content ??= Slider_Content;
+            SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
+        }
+        isAble = true;
+    }
+
+    Node BuildPage(int p, bool frameTaps)
+    {
+        int t = ThemeNumber;
+        var page = Slider_PreFabs!();
+        page.SetParent(Slider_Content);
+        page.LocalPosition = Vector3.Zero;
+        page.UniformScale = 1f;
+
+        var grid = Info.Game_Puzzle_X_Y_Total[t];
+        int x = grid[p, 0], y = grid[p, 1];
+        int s = Info.Game_Puzzle_Shuffle_Counter[t][p];
+        int r = Info.Game_Star_Range[ThemeLevel];
+        int stars = Info.Game_Puzzle_Get_Star[t][p];
+
+        SetText(page.Find("Idx"), p.ToString());
+        SetText(page.Find("TextTitle"), "[ " + Info.Game_Puzzle_Title[t][p] + " ]");
+        SetText(page.Find("TextSubTitle"), Info.Game_Puzzle_SubTitle[t][p] + x + " X " + y + " Puzzle");
+        SetText(page.Find("MoveBox/Situ3"), s + " ~ " + (s + r));
+        SetText(page.Find("MoveBox/Situ2"), (s + r + 1) + " ~ " + (s + 2 * r));
+        SetText(page.Find("MoveBox/Situ1"), (s + 2 * r + 1) + " ~ ");
+
+        var start = page.Find("BtnStart");
+        if (stars > 0)
+        {
+            page.Find("Bright")?.SetActive(true);
+            page.Find("Fixed")?.SetActive(true);
+            start?.SetActive(true);
+            if (start != null && UI_RetryImg != null) start.SetSprite(UI_RetryImg.Name);
+            var box = page.Find("StarBox");
+            if (box != null)
+            {
+                box.SetActive(true);
+                for (int k = 0; k < stars && k < box.ChildCount; k++) box.GetChild(k).SetActive(true);
+            }
+        }
+
+        int puzzle = p;
+        if (start != null) TapOf(start).Clicked += () => OnClickStart(puzzle);
+        var frame = page.Find("PictureFrame");
+        if (frame != null)
+        {
+            var frameButton = TapOf(frame);
+            if (frameTaps) frameButton.Clicked += () => OnClickStart(puzzle);
+        }
+
+        var (picture, owned) = LoadPuzzlePicture(p);
+        BuildPreview(page, picture, x, y, stars);
+        if (owned) picture.Dispose();
+        return page;
+    }
+
+    static Button TapOf(Node node) => node.GetComponent<Button>() ?? node.AddComponent<Button>();
+
+    static void SetText(Node? node, string value)
+    {
+        if (node?.Text != null) node.Text.Value = value;
+    }
+
+    void BuildPreview(Node page, Picture picture, int x, int y, int stars)
+    {
+        var box = page.Find("PictureFrame/SlideBox");
+        if (box == null || PuzzleSlide == null || x < 1 || y < 1) return;
+        var slices = ImagesSlicer.GetSlices(picture, x, y);
+        float w = puzzleBox_Width / x;
+        var tiles = new List<Node>(x * y);
+        var places = new List<Vector3>(x * y);
+        for (int i = 0; i < y; i++)
+        {
+            for (int j = 0; j < x; j++)
+            {
+                var tile = PuzzleSlide();
+                tile.SetImage(slices[j, i], Color.White, owns: true);
+                tile.Size = new Vector2(w, w);
+                tile.SetParent(box);
+                tile.UniformScale = 1f;
+                var place = new Vector3(j * w - 0.5f * w * (x - 1), 0.5f * w * (y - 1) - i * w + 5f, 0f);
+                tile.LocalPosition = place;
+                tiles.Add(tile);
+                places.Add(place);
+            }
+        }
+        if (stars != 0) return;
+        // A shuffle may hand back the picture's own order, which would show an unsolved puzzle whole.
+        var order = new List<Vector3>(places);
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            ShuffleGenericList(order);
+            if (!order.SequenceEqual(places)) break;
+        }
+        for (int k = 0; k < tiles.Count; k++) tiles[k].LocalPosition = order[k];
+    }
+
+    /// <summary>Shuffles in place: an unbiased Fisher–Yates from the end.</summary>
+    public void ShuffleGenericList<T>(IList<T> list) => ShuffleGenericList(list, Scene.Services.Random);
+
+    public static void ShuffleGenericList<T>(IList<T> list, IRandom random)
+    {
+        int n = list.Count;
+        while (n > 1)
+        {
+            int k = random.Range(0, n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
+        }
+    }
+
+    int PageOf(int index)
+    {
+        int found = -1;
+        for (int k = 0; k < Slider_instPans.Count; k++)
+            if (int.TryParse(Slider_instPans[k].Find("Idx")?.Text?.Value, out var v) && v == index) found = k;
+        return found;
+    }
+
+    public void ReLoad(int index)
+    {
+        int k = PageOf(index);
+        if (k < 0) return;
+        var old = Slider_instPans[k];
+        var page = BuildPage(index, frameTaps: false);
+        Slider_instPans[k] = page;
+        page.SetSiblingIndex(old.SiblingIndex);
+        page.LocalPosition = old.LocalPosition;
+        var pos = page.LocalPosition;
+        if (k < Slider_pansPos.Length) Slider_pansPos[k] = new Vector2(-pos.X, -pos.Y);
+        Scene.Destroy(old);
+    }
+
+    public void moveTo(int num)
+    {
+        if (Slider_Content == null || num < 0 || num >= Slider_pansPos.Length) return;
+        Slider_Content.TweenAnchoredPosition(Slider_pansPos[num], 1f);
+    }
+
+    public void moveTo2(int num)
+    {
+        if (Slider_Content == null || num < 0 || num >= Slider_pansPos.Length) return;
+        Slider_Content.TweenAnchoredPosition(Slider_pansPos[num], 0.5f);
+    }
+
+    public void moveNext(int index)
+    {
+        int k = Math.Max(PageOf(index), 0);
+        moveTo(k);
+        Btn_Able(k);
+    }
+
+    public void movePrev()
+    {
+        Fronts.SystemSound(Scene, 0);
+        if (Slider_selectedPanID > 0)
+        {
+            moveTo2(Slider_selectedPanID - 1);
+            Btn_Able(Slider_selectedPanID - 1);
+        }
+    }
+
+    public void moveNext()
+    {
+        Fronts.SystemSound(Scene, 0);
+        if (Slider_selectedPanID < Slider_instPans.Count - 1)
+        {
+            moveTo2(Slider_selectedPanID + 1);
+            Btn_Able(Slider_selectedPanID + 1);
+        }
+    }
+
+    public void Btn_Able(int index)
+    {
+        int n = Slider_instPans.Count;
+        if (n == 1)
+        {
+            PrevButton?.SetActive(false);
+            NextButton?.SetActive(false);
+        }
+        else if (index == 0)
+        {
+            PrevButton?.SetActive(false);
+            NextButton?.SetActive(true);
+        }
+        else
+        {
+            PrevButton?.SetActive(true);
+            NextButton?.SetActive(index < n - 1);
+        }
+    }
+
+    public void beginDrag()
+    {
+        Slider_isScrolling = true;
+        Slider_isMessage = true;
+        if (Slider_scrollrect != null) Slider_scrollrect.Inertia = true;
+    }
+
+    public void endDrag() => Slider_isScrolling = false;
+
+    public void Scrolling(bool scroll)
+    {
+        Slider_isScrolling = scroll;
+        if (scroll && Slider_scrollrect != null) Slider_scrollrect.Inertia = true;
+    }
+
+    /// <summary>Opens the puzzle; ignored while this screen is already changing, so a double tap opens one play screen.</summary>
+    public void OnClickStart(int index)
+    {
+        if (scene_change_flag) return;
+        StartSequence(OpenPlayRoom(index));
+    }
+
+    public IEnumerator OpenPlayRoom(int index)
+    {
+        scene_change_flag = true;
+        Fronts.SystemSound(Scene, 0);
+        Fronts.GameSound(Scene, Scene.Services.Random.Range(1, 5));
+        var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
+        var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
+            ThemeStartNumber, ThemeListTotal, Node, PrevPage);
+        var play = playing.Node;
+        ScreenFade.Out(Node);
+        yield return Wait.Seconds(ScreenFade.Overlap);
+        play.SetActive(true);
+        ScreenFade.In(play);
+        yield return Wait.Seconds(ScreenFade.Duration);
+        playing.StartAction();
+        scene_change_flag = false;
+        Node.SetActive(false);
+    }
+
+    /// <summary>Back to the hall screen; ignored while a screen change of this list runs.</summary>
+    public void OnClickBack()
+    {
+        if (scene_change_flag) return;
+        StartSequence(CloseThisPage());
+    }
+
+    public IEnumerator CloseThisPage()
+    {
+        scene_change_flag = true;
+        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, 4);
+        if (PrevPage != null) ScreenFade.Reveal(PrevPage);
+        ScreenFade.Out(Node);
+        yield return Wait.Seconds(ScreenFade.Overlap);
+        if (PrevPage != null) ScreenFade.In(PrevPage);
+        yield return Wait.Seconds(ScreenFade.Duration);
+        scene_change_flag = false;
+        Scene.Destroy(Node);
+    }
+
+    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
+
+    protected override void Update()
+    {
+        if (Scene.Input.BackPressed)
+        {
+            if (Node.GroupAlpha < 1f || scene_change_flag) return;
+            if (Entity.IsSettingPop)
+            {
+                Fronts.Global(Scene)?.OnClick_ClosePopSetting();
+                return;
+            }
+            OnClickBack();
+        }
+        if (isAble && Slider_scrollrect != null && Slider_Content != null)
+            SnapStep.Run(this, Scene, Slider_scrollrect, Slider_Content, Slider_pansPos, ThemeListTotal, Slider_snapSpeed,
+                Slider_isScrolling, ref Slider_contentVector, ref Slider_selectedPanID, ref Slider_isMessage, ref OpenFlag);
+        if (!scene_change_flag && PagerKeys.Accepts(Node))
+        {
+            switch (PagerKeys.Read(Scene, Node))
+            {
+                case < 0: movePrev(); break;
+                case > 0: moveNext(); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,224 @@
+using System.Collections;
+using System.Numerics;
+using Voyalume.Catalogue;
+using Voyalume.Play;
+using Voyalume.Platform.Input;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Tweens;
+
+namespace Voyalume.Screens;
+
+/// <summary>
+/// The museum map, the root screen: one entry per museum on a snapping pager, each with its name,
+/// star count, a building that grows with the share of solved puzzles, and an enter button or an
+/// unlock button with its price. Lives for the whole run; hidden while a museum is open.
+/// </summary>
+public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
+{
+    public List<Func<Node>> Hall_Obj = new();
+    public List<Node> Maps = new();
+    public Node? CanvasObj;
+    public Node? KeyTotal;
+    public List<Node> Logo = new();
+    public List<bool> Game_Room_Flag = new();
+    public bool start_flag = true;
+    public bool scene_change_flag;
+
+    IList<bool> IMuseumMap.Game_Room_Flag => Game_Room_Flag;
+
+    static GameInformation Info => GameInformation.instance;
+
+    protected override void Awake()
+    {
+        ApplyCanvasRule(Scene.ScreenSize);
+        Scene.ScreenResized += ApplyCanvasRule;
+        if (Logo.Count > 0) Logo[0].SetActive(true);
+        if (Logo.Count > 1) Logo[1].SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Node.Scene != null) Node.Scene.ScreenResized -= ApplyCanvasRule;
+    }
+
+    /// <summary>
+    /// Screens narrower than 9:16 keep the reference width (the layout grows taller); all others
+    /// keep the reference height (it grows wider). Made again whenever the window is resized.
+    /// </summary>
+    void ApplyCanvasRule(Vector2 screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0) return;
+        float match = CanvasScaler.MatchFor(screen.X, screen.Y);
+        if (Scene.Scaler.MatchWidthOrHeight == match) return;
+        Scene.Scaler.MatchWidthOrHeight = match;
+        Scene.ApplyScaler();
+    }
+
+    protected override void OnEnable()
+    {
+        if (start_flag)
+        {
+            start_flag = false;
+            FirstEnable();
+            return;
+        }
+        Update_Information();
+        Update_Building();
+    }
+
+    void FirstEnable()
+    {
+        Update_Information();
+        for (int i = 0; i < Maps.Count; i++)
+        {
+            int index = i;
+            var entry = Maps[i];
+            Game_Room_Flag.Add(false);
+            entry.Find("BtnStartBox/BtnStart")?.GetComponent<Button>()?.SetOnClick(() => OnClickMuseum(index));
+            entry.Find("BtnUnlockBox/BtnUnlock")?.GetComponent<Button>()?.SetOnClick(() => OnClickLocked(index));
+            SetText(entry.Find("BtnUnlockBox/BtnUnlock/KeyCounter"), "x" + Info.Game_Theme_Price[i]);
+            SetText(entry.Find("Name"), Info.Game_Theme_Name[i]);
+            bool open = Info.Game_Theme_Locked[i] == "true";
+            entry.Find("BtnStartBox/BtnStart")?.SetActive(open);
+            entry.Find("BtnUnlockBox/BtnUnlock")?.SetActive(!open);
+            entry.Find("Lock")?.SetActive(!open);
+        }
+        Update_Building();
+    }
+
+    static void SetText(Node? node, string value)
+    {
+        if (node?.Text != null) node.Text.Value = value;
+    }
+
+    public void Update_Information()
+    {
+        Fronts.PlayGlobal(Scene).Total_Stars();
+        SetText(KeyTotal, Info.Game_Key_Total.ToString());
+        var stars = Info.Game_Puzzle_Get_Star;
+        for (int i = 0; i < stars.Count && i < Maps.Count; i++)
+            SetText(Maps[i].Find("StarBox/StartTotal"), stars[i].Sum() + "/" + 3 * stars[i].Count);
+    }
+
+    public void Update_Building()
+    {
+        var stars = Info.Game_Puzzle_Get_Star;
+        for (int i = 0; i < Maps.Count && i < stars.Count; i++)
+        {
+            int n = stars[i].Count;
+            if (n == 0) continue;
+            double share = stars[i].Count(s => s >= 1) / (double)n * 100.0;
+            int tier = ProgressTier.Of(share);
+            var box = Maps[i].Find("BuildingBox");
+            box?.Find("Building1")?.SetActive(tier == 2);
+            box?.Find("Building2")?.SetActive(tier == 1);
+            box?.Find("Building3")?.SetActive(tier == 0);
+        }
+    }
+
+    public void OnClickMuseum(int index)
+    {
+        // A second museum must not open over one that is still opening.
+        if (Game_Room_Flag[index] || scene_change_flag) return;
+        Game_Room_Flag[index] = true;
+        StartSequence(OpenMuseum(index));
+        Info.Save_Memory_Theme(index);
+    }
+
+    public IEnumerator OpenMuseum(int index)
+    {
+        scene_change_flag = true;
+        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, 3);
+        var hall = Hall_Obj[index]();
+        var room = (CanvasObj ?? Scene.Canvas).Find("GameRoom") ?? Node.Parent!;
+        ScreenFade.Place(hall, room, first: true);
+        var museum = hall.GetComponent<ArtMuseum>();
+        if (museum != null)
+        {
+            museum.MainObj = Node;
+            museum.ThemeNumber = index;
+        }
+        ScreenFade.Out(Node);
+        yield return Wait.Seconds(ScreenFade.Overlap);
+        ScreenFade.In(hall);
+        yield return Wait.Seconds(ScreenFade.Duration);
+        scene_change_flag = false;
+        Node.SetActive(false);
+    }
+
+    public void OnClickLocked(int index)
+    {
+        if (Info.Game_Theme_Locked[index] == "true") return;
+        int price = Info.Game_Theme_Price[index];
+        if (Info.Game_Key_Total < price)
+        {
+            Fronts.PlayGlobal(Scene).MyShowToastMethod("You don't have enough coins!");
+            return;
+        }
+        Info.Save_Theme_Locked_Data(index, "true");
+        Info.Save_Key_Total(Info.Game_Key_Total - price);
+        SetText(KeyTotal, Info.Game_Key_Total.ToString());
+        UnlockMuseum(index);
+    }
+
+    public void UnlockMuseum(int index)
+    {
+        var entry = Maps[index];
+        Fronts.SystemSound(Scene, 0);
+        Fronts.GameSound(Scene, 17);
+        Fronts.GameSound(Scene, 18);
+        var startBox = entry.Find("BtnStartBox");
+        entry.Find("BtnStartBox/BtnStart")?.SetActive(true);
+        if (startBox != null) startBox.UniformScale = 0f;
+        var lockNode = entry.Find("Lock");
+        if (lockNode != null)
+        {
+            lockNode.TweenScale(0f, 0.5f).SetEase(Ease.OutExpo).SetDelay(0.2f);
+            lockNode.TweenGroupAlpha(0f, 0.5f).SetEase(Ease.OutExpo).SetDelay(0.2f);
+        }
+        entry.Find("BtnUnlockBox")?.TweenScale(0f, 0.5f).SetEase(Ease.InBack);
+        startBox?.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f);
+    }
+
+    public void BtnAchivement()
+    {
+        Fronts.SystemSound(Scene, 0);
+        Fronts.Global(Scene)?.ShowAchievement();
+    }
+
+    public void BtnFavor()
+    {
+        Fronts.SystemSound(Scene, 0);
+        Fronts.Global(Scene)?.go_market();
+    }
+
+    public void BtnShare()
+    {
+        Fronts.SystemSound(Scene, 0);
+        Fronts.Global(Scene)?.ShareAndroidText();
+    }
+
+    protected override void Update()
+    {
+        if (!Scene.Input.BackPressed || Node.GroupAlpha < 1f || scene_change_flag) return;
+        var global = Fronts.Global(Scene);
+        if (global == null) return;
+        if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();
+        else if (Entity.IsSettingPop) global.OnClick_ClosePopSetting();
+        else if (Entity.IsMoreGetKeyPop) global.OnClick_ClosePopGetKey();
+        else if (Entity.IsQuitPop) global.OnClick_ClosePopAppEnd();
+        else global.OnClick_OpenPopAppEnd();
+    }
+}
+
+/// <summary>
+/// The three progress tiers of a museum by its share of solved puzzles, in percent: the first up
+/// to 40, the middle above 40 up to 86, the last above 86. A share between 40 and 41 (15 of 37
+/// puzzles) already counts as past the first tier, and one between 86 and 87 (32 of 37, 33 of 38)
+/// as past the middle one.
+/// </summary>
+public static class ProgressTier
+{
+    public static int Of(double share) => share <= 40.0 ? 0 : share <= 86.0 ? 1 : 2;
+}

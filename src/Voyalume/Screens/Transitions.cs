@@ -1,0 +1,111 @@
+using System.Collections;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Tweens;
+
+namespace Voyalume.Screens;
+
+/// <summary>
+/// The two ways of moving between screens, shared by every screen: the open (the current screen A
+/// zooms away and fades out while the new screen B settles in) and the close (B zooms away and is
+/// destroyed while A comes back). Both cross-fade over 0.7 s: the leaving screen's tweens start at
+/// once, the arriving screen's 0.2 s later, each 0.5 s long with the default ease.
+///
+/// A screen's own sequence does its first steps (its change flag, its sounds, creating B and
+/// setting B's fields) and then yields the rest from here, which runs inside the same sequence
+/// without losing a frame:
+/// <code>
+/// IEnumerator OpenMuseum(int index)
+/// {
+///     scene_change_flag = true;
+///     // sounds …
+///     var hall = Transitions.CreateScreen(Hall_Obj[index], gameRoom, index: 0);
+///     // hall's fields …
+///     yield return Transitions.Open(Node, hall, clearFlag: () => scene_change_flag = false);
+/// }
+/// </code>
+/// </summary>
+public static class Transitions
+{
+    public const float FadeSeconds = 0.5f;
+    public const float OverlapSeconds = 0.2f;
+    public const float TotalSeconds = OverlapSeconds + FadeSeconds;
+    /// <summary>The scale a screen has while it is away: arriving from it, leaving towards it.</summary>
+    public const float AwayScale = 1.3f;
+
+    /// <summary>
+    /// Creates B from its template as a child of "GameRoom" (last, or at <paramref name="index"/>),
+    /// at local position (0, 0, 0) and scale 1.3. A template stored inactive stays inactive.
+    /// </summary>
+    public static Node CreateScreen(Template template, Node gameRoom, string? name = null, int index = -1)
+    {
+        var screen = template.Instantiate(gameRoom, index);
+        if (name != null) screen.Name = name;
+        PlaceAway(screen);
+        return screen;
+    }
+
+    /// <summary>Puts a screen at the origin of its parent, zoomed to 1.3.</summary>
+    public static void PlaceAway(Node screen)
+    {
+        screen.LocalPosition = System.Numerics.Vector3.Zero;
+        screen.UniformScale = AwayScale;
+    }
+
+    /// <summary>The leaving screen's two tweens: group alpha to 0 and scale to 1.3 over 0.5 s.</summary>
+    public static void Leave(Node screen)
+    {
+        screen.TweenGroupAlpha(0f, FadeSeconds);
+        screen.TweenScale(AwayScale, FadeSeconds);
+    }
+
+    /// <summary>The arriving screen's two tweens: group alpha to 1 and scale to 1 over 0.5 s.</summary>
+    public static void Arrive(Node screen)
+    {
+        screen.TweenGroupAlpha(1f, FadeSeconds);
+        screen.TweenScale(1f, FadeSeconds);
+    }
+
+    /// <summary>
+    /// The open from A (<paramref name="from"/>) to B (<paramref name="to"/>), after B has been
+    /// created: A leaves; 0.2 s later <paramref name="beforeArrive"/> runs (the play screen is
+    /// activated here) and B arrives; 0.5 s later <paramref name="lastStep"/> runs, then
+    /// <paramref name="clearFlag"/>, and A is deactivated, alive, for the way back.
+    /// </summary>
+    public static IEnumerator Open(Node from, Node to, Action? beforeArrive = null, Action? lastStep = null, Action? clearFlag = null)
+    {
+        Leave(from);
+        yield return Wait.Seconds(OverlapSeconds);
+        beforeArrive?.Invoke();
+        Arrive(to);
+        yield return Wait.Seconds(FadeSeconds);
+        lastStep?.Invoke();
+        clearFlag?.Invoke();
+        from.SetActive(false);
+    }
+
+    /// <summary>
+    /// The close from B (<paramref name="from"/>) back to A (<paramref name="to"/>): A is set to
+    /// group alpha 0 and scale 1.3 and activated; B leaves; 0.2 s later A arrives; 0.5 s later
+    /// <paramref name="lastStep"/> runs, then <paramref name="clearFlag"/>, and B is destroyed.
+    /// </summary>
+    public static IEnumerator Close(Node from, Node to, Action? lastStep = null, Action? clearFlag = null)
+    {
+        to.GroupAlpha = 0f;
+        to.UniformScale = AwayScale;
+        to.SetActive(true);
+        Leave(from);
+        yield return Wait.Seconds(OverlapSeconds);
+        Arrive(to);
+        yield return Wait.Seconds(FadeSeconds);
+        lastStep?.Invoke();
+        clearFlag?.Invoke();
+        from.Scene?.Destroy(from);
+    }
+
+    /// <summary>
+    /// A screen heeds the back key only when it is fully shown and none of its own sequences
+    /// runs: while it fades in, or while it opens or closes, the key is ignored.
+    /// </summary>
+    public static bool HeedsBackKey(Node screen, bool sceneChangeFlag) =>
+        !sceneChangeFlag && screen.GroupAlpha >= 1f && screen.ActiveInHierarchy;
+}

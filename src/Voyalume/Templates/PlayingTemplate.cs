@@ -1,0 +1,312 @@
+using System.Numerics;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Input;
+using Voyalume.Platform.Nodes;
+using Voyalume.Play;
+
+namespace Voyalume.Templates;
+
+/// <summary>
+/// The play screen template: the museum background, the caption, the framed board, the move
+/// counter, the controls, the play screen's dialogs and the end dialog with three star slots.
+/// Stored inactive with group alpha 0: the opener sets the inputs, then fades it in.
+/// </summary>
+public static class PlayingTemplate
+{
+    public const float BoardWidth = 440;
+    public const float FramePadding = 26;
+
+    static readonly Color Ink = Color.Hex("#3B2F2A");
+    static readonly Color Paper = Color.Hex("#FFF8EC");
+    static readonly Color Gold = Color.Hex("#FFD45C");
+    static readonly Color Dim = new(0, 0, 0, 0.35f);
+
+    /// <summary>Builds a fresh play screen (inactive, group alpha 0) with its <see cref="Playing"/> wired.</summary>
+    public static Node Build()
+    {
+        var root = new Node(Playing.ScreenName);
+        root.Stretch();
+        root.GroupAlpha = 0f;
+        root.SetActive(false);
+        var p = root.AddComponent<Playing>();
+        p.Playing_PreFabs = Build;
+        p.slide = BuildTile;
+        p.slideNum = BuildTileNumber;
+        p.ParticleBlock = BlockParticle.BuildTemplate;
+
+        var bg = root.AddChild("BG").Stretch();
+        bg.SetColorRect(Color.Hex("#40546A"));
+        bg.RaycastTarget = true;
+        p.UI_BG = bg;
+        root.AddChild("Shade").Stretch().SetColorRect(new Color(0.05f, 0.04f, 0.08f, 0.28f));
+
+        BuildTopBar(root, p);
+
+        var title = root.AddChild("Title").Place(0.5f, 0.5f, 660, 120, 0, 360);
+        Text(title, "", 34, Paper).Outline = new Color(0, 0, 0, 0.55f);
+        p.UI_painting_title = title;
+
+        var light = root.AddChild("CompleteLight").Place(0.5f, 0.5f, 760, 760, 0, 10);
+        light.SetSprite("light", new Color(1, 0.95f, 0.7f, 0.9f));
+        light.UniformScale = 0f;
+        light.SetActive(false);
+        p.UI_CompleteLight = light;
+
+        var frame = root.AddChild("BoardFrame").Place(0.5f, 0.5f, BoardWidth + 2 * FramePadding, BoardWidth + 2 * FramePadding, 0, 10);
+        frame.SetSprite("panel");
+        frame.Shadow = new DropShadow(new Vector2(0, -10), new Color(0, 0, 0, 0.4f));
+        var animations = frame.AddComponent<AnimationPlayer>();
+        animations.Add("SlideBox", SlideBoxClip, 0.6f);
+        var box = frame.AddChild("SlideBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth);
+        box.SetColorRect(new Color(0, 0, 0, 0.25f));
+        p.slide_box = box;
+
+        var particles = root.AddChild("ParticleBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 10);
+        p.ParticleBox = particles;
+
+        var stars = root.AddChild("CompleteStars").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 10);
+        for (int i = 0; i < 8; i++)
+        {
+            var star = stars.AddChild("CompleteStar" + i).Place(0.5f, 0.5f, 56, 56);
+            star.SetSprite("star_small", Gold);
+            star.SetActive(false);
+            float a = MathF.Tau * i / 8;
+            p.UI_CompleteStar.Add(star);
+            p.UI_CompleteStar_Position.Add(new Vector3(MathF.Cos(a) * 330, MathF.Sin(a) * 330, 0));
+        }
+
+        var moves = root.AddChild("MoveCounter").Place(0.5f, 0.5f, 420, 64, 0, -290);
+        moves.SetSprite("panel", new Color(1, 1, 1, 0.92f));
+        var movesText = moves.AddChild("Text").Stretch();
+        Text(movesText, "MOVE : 0", 36, Ink);
+        p.UI_MoveCounter = movesText;
+
+        BuildBottomBar(root, p);
+
+        p.PopTutorial = BuildTutorial(root, p);
+        p.PopHintPicture = BuildHintPicture(root, p);
+        p.PopHintPictureAsking = BuildQuestion(root, "PopHintPictureAsking", "See the whole picture\nfor 1 coin?", p.HintPictureAsking_Yes, p.HintPictureAsking_No);
+        p.PopHintNumberAsking = BuildQuestion(root, "PopHintNumberAsking", "Show the tile numbers\nfor 2 coins?", p.HintNumberAsking_Yes, p.HintNumberAsking_No);
+        p.PopPause = BuildPause(root, p);
+        p.PopGameEnd = BuildQuestion(root, "PopGameEnd", "Leave this puzzle?\nThis board will not be kept.", p.OnClick_Back_Yes, p.OnClick_Back_No);
+        BuildEndDialog(root, p);
+        return root;
+    }
+
+    /// <summary>A tile: the picture with a thin edge, taking the pointer.</summary>
+    public static Node BuildTile()
+    {
+        var tile = new Node("Block");
+        tile.Place(0.5f, 0.5f, 100, 100);
+        tile.RaycastTarget = true;
+        tile.SetActive(false);
+        var edge = tile.AddChild("Edge").Stretch();
+        edge.SetSprite("tile_edge", new Color(1, 1, 1, 0.55f));
+        return tile;
+    }
+
+    /// <summary>A tile's number label, pinned to the tile's top-left corner.</summary>
+    public static Node BuildTileNumber()
+    {
+        var label = new Node("Number");
+        label.Place(0f, 1f, 40, 40);
+        label.SetSprite("tile_number");
+        Text(label, "", 24, Paper);
+        return label;
+    }
+
+    static void SlideBoxClip(Node frame)
+    {
+        frame.UniformScale = 1f;
+        Platform.Tweens.TweenExtensions.TweenScale(frame, 1.06f, 0.25f)
+            .OnComplete(() => Platform.Tweens.TweenExtensions.TweenScale(frame, 1f, 0.35f).SetEase(Platform.Tweens.Ease.OutBack));
+    }
+
+    static void BuildTopBar(Node root, Playing p)
+    {
+        var bar = root.AddChild("TopBar");
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = new Vector2(1, 1);
+        bar.Pivot = new Vector2(0.5f, 1);
+        bar.SizeDelta = new Vector2(0, 150);
+        bar.AnchoredPosition = Vector2.Zero;
+        bar.SetColorRect(new Color(0, 0, 0, 0.3f));
+
+        var back = IconButton(bar, "BtnBack", "icon_hall", 96, 0f, 0.5f, 70, -10, p.OnClickBack);
+        back.Pivot = new Vector2(0.5f, 0.5f);
+
+        var info = bar.AddChild("HallInformation").Place(0.5f, 0.5f, 380, 60, -20, -10);
+        Text(info, "", 32, Paper);
+        p.UI_hall_information = info;
+
+        var coins = bar.AddChild("KeyBox").Place(1f, 0.5f, 210, 72, -130, -10);
+        coins.SetSprite("panel", new Color(1, 1, 1, 0.92f));
+        coins.AddChild("Coin").Place(0f, 0.5f, 56, 56, 34, 0).SetSprite("coin");
+        var total = coins.AddChild("KeyTotal").Place(0.5f, 0.5f, 90, 60, 4, 0);
+        Text(total, "0", 34, Ink);
+        p.UI_key_total = total;
+        var more = IconButton(coins, "BtnGetKey", null, 56, 1f, 0.5f, -32, 0, p.OnClick_GetKey);
+        Text(more.AddChild("Plus").Stretch(), "+", 40, Paper);
+    }
+
+    static void BuildBottomBar(Node root, Playing p)
+    {
+        var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
+        var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
+        p.Balloon1 = Balloon(picture, "1");
+        var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
+        p.Balloon2 = Balloon(numbers, "2");
+        var pause = IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
+        _ = pause;
+    }
+
+    static Node Balloon(Node button, string price)
+    {
+        var balloon = button.AddChild("Balloon").Place(1f, 1f, 52, 52, -8, -8);
+        balloon.SetSprite("coin");
+        Text(balloon.AddChild("Price").Stretch(), price, 26, Ink);
+        return balloon;
+    }
+
+    static Node BuildTutorial(Node root, Playing p)
+    {
+        var pop = root.AddChild("PopTutorial").Stretch();
+        pop.SetActive(false);
+        var bg = pop.AddChild("BG").Stretch();
+        bg.SetColorRect(new Color(0, 0, 0, 0.55f));
+        bg.RaycastTarget = true;
+        var box = pop.AddChild("Inbox").Place(0.5f, 0.5f, 600, 520, 0, 0);
+        box.SetSprite("panel");
+        Text(box.AddChild("Heading").Place(0.5f, 1f, 520, 70, 0, -70), "How to play", 44, Ink);
+        var body = box.AddChild("Body").Place(0.5f, 0.5f, 520, 240, 0, 20);
+        Text(body, "Tap a tile next to the empty cell to slide it in.\nThe arrow keys slide tiles too.\nPut the picture back together in as few moves as you can!", 30, Ink);
+        var ok = IconButton(box, "BtnOK", null, 0, 0.5f, 0f, 0, 80, p.OnClick_CloseTutorial);
+        ok.SizeDelta = new Vector2(220, 90);
+        Text(ok.AddChild("Label").Stretch(), "OK", 40, Paper);
+        return pop;
+    }
+
+    static Node BuildHintPicture(Node root, Playing p)
+    {
+        var pop = PanelDialog(root, "PopHintPicture", 560, 620, out var box);
+        var image = box.AddChild("Image").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 40);
+        image.SetColorRect(Color.White);
+        var close = IconButton(box, "BtnClose", null, 0, 0.5f, 0f, 0, 70, p.OnClick_CloseHintPicture);
+        close.SizeDelta = new Vector2(220, 80);
+        Text(close.AddChild("Label").Stretch(), "Close", 36, Paper);
+        return pop;
+    }
+
+    static Node BuildPause(Node root, Playing p)
+    {
+        var pop = PanelDialog(root, "PopPause", 560, 520, out var box);
+        Text(box.AddChild("Heading").Place(0.5f, 1f, 480, 80, 0, -80), "PAUSE", 52, Ink);
+        var resume = IconButton(box, "BtnResume", null, 0, 0.5f, 0.5f, 0, 10, p.OnClick_ClosePopPause);
+        resume.SizeDelta = new Vector2(320, 96);
+        Text(resume.AddChild("Label").Stretch(), "Resume", 38, Paper);
+        var leave = IconButton(box, "BtnLeave", null, 0, 0.5f, 0.5f, 0, -120, () => { p.OnClick_ClosePopPause(); p.OnClickBack(); });
+        leave.SizeDelta = new Vector2(320, 96);
+        Text(leave.AddChild("Label").Stretch(), "Leave", 38, Paper);
+        return pop;
+    }
+
+    static Node BuildQuestion(Node root, string name, string question, Action yes, Action no)
+    {
+        var pop = root.AddChild(name).Stretch();
+        pop.GroupAlpha = 0f;
+        pop.SetActive(false);
+        var bg = pop.AddChild("BG").Stretch();
+        bg.SetColorRect(new Color(0, 0, 0, 0.6f));
+        bg.RaycastTarget = true;
+        var box = pop.AddChild("Inbox").Place(0.5f, 0.5f, 580, 400);
+        box.SetSprite("panel");
+        Text(box.AddChild("Question").Place(0.5f, 0.5f, 520, 180, 0, 60), question, 36, Ink);
+        var y = IconButton(box, "BtnYes", null, 0, 0.5f, 0f, -130, 80, yes);
+        y.SizeDelta = new Vector2(200, 90);
+        Text(y.AddChild("Label").Stretch(), "Yes", 38, Paper);
+        var n = IconButton(box, "BtnNo", null, 0, 0.5f, 0f, 130, 80, no);
+        n.SizeDelta = new Vector2(200, 90);
+        Text(n.AddChild("Label").Stretch(), "No", 38, Paper);
+        return pop;
+    }
+
+    /// <summary>The end dialog: heading, three star slots, the move count and the four ways out.</summary>
+    static void BuildEndDialog(Node root, Playing p)
+    {
+        var pop = PanelDialog(root, "PopEnd", 620, 680, out var box);
+        p.UI_POP_End = pop;
+        Text(box.AddChild("Heading").Place(0.5f, 1f, 540, 80, 0, -70), "Picture complete!", 46, Ink);
+
+        var slots = box.AddChild("Stars").Place(0.5f, 0.5f, 520, 200, 0, 110);
+        float[] xs = [-160, 0, 160];
+        float[] ys = [-10, 20, -10];
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = slots.AddChild("Star" + (i + 1)).Place(0.5f, 0.5f, 140, 140, xs[i], ys[i]);
+            slot.SetSprite("star_off");
+            var on = slot.AddChild("StarOn").Stretch();
+            on.SetActive(false);
+            var effect = on.AddComponent<PopStarEffect>();
+            var big = on.AddChild("BigStar").Stretch();
+            big.SetSprite("star_on");
+            big.UniformScale = 0f;
+            effect.BigStar = big;
+            for (int k = 0; k < 5; k++)
+            {
+                float a = MathF.Tau * k / 5, b = a + MathF.PI / 5;
+                effect.EffStar1.Add(Spark(on, "EffStar1_" + k, 28));
+                effect.EffStar1Position.Add(new Vector3(MathF.Cos(a) * 120, MathF.Sin(a) * 120, 0));
+                effect.EffStar2.Add(Spark(on, "EffStar2_" + k, 20));
+                effect.EffStar2Position.Add(new Vector3(MathF.Cos(b) * 85, MathF.Sin(b) * 85, 0));
+            }
+            p.UI_POP_Star.Add(on);
+        }
+
+        var moves = box.AddChild("PopMoveCounter").Place(0.5f, 0.5f, 420, 64, 0, -40);
+        Text(moves, "MOVE : 0", 40, Ink);
+        p.UI_POP_MoveCounter = moves;
+
+        IconButton(box, "BtnHome", "icon_home", 110, 0.5f, 0f, -216, 110, p.OnClick_Main);
+        IconButton(box, "BtnHall", "icon_hall", 110, 0.5f, 0f, -72, 110, p.OnClick_GO_Hall);
+        IconButton(box, "BtnRetry", "icon_retry", 110, 0.5f, 0f, 72, 110, p.OnClick_Restart);
+        IconButton(box, "BtnNext", "icon_next", 110, 0.5f, 0f, 216, 110, p.MoveNextGame);
+    }
+
+    static Node Spark(Node parent, string name, float size)
+    {
+        var spark = parent.AddChild(name).Place(0.5f, 0.5f, size, size);
+        spark.SetSprite("star_small", Gold);
+        return spark;
+    }
+
+    /// <summary>A dialog of the panel animation: a backdrop "BG" (clear until opened) and a box "Inbox" at scale 0.</summary>
+    static Node PanelDialog(Node root, string name, float width, float height, out Node box)
+    {
+        var pop = root.AddChild(name).Stretch();
+        pop.SetActive(false);
+        var bg = pop.AddChild("BG").Stretch();
+        bg.SetColorRect(Color.Clear);
+        bg.RaycastTarget = true;
+        box = pop.AddChild("Inbox").Place(0.5f, 0.5f, width, height);
+        box.SetSprite("panel");
+        box.UniformScale = 0f;
+        return pop;
+    }
+
+    static Node IconButton(Node parent, string name, string? icon, float size, float ax, float ay, float x, float y, Action onClick)
+    {
+        var button = parent.AddChild(name).Place(ax, ay, size, size, x, y);
+        button.SetSprite("button_green");
+        button.RaycastTarget = true;
+        button.AddComponent<Button>().SetOnClick(onClick);
+        if (icon != null) button.AddChild("Icon").Place(0.5f, 0.5f, size * 0.62f, size * 0.62f).SetSprite(icon);
+        return button;
+    }
+
+    static TextPart Text(Node node, string value, float size, Color color)
+    {
+        var text = node.SetText(value, size, color);
+        text.Bold = true;
+        return text;
+    }
+}

@@ -1,0 +1,107 @@
+using Voyalume.Content.Pictures;
+using Voyalume.Platform.Graphics;
+
+namespace Voyalume.Tests.Content.Pictures;
+
+public class PuzzlePainterTests
+{
+    public static TheoryData<int> Museums()
+    {
+        var data = new TheoryData<int>();
+        for (int m = 0; m < PuzzleList.Folders.Length; m++) data.Add(m);
+        return data;
+    }
+
+    /// <summary>
+    /// Cut like the board cuts (size / grid per tile), shrink each tile to 16 × 16 by box average and
+    /// compare every pair: a player must be able to tell any two tiles apart.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Museums))]
+    public void Every_pair_of_tiles_in_a_picture_looks_different(int museum)
+    {
+        var puzzles = PuzzleList.All.Where(p => p.Museum == museum).ToArray();
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(puzzles, p =>
+        {
+            using var picture = PuzzlePainter.Paint(p.Path, p.Title, p.Grid);
+            Assert.Equal(1024, picture.Width);
+            Assert.Equal(1024, picture.Height);
+            var (a, b, diff) = ClosestTiles(picture, p.Grid);
+            if (diff < 6f) failures.Add($"{p.Path} ({p.Grid}x{p.Grid}): tiles {a} and {b} differ by {diff:F2}");
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
+    }
+
+    [Fact]
+    public void The_same_path_paints_the_same_pixels_and_other_paths_paint_others()
+    {
+        var (_, path, title, grid) = PuzzleList.All[12];
+        using var first = PuzzlePainter.Paint(path, title, grid);
+        using var second = PuzzlePainter.Paint(path, title, grid);
+        Assert.Equal(first.Pixels, second.Pixels);
+
+        // Same title, different puzzles: the pictures must not look alike.
+        var banff = PuzzleList.All.Where(p => p.Title == "CANADA ]\n[ Banff National Park").ToArray();
+        Assert.True(banff.Length >= 2);
+        var pictures = banff.Select(p => PuzzlePainter.Paint(p.Path, p.Title, p.Grid)).ToArray();
+        for (int i = 0; i < pictures.Length; i++)
+            for (int j = i + 1; j < pictures.Length; j++)
+                Assert.True(MeanDifference(pictures[i], pictures[j]) > 12, $"{banff[i].Path} looks like {banff[j].Path}");
+        foreach (var p in pictures) p.Dispose();
+    }
+
+    [Fact]
+    public void Pictures_are_opaque()
+    {
+        var (_, path, title, grid) = PuzzleList.All[40];
+        using var picture = PuzzlePainter.Paint(path, title, grid, 256);
+        for (int i = 3; i < picture.Pixels.Length; i += 4) Assert.Equal(255, picture.Pixels[i]);
+    }
+
+    static (int, int, float) ClosestTiles(Picture picture, int grid)
+    {
+        int t = picture.Width / grid;
+        var thumbs = new double[grid * grid][];
+        for (int ty = 0; ty < grid; ty++)
+            for (int tx = 0; tx < grid; tx++)
+            {
+                var thumb = new double[16 * 16 * 3];
+                for (int cy = 0; cy < 16; cy++)
+                    for (int cx = 0; cx < 16; cx++)
+                    {
+                        int x0 = tx * t + cx * t / 16, x1 = tx * t + (cx + 1) * t / 16;
+                        int y0 = ty * t + cy * t / 16, y1 = ty * t + (cy + 1) * t / 16;
+                        double r = 0, g = 0, b = 0;
+                        for (int y = y0; y < y1; y++)
+                            for (int x = x0; x < x1; x++)
+                            {
+                                var c = picture.GetPixel(x, y);
+                                r += c.R; g += c.G; b += c.B;
+                            }
+                        double n = (x1 - x0) * (y1 - y0);
+                        thumb[(cy * 16 + cx) * 3] = r / n;
+                        thumb[(cy * 16 + cx) * 3 + 1] = g / n;
+                        thumb[(cy * 16 + cx) * 3 + 2] = b / n;
+                    }
+                thumbs[ty * grid + tx] = thumb;
+            }
+        (int, int, float) worst = (0, 0, float.MaxValue);
+        for (int a = 0; a < thumbs.Length; a++)
+            for (int b = a + 1; b < thumbs.Length; b++)
+            {
+                double sum = 0;
+                for (int k = 0; k < thumbs[a].Length; k++) sum += Math.Abs(thumbs[a][k] - thumbs[b][k]);
+                float d = (float)(sum / thumbs[a].Length);
+                if (d < worst.Item3) worst = (a, b, d);
+            }
+        return worst;
+    }
+
+    static double MeanDifference(Picture a, Picture b)
+    {
+        long sum = 0;
+        for (int i = 0; i < a.Pixels.Length; i++) if (i % 4 != 3) sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
+        return sum / (a.Pixels.Length * 0.75);
+    }
+}

@@ -1,0 +1,51 @@
+using Voyalume.Catalogue;
+using Voyalume.Content;
+using Voyalume.Platform.Hosting;
+using Voyalume.Platform.Services;
+using Voyalume.Platform.Storage;
+using Voyalume.Services;
+
+namespace Voyalume.Tests.Game;
+
+public class GameAppTests
+{
+    [Fact]
+    public void The_whole_scene_starts_and_after_the_splash_the_banner_and_music_are_there()
+    {
+        var store = new MemoryPreferenceStore();
+        using var host = new HeadlessHost(new GameServices { Prefs = store });
+        GameApp.Build(host.Scene);
+        host.Step();
+        Assert.NotNull(GameInformation.instance);
+        Assert.NotNull(Global.instance);
+        Assert.NotNull(AdsControl.instance);
+        Assert.True(host.Get("Intro").ActiveInHierarchy);
+
+        host.StepSeconds(3.6f);
+        Assert.False(host.Get("Intro").ActiveSelf);
+        Assert.True(host.Get("HouseAds/Banner").ActiveInHierarchy);
+
+        // Sounds are made in the background and handed over on the main thread.
+        var loader = host.Canvas.GetComponentInChildren<ContentLoader>()!;
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!loader.IsReady && DateTime.UtcNow < deadline) { Thread.Sleep(20); host.Step(); }
+        Assert.True(loader.IsReady);
+        Assert.Equal(5, EffectSound.instance!.ClipSystem.Count);
+        Assert.Equal(24, EffectSound.instance.ClipGameSound.Count);
+        host.Step();
+        Assert.True(BGMSound.instance!.audioSound!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_toast_shows_in_the_window_and_is_gone_after_its_time()
+    {
+        using var host = new HeadlessHost();
+        GameApp.Build(host.Scene);
+        host.Step();
+        Global.instance!.MyShowToastMethod("You don't have enough coins!");
+        host.Step();
+        Assert.NotNull(host.FindByText("You don't have enough coins!"));
+        host.StepSeconds(2.8f);
+        Assert.Null(host.Find("Toasts/Toast"));
+    }
+}
