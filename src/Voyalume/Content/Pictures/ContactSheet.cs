@@ -1,3 +1,5 @@
+// The contact sheets are written to the folder the reviewer names; this class owns those files.
+#pragma warning disable RS0030
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Voyalume.Platform.Graphics;

@@ -1,3 +1,5 @@
+// The picture library owns the override folder and the picture cache on disk.
+#pragma warning disable RS0030
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
