@@ -28,7 +28,10 @@ public static class Results
             {
                 var typeName = b.GetProperty("Type").GetString() ?? "";
                 var methodName = b.GetProperty("Method").GetString() ?? "";
-                var parameters = b.TryGetProperty("Parameters", out var p) ? p.GetString() ?? "" : "";
+                // The full name carries the parameter values whole; "Parameters" shortens them.
+                var fullName = b.TryGetProperty("FullName", out var fn) ? fn.GetString() ?? "" : "";
+                int open = fullName.IndexOf('(');
+                var parameters = open >= 0 && fullName.EndsWith(')') ? fullName[(open + 1)..^1] : "";
                 if (!b.TryGetProperty("Statistics", out var stats) || stats.ValueKind != JsonValueKind.Object) continue;
                 var method = assembly.GetTypes().FirstOrDefault(t => t.Name == typeName)?.GetMethod(methodName);
                 var attribute = method?.GetCustomAttribute<BenchmarkAttribute>();
@@ -48,10 +51,10 @@ public static class Results
             .ToList();
     }
 
-    // "Puzzle=picture/food_museum/food_museum_26|USA ]\n[ New York City|4" reads as "food_museum_26".
+    // Puzzle: "picture/food_museum/food_museum_26|USA ]\n[ New York City|4" reads as "food_museum_26".
     static string ShortParameters(string parameters)
     {
-        var value = parameters.Contains('=') ? parameters[(parameters.IndexOf('=') + 1)..] : parameters;
+        var value = parameters.Contains(':') ? parameters[(parameters.IndexOf(':') + 1)..].Trim().Trim('"') : parameters;
         value = value.Split('|')[0];
         return value.Contains('/') ? value[(value.LastIndexOf('/') + 1)..] : value;
     }
