@@ -42,6 +42,7 @@ public static class GameApp
     {
         // GameInformation first: the other parts read the progress in their OnEnable.
         var scene = canvas.Scene!;
+        if (scene.Services.GameService is LocalGameService local) local.Canvas = canvas;
         canvas.AddChild("GameInformation").AddComponent<GameInformation>();
         canvas.AddChild("ContentLoader").AddComponent<ContentLoader>();
         canvas.AddChild("BGMSound").AddComponent<BGMSound>();
@@ -84,12 +85,11 @@ public static class GameApp
     }
 
     /// <summary>The root screen; the other screens are created from templates when opened.</summary>
-    static void BuildScreens(Node gameRoom) => GameSceneTemplate.BuildMainPlaceholder(gameRoom);
+    static void BuildScreens(Node gameRoom) => MainTemplate.Build(gameRoom, PlayingTemplate.Build);
 
     static void BuildClearDialogs(Node canvas)
     {
-        GameSceneTemplate.BuildClearDialogPlaceholder(canvas, GameSceneTemplate.HallClearName);
-        GameSceneTemplate.BuildClearDialogPlaceholder(canvas, GameSceneTemplate.ThemeClearName);
+        ClearDialogsTemplate.Build(canvas);
     }
 
     /// <summary>"Global" and its dialogs (settings, rate-us, credits, coin reward, quit).</summary>

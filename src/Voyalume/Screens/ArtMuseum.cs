@@ -159,7 +159,7 @@ public sealed class ArtMuseum : Component, IHallScreen
         int shown = Info.Game_Key_Total;
         float interval = count < 11 ? 0.1f : 0.03f;
         Info.Save_Key_Total(Info.Game_Key_Total + count);
-        Fronts.Global(Scene)?.Achievement_Keys(Info.Game_Key_Total_No_Change);
+        Fronts.Global?.Achievement_Keys(Info.Game_Key_Total_No_Change);
         for (int i = 0; i < count; i++)
         {
             shown++;
@@ -187,7 +187,8 @@ public sealed class ArtMuseum : Component, IHallScreen
         var listNode = GameList_Obj!();
         listNode.Name = "GameList";
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
-        ScreenFade.Place(listNode, room);
+        listNode.SetParent(room);
+        Transitions.PlaceAway(listNode);
         var list = listNode.GetComponent<GameList>();
         if (list != null)
         {
@@ -197,18 +198,16 @@ public sealed class ArtMuseum : Component, IHallScreen
             list.ThemeNumber = ThemeNumber;
             list.ThemeHallNumber = index;
             list.PrevPage = Node;
-            list.ThemeHallName = Fronts.HallName(Scene, index);
+            list.ThemeHallName = Fronts.HallName(index);
             list.ThemeListTotal = halls[index];
             list.ThemeStartNumber = start;
         }
         listNode.SetActive(true);
-        ScreenFade.Out(Node);
-        yield return Wait.Seconds(ScreenFade.Overlap);
-        ScreenFade.In(listNode);
-        yield return Wait.Seconds(ScreenFade.Duration);
-        scene_change_flag = false;
-        opening = false;
-        Node.SetActive(false);
+        yield return Transitions.Open(Node, listNode, clearFlag: () =>
+        {
+            scene_change_flag = false;
+            opening = false;
+        });
     }
 
     /// <summary>
@@ -233,26 +232,22 @@ public sealed class ArtMuseum : Component, IHallScreen
         scene_change_flag = true;
         Fronts.SystemSound(Scene, 0);
         Fronts.SystemSound(Scene, 4);
-        var map = MainObj;
-        if (map != null) ScreenFade.Reveal(map);
-        ScreenFade.Out(Node);
-        yield return Wait.Seconds(ScreenFade.Overlap);
-        if (map != null) ScreenFade.In(map);
-        yield return Wait.Seconds(ScreenFade.Duration);
-        var main = map?.GetComponent<Main>();
-        if (main != null && ThemeNumber >= 0 && ThemeNumber < main.Game_Room_Flag.Count)
-            main.Game_Room_Flag[ThemeNumber] = false;
-        scene_change_flag = false;
-        Scene.Destroy(Node);
+        var map = MainObj ?? Scene.Canvas.Find("GameRoom/Main")!;
+        yield return Transitions.Close(Node, map, lastStep: () =>
+        {
+            var main = map.GetComponent<Main>();
+            if (main != null && ThemeNumber >= 0 && ThemeNumber < main.Game_Room_Flag.Count)
+                main.Game_Room_Flag[ThemeNumber] = false;
+        }, clearFlag: () => scene_change_flag = false);
     }
 
-    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed || Node.GroupAlpha < 1f || scene_change_flag) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag)) return;
         if (Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
-        if (Entity.IsSettingPop) Fronts.Global(Scene)?.OnClick_ClosePopSetting();
+        if (Entity.IsSettingPop) Fronts.Global?.OnClick_ClosePopSetting();
         else OnClickBack();
     }
 }

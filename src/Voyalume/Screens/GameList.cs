@@ -330,14 +330,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
             ThemeStartNumber, ThemeListTotal, Node, PrevPage);
         var play = playing.Node;
-        ScreenFade.Out(Node);
-        yield return Wait.Seconds(ScreenFade.Overlap);
-        play.SetActive(true);
-        ScreenFade.In(play);
-        yield return Wait.Seconds(ScreenFade.Duration);
-        playing.StartAction();
-        scene_change_flag = false;
-        Node.SetActive(false);
+        yield return Transitions.Open(Node, play, beforeArrive: () => play.SetActive(true),
+            lastStep: playing.StartAction, clearFlag: () => scene_change_flag = false);
     }
 
     /// <summary>Back to the hall screen; ignored while a screen change of this list runs.</summary>
@@ -352,25 +346,19 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         scene_change_flag = true;
         Fronts.SystemSound(Scene, 0);
         Fronts.SystemSound(Scene, 4);
-        if (PrevPage != null) ScreenFade.Reveal(PrevPage);
-        ScreenFade.Out(Node);
-        yield return Wait.Seconds(ScreenFade.Overlap);
-        if (PrevPage != null) ScreenFade.In(PrevPage);
-        yield return Wait.Seconds(ScreenFade.Duration);
-        scene_change_flag = false;
-        Scene.Destroy(Node);
+        yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 
-    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
 
     protected override void Update()
     {
         if (Scene.Input.BackPressed)
         {
-            if (Node.GroupAlpha < 1f || scene_change_flag) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag)) return;
             if (Entity.IsSettingPop)
             {
-                Fronts.Global(Scene)?.OnClick_ClosePopSetting();
+                Fronts.Global?.OnClick_ClosePopSetting();
                 return;
             }
             OnClickBack();

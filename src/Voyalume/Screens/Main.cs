@@ -93,7 +93,7 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void Update_Information()
     {
-        Fronts.PlayGlobal(Scene).Total_Stars();
+        Fronts.Total_Stars(Scene);
         SetText(KeyTotal, Info.Game_Key_Total.ToString());
         var stars = Info.Game_Puzzle_Get_Star;
         for (int i = 0; i < stars.Count && i < Maps.Count; i++)
@@ -132,19 +132,15 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
         Fronts.SystemSound(Scene, 3);
         var hall = Hall_Obj[index]();
         var room = (CanvasObj ?? Scene.Canvas).Find("GameRoom") ?? Node.Parent!;
-        ScreenFade.Place(hall, room, first: true);
+        hall.SetParent(room, 0);
+        Transitions.PlaceAway(hall);
         var museum = hall.GetComponent<ArtMuseum>();
         if (museum != null)
         {
             museum.MainObj = Node;
             museum.ThemeNumber = index;
         }
-        ScreenFade.Out(Node);
-        yield return Wait.Seconds(ScreenFade.Overlap);
-        ScreenFade.In(hall);
-        yield return Wait.Seconds(ScreenFade.Duration);
-        scene_change_flag = false;
-        Node.SetActive(false);
+        yield return Transitions.Open(Node, hall, clearFlag: () => scene_change_flag = false);
     }
 
     public void OnClickLocked(int index)
@@ -153,7 +149,7 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
         int price = Info.Game_Theme_Price[index];
         if (Info.Game_Key_Total < price)
         {
-            Fronts.PlayGlobal(Scene).MyShowToastMethod("You don't have enough coins!");
+            Fronts.Toast(Scene, "You don't have enough coins!");
             return;
         }
         Info.Save_Theme_Locked_Data(index, "true");
@@ -184,25 +180,25 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     public void BtnAchivement()
     {
         Fronts.SystemSound(Scene, 0);
-        Fronts.Global(Scene)?.ShowAchievement();
+        Fronts.Global?.ShowAchievement();
     }
 
     public void BtnFavor()
     {
         Fronts.SystemSound(Scene, 0);
-        Fronts.Global(Scene)?.go_market();
+        Fronts.Global?.go_market();
     }
 
     public void BtnShare()
     {
         Fronts.SystemSound(Scene, 0);
-        Fronts.Global(Scene)?.ShareAndroidText();
+        Fronts.Global?.ShareAndroidText();
     }
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed || Node.GroupAlpha < 1f || scene_change_flag) return;
-        var global = Fronts.Global(Scene);
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag)) return;
+        var global = Fronts.Global;
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();
         else if (Entity.IsSettingPop) global.OnClick_ClosePopSetting();

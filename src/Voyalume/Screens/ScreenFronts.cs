@@ -1,40 +1,43 @@
 using Voyalume.Play;
-using Voyalume.Platform.Nodes;
+using Voyalume.Services;
 
 namespace Voyalume.Screens;
 
 /// <summary>
-/// What the road's screens need of the app-wide dialog manager beyond what the play screen needs
-/// (<see cref="IPlayGlobal"/>): the dialogs they open or close from their buttons and back-key
-/// rules, the coin achievements and the map's device buttons. The dialog manager registers
-/// itself under this interface in the scene's services.
+/// How the road's screens reach the effect player and the dialog manager. A sound double that a
+/// test registers as <see cref="IEffectSounds"/> takes precedence over the registered player.
 /// </summary>
-public interface IScreenGlobal
-{
-    void Achievement_Keys(int total);
-    void ShowAchievement();
-    void go_market();
-    void ShareAndroidText();
-
-    void OnClick_OpenPopSetting();
-    void OnClick_ClosePopSetting();
-    void OnClick_ClosePopCredit();
-    void OnClick_OpenPopGetKey();
-    void OnClick_ClosePopGetKey();
-    void OnClick_OpenPopAppEnd();
-    void OnClick_ClosePopAppEnd();
-}
-
-/// <summary>How the screens reach the effect player and the dialog manager; quiet when they are absent.</summary>
 public static class Fronts
 {
-    public static void SystemSound(Platform.Nodes.Scene scene, int num) => PlayHooks.Sounds(scene.Services).SystemSound(num);
+    public static void SystemSound(Platform.Nodes.Scene scene, int num)
+    {
+        var sounds = scene.Services.Get<IEffectSounds>();
+        if (sounds != null) sounds.SystemSound(num);
+        else EffectSound.instance?.SystemSound(num);
+    }
 
-    public static void GameSound(Platform.Nodes.Scene scene, int num) => PlayHooks.Sounds(scene.Services).GameSound(num);
+    public static void GameSound(Platform.Nodes.Scene scene, int num)
+    {
+        var sounds = scene.Services.Get<IEffectSounds>();
+        if (sounds != null) sounds.GameSound(num);
+        else EffectSound.instance?.GameSound(num);
+    }
 
-    public static IPlayGlobal PlayGlobal(Platform.Nodes.Scene scene) => PlayHooks.Global(scene.Services);
+    /// <summary>The app-wide dialog manager, when the scene has one.</summary>
+    public static Global? Global => Services.Global.instance;
 
-    public static IScreenGlobal? Global(Platform.Nodes.Scene scene) => scene.Services.Get<IScreenGlobal>();
+    /// <summary>Recomputes the star total (and reports the star achievements when the dialog manager is there).</summary>
+    public static void Total_Stars(Platform.Nodes.Scene scene)
+    {
+        if (Global != null) Global.Total_Stars();
+        else PlayHooks.Global(scene.Services).Total_Stars();
+    }
 
-    public static string HallName(Platform.Nodes.Scene scene, int index) => PlayGlobal(scene).HallName(index);
+    public static void Toast(Platform.Nodes.Scene scene, string message)
+    {
+        if (Global != null) Global.MyShowToastMethod(message);
+        else scene.Services.Toast.Show(message);
+    }
+
+    public static string HallName(int index) => Services.Global.HallName(index);
 }

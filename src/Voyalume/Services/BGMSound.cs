@@ -14,6 +14,10 @@ public sealed class BGMSound : Component
 
     bool volumeApplied;
 
+    // The music draws from a stream of its own: tracks arrive from a background thread at no fixed
+    // frame, and their draws must not shift the puzzles' shuffles of a seeded run.
+    Platform.Services.IRandom? tracks;
+
     protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
@@ -25,6 +29,7 @@ public sealed class BGMSound : Component
         var scene = Scene;
         scene.Disposed += () => { if (instance == this) instance = null; };
         audioSound ??= new AudioSource(Scene.Services.Audio);
+        tracks = new Platform.Services.SeededRandom((ulong)Scene.Services.Random.Range(1, int.MaxValue));
     }
 
     protected override void OnEnable()
@@ -55,7 +60,7 @@ public sealed class BGMSound : Component
     public void BgmSound()
     {
         if (audioSound == null || ClipBgm.Count == 0) return;
-        audioSound.Clip = ClipBgm[Scene.Services.Random.Range(0, ClipBgm.Count)];
+        audioSound.Clip = ClipBgm[(tracks ?? Scene.Services.Random).Range(0, ClipBgm.Count)];
         audioSound.Play();
     }
 

@@ -18,6 +18,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
 {
     public const float LoadSeconds = 0.5f;
     public const float RewardSeconds = 5f;
+    public const float BannerHeight = 64f;
 
     /// <summary>Where the cards take their pictures and invitations from: (resource path, museum name).</summary>
     public Func<int, (string Picture, string Museum)>? Offer;
@@ -100,13 +101,22 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         banner.AnchorMin = new Vector2(0, 0);
         banner.AnchorMax = new Vector2(1, 0);
         banner.Pivot = new Vector2(0.5f, 0);
-        banner.SizeDelta = new Vector2(0, 64);
+        banner.SizeDelta = new Vector2(0, BannerHeight);
         banner.SetColorRect(new Color(0.08f, 0.11f, 0.18f, 0.92f));
         banner.RaycastTarget = true;
+        var mark = banner.AddChild("AdMark");
+        mark.AnchorMin = mark.AnchorMax = new Vector2(0, 0.5f);
+        mark.SizeDelta = new Vector2(52, 30);
+        mark.AnchoredPosition = new Vector2(40, 0);
+        mark.SetSprite("panel", Palette.Gold);
+        var markText = mark.AddChild("Text");
+        markText.Stretch();
+        markText.SetText("AD", 18, Palette.Ink);
         var text = banner.AddChild("Text");
         text.Stretch();
-        text.SetText("Voyalume  ·  a journey in pictures  ·  8 museums to discover", 24, Palette.Cream);
-        Ui.Label(banner, "AdMark", "Ad", 20, 50, 30, 0, 0, Palette.Sky).AnchorMin = new Vector2(0.04f, 0.5f);
+        text.SizeDelta = new Vector2(-160, 0);
+        text.AnchoredPosition = new Vector2(20, 0);
+        text.SetText("Voyalume  ·  8 museums of the world to discover", 24, Palette.Cream);
         return banner;
     }
 

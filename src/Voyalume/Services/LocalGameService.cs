@@ -14,15 +14,15 @@ public sealed class LocalGameService : IGameService
 {
     readonly IPreferenceStore store;
     readonly Func<DateTime> now;
-    readonly Func<Node?> canvas;
-
-    public LocalGameService(IPreferenceStore store, string userName, Func<DateTime> now, Func<Node?> canvas)
+    public LocalGameService(IPreferenceStore store, string userName, Func<DateTime> now)
     {
         this.store = store;
         this.now = now;
-        this.canvas = canvas;
         UserName = string.IsNullOrWhiteSpace(userName) ? "Traveller" : userName;
     }
+
+    /// <summary>Where the achievements screen opens; the scene sets it when it is built.</summary>
+    public Node? Canvas { get; set; }
 
     public bool IsSignedIn => true;
     public string UserName { get; }
@@ -47,9 +47,8 @@ public sealed class LocalGameService : IGameService
 
     public void ShowAchievements()
     {
-        var root = canvas();
-        if (root == null) return;
-        AchievementsScreen.Open(root, this);
+        if (Canvas?.Scene == null) return;
+        AchievementsScreen.Open(Canvas, this);
     }
 }
 

@@ -94,7 +94,7 @@ public static class GameListTemplate
         stars.SetActive(false);
 
         var moves = page.AddChild("MoveBox").Place(0.5f, 0.5f, 470, 168, 0, -292);
-        moves.SetSprite("panel_dark", Color.Hex("#F4EBDD"));
+        moves.SetSprite("panel", Color.Hex("#F4EBDD"));
         for (int n = 3; n >= 1; n--)
         {
             float y = (n - 2) * 44 - 8;

@@ -26,25 +26,7 @@ public static class GameSceneTemplate
     static readonly Color SkyBottom = Color.Hex("#FBD2AE");
     static readonly Color Shade = new(0.13f, 0.10f, 0.30f, 0.35f);
 
-    /// <summary>The map screen until the real one replaces it: a full-screen panel, shown.</summary>
-    public static Node BuildMainPlaceholder(Node gameRoom)
-    {
-        var main = gameRoom.AddChild(MainName).Stretch();
-        main.SetColorRect(Color.Hex("#FDF3E1"));
-        main.RaycastTarget = true;
-        main.AddChild("Title").Place(0.5f, 0.5f, 640, 120).SetText(Title, 72, Color.Hex("#2B3A55"));
-        return main;
-    }
 
-    /// <summary>A clear dialog's place on the canvas: full screen, faded out, inactive until needed.</summary>
-    public static Node BuildClearDialogPlaceholder(Node canvas, string name)
-    {
-        var pop = canvas.AddChild(name).Stretch();
-        pop.GroupAlpha = 0f;
-        pop.RaycastTarget = true;
-        pop.SetActive(false);
-        return pop;
-    }
 
     /// <summary>
     /// The splash overlay on top of everything: a dawn-coloured sky, a small sliding-tile emblem

@@ -55,11 +55,11 @@ public static class MainTemplate
         Sprite(coins, "Coin", "coin", 56, 56, -76, 2);
         var keyTotal = Label(coins, "KeyTotal", "0", 36, Ink, 120, 60, 18, 0);
         main.KeyTotal = keyTotal;
-        RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global(root.Scene!)?.OnClick_OpenPopGetKey(), 72);
+        RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global?.OnClick_OpenPopGetKey(), 72);
         RoundButton(top, "BtnSetting", "icon_settings", 1, 1, -70, -62, () =>
         {
             Fronts.SystemSound(root.Scene!, 0);
-            Fronts.Global(root.Scene!)?.OnClick_OpenPopSetting();
+            Fronts.Global?.OnClick_OpenPopSetting();
         }, 84);
 
         var (scroll, content) = Pager(root, PageHeight + 40, -20);
@@ -78,6 +78,8 @@ public static class MainTemplate
         next.Find("Icon")!.SetActive(false);
 
         var bottom = BottomStrip(root, "Bottom", 150);
+        // The row sits above the advertisement strip at the window's bottom edge.
+        bottom.AnchoredPosition = new Vector2(0, Services.HouseAdsLayer.BannerHeight);
         RoundButton(bottom, "BtnAchivement", "icon_achievements", 0.5f, 0.5f, -150, 0, main.BtnAchivement, 100);
         RoundButton(bottom, "BtnFavor", "icon_rate", 0.5f, 0.5f, 0, 0, main.BtnFavor, 100);
         RoundButton(bottom, "BtnShare", "icon_share", 0.5f, 0.5f, 150, 0, main.BtnShare, 100);

@@ -83,12 +83,7 @@ public static class PlayingTemplate
 
         BuildBottomBar(root, p);
 
-        p.PopTutorial = BuildTutorial(root, p);
-        p.PopHintPicture = BuildHintPicture(root, p);
-        p.PopHintPictureAsking = BuildQuestion(root, "PopHintPictureAsking", "See the whole picture\nfor 1 coin?", p.HintPictureAsking_Yes, p.HintPictureAsking_No);
-        p.PopHintNumberAsking = BuildQuestion(root, "PopHintNumberAsking", "Show the tile numbers\nfor 2 coins?", p.HintNumberAsking_Yes, p.HintNumberAsking_No);
-        p.PopPause = BuildPause(root, p);
-        p.PopGameEnd = BuildQuestion(root, "PopGameEnd", "Leave this puzzle?\nThis board will not be kept.", p.OnClick_Back_Yes, p.OnClick_Back_No);
+        PlayDialogsTemplate.Build(root, p);
         BuildEndDialog(root, p);
         return root;
     }
@@ -153,81 +148,10 @@ public static class PlayingTemplate
     {
         var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
         var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
-        p.Balloon1 = Balloon(picture, "1");
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
-        p.Balloon2 = Balloon(numbers, "2");
+        PlayDialogsTemplate.Balloons(picture, numbers, p);
         var pause = IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
         _ = pause;
-    }
-
-    static Node Balloon(Node button, string price)
-    {
-        var balloon = button.AddChild("Balloon").Place(1f, 1f, 52, 52, -8, -8);
-        balloon.SetSprite("coin");
-        Text(balloon.AddChild("Price").Stretch(), price, 26, Ink);
-        return balloon;
-    }
-
-    static Node BuildTutorial(Node root, Playing p)
-    {
-        var pop = root.AddChild("PopTutorial").Stretch();
-        pop.SetActive(false);
-        var bg = pop.AddChild("BG").Stretch();
-        bg.SetColorRect(new Color(0, 0, 0, 0.55f));
-        bg.RaycastTarget = true;
-        var box = pop.AddChild("Inbox").Place(0.5f, 0.5f, 600, 520, 0, 0);
-        box.SetSprite("panel");
-        Text(box.AddChild("Heading").Place(0.5f, 1f, 520, 70, 0, -70), "How to play", 44, Ink);
-        var body = box.AddChild("Body").Place(0.5f, 0.5f, 520, 240, 0, 20);
-        Text(body, "Tap a tile next to the empty cell to slide it in.\nThe arrow keys slide tiles too.\nPut the picture back together in as few moves as you can!", 30, Ink);
-        var ok = IconButton(box, "BtnOK", null, 0, 0.5f, 0f, 0, 80, p.OnClick_CloseTutorial);
-        ok.SizeDelta = new Vector2(220, 90);
-        Text(ok.AddChild("Label").Stretch(), "OK", 40, Paper);
-        return pop;
-    }
-
-    static Node BuildHintPicture(Node root, Playing p)
-    {
-        var pop = PanelDialog(root, "PopHintPicture", 560, 620, out var box);
-        var image = box.AddChild("Image").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 40);
-        image.SetColorRect(Color.White);
-        var close = IconButton(box, "BtnClose", null, 0, 0.5f, 0f, 0, 70, p.OnClick_CloseHintPicture);
-        close.SizeDelta = new Vector2(220, 80);
-        Text(close.AddChild("Label").Stretch(), "Close", 36, Paper);
-        return pop;
-    }
-
-    static Node BuildPause(Node root, Playing p)
-    {
-        var pop = PanelDialog(root, "PopPause", 560, 520, out var box);
-        Text(box.AddChild("Heading").Place(0.5f, 1f, 480, 80, 0, -80), "PAUSE", 52, Ink);
-        var resume = IconButton(box, "BtnResume", null, 0, 0.5f, 0.5f, 0, 10, p.OnClick_ClosePopPause);
-        resume.SizeDelta = new Vector2(320, 96);
-        Text(resume.AddChild("Label").Stretch(), "Resume", 38, Paper);
-        var leave = IconButton(box, "BtnLeave", null, 0, 0.5f, 0.5f, 0, -120, () => { p.OnClick_ClosePopPause(); p.OnClickBack(); });
-        leave.SizeDelta = new Vector2(320, 96);
-        Text(leave.AddChild("Label").Stretch(), "Leave", 38, Paper);
-        return pop;
-    }
-
-    static Node BuildQuestion(Node root, string name, string question, Action yes, Action no)
-    {
-        var pop = root.AddChild(name).Stretch();
-        pop.GroupAlpha = 0f;
-        pop.SetActive(false);
-        var bg = pop.AddChild("BG").Stretch();
-        bg.SetColorRect(new Color(0, 0, 0, 0.6f));
-        bg.RaycastTarget = true;
-        var box = pop.AddChild("Inbox").Place(0.5f, 0.5f, 580, 400);
-        box.SetSprite("panel");
-        Text(box.AddChild("Question").Place(0.5f, 0.5f, 520, 180, 0, 60), question, 36, Ink);
-        var y = IconButton(box, "BtnYes", null, 0, 0.5f, 0f, -130, 80, yes);
-        y.SizeDelta = new Vector2(200, 90);
-        Text(y.AddChild("Label").Stretch(), "Yes", 38, Paper);
-        var n = IconButton(box, "BtnNo", null, 0, 0.5f, 0f, 130, 80, no);
-        n.SizeDelta = new Vector2(200, 90);
-        Text(n.AddChild("Label").Stretch(), "No", 38, Paper);
-        return pop;
     }
 
     /// <summary>The end dialog: heading, three star slots, the move count and the four ways out.</summary>

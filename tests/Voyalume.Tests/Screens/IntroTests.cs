@@ -78,7 +78,8 @@ public class IntroTests
         var main = host.Get("Canvas/GameRoom/Main");
         Assert.Equal("Intro", host.Scene.Input.Raycast(HeadlessHost.CenterOf(main))!.Name);
         host.StepSeconds(3.5f);
-        Assert.Equal("Main", host.Scene.Input.Raycast(HeadlessHost.CenterOf(main))!.Name);
+        var hit = host.Scene.Input.Raycast(HeadlessHost.CenterOf(main))!;
+        Assert.Contains("/GameRoom/Main", hit.Path);
     }
 
     [Fact]

@@ -52,6 +52,8 @@ public static class ArtNames
     public const string IconMusic = "icon_music";
     public const string IconBack = "icon_back";
     public const string IconHome = "icon_home";
+    public const string IconPicture = "icon_picture";
+    public const string TileEdge = "tile_edge";
     public const string IconPause = "icon_pause";
     public const string IconRetry = "icon_retry";
     public const string IconNext = "icon_next";

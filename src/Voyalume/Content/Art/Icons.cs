@@ -20,6 +20,7 @@ internal static class Icons
         (ArtNames.IconMusic, Music),
         (ArtNames.IconBack, Back),
         (ArtNames.IconHome, Home),
+        (ArtNames.IconPicture, PictureFrame),
         (ArtNames.IconPause, Pause),
         (ArtNames.IconRetry, Retry),
         (ArtNames.IconNext, Next),
@@ -178,6 +179,18 @@ internal static class Icons
         rounded.FillType = SKPathFillType.EvenOdd;
         rounded.AddRoundRect(new SKRect(42, 58, 58, 82), 3, 3);
         c.DrawPath(rounded, brush);
+    }
+
+    /// <summary>A framed landscape: the whole-picture hint.</summary>
+    static void PictureFrame(SKCanvas c, SKPaint pen, SKPaint brush)
+    {
+        using var thin = Ink.Stroke(brush.Color, 7);
+        thin.MaskFilter = brush.MaskFilter;
+        c.DrawRoundRect(new SKRect(16, 22, 84, 78), 8, 8, thin);
+        using var hills = new SKPath();
+        hills.MoveTo(22, 72); hills.LineTo(40, 48); hills.LineTo(52, 62); hills.LineTo(62, 52); hills.LineTo(78, 72); hills.Close();
+        c.DrawPath(hills, brush);
+        c.DrawCircle(66, 36, 6, brush);
     }
 
     static void Pause(SKCanvas c, SKPaint pen, SKPaint brush)

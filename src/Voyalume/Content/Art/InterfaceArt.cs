@@ -48,6 +48,7 @@ public sealed class InterfaceArt : ISpritePainter
         painters[ArtNames.Panel] = (c, w, h) => Panels.Panel(c, w, h, dark: false);
         painters[ArtNames.PanelDark] = (c, w, h) => Panels.Panel(c, w, h, dark: true);
         painters[ArtNames.BackdropDim] = (c, w, h) => c.Clear(new SKColor(0, 0, 0, 153));
+        painters[ArtNames.TileEdge] = (c, w, h) => Panels.TileEdge(c, w, h);
         painters[ArtNames.Frame] = Panels.Frame;
         painters[ArtNames.Ribbon] = Panels.Ribbon;
         painters[ArtNames.Button] = (c, w, h) => Panels.Button(c, w, h, Panels.GoldTone);

@@ -368,4 +368,18 @@ internal static class Panels
         c.DrawPath(top, stitch);
         c.DrawPath(bottom, stitch);
     }
+
+    /// <summary>A tile's bevel: light along the top and left, shade along the bottom and right, clear inside.</summary>
+    public static void TileEdge(SKCanvas c, int w, int h)
+    {
+        float t = Math.Max(1f, Math.Min(w, h) * 0.035f);
+        using var light = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 90), Style = SKPaintStyle.Fill };
+        using var shade = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 80), Style = SKPaintStyle.Fill };
+        using var line = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 60), Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1f, t * 0.4f) };
+        c.DrawRect(new SKRect(0, 0, w, t), light);
+        c.DrawRect(new SKRect(0, t, t, h), light);
+        c.DrawRect(new SKRect(0, h - t, w, h), shade);
+        c.DrawRect(new SKRect(w - t, 0, w, h - t), shade);
+        c.DrawRect(new SKRect(0.5f, 0.5f, w - 0.5f, h - 0.5f), line);
+    }
 }

@@ -21,7 +21,7 @@ public class InterfaceArtTests
         var data = new TheoryData<string, int, int>();
         foreach (var name in ArtNames.All)
             foreach (var (w, h) in new[] { (8, 8), (300, 60), (512, 512) })
-                if (name != ArtNames.BackdropDim) data.Add(name, w, h);
+                if (name != ArtNames.BackdropDim && name != ArtNames.TileEdge) data.Add(name, w, h);
         return data;
     }
 
@@ -43,6 +43,15 @@ public class InterfaceArtTests
         }
         Assert.True(maxAlpha >= 200, $"{name} at {width}x{height} has no opaque pixel (max alpha {maxAlpha})");
         Assert.True(varied, $"{name} at {width}x{height} is a single colour");
+    }
+
+    [Fact]
+    public void The_tile_edge_is_clear_inside_and_shaded_at_its_border()
+    {
+        using var picture = Art.Paint(ArtNames.TileEdge, 100, 100);
+        Assert.Equal(0, picture.GetPixel(50, 50).A);
+        Assert.True(picture.GetPixel(50, 1).A > 40);
+        Assert.True(picture.GetPixel(50, 98).A > 40);
     }
 
     [Fact]

@@ -1,0 +1,340 @@
+using System.Diagnostics;
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Voyalume.Desktop.Rendering;
+using Voyalume.Desktop.Scripting;
+using Voyalume.Desktop.Services;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Voyalume.Desktop;
+
+// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
+using Scene = Voyalume.Platform.Nodes.Scene;
+
+/// <summary>
+/// The window: MonoGame's loop running the scene at a fixed 1/60 s of game time a frame, with
+/// real input and drawing. A frame whose picture would not change is not drawn at all, so an
+/// idle game costs next to nothing.
+/// </summary>
+public sealed class DesktopHost : Game, IScriptTarget
+{
+    // An idle window still repaints now and then, in case the desktop lost its pixels.
+    const double IdleRepaintSeconds = 10.0;
+
+    readonly GraphicsDeviceManager graphics;
+    readonly HostContext context;
+    readonly GameServices services;
+    readonly IGameModule module;
+    readonly IReadOnlyList<ScriptAction>? script;
+    readonly Stopwatch sinceMain;
+    readonly HostInput input;
+    readonly List<string> pendingShots = new();
+    readonly DesktopApplication app;
+    Scene? scene;
+    NodeRenderer? renderer;
+    ScriptRunner? runner;
+    bool screenshotTaken;
+    bool forceRedraw = true;
+    bool firstFrameDrawn;
+    bool resizing;
+    Point windowedSize;
+    double lastDrawWall;
+    readonly Stopwatch wall = Stopwatch.StartNew();
+
+    public DesktopHost(HostContext context, GameServices services, IGameModule module, DesktopApplication app,
+        IReadOnlyList<ScriptAction>? script, Stopwatch sinceMain, WindowSettings? remembered, Warmup warmup)
+    {
+        this.context = context;
+        this.services = services;
+        this.module = module;
+        this.app = app;
+        this.script = script;
+        this.sinceMain = sinceMain;
+        this.warmup = warmup;
+        var o = context.Options;
+        int w = o.Width, h = o.Height;
+        bool fullscreen = o.Fullscreen;
+        if (remembered != null && !o.SizeGiven) { w = remembered.Width; h = remembered.Height; }
+        if (remembered != null && !o.Fullscreen && !o.SizeGiven) fullscreen = remembered.Fullscreen;
+        windowedSize = new Point(w, h);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = w,
+            PreferredBackBufferHeight = h,
+            IsFullScreen = false,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        startFullscreen = fullscreen;
+        rememberedPosition = remembered is { X: { } x, Y: { } y } ? new Point(x, y) : null;
+        // The host paces frames itself (see Update): MonoGame's fixed step busy-waits the last
+        // two milliseconds of every frame, which alone costs an idle window a tenth of a core.
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Voyalume";
+        input = new HostInput(() => scene!);
+        input.FullscreenToggled += ToggleFullscreen;
+        app.QuitAsked += Exit;
+        Activated += (_, _) => forceRedraw = true;
+    }
+
+    readonly Warmup warmup;
+    bool iconSet;
+    readonly bool startFullscreen;
+    readonly Point? rememberedPosition;
+
+    /// <summary>The process exit code: 0, or 1 when a script line failed.</summary>
+    public int ExitCode { get; private set; }
+
+    public Scene Scene => scene ?? throw new InvalidOperationException("the scene is not built yet");
+
+    protected override void Initialize()
+    {
+        context.Log.Info($"window and graphics device at {sinceMain.Elapsed.TotalSeconds:0.000} s (before Initialize)");
+        base.Initialize();
+        context.Log.Info($"window and graphics device ready at {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        if (rememberedPosition is { } p) Window.Position = p;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+
+        renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
+        scene = new Scene(services);
+        var hostToast = services.Toast;
+        var pp = GraphicsDevice.PresentationParameters;
+        scene.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        var t0 = sinceMain.Elapsed.TotalSeconds;
+        module.Build(scene);
+        // A game that draws its own toasts puts its layer in front of ours; ours then only logs.
+        if (services.Toast == hostToast && hostToast is WindowToastService toast) toast.Attach(scene);
+        context.Log.Info($"scene built in {sinceMain.Elapsed.TotalSeconds - t0:0.000} s");
+        if (script != null) runner = new ScriptRunner(script, this);
+        if (startFullscreen) ToggleFullscreen();
+    }
+
+    void OnClientSizeChanged()
+    {
+        if (resizing || scene == null) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        resizing = true;
+        try
+        {
+            if (graphics.PreferredBackBufferWidth != b.Width || graphics.PreferredBackBufferHeight != b.Height)
+            {
+                graphics.PreferredBackBufferWidth = b.Width;
+                graphics.PreferredBackBufferHeight = b.Height;
+                graphics.ApplyChanges();
+            }
+            if (!graphics.IsFullScreen) windowedSize = new Point(b.Width, b.Height);
+            var pp = GraphicsDevice.PresentationParameters;
+            scene.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
+            forceRedraw = true;
+        }
+        finally { resizing = false; }
+    }
+
+    void ToggleFullscreen()
+    {
+        resizing = true;
+        try
+        {
+            if (!graphics.IsFullScreen)
+            {
+                windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                graphics.PreferredBackBufferWidth = mode.Width;
+                graphics.PreferredBackBufferHeight = mode.Height;
+                graphics.IsFullScreen = true;
+            }
+            else
+            {
+                graphics.IsFullScreen = false;
+                graphics.PreferredBackBufferWidth = windowedSize.X;
+                graphics.PreferredBackBufferHeight = windowedSize.Y;
+            }
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
+        var pp = GraphicsDevice.PresentationParameters;
+        scene?.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        forceRedraw = true;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var s = Scene;
+        double frameLength = 1.0 / (s.TargetFrameRate > 0 ? s.TargetFrameRate : 60);
+        double now = wall.Elapsed.TotalSeconds;
+        if (nextFrameDue == 0) nextFrameDue = now;
+        // At rest the window wakes a few times a second and runs the frames it owes in one go:
+        // game time flows the same, only the first input after a rest waits a little longer.
+        double wakeAt = Resting(now) ? nextFrameDue + (RestFrames - 1) * frameLength : nextFrameDue;
+        if (wakeAt > now) Thread.Sleep(TimeSpan.FromSeconds(wakeAt - now));
+        now = wall.Elapsed.TotalSeconds;
+        // Far behind (a stall, a debugger): let game time slip rather than race to catch up.
+        if (now - nextFrameDue > MaxCatchUpFrames * frameLength) nextFrameDue = now;
+
+        if (!iconSet && warmup.IconIfReady is { } icon)
+        {
+            iconSet = true;
+            Sdl.TrySetWindowIcon(Window.Handle, icon.Pixels, icon.Width, icon.Height);
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        input.Poll(IsActive, pp.BackBufferWidth, pp.BackBufferHeight);
+        // Every game frame is the same length, so a script or a screenshot sees the same game
+        // times on every run, however fast the machine draws.
+        // A screenshot asked for in a frame is taken before the next frame runs, so a script's
+        // following line (a quit, a tap) never overtakes it.
+        for (int i = 0; i < MaxCatchUpFrames && now + 1e-4 >= nextFrameDue && pendingShots.Count == 0; i++)
+        {
+            RunFrame(s, (float)frameLength);
+            nextFrameDue += frameLength;
+        }
+        base.Update(gameTime);
+    }
+
+    const int MaxCatchUpFrames = 4;
+    const int RestFrames = 3;
+    const double RestAfterSeconds = 1.0;
+    double nextFrameDue;
+    double lastActivity;
+
+    /// <summary>True when nothing has moved, been drawn or been touched for a while.</summary>
+    bool Resting(double now)
+    {
+        var s = Scene;
+        if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || pendingShots.Count > 0 || runner != null
+            || renderer!.ArtBusy || renderer.HasFreshArt)
+            lastActivity = now;
+        return now - lastActivity > RestAfterSeconds;
+    }
+
+    void RunFrame(Scene s, float dt)
+    {
+        if (runner != null)
+        {
+            runner.BeforeFrame();
+            if (runner.Finished)
+            {
+                if (runner.Failure is { } f)
+                {
+                    Console.Error.WriteLine($"voyalume: {f.Message}");
+                    context.Log.Error(f.Message);
+                    ExitCode = 1;
+                    Exit();
+                }
+                else context.Log.Info("script finished");
+                runner = null;
+            }
+        }
+
+        services.Audio.Advance(dt);
+        s.Frame(dt);
+
+        var o = context.Options;
+        if (o.ScreenshotFile != null && !screenshotTaken && s.Time + 1e-6 >= o.ScreenshotAfter)
+        {
+            screenshotTaken = true;
+            pendingShots.Add(o.ScreenshotFile);
+        }
+    }
+
+    /// <summary>Skips the frame (no drawing, no present) when its picture would be the last one again.</summary>
+    protected override bool BeginDraw()
+    {
+        var s = scene;
+        if (s == null || renderer == null) return false;
+        bool needed = forceRedraw || !firstFrameDrawn || s.NeedsRedraw || pendingShots.Count > 0 || renderer.HasFreshArt
+            || wall.Elapsed.TotalSeconds - lastDrawWall > IdleRepaintSeconds;
+        return needed && base.BeginDraw();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var s = Scene;
+        forceRedraw = false;
+        s.Changed = false;
+        lastDrawWall = wall.Elapsed.TotalSeconds;
+        GraphicsDevice.Clear(XColor.Black);
+        bool shooting = pendingShots.Count > 0;
+        renderer!.Draw(s, completeArt: shooting);
+        if (!firstFrameDrawn) context.Log.Info($"first frame rendered (before present) at {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        if (shooting) SaveShots();
+        base.Draw(gameTime);
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var msg = $"first frame drawn {since.TotalSeconds:0.000} s after the process started ({sinceMain.Elapsed.TotalSeconds:0.000} s after Main)";
+            context.Log.Info(msg);
+            FirstFrameSeconds = since.TotalSeconds;
+        }
+    }
+
+    /// <summary>Seconds from process start to the first drawn frame (after it is drawn).</summary>
+    public double FirstFrameSeconds { get; private set; }
+
+    void SaveShots()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+        var data = new XColor[w * h];
+        GraphicsDevice.GetBackBufferData(data);
+        var bytes = new byte[w * h * 4];
+        for (int i = 0; i < data.Length; i++)
+        {
+            var c = data[i];
+            bytes[i * 4] = c.R; bytes[i * 4 + 1] = c.G; bytes[i * 4 + 2] = c.B; bytes[i * 4 + 3] = 255;
+        }
+        foreach (var file in pendingShots)
+        {
+            try
+            {
+                SkiaPictures.SavePng(file, bytes, w, h);
+                context.Log.Info($"screenshot {w}x{h} at game time {Scene.Time:0.000} s saved to {Path.GetFullPath(file)}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"voyalume: cannot save the screenshot {file}: {e.Message}");
+                ExitCode = 1;
+            }
+        }
+        pendingShots.Clear();
+        if ((context.Options.ScreenshotFile != null && screenshotTaken) || quitAfterShots) Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        new WindowSettings(windowedSize.X, windowedSize.Y, graphics.IsFullScreen ? null : Window.Position.X,
+            graphics.IsFullScreen ? null : Window.Position.Y, graphics.IsFullScreen).Save(context.Folders.WindowFile);
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            scene?.Dispose();
+            renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    // The script acts through the same input path as the mouse.
+    void IScriptTarget.PointerDown(Vector2 screen) => input.PointerDown(screen);
+    void IScriptTarget.PointerMove(Vector2 screen) => input.PointerMove(screen);
+    void IScriptTarget.PointerUp(Vector2 screen) => input.PointerUp(screen);
+    void IScriptTarget.KeyPress(string key) => input.KeyPress(key);
+    void IScriptTarget.Screenshot(string file) => pendingShots.Add(file);
+    void IScriptTarget.Quit()
+    {
+        if (pendingShots.Count > 0) quitAfterShots = true;
+        else Exit();
+    }
+
+    bool quitAfterShots;
+}

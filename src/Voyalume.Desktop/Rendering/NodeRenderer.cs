@@ -1,0 +1,238 @@
+using System.Numerics;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
+using XColor = Microsoft.Xna.Framework.Color;
+using XRect = Microsoft.Xna.Framework.Rectangle;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Voyalume.Desktop.Rendering;
+
+// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
+using Scene = Voyalume.Platform.Nodes.Scene;
+
+/// <summary>
+/// Draws the node tree in sibling order (later siblings on top): images tinted and transformed,
+/// interface art painted at its on-screen size, text, drop shadows, group alpha multiplied down,
+/// children of clipping nodes cut by a scissor rectangle. Every node is placed through
+/// <see cref="ScreenMapping.NodeToScreen"/>, the transform the mouse is mapped back through.
+/// </summary>
+sealed class NodeRenderer : IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly SpriteBatch batch;
+    readonly Texture2D white;
+    readonly TextureStore textures;
+    readonly SpriteCache sprites;
+    readonly TextDrawer text;
+    readonly ILog log;
+    readonly HashSet<string> unknownArt = new();
+    readonly RasterizerState scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly RasterizerState scissorOff = new() { CullMode = CullMode.None };
+    Scene scene = null!;
+    bool waitForArt;
+    XRect? clip;
+
+    public NodeRenderer(GraphicsDevice device, ILog log, Lazy<(FontSystem Bold, FontSystem Regular)> fonts)
+    {
+        this.device = device;
+        this.log = log;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData([XColor.White]);
+        textures = new TextureStore(device);
+        sprites = new SpriteCache(device, log);
+        text = new TextDrawer(fonts);
+    }
+
+    /// <summary>True when art finished painting in the background and the window should draw again.</summary>
+    public bool HasFreshArt => sprites.HasFreshArt;
+
+    public bool ArtBusy => sprites.Busy;
+
+    public int TextureCount => textures.Count;
+
+    /// <summary>Draws the whole scene. With <paramref name="completeArt"/> missing art is painted at once (screenshots).</summary>
+    public void Draw(Scene s, bool completeArt)
+    {
+        scene = s;
+        waitForArt = completeArt;
+        textures.Collect();
+        sprites.BeginFrame();
+        text.BeginFrame();
+        clip = null;
+        Begin();
+        DrawNode(s.Canvas, 1f);
+        batch.End();
+    }
+
+    void Begin()
+    {
+        if (clip is { } r) device.ScissorRectangle = r;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            clip.HasValue ? scissorOn : scissorOff);
+    }
+
+    void DrawNode(Node n, float parentAlpha)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed) return;
+        float alpha = parentAlpha * n.GroupAlpha;
+        if (alpha <= 0.002f) return;
+        var m = ScreenMapping.NodeToScreen(n, scene);
+        if (n.Image != null) DrawImage(n, n.Image, m, alpha);
+        if (n.Text != null) DrawText(n, n.Text, m, alpha);
+        if (n.ChildCount == 0) return;
+
+        if (!n.ClipChildren)
+        {
+            for (int i = 0; i < n.ChildCount; i++) DrawNode(n.GetChild(i), alpha);
+            return;
+        }
+        var outer = clip;
+        var box = ScreenBox(n, m);
+        var inner = outer is { } o ? XRect.Intersect(o, box) : box;
+        if (inner.Width <= 0 || inner.Height <= 0) return;
+        batch.End();
+        clip = inner;
+        Begin();
+        for (int i = 0; i < n.ChildCount; i++) DrawNode(n.GetChild(i), alpha);
+        batch.End();
+        clip = outer;
+        Begin();
+    }
+
+    /// <summary>The window-pixel box around a node's rectangle, clamped to the back buffer.</summary>
+    XRect ScreenBox(Node n, Matrix3x2 m)
+    {
+        var (min, max) = n.LocalRect;
+        Span<Vector2> c = [Vector2.Transform(min, m), Vector2.Transform(max, m),
+            Vector2.Transform(new Vector2(min.X, max.Y), m), Vector2.Transform(new Vector2(max.X, min.Y), m)];
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in c) { x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y); }
+        var vp = device.PresentationParameters;
+        int ix0 = Math.Clamp((int)MathF.Floor(x0), 0, vp.BackBufferWidth), iy0 = Math.Clamp((int)MathF.Floor(y0), 0, vp.BackBufferHeight);
+        int ix1 = Math.Clamp((int)MathF.Ceiling(x1), 0, vp.BackBufferWidth), iy1 = Math.Clamp((int)MathF.Ceiling(y1), 0, vp.BackBufferHeight);
+        return new XRect(ix0, iy0, ix1 - ix0, iy1 - iy0);
+    }
+
+    static XColor Premultiplied(Color c, float alpha)
+    {
+        float a = Math.Clamp(c.A * alpha, 0f, 1f);
+        return new XColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    void DrawImage(Node n, ImagePart image, Matrix3x2 m, float alpha)
+    {
+        var tint = Premultiplied(image.Color, alpha);
+        if (tint.A == 0 && (n.Shadow is not { Enabled: true })) return;
+        var (min, max) = n.LocalRect;
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        var ex = new Vector2(m.M11, m.M12);
+        var ey = new Vector2(m.M21, m.M22);
+
+        Texture2D? tex;
+        bool exactPixels = false;
+        if (image.Picture is { IsReleased: false } picture)
+        {
+            tex = textures.Get(picture);
+        }
+        else if (image.Sprite is { } sprite)
+        {
+            var painter = sprite.Name.StartsWith(HostArt.Prefix, StringComparison.Ordinal) ? HostArt.Instance : scene.Services.Art;
+            if (painter == null || !painter.Knows(sprite.Name))
+            {
+                if (unknownArt.Add(sprite.Name)) log.Error($"no painter knows the art '{sprite.Name}'");
+                return;
+            }
+            int w = (int)MathF.Round((max.X - min.X) * ex.Length());
+            int h = (int)MathF.Round((max.Y - min.Y) * ey.Length());
+            tex = sprites.Get(sprite.Name, w, h, painter, waitForArt);
+            if (tex == null) return;
+            exactPixels = tex.Width == w && tex.Height == h;
+        }
+        else if (image.Picture != null)
+        {
+            return; // a released picture draws nothing
+        }
+        else
+        {
+            tex = white;
+        }
+
+        // The destination inside the node's rectangle: fitted for PreserveAspect, cut for FillAmount.
+        var dmin = min;
+        var dmax = max;
+        if (image.PreserveAspect && tex != white)
+        {
+            float rw = max.X - min.X, rh = max.Y - min.Y;
+            float k = MathF.Min(rw / tex.Width, rh / tex.Height);
+            var size = new Vector2(tex.Width * k, tex.Height * k);
+            var centre = (min + max) / 2;
+            dmin = centre - size / 2;
+            dmax = centre + size / 2;
+        }
+        float fill = image.FillAmount;
+        if (fill <= 0f) return;
+        var source = new XRect(0, 0, tex.Width, tex.Height);
+        if (fill < 1f)
+        {
+            dmax.X = dmin.X + (dmax.X - dmin.X) * fill;
+            source.Width = Math.Max(1, (int)MathF.Round(tex.Width * fill));
+            exactPixels = false;
+        }
+
+        float rotation = MathF.Atan2(ex.Y, ex.X);
+        // Screen-down should be the x axis turned a quarter clockwise; otherwise the node is mirrored.
+        var down = -ey;
+        bool mirrored = Vector2.Dot(down, new Vector2(-ex.Y, ex.X)) < 0;
+        var corner = mirrored ? new Vector2(dmin.X, dmin.Y) : new Vector2(dmin.X, dmax.Y);
+        var pos = Vector2.Transform(corner, m);
+        var scale = new XVector2((dmax.X - dmin.X) * ex.Length() / source.Width, (dmax.Y - dmin.Y) * ey.Length() / source.Height);
+        bool upright = MathF.Abs(rotation) < 1e-3f && !mirrored;
+        if (exactPixels && upright)
+        {
+            pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
+            scale = XVector2.One;
+        }
+        var effects = mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None;
+
+        if (n.Shadow is { Enabled: true } shadow)
+        {
+            var sc = Premultiplied(shadow.Color, alpha * (tex == white ? 1f : image.Color.A));
+            var off = ex * shadow.Offset.X + ey * shadow.Offset.Y;
+            foreach (var (dx, dy, k) in TextDrawer.ShadowTaps)
+                batch.Draw(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, XVector2.Zero, scale, effects, 0);
+        }
+        if (tint.A > 0)
+            batch.Draw(tex, new XVector2(pos.X, pos.Y), source, tint, rotation, XVector2.Zero, scale, effects, 0);
+    }
+
+    void DrawText(Node n, TextPart t, Matrix3x2 m, float alpha)
+    {
+        var color = Premultiplied(t.Color, alpha);
+        if (color.A == 0) return;
+        XColor? outline = t.Outline is { } o ? Premultiplied(o, alpha) : null;
+        XColor? shadow = null;
+        var offsetPx = Vector2.Zero;
+        // Text without an image carries the node's shadow itself.
+        if (n.Shadow is { Enabled: true } s && n.Image == null)
+        {
+            shadow = Premultiplied(s.Color, alpha);
+            offsetPx = new Vector2(m.M11, m.M12) * s.Offset.X + new Vector2(m.M21, m.M22) * s.Offset.Y;
+        }
+        text.Draw(batch, n, t, m, color, outline, shadow, offsetPx);
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        textures.Dispose();
+        text.Dispose();
+        white.Dispose();
+        batch.Dispose();
+        scissorOn.Dispose();
+        scissorOff.Dispose();
+    }
+}

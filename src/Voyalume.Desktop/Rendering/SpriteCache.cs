@@ -1,0 +1,198 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework.Graphics;
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Services;
+
+namespace Voyalume.Desktop.Rendering;
+
+/// <summary>
+/// Named interface art as textures, painted at the exact pixel size each is drawn at and kept per
+/// (name, width, height), least recently used first out when the cache grows past its budget.
+/// Painting runs on a worker thread: until a size is ready, the nearest size already painted for
+/// that name is drawn instead (or nothing), so a frame never waits for a painter. While a name is
+/// being painted, later requests for it only update the wanted size, so a scaling animation costs
+/// one paint at a time, not one per frame.
+/// </summary>
+sealed class SpriteCache : IDisposable
+{
+    public readonly record struct Key(string Name, int Width, int Height);
+
+    sealed class Entry(Key key, Texture2D texture)
+    {
+        public readonly Key Key = key;
+        public readonly Texture2D Texture = texture;
+        public long LastUsed;
+        public long Bytes => (long)Key.Width * Key.Height * 4;
+    }
+
+    readonly record struct Job(Key Key, ISpritePainter Painter);
+    readonly record struct Done(Key Key, Picture? Picture);
+
+    readonly GraphicsDevice device;
+    readonly ILog log;
+    readonly long budgetBytes;
+    readonly Dictionary<Key, Entry> entries = new();
+    readonly Dictionary<string, List<Entry>> byName = new();
+    readonly Dictionary<string, Key> inFlight = new();
+    readonly Dictionary<string, (Key Key, ISpritePainter Painter)> wanted = new();
+    readonly HashSet<Key> failed = new();
+    readonly BlockingCollection<Job> jobs = new();
+    readonly ConcurrentQueue<Done> done = new();
+    readonly Thread worker;
+    long clock;
+    long totalBytes;
+
+    public SpriteCache(GraphicsDevice device, ILog log, long budgetBytes = 96L << 20)
+    {
+        this.device = device;
+        this.log = log;
+        this.budgetBytes = budgetBytes;
+        worker = new Thread(WorkLoop) { IsBackground = true, Name = "art painter", Priority = ThreadPriority.BelowNormal };
+        worker.Start();
+    }
+
+    /// <summary>True when art finished painting since the last frame (the host draws again).</summary>
+    public bool HasFreshArt => !done.IsEmpty;
+
+    /// <summary>True while paints are queued or running.</summary>
+    public bool Busy { get { lock (inFlight) return inFlight.Count > 0; } }
+
+    public int Count => entries.Count;
+
+    /// <summary>Call once a frame before drawing: uploads finished paints, trims the cache.</summary>
+    public void BeginFrame()
+    {
+        clock++;
+        while (done.TryDequeue(out var d)) Accept(d);
+        Trim();
+    }
+
+    /// <summary>
+    /// The texture for a sprite at a pixel size: exact when painted, else the nearest painted size
+    /// of the same name, else null. With <paramref name="waitForExact"/> a missing size is painted
+    /// at once on this thread (screenshots must show everything).
+    /// </summary>
+    public Texture2D? Get(string name, int width, int height, ISpritePainter painter, bool waitForExact)
+    {
+        if (width <= 0 || height <= 0) return null;
+        width = Math.Min(width, 4096);
+        height = Math.Min(height, 4096);
+        var key = new Key(name, width, height);
+        if (entries.TryGetValue(key, out var hit))
+        {
+            hit.LastUsed = clock;
+            return hit.Texture;
+        }
+        if (failed.Contains(key)) return null;
+        if (waitForExact)
+        {
+            Accept(PaintNow(key, painter));
+            if (entries.TryGetValue(key, out hit)) { hit.LastUsed = clock; return hit.Texture; }
+            return null;
+        }
+        Request(key, painter);
+        return Nearest(name, width, height);
+    }
+
+    void Request(Key key, ISpritePainter painter)
+    {
+        lock (inFlight)
+        {
+            if (inFlight.TryGetValue(key.Name, out var running))
+            {
+                if (running != key) wanted[key.Name] = (key, painter);
+                return;
+            }
+            inFlight[key.Name] = key;
+        }
+        jobs.Add(new Job(key, painter));
+    }
+
+    Texture2D? Nearest(string name, int width, int height)
+    {
+        if (!byName.TryGetValue(name, out var list) || list.Count == 0) return null;
+        Entry? best = null;
+        long bestScore = long.MaxValue;
+        foreach (var e in list)
+        {
+            long score = Math.Abs(e.Key.Width - width) + (long)Math.Abs(e.Key.Height - height);
+            if (score < bestScore) { bestScore = score; best = e; }
+        }
+        best!.LastUsed = clock;
+        return best.Texture;
+    }
+
+    void WorkLoop()
+    {
+        foreach (var job in jobs.GetConsumingEnumerable())
+        {
+            var result = PaintNow(job.Key, job.Painter);
+            done.Enqueue(result);
+            Job? next = null;
+            lock (inFlight)
+            {
+                inFlight.Remove(job.Key.Name);
+                if (wanted.Remove(job.Key.Name, out var w))
+                {
+                    inFlight[w.Key.Name] = w.Key;
+                    next = new Job(w.Key, w.Painter);
+                }
+            }
+            if (next is { } n) jobs.Add(n);
+        }
+    }
+
+    Done PaintNow(Key key, ISpritePainter painter)
+    {
+        try
+        {
+            var p = painter.Paint(key.Name, key.Width, key.Height);
+            if (p.Width != key.Width || p.Height != key.Height)
+                log.Info($"art '{key.Name}' asked at {key.Width}x{key.Height} came back {p.Width}x{p.Height}");
+            return new Done(key, p);
+        }
+        catch (Exception e)
+        {
+            log.Error($"art '{key.Name}' at {key.Width}x{key.Height} could not be painted: {e.Message}");
+            return new Done(key, null);
+        }
+    }
+
+    void Accept(Done d)
+    {
+        if (d.Picture == null) { failed.Add(d.Key); return; }
+        if (entries.ContainsKey(d.Key)) { d.Picture.Dispose(); return; }
+        var tex = TextureStore.Upload(device, d.Picture.Pixels, d.Picture.Width, d.Picture.Height, mipmaps: false);
+        d.Picture.Dispose();
+        var e = new Entry(d.Key, tex) { LastUsed = clock };
+        entries[d.Key] = e;
+        if (!byName.TryGetValue(d.Key.Name, out var list)) byName[d.Key.Name] = list = new List<Entry>();
+        list.Add(e);
+        totalBytes += e.Bytes;
+    }
+
+    void Trim()
+    {
+        if (totalBytes <= budgetBytes) return;
+        // Never drop what was drawn in the last frame.
+        foreach (var e in entries.Values.Where(e => e.LastUsed < clock - 1).OrderBy(e => e.LastUsed).ToList())
+        {
+            if (totalBytes <= budgetBytes * 3 / 4) break;
+            Remove(e);
+        }
+    }
+
+    void Remove(Entry e)
+    {
+        entries.Remove(e.Key);
+        byName[e.Key.Name].Remove(e);
+        totalBytes -= e.Bytes;
+        e.Texture.Dispose();
+    }
+
+    public void Dispose()
+    {
+        jobs.CompleteAdding();
+        foreach (var e in entries.Values.ToList()) Remove(e);
+    }
+}

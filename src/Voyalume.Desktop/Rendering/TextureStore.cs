@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework.Graphics;
+using Voyalume.Platform.Graphics;
+
+namespace Voyalume.Desktop.Rendering;
+
+/// <summary>
+/// Pictures on the GPU: uploaded on their first draw (premultiplied, with mipmaps so that a
+/// large picture drawn small stays smooth), uploaded again when their pixels change, freed when
+/// the picture is released.
+/// </summary>
+sealed class TextureStore : IDisposable
+{
+    sealed class Entry(Texture2D texture, int version)
+    {
+        public readonly Texture2D Texture = texture;
+        public readonly int Version = version;
+    }
+
+    readonly GraphicsDevice device;
+    readonly ConcurrentQueue<Texture2D> released = new();
+    readonly HashSet<Picture> holding = new();
+
+    public TextureStore(GraphicsDevice device) => this.device = device;
+
+    public int Count => holding.Count;
+
+    public Texture2D Get(Picture picture)
+    {
+        if (picture.HostTexture is Entry e)
+        {
+            if (e.Version == picture.Version) return e.Texture;
+            released.Enqueue(e.Texture);
+            var again = Upload(device, picture.Pixels, picture.Width, picture.Height);
+            picture.HostTexture = new Entry(again, picture.Version);
+            return again;
+        }
+        var tex = Upload(device, picture.Pixels, picture.Width, picture.Height);
+        picture.HostTexture = new Entry(tex, picture.Version);
+        picture.MarkTextureCreated();
+        picture.Released += OnReleased;
+        lock (holding) holding.Add(picture);
+        return tex;
+    }
+
+    // Pictures may be released from any thread; GL objects are freed on the main one.
+    void OnReleased(Picture p)
+    {
+        if (p.HostTexture is Entry e) released.Enqueue(e.Texture);
+        lock (holding) holding.Remove(p);
+    }
+
+    /// <summary>Frees the textures of released pictures (main thread).</summary>
+    public void Collect()
+    {
+        while (released.TryDequeue(out var t)) t.Dispose();
+    }
+
+    /// <summary>Uploads straight-alpha RGBA pixels as a premultiplied texture with mipmaps.</summary>
+    public static Texture2D Upload(GraphicsDevice device, byte[] straight, int width, int height, bool mipmaps = true)
+    {
+        var level = new byte[straight.Length];
+        Premultiply(straight, level);
+        bool mips = mipmaps && Math.Max(width, height) >= 64;
+        var tex = new Texture2D(device, width, height, mips, SurfaceFormat.Color);
+        tex.SetData(0, null, level, 0, level.Length);
+        if (mips)
+        {
+            int w = width, h = height;
+            for (int i = 1; i < tex.LevelCount; i++)
+            {
+                var next = HalfSize(level, w, h, out int nw, out int nh);
+                tex.SetData(i, null, next, 0, next.Length);
+                level = next; w = nw; h = nh;
+            }
+        }
+        return tex;
+    }
+
+    static void Premultiply(byte[] src, byte[] dst)
+    {
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            int a = src[i + 3];
+            if (a == 255) { dst[i] = src[i]; dst[i + 1] = src[i + 1]; dst[i + 2] = src[i + 2]; dst[i + 3] = 255; continue; }
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = (byte)a;
+        }
+    }
+
+    /// <summary>A box-filtered half-size level (odd edges repeat their last row or column).</summary>
+    internal static byte[] HalfSize(byte[] src, int w, int h, out int nw, out int nh)
+    {
+        nw = Math.Max(1, w / 2);
+        nh = Math.Max(1, h / 2);
+        var dst = new byte[nw * nh * 4];
+        for (int y = 0; y < nh; y++)
+        {
+            int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
+                int a = (y0 * w + x0) * 4, b = (y0 * w + x1) * 4, c = (y1 * w + x0) * 4, d = (y1 * w + x1) * 4;
+                int o = (y * nw + x) * 4;
+                for (int k = 0; k < 4; k++)
+                    dst[o + k] = (byte)((src[a + k] + src[b + k] + src[c + k] + src[d + k] + 2) >> 2);
+            }
+        }
+        return dst;
+    }
+
+    public void Dispose()
+    {
+        Collect();
+        foreach (var p in holding.ToArray())
+            if (p.HostTexture is Entry e) e.Texture.Dispose();
+        holding.Clear();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Voyalume.Platform.Hosting;
+using Voyalume.Platform.Nodes;
+using PlatformKeys = Voyalume.Platform.Input.Keys;
+
+namespace Voyalume.Desktop.Scripting;
+
+// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
+using Scene = Voyalume.Platform.Nodes.Scene;
+
+/// <summary>
+/// Plays a script against a target, one step per frame: <see cref="BeforeFrame"/> is called at
+/// the start of every frame, before the scene runs it. A tap is a pointer-down in one frame and
+/// a pointer-up in the next, at the node's centre; waits count game time.
+/// </summary>
+public sealed class ScriptRunner
+{
+    public const int DragFrames = 15;
+
+    readonly IReadOnlyList<ScriptAction> actions;
+    readonly IScriptTarget target;
+    readonly IEnumerator<bool> steps;
+
+    public ScriptRunner(IReadOnlyList<ScriptAction> actions, IScriptTarget target)
+    {
+        this.actions = actions;
+        this.target = target;
+        steps = Run().GetEnumerator();
+    }
+
+    /// <summary>True once every line has run, the script quit, or a line failed.</summary>
+    public bool Finished { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public ScriptException? Failure { get; private set; }
+
+    /// <summary>The line being carried out (0 before the first).</summary>
+    public int CurrentLine { get; private set; }
+
+    public void BeforeFrame()
+    {
+        if (Finished) return;
+        try
+        {
+            if (!steps.MoveNext()) Finished = true;
+        }
+        catch (ScriptException e)
+        {
+            Failure = e;
+            Finished = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failure = new ScriptException(CurrentLine, e.Message);
+            Finished = true;
+        }
+    }
+
+    Scene Scene => target.Scene;
+
+    // Each `yield return` hands the frame to the scene; the next frame resumes here.
+    IEnumerable<bool> Run()
+    {
+        foreach (var action in actions)
+        {
+            CurrentLine = action.Line;
+            switch (action)
+            {
+                case TapAction t:
+                    foreach (var s in TapAt(ScreenMapping.CenterOnScreen(Resolve(t.Line, t.Path), Scene))) yield return s;
+                    break;
+                case TapTextAction t:
+                {
+                    var node = FindByText(t.Text) ?? throw new ScriptException(t.Line, $"no visible node shows the text '{t.Text}'");
+                    foreach (var s in TapAt(ScreenMapping.CenterOnScreen(node, Scene))) yield return s;
+                    break;
+                }
+                case BackAction:
+                    target.KeyPress(PlatformKeys.Back);
+                    yield return true;
+                    break;
+                case KeyAction k:
+                    target.KeyPress(k.Key);
+                    yield return true;
+                    break;
+                case DragAction d:
+                {
+                    var node = Resolve(d.Line, d.Path);
+                    var (min, max) = node.LocalRect;
+                    var start = Vector2.Transform((min + max) / 2, node.WorldMatrix);
+                    target.PointerDown(ScreenMapping.ToScreen(Scene, start));
+                    yield return true;
+                    for (int i = 1; i <= DragFrames; i++)
+                    {
+                        target.PointerMove(ScreenMapping.ToScreen(Scene, start + new Vector2(d.Dx, d.Dy) * (i / (float)DragFrames)));
+                        yield return true;
+                    }
+                    target.PointerUp(ScreenMapping.ToScreen(Scene, start + new Vector2(d.Dx, d.Dy)));
+                    yield return true;
+                    break;
+                }
+                case WaitAction w:
+                {
+                    double until = Scene.Time + w.Seconds;
+                    while (Scene.Time + 1e-6 < until) yield return true;
+                    break;
+                }
+                case ScreenshotAction s:
+                    target.Screenshot(s.File);
+                    yield return true;
+                    break;
+                case DumpAction d:
+                {
+                    var full = Path.GetFullPath(d.File);
+                    var dir = Path.GetDirectoryName(full);
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    File.WriteAllText(full, NodeDump.ToJson(Scene.Canvas));
+                    break;
+                }
+                case QuitAction:
+                    QuitRequested = true;
+                    target.Quit();
+                    Finished = true;
+                    yield break;
+            }
+        }
+    }
+
+    IEnumerable<bool> TapAt(Vector2 screen)
+    {
+        target.PointerDown(screen);
+        yield return true;
+        target.PointerUp(screen);
+        yield return true;
+    }
+
+    Node Resolve(int line, string path)
+    {
+        Node? node = path == "Canvas" ? Scene.Canvas
+            : path.StartsWith("Canvas/", StringComparison.Ordinal) ? Scene.Canvas.Find(path["Canvas/".Length..])
+            : null;
+        if (!path.StartsWith("Canvas", StringComparison.Ordinal))
+            throw new ScriptException(line, $"a path starts at \"Canvas\", as in Canvas/GameRoom/Main, not '{path}'");
+        if (node == null) throw new ScriptException(line, $"no node at '{path}'{NearestHint(path)}");
+        if (!node.ActiveInHierarchy) throw new ScriptException(line, $"the node '{path}' is not active");
+        return node;
+    }
+
+    // Names the deepest part of the path that exists, so a typo is quick to find.
+    string NearestHint(string path)
+    {
+        var parts = path.Split('/');
+        Node node = Scene.Canvas;
+        int i = 1;
+        for (; i < parts.Length; i++)
+        {
+            var next = node.Find(parts[i]);
+            if (next == null) break;
+            node = next;
+        }
+        var children = string.Join(", ", node.Children.Where(c => !c.IsDestroyed).Select(c => c.Name).Take(12));
+        return $" ('{node.Path}' has no child '{parts[Math.Min(i, parts.Length - 1)]}'; its children: {(children.Length == 0 ? "none" : children)})";
+    }
+
+    Node? FindByText(string text)
+    {
+        Node? found = null;
+        foreach (var n in Scene.Canvas.SelfAndDescendants())
+            if (n.Text?.Value == text && n.ActiveInHierarchy && n.EffectiveAlpha > 0.01f) found = n;
+        return found;
+    }
+}

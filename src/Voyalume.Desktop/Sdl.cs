@@ -1,0 +1,99 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Voyalume.Desktop;
+
+/// <summary>
+/// The few SDL calls MonoGame does not expose (window icon, clipboard), bound to the very SDL
+/// library MonoGame has loaded. Every call fails softly when the library cannot be found.
+/// </summary>
+static partial class Sdl
+{
+    const string Lib = "voyalume-sdl2";
+    static bool resolverSet;
+    static bool broken;
+
+    static void EnsureResolver()
+    {
+        if (resolverSet) return;
+        resolverSet = true;
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+    }
+
+    static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Lib) return IntPtr.Zero;
+        foreach (var candidate in Candidates())
+            if (NativeLibrary.TryLoad(candidate, out var handle)) return handle;
+        return IntPtr.Zero;
+    }
+
+    static IEnumerable<string> Candidates()
+    {
+        var baseDir = AppContext.BaseDirectory;
+        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        string rid = (OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux") + "-"
+            + RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
+        yield return Path.Combine(baseDir, "runtimes", rid, "native", file);
+        yield return Path.Combine(baseDir, file);
+        yield return file;
+    }
+
+    [LibraryImport(Lib, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    private static partial IntPtr CreateRGBSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint rmask, uint gmask, uint bmask, uint amask);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(IntPtr surface);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIcon(IntPtr window, IntPtr surface);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetClipboardText(string text);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_WasInit")]
+    private static partial uint WasInit(uint flags);
+
+    const uint InitVideo = 0x20;
+
+    /// <summary>Sets the window icon from RGBA pixels (top row first).</summary>
+    public static bool TrySetWindowIcon(IntPtr window, byte[] rgba, int width, int height)
+    {
+        if (broken || window == IntPtr.Zero) return false;
+        EnsureResolver();
+        var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            // Masks for bytes R, G, B, A in memory order on a little-endian machine.
+            var surface = CreateRGBSurfaceFrom(pin.AddrOfPinnedObject(), width, height, 32, width * 4,
+                0x000000FF, 0x0000FF00, 0x00FF0000, 0xFF000000);
+            if (surface == IntPtr.Zero) return false;
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+        finally { pin.Free(); }
+    }
+
+    /// <summary>Copies text to the clipboard through SDL, when SDL's video part is running.</summary>
+    public static bool TrySetClipboardText(string text)
+    {
+        if (broken) return false;
+        EnsureResolver();
+        try
+        {
+            if ((WasInit(InitVideo) & InitVideo) == 0) return false;
+            return SetClipboardText(text) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+    }
+}
