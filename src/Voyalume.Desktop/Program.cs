@@ -100,6 +100,9 @@ public static class Program
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
         services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
         services.With(o);
+        var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
+        services.With(settings);
+        services.With(settings.ToGameSettings());
         log.Info($"audio init done at {sinceMain.Elapsed.TotalSeconds:0.000} s");
 
         int code;

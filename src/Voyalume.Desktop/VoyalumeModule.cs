@@ -23,17 +23,15 @@ public sealed class VoyalumeModule : IGameModule
 
     public void Build(Scene scene)
     {
-        if (scene.Services.Get<LaunchOptions>() is { NoAds: true }) scene.Services.With<IAdsProvider>(new NoAdsProvider());
+        // --no-ads, or "ads": false in the settings file, leaves every advertisement "not loaded".
+        if (scene.Services.Get<LaunchOptions>() is { NoAds: true } || scene.Services.Get<DesktopSettings>() is { Ads: false })
+            scene.Services.With<IAdsProvider>(new NoAdsProvider());
         GameApp.Build(scene);
     }
 
     public bool ExportArt(string folder, HostContext host)
     {
-        foreach (var file in ArtSheet.Write(Path.Combine(folder, "art"), FontDir)) host.Log.Info($"wrote {file}");
-        SoundExport.WriteAll(Path.Combine(folder, "sound"));
-        foreach (var file in ContactSheet.Write(Path.Combine(folder, "pictures"), GamePictures.Entries(), Path.Combine(FontDir, "Quicksand-Bold.ttf")))
-            host.Log.Info($"wrote {file}");
-        Console.Out.WriteLine($"art and sounds written to {Path.GetFullPath(folder)}");
+        ArtExport.Run(folder, FontDir, host.Log.Info);
         return true;
     }
 }

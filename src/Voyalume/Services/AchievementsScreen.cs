@@ -23,6 +23,7 @@ public sealed class AchievementsScreen : Component
         if (existing != null) canvas.Scene!.DestroyImmediate(existing);
         var root = canvas.AddChild("AchievementsScreen");
         root.Stretch();
+        ModalOverlay.Mark(root);
         var bg = root.AddChild("BG");
         bg.Stretch();
         bg.SetColorRect(new Color(0, 0, 0, 0.75f));

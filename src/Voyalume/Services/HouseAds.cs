@@ -45,6 +45,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
     {
         var card = Node.AddChild(ad.Rewarded ? "RewardedAd" : "InterstitialAd");
         card.Stretch();
+        ModalOverlay.Mark(card);
         card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 0.94f));
         card.RaycastTarget = true;
         card.GroupAlpha = 0f;
