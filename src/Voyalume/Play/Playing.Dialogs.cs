@@ -109,6 +109,9 @@ public sealed partial class Playing
 
     public void HintPictureAsking_Yes()
     {
+        // A question is answered once: the second click of a double click lands on it while it
+        // fades out, and must not buy the hint a second time.
+        if (!Entity.IsGameHintAskPop_Picture) return;
         Entity.IsGameHintAskPop_Picture = false;
         if (PopHintPictureAsking == null) return;
         Sounds.SystemSound(0);
@@ -174,6 +177,7 @@ public sealed partial class Playing
 
     public void HintNumberAsking_Yes()
     {
+        if (!Entity.IsGameHintAskPop_Number) return;
         Entity.IsGameHintAskPop_Number = false;
         if (PopHintNumberAsking == null) return;
         Sounds.SystemSound(0);
