@@ -1,0 +1,45 @@
+using Voyalume.Board;
+using Voyalume.Tests.Catalogue;
+
+namespace Voyalume.Tests.Play;
+
+[Collection(CatalogueStatics.Name)]
+public class BoardEdgeTests
+{
+    [Fact]
+    public void The_solving_move_has_no_burst_and_no_homecoming_sound()
+    {
+        using var s = new PlayScene(seed: 11);
+        var play = s.Open(1, 0);
+        s.RunUntilInPlay();
+        s.SolveByReversal(keep: 1);
+        s.Host.StepSeconds(1.6f);
+        Assert.Equal(0, play.ParticleBox!.ChildCount);
+        int homecomings = s.Global.Sounds.Count(x => !x.System && x.Number is 6 or 7);
+
+        s.Move(s.EmptyPath[0]);
+        s.Host.Step();
+
+        Assert.Equal(PuzzleState.Solved, play.state);
+        Assert.Equal(0, play.ParticleBox.ChildCount);
+        Assert.Equal(homecomings, s.Global.Sounds.Count(x => !x.System && x.Number is 6 or 7));
+    }
+
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(7UL)]
+    public void A_shuffle_that_comes_round_to_the_whole_picture_goes_on_and_gives_nothing_away(ulong seed)
+    {
+        // Twelve one-way moves round a 2 × 2 ring bring every tile home again.
+        using var s = new PlayScene(seed: seed);
+        var play = s.Open(0, 1, shuffleLength: 12);
+        s.RunUntilInPlay();
+
+        Assert.Equal(14, s.EmptyPath.Count);
+        Assert.Equal(PuzzleState.InPlay, play.state);
+        Assert.Contains(play.block_list, t => !t.GetComponent<Block>()!.IsAtStartingCoord());
+        Assert.Equal("0,0,0,0,0,0,0", s.Store.GetString("Museum_Get_Star0", "0,0,0,0,0,0,0"));
+        Assert.Equal(0, s.Store.GetInt("Game_Move_Total"));
+        Assert.DoesNotContain("Total_Stars", s.Global.Calls);
+    }
+}
