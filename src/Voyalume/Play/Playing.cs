@@ -157,11 +157,13 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     /// <summary>
     /// An arrow slides the tile on that side of the empty cell into it, in the arrow's direction:
     /// Left moves the tile right of the empty cell leftwards, Up the tile below it upwards. The
-    /// tile goes through the same queue as a tap; keys pass no dialog, as a tap cannot either.
+    /// tile goes through the same queue as a tap; keys pass no dialog, as a tap cannot either,
+    /// and none moves a tile once the screen is on its way out: a board left with Yes must not
+    /// be solved, and saved, while it fades.
     /// </summary>
     void ArrowKey(Cell fromEmpty)
     {
-        if (emptyBlock == null || AnyDialogOpen) return;
+        if (emptyBlock == null || leaving || AnyDialogOpen) return;
         var t = emptyBlock.coord + fromEmpty;
         if (t.X < 0 || t.Y < 0 || t.X >= blocksPerLine_x || t.Y >= blocksPerLine_y) return;
         PlayerMoveBlockInput(blocks[t.X, t.Y]);

@@ -43,3 +43,37 @@ public class BoardEdgeTests
         Assert.DoesNotContain("Total_Stars", s.Global.Calls);
     }
 }
+
+[Collection(CatalogueStatics.Name)]
+public class LeavingTests
+{
+    static string ArrowTowards(Cell fromEmpty) => (fromEmpty.X, fromEmpty.Y) switch
+    {
+        (1, 0) => "Left",
+        (-1, 0) => "Right",
+        (0, 1) => "Up",
+        _ => "Down",
+    };
+
+    [Fact]
+    public void An_arrow_pressed_after_yes_to_leaving_cannot_solve_the_board_on_its_way_out()
+    {
+        using var s = new PlayScene(seed: 4);
+        var play = s.Open(1, 0);
+        s.RunUntilInPlay();
+        s.SolveByReversal(keep: 1);
+        var before = s.Store.Snapshot().ToDictionary();
+        var last = s.EmptyPath[0];
+        var e = play.emptyBlock!.coord;
+
+        play.OnClickBack();
+        s.Host.StepSeconds(0.6f);
+        s.Host.Tap(play.PopGameEnd!.Find("Inbox/BtnYes")!);
+        s.Host.Key(ArrowTowards(new Cell(last.X - e.X, last.Y - e.Y)));
+        s.Host.StepSeconds(1f);
+
+        Assert.True(play.IsDestroyed);
+        Assert.Equal(before, s.Store.Snapshot().ToDictionary());
+        Assert.Equal(0, s.Info.Game_Puzzle_Get_Star[1][0]);
+    }
+}
