@@ -166,13 +166,14 @@ public sealed class GamePictures : IPictureSource, IPuzzlePreviews
                 if (HasPreview(path) || !library.IsKnown(path)) continue;
                 try
                 {
-                    Picture? full;
-                    bool keep = InMemory(path);
-                    lock (gate) full = keep ? recent.First(r => r.Path == path).Picture : null;
-                    full ??= library.Get(path);
-                    if (full == null) continue;
-                    var preview = RememberPreview(path, full);
-                    if (!keep && !ReferenceEquals(preview, full)) full.Dispose();
+                    if (InMemory(path))
+                    {
+                        var full = Load(path);
+                        if (full != null) RememberPreview(path, full);
+                        continue;
+                    }
+                    var small = library.GetScaled(path, PreviewSide);
+                    if (small != null && !ReferenceEquals(RememberPreview(path, small), small)) small.Dispose();
                 }
                 catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
                 {
