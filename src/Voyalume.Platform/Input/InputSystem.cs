@@ -155,6 +155,13 @@ public sealed class InputSystem
 
     void HandleUp(Vector2 p)
     {
+        try { HandleRelease(p); }
+        // The press is over: holding its node would keep a closed screen reachable.
+        finally { if (!pointerDown) evt.PressedNode = null; }
+    }
+
+    void HandleRelease(Vector2 p)
+    {
         if (!pointerDown) return;
         HandleMove(p);
         pointerDown = false;

@@ -114,7 +114,7 @@ public sealed class Scene : IDisposable
         frameComponents.Clear();
         Canvas.CollectLiveComponents(frameComponents);
         foreach (var c in frameComponents)
-            if (c.started && c.IsActive && c.Node.IsLive) Guard(c.Update);
+            if (c.started && c.IsActive && c.Node.IsLive) GuardUpdate(c, fixedStep: false);
 
         Sequences.Resume();
         Tweens.Advance();
@@ -127,7 +127,7 @@ public sealed class Scene : IDisposable
         frameComponents.Clear();
         Canvas.CollectLiveComponents(frameComponents);
         foreach (var c in frameComponents)
-            if (c.started && c.IsActive && c.Node.IsLive) Guard(c.FixedUpdate);
+            if (c.started && c.IsActive && c.Node.IsLive) GuardUpdate(c, fixedStep: true);
         Physics.Physics2D.Step(this, FixedDeltaTime);
     }
 
@@ -211,6 +211,22 @@ public sealed class Scene : IDisposable
     public void Guard(Action action)
     {
         try { action(); }
+        catch (Exception e)
+        {
+            Errors.Add(e);
+            Services.Log.Error(e.ToString());
+        }
+    }
+
+    // The per-frame calls without a delegate: a method group made into an Action allocates, and
+    // every live component is called once or twice a frame.
+    void GuardUpdate(Component c, bool fixedStep)
+    {
+        try
+        {
+            if (fixedStep) c.FixedUpdate();
+            else c.Update();
+        }
         catch (Exception e)
         {
             Errors.Add(e);

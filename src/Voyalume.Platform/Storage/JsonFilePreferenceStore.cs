@@ -35,7 +35,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     public string FilePath => path;
 
-    /// <summary>Where a damaged file was moved at start, if one was.</summary>
+    /// <summary>Where a damaged file was moved (or, when only some entries were damaged, copied) at start, if one was.</summary>
     public string? SetAsidePath { get; private set; }
 
     void Load()
@@ -43,22 +43,47 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         if (!File.Exists(path)) return;
         try
         {
-            var parsed = Parse(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            var parsed = Parse(bytes, out int damaged);
             lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
+            if (damaged > 0)
+            {
+                // The readable entries are kept; a copy of the file keeps what could not be read.
+                var copy = AsideName();
+                try { File.WriteAllBytes(copy, bytes); SetAsidePath = copy; }
+                catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { }
+                log($"preference file {path}: {damaged} damaged entries skipped; a copy is kept as {copy}");
+            }
         }
         catch (Exception e)
         {
             // Whatever is wrong with the file, the game starts from defaults and the file is kept.
-            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+            var aside = AsideName();
             try { File.Move(path, aside); SetAsidePath = aside; }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
             log($"preference file {path} could not be read ({e.Message}); kept aside as {aside}, starting from defaults");
         }
     }
 
-    /// <summary>Reads the stored file format; throws on anything that is not it.</summary>
-    public static Dictionary<string, PrefValue> Parse(ReadOnlySpan<byte> json)
+    string AsideName()
     {
+        var stem = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var name = stem;
+        for (int n = 2; File.Exists(name); n++) name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
+    }
+
+    /// <summary>Reads the stored file format; throws on anything that is not it.</summary>
+    public static Dictionary<string, PrefValue> Parse(ReadOnlySpan<byte> json) => Parse(json, out _);
+
+    /// <summary>
+    /// Reads the stored file format; throws on anything that is not it. An entry whose name or
+    /// text is not valid UTF-8 (a flipped byte) is skipped and counted, so one damaged string
+    /// does not cost the rest of the progress.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Parse(ReadOnlySpan<byte> json, out int damagedEntries)
+    {
+        damagedEntries = 0;
         var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         // An editor may have saved the file with a byte-order mark.
         if (json.StartsWith("\uFEFF"u8)) json = json[3..];
@@ -69,18 +94,29 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         foreach (var section in root.EnumerateObject())
         {
             if (section.Value.ValueKind != JsonValueKind.Object) continue;
+            string sectionName;
+            try { sectionName = section.Name; }
+            catch (InvalidOperationException) { damagedEntries++; continue; }
             foreach (var item in section.Value.EnumerateObject())
             {
-                switch (section.Name)
+                string name;
+                string? text = null;
+                try
+                {
+                    name = item.Name;
+                    if (sectionName == "strings" && item.Value.ValueKind == JsonValueKind.String) text = item.Value.GetString();
+                }
+                catch (InvalidOperationException) { damagedEntries++; continue; }
+                switch (sectionName)
                 {
                     case "ints" when item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetInt32(out var i):
-                        result[item.Name] = PrefValue.Of(i);
+                        result[name] = PrefValue.Of(i);
                         break;
                     case "floats" when item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetSingle(out var f) && float.IsFinite(f):
-                        result[item.Name] = PrefValue.Of(f);
+                        result[name] = PrefValue.Of(f);
                         break;
-                    case "strings" when item.Value.ValueKind == JsonValueKind.String:
-                        result[item.Name] = PrefValue.Of(item.Value.GetString()!);
+                    case "strings" when text != null:
+                        result[name] = PrefValue.Of(text);
                         break;
                 }
             }

@@ -132,6 +132,7 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void Update()
     {
         var input = Scene.Input;
+        if (Services.ModalOverlay.IsShown(Scene)) return;
         if (input.BackPressed) BackKey();
         if (input.GetKeyDown(Keys.Left)) ArrowKey(new Cell(1, 0));
         if (input.GetKeyDown(Keys.Right)) ArrowKey(new Cell(-1, 0));
@@ -189,5 +190,13 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void OnDestroy()
     {
         if (ownsImage) image?.Dispose();
+        // Two of this screen's dialogs can be up at once (the leave confirmation still fading out
+        // while the pause opens), so the screen may go with one of them open: its flag goes too,
+        // or the next board's arrow keys and first back key would wait for a dialog that is gone.
+        if (PopPause is { ActiveSelf: true }) Entity.IsPausePop = false;
+        if (PopGameEnd is { ActiveSelf: true }) Entity.IsGameEndPop = false;
+        if (PopHintPictureAsking is { ActiveSelf: true }) Entity.IsGameHintAskPop_Picture = false;
+        if (PopHintNumberAsking is { ActiveSelf: true }) Entity.IsGameHintAskPop_Number = false;
+        if (PopHintPicture is { ActiveSelf: true }) Entity.IsGameHintPop_Picture = false;
     }
 }

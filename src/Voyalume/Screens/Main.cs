@@ -240,7 +240,7 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     protected override void Update()
     {
         WarmSettledPage();
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
         var global = Fronts.Global;
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();

@@ -21,6 +21,9 @@ public static class DialogAnimation
         dialog.SetActive(true);
         var bg = dialog.Find("BG");
         var inbox = dialog.Find("Inbox");
+        // Opened again while still closing: the close must not finish later and hide it.
+        StopClosing(bg);
+        StopClosing(inbox);
         bg?.TweenImageColor(BackdropShown, 0.3f);
         inbox?.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
     }
@@ -42,6 +45,7 @@ public static class DialogAnimation
     public static void FadeOpen(Node dialog)
     {
         dialog.SetActive(true);
+        StopClosing(dialog);
         dialog.UniformScale = 1.1f;
         dialog.TweenScale(Vector3.One, 0.5f);
         dialog.TweenGroupAlpha(1f, 0.5f);
@@ -52,6 +56,11 @@ public static class DialogAnimation
     {
         dialog.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
         dialog.TweenGroupAlpha(0f, 0.3f).OnComplete(complete);
+    }
+
+    static void StopClosing(Node? node)
+    {
+        if (node != null) node.Scene?.Tweens.KillAll(node);
     }
 
     /// <summary>The usual completion step: deactivate the dialog.</summary>
