@@ -26,6 +26,8 @@ public sealed record LaunchOptions
     public string? ScriptFile { get; init; }
     public string? ExportArtDir { get; init; }
     public bool Verbose { get; init; }
+    /// <summary>File that receives one line per frame: game time, update and draw milliseconds, bytes allocated.</summary>
+    public string? FrameLogFile { get; init; }
 }
 
 /// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
@@ -57,6 +59,7 @@ public static class CommandLine
           --script FILE        replay a script of actions against the window
           --export-art DIR     write the generated pictures and art to DIR, then exit
           --verbose            log to standard error too, with start-up timings
+          --frame-log FILE     write each frame's update and draw time to FILE
           --help               show this text
         """;
 
@@ -156,6 +159,14 @@ public static class CommandLine
                     if (v == null) return Fail(err!);
                     if (v.Length == 0) return Fail("--script needs a file name");
                     o = o with { ScriptFile = v };
+                    break;
+                }
+                case "--frame-log":
+                {
+                    var v = Value(out err);
+                    if (v == null) return Fail(err!);
+                    if (v.Length == 0) return Fail("--frame-log needs a file name");
+                    o = o with { FrameLogFile = v };
                     break;
                 }
                 case "--export-art":

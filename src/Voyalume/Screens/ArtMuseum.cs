@@ -175,6 +175,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     public void OnClickStart(int index)
     {
         if (scene_change_flag) return;
+        Content.PictureWarming.HallOpening(Scene.Services.Pictures, ThemeNumber, index);
         StartSequence(OpenPlayList(index));
     }
 
