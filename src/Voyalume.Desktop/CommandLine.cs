@@ -28,6 +28,8 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
     /// <summary>Minutes of simulated monkey play to run without a window (--soak), or null.</summary>
     public double? SoakMinutes { get; init; }
+    /// <summary>File that receives one line per frame: game time, update and draw milliseconds, bytes allocated.</summary>
+    public string? FrameLogFile { get; init; }
 }
 
 /// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
@@ -61,6 +63,7 @@ public static class CommandLine
           --verbose            log to standard error too, with start-up timings
           --soak MINUTES       play MINUTES of simulated random play without a window
                                (with --seed N), print the report, exit 1 if it found a fault
+          --frame-log FILE     write each frame's update and draw time to FILE
           --help               show this text
         """;
 
@@ -160,6 +163,14 @@ public static class CommandLine
                     if (v == null) return Fail(err!);
                     if (v.Length == 0) return Fail("--script needs a file name");
                     o = o with { ScriptFile = v };
+                    break;
+                }
+                case "--frame-log":
+                {
+                    var v = Value(out err);
+                    if (v == null) return Fail(err!);
+                    if (v.Length == 0) return Fail("--frame-log needs a file name");
+                    o = o with { FrameLogFile = v };
                     break;
                 }
                 case "--export-art":

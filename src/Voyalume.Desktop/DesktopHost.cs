@@ -55,6 +55,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         this.sinceMain = sinceMain;
         this.warmup = warmup;
         var o = context.Options;
+        if (o.FrameLogFile != null) frameLog = new FrameLog(o.FrameLogFile);
         int w = o.Width, h = o.Height;
         bool fullscreen = o.Fullscreen;
         if (remembered != null && !o.SizeGiven) { w = remembered.Width; h = remembered.Height; }
@@ -84,6 +85,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     }
 
     readonly Warmup warmup;
+    readonly FrameLog? frameLog;
     bool iconSet;
     readonly bool startFullscreen;
     readonly Point? rememberedPosition;
@@ -189,11 +191,15 @@ public sealed class DesktopHost : Game, IScriptTarget
         // times on every run, however fast the machine draws.
         // A screenshot asked for in a frame is taken before the next frame runs, so a script's
         // following line (a quit, a tap) never overtakes it.
+        frameLog?.BeforeUpdate();
+        int ran = 0;
         for (int i = 0; i < MaxCatchUpFrames && now + 1e-4 >= nextFrameDue && pendingShots.Count == 0; i++)
         {
             RunFrame(s, (float)frameLength);
             nextFrameDue += frameLength;
+            ran++;
         }
+        frameLog?.AfterUpdate(ran, s.Time);
         base.Update(gameTime);
     }
 
@@ -250,7 +256,16 @@ public sealed class DesktopHost : Game, IScriptTarget
         if (s == null || renderer == null) return false;
         bool needed = forceRedraw || !firstFrameDrawn || s.NeedsRedraw || pendingShots.Count > 0 || renderer.HasFreshArt
             || wall.Elapsed.TotalSeconds - lastDrawWall > IdleRepaintSeconds;
-        return needed && base.BeginDraw();
+        bool drawing = needed && base.BeginDraw();
+        if (drawing) frameLog?.BeforeDraw();
+        else frameLog?.EndTick();
+        return drawing;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frameLog?.AfterDraw();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -309,6 +324,14 @@ public sealed class DesktopHost : Game, IScriptTarget
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (frameLog != null)
+        {
+            try { frameLog.Write(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"voyalume: cannot write the frame log: {e.Message}");
+            }
+        }
         new WindowSettings(windowedSize.X, windowedSize.Y, graphics.IsFullScreen ? null : Window.Position.X,
             graphics.IsFullScreen ? null : Window.Position.Y, graphics.IsFullScreen).Save(context.Folders.WindowFile);
         base.OnExiting(sender, args);

@@ -60,6 +60,7 @@ sealed class NodeRenderer : IDisposable
         scene = s;
         waitForArt = completeArt;
         textures.Collect();
+        textures.UploadPrepared();
         sprites.BeginFrame();
         text.BeginFrame();
         clip = null;
@@ -79,7 +80,12 @@ sealed class NodeRenderer : IDisposable
     {
         if (!n.ActiveSelf || n.IsDestroyed) return;
         float alpha = parentAlpha * n.GroupAlpha;
-        if (alpha <= 0.002f) return;
+        if (alpha <= 0.002f)
+        {
+            // A screen waiting to fade in: get its pictures ready while it is still invisible.
+            PrepareAhead(n);
+            return;
+        }
         var m = ScreenMapping.NodeToScreen(n, scene);
         if (n.Image != null) DrawImage(n, n.Image, m, alpha);
         if (n.Text != null) DrawText(n, n.Text, m, alpha);
@@ -101,6 +107,35 @@ sealed class NodeRenderer : IDisposable
         batch.End();
         clip = outer;
         Begin();
+    }
+
+    sealed class LastSize
+    {
+        public float W, H;
+    }
+
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<ImagePart, LastSize> artSizes = new();
+
+    /// <summary>True when a piece of art is asked at the size it was asked at in the previous draw.</summary>
+    bool SizeResting(ImagePart image, float w, float h)
+    {
+        if (!artSizes.TryGetValue(image, out var last))
+        {
+            artSizes.Add(image, new LastSize { W = w, H = h });
+            return true;
+        }
+        bool resting = MathF.Abs(last.W - w) < 1e-3f && MathF.Abs(last.H - h) < 1e-3f;
+        last.W = w;
+        last.H = h;
+        return resting;
+    }
+
+    void PrepareAhead(Node n)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed) return;
+        if (n.Image?.Picture is { IsReleased: false, HostTexture: null } picture) textures.Prepare(picture);
+        if (n.Text != null) text.Prewarm(batch, n, n.Text, ScreenMapping.NodeToScreen(n, scene));
+        for (int i = 0; i < n.ChildCount; i++) PrepareAhead(n.GetChild(i));
     }
 
     /// <summary>The window-pixel box around a node's rectangle, clamped to the back buffer.</summary>
@@ -148,7 +183,7 @@ sealed class NodeRenderer : IDisposable
             }
             int w = (int)MathF.Round((max.X - min.X) * ex.Length());
             int h = (int)MathF.Round((max.Y - min.Y) * ey.Length());
-            tex = sprites.Get(sprite.Name, w, h, painter, waitForArt);
+            tex = sprites.Get(sprite.Name, w, h, painter, waitForArt, SizeResting(image, (max.X - min.X) * ex.Length(), (max.Y - min.Y) * ey.Length()));
             if (tex == null) return;
             exactPixels = tex.Width == w && tex.Height == h;
         }

@@ -26,7 +26,10 @@ sealed class SpriteCache : IDisposable
     }
 
     readonly record struct Job(Key Key, ISpritePainter Painter);
-    readonly record struct Done(Key Key, Picture? Picture);
+    readonly record struct Done(Key Key, byte[][]? Levels, int Width = 0, int Height = 0);
+
+    /// <summary>Pixels of finished art uploaded in one frame, at most (one piece always goes).</summary>
+    const long UploadPixelsPerFrame = 500_000;
 
     readonly GraphicsDevice device;
     readonly ILog log;
@@ -63,7 +66,13 @@ sealed class SpriteCache : IDisposable
     public void BeginFrame()
     {
         clock++;
-        while (done.TryDequeue(out var d)) Accept(d);
+        // Art finished in a burst (a screen come to rest) goes up over a few frames.
+        long spent = 0;
+        while (spent < UploadPixelsPerFrame && done.TryDequeue(out var d))
+        {
+            Accept(d);
+            spent += (long)d.Key.Width * d.Key.Height;
+        }
         Trim();
     }
 
@@ -72,7 +81,7 @@ sealed class SpriteCache : IDisposable
     /// of the same name, else null. With <paramref name="waitForExact"/> a missing size is painted
     /// at once on this thread (screenshots must show everything).
     /// </summary>
-    public Texture2D? Get(string name, int width, int height, ISpritePainter painter, bool waitForExact)
+    public Texture2D? Get(string name, int width, int height, ISpritePainter painter, bool waitForExact, bool sizeResting = true)
     {
         if (width <= 0 || height <= 0) return null;
         width = Math.Min(width, 4096);
@@ -90,8 +99,11 @@ sealed class SpriteCache : IDisposable
             if (entries.TryGetValue(key, out hit)) { hit.LastUsed = clock; return hit.Texture; }
             return null;
         }
-        Request(key, painter);
-        return Nearest(name, width, height);
+        // A size that changes every frame (a zoom) is drawn from the nearest painted size; the
+        // exact size is painted once it rests, not once per frame on the way.
+        var nearest = Nearest(name, width, height);
+        if (nearest == null || sizeResting) Request(key, painter);
+        return nearest;
     }
 
     void Request(Key key, ISpritePainter painter)
@@ -146,10 +158,11 @@ sealed class SpriteCache : IDisposable
     {
         try
         {
-            var p = painter.Paint(key.Name, key.Width, key.Height);
+            using var p = painter.Paint(key.Name, key.Width, key.Height);
             if (p.Width != key.Width || p.Height != key.Height)
                 log.Info($"art '{key.Name}' asked at {key.Width}x{key.Height} came back {p.Width}x{p.Height}");
-            return new Done(key, p);
+            // Premultiplied here, on the painter's thread, so the main thread only uploads.
+            return new Done(key, TextureStore.Levels(p.Pixels, p.Width, p.Height, mipmaps: false), p.Width, p.Height);
         }
         catch (Exception e)
         {
@@ -160,10 +173,9 @@ sealed class SpriteCache : IDisposable
 
     void Accept(Done d)
     {
-        if (d.Picture == null) { failed.Add(d.Key); return; }
-        if (entries.ContainsKey(d.Key)) { d.Picture.Dispose(); return; }
-        var tex = TextureStore.Upload(device, d.Picture.Pixels, d.Picture.Width, d.Picture.Height, mipmaps: false);
-        d.Picture.Dispose();
+        if (d.Levels == null) { failed.Add(d.Key); return; }
+        if (entries.ContainsKey(d.Key)) return;
+        var tex = TextureStore.UploadLevels(device, d.Levels, d.Width, d.Height);
         var e = new Entry(d.Key, tex) { LastUsed = clock };
         entries[d.Key] = e;
         if (!byName.TryGetValue(d.Key.Name, out var list)) byName[d.Key.Name] = list = new List<Entry>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Voyalume.Platform.Nodes;
@@ -9,7 +10,10 @@ namespace Voyalume.Desktop.Rendering;
 
 /// <summary>
 /// Text with FontStashSharp, rasterised at the size it has on screen (whole pixels), so it is
-/// sharp at every window size. Fonts load on the first text drawn.
+/// sharp at every window size. Fonts load on the first text drawn. Text whose size changes from
+/// frame to frame (a screen zooming in or out) keeps the glyphs of the size it had when the change
+/// began, scaled, and is rasterised afresh once its size rests: rasterising every glyph of a
+/// screen at a new size every frame would cost more than a frame.
 /// </summary>
 sealed class TextDrawer : IDisposable
 {
@@ -18,7 +22,43 @@ sealed class TextDrawer : IDisposable
     readonly Lazy<(FontSystem Bold, FontSystem Regular)> fonts;
     readonly Dictionary<(string, int, bool, float, bool), List<string>> wrapCache = new();
 
+    sealed class SizeState
+    {
+        public int Drawn;     // the size the glyphs are rasterised at
+        public float LastAsked; // the exact size asked for in the previous draw
+    }
+
+    readonly ConditionalWeakTable<TextPart, SizeState> sizes = new();
+
+    /// <summary>Texts rasterised afresh in one frame, at most, once their size rests (the rest wait a frame or two).</summary>
+    const int RestingPerFrame = 10;
+    /// <summary>Texts of a screen still invisible rasterised ahead in one frame, at most.</summary>
+    const int AheadPerFrame = 10;
+    int restingLeft, aheadLeft;
+
     public TextDrawer(Lazy<(FontSystem Bold, FontSystem Regular)> fonts) => this.fonts = fonts;
+
+    /// <summary>
+    /// The size to rasterise at: the asked size once it has held for two draws, else the one drawn
+    /// so far. "Held" is judged on the exact size, not the rounded one, so a slow zoom that rounds
+    /// to the same pixel size twice in a row still counts as moving.
+    /// </summary>
+    int RasterSize(TextPart text, int asked, float exact)
+    {
+        if (!sizes.TryGetValue(text, out var state))
+        {
+            sizes.Add(text, new SizeState { Drawn = asked, LastAsked = exact });
+            return asked;
+        }
+        bool resting = MathF.Abs(exact - state.LastAsked) < 1e-3f;
+        state.LastAsked = exact;
+        if (resting && state.Drawn != asked && restingLeft > 0)
+        {
+            restingLeft--;
+            state.Drawn = asked;
+        }
+        return state.Drawn;
+    }
 
     /// <summary>Reads the bundled fonts (safe on any thread; glyphs are rasterised later, on the main one).</summary>
     public static (FontSystem Bold, FontSystem Regular) LoadFonts(string fontDir)
@@ -36,10 +76,23 @@ sealed class TextDrawer : IDisposable
     /// <summary>Once a frame: a run that has scaled text through many sizes starts its atlases afresh.</summary>
     public void BeginFrame()
     {
+        restingLeft = RestingPerFrame;
+        aheadLeft = AheadPerFrame;
         if (fonts.IsValueCreated)
             foreach (var fs in new[] { fonts.Value.Bold, fonts.Value.Regular })
                 if (fs.Atlases.Count > MaxAtlases) fs.Reset();
         if (wrapCache.Count > 2048) wrapCache.Clear();
+    }
+
+    /// <summary>
+    /// Rasterises the glyphs of a text not yet shown (its screen is still fully transparent) at the
+    /// size it will first be drawn at, a few texts a frame, by drawing it fully transparent.
+    /// </summary>
+    public void Prewarm(SpriteBatch batch, Node node, TextPart text, Matrix3x2 m)
+    {
+        if (aheadLeft <= 0 || text.Value.Length == 0 || sizes.TryGetValue(text, out _)) return;
+        aheadLeft--;
+        Draw(batch, node, text, m, XColor.Transparent, null, null, Vector2.Zero);
     }
 
     /// <summary>
@@ -56,16 +109,20 @@ sealed class TextDrawer : IDisposable
         int px = (int)MathF.Round(text.FontSize * sy);
         if (px < 1) return;
         px = Math.Min(px, 400);
-        var font = Fonts(text.Bold).GetFont(px);
+        int raster = RasterSize(text, px, text.FontSize * sy);
+        // k: screen pixels per rasterised pixel (1 at rest).
+        float k = px / (float)raster;
+        var font = Fonts(text.Bold).GetFont(raster);
 
         var (min, max) = node.LocalRect;
         float widthPx = (max.X - min.X) * sx, heightPx = (max.Y - min.Y) * sy;
-        var key = (text.Value, px, text.Bold, MathF.Round(widthPx), text.Wrap);
+        float widthRaster = widthPx / k;
+        var key = (text.Value, raster, text.Bold, MathF.Round(widthRaster), text.Wrap);
         if (!wrapCache.TryGetValue(key, out var lines))
-            wrapCache[key] = lines = TextLayout.Wrap(text.Value, widthPx, text.Wrap, s => font.MeasureString(s).X);
+            wrapCache[key] = lines = TextLayout.Wrap(text.Value, widthRaster, text.Wrap, s => font.MeasureString(s).X);
 
-        float lineHeight = font.LineHeight * text.LineSpacing;
-        float blockHeight = font.LineHeight + lineHeight * (lines.Count - 1);
+        float lineHeight = font.LineHeight * text.LineSpacing * k;
+        float blockHeight = font.LineHeight * k + lineHeight * (lines.Count - 1);
         int col = (int)text.Align % 3, row = (int)text.Align / 3;
         float top = row switch { 0 => 0, 1 => (heightPx - blockHeight) / 2, _ => heightPx - blockHeight };
 
@@ -73,7 +130,7 @@ sealed class TextDrawer : IDisposable
         var topLeft = Vector2.Transform(new Vector2(min.X, max.Y), m);
         float rotation = MathF.Atan2(ex.Y, ex.X);
         bool upright = MathF.Abs(rotation) < 1e-3f;
-        var scale = new XVector2(sx / sy, 1f);
+        var scale = new XVector2(sx / sy * k, k);
         int outlinePx = Math.Max(1, (int)MathF.Round(px / 18f));
 
         for (int i = 0; i < lines.Count; i++)
@@ -93,12 +150,12 @@ sealed class TextDrawer : IDisposable
             else
             {
                 pos = new XVector2(topLeft.X, topLeft.Y);
-                origin = new XVector2(-offset.X / scale.X, -offset.Y);
+                origin = new XVector2(-offset.X / scale.X, -offset.Y / scale.Y);
             }
 
             if (shadow is { } sc)
-                foreach (var (dx, dy, k) in ShadowTaps)
-                    font.DrawText(batch, line, pos + new XVector2(shadowOffsetPx.X + dx, shadowOffsetPx.Y + dy), sc * k, rotation, origin, scale);
+                foreach (var (dx, dy, weight) in ShadowTaps)
+                    font.DrawText(batch, line, pos + new XVector2(shadowOffsetPx.X + dx, shadowOffsetPx.Y + dy), sc * weight, rotation, origin, scale);
             if (outline is { } oc)
                 for (int oy = -1; oy <= 1; oy++)
                     for (int ox = -1; ox <= 1; ox++)

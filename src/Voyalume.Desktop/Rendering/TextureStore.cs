@@ -7,7 +7,9 @@ namespace Voyalume.Desktop.Rendering;
 /// <summary>
 /// Pictures on the GPU: uploaded on their first draw (premultiplied, with mipmaps so that a
 /// large picture drawn small stays smooth), uploaded again when their pixels change, freed when
-/// the picture is released.
+/// the picture is released. A picture about to be shown (on a screen still fading in) can be
+/// prepared ahead: its levels are computed on a worker and uploaded a few per frame, so a screen
+/// that opens does not spend one long frame on its textures.
 /// </summary>
 sealed class TextureStore : IDisposable
 {
@@ -20,6 +22,14 @@ sealed class TextureStore : IDisposable
     readonly GraphicsDevice device;
     readonly ConcurrentQueue<Texture2D> released = new();
     readonly HashSet<Picture> holding = new();
+
+    sealed record Prepared(int Version, byte[][] Levels);
+
+    readonly Dictionary<Picture, Task<Prepared>> preparing = new();
+    readonly List<Picture> ready = new();
+
+    /// <summary>Pixels uploaded ahead of need in one frame, at most (one picture always goes).</summary>
+    public const long AheadPixelsPerFrame = 700_000;
 
     public TextureStore(GraphicsDevice device) => this.device = device;
 
@@ -35,12 +45,50 @@ sealed class TextureStore : IDisposable
             picture.HostTexture = new Entry(again, picture.Version);
             return again;
         }
-        var tex = Upload(device, picture.Pixels, picture.Width, picture.Height);
+        Texture2D tex;
+        // Being prepared already: its levels are on their way, waiting is quicker than starting over.
+        if (preparing.Remove(picture, out var task) && task.Result is var done && done.Version == picture.Version)
+            tex = UploadLevels(device, done.Levels, picture.Width, picture.Height);
+        else
+            tex = Upload(device, picture.Pixels, picture.Width, picture.Height);
+        Hold(picture, tex);
+        return tex;
+    }
+
+    void Hold(Picture picture, Texture2D tex)
+    {
         picture.HostTexture = new Entry(tex, picture.Version);
         picture.MarkTextureCreated();
         picture.Released += OnReleased;
         lock (holding) holding.Add(picture);
-        return tex;
+    }
+
+    /// <summary>Starts computing a picture's texture levels on a worker, if it has no texture yet.</summary>
+    public void Prepare(Picture picture)
+    {
+        if (picture.HostTexture != null || picture.IsReleased || preparing.ContainsKey(picture)) return;
+        int version = picture.Version;
+        preparing[picture] = Task.Run(() => new Prepared(version, Levels(picture.Pixels, picture.Width, picture.Height, true)));
+    }
+
+    /// <summary>Once a frame: uploads prepared pictures within the frame's allowance.</summary>
+    public void UploadPrepared()
+    {
+        if (preparing.Count == 0) return;
+        ready.Clear();
+        foreach (var (picture, task) in preparing)
+            if (task.IsCompleted) ready.Add(picture);
+        long spent = 0;
+        foreach (var picture in ready)
+        {
+            var task = preparing[picture];
+            preparing.Remove(picture);
+            if (picture.IsReleased || picture.HostTexture != null || !task.IsCompletedSuccessfully || task.Result.Version != picture.Version)
+                continue;
+            Hold(picture, UploadLevels(device, task.Result.Levels, picture.Width, picture.Height));
+            spent += (long)picture.Width * picture.Height;
+            if (spent >= AheadPixelsPerFrame) break;
+        }
     }
 
     // Pictures may be released from any thread; GL objects are freed on the main one.
@@ -57,23 +105,30 @@ sealed class TextureStore : IDisposable
     }
 
     /// <summary>Uploads straight-alpha RGBA pixels as a premultiplied texture with mipmaps.</summary>
-    public static Texture2D Upload(GraphicsDevice device, byte[] straight, int width, int height, bool mipmaps = true)
+    public static Texture2D Upload(GraphicsDevice device, byte[] straight, int width, int height, bool mipmaps = true) =>
+        UploadLevels(device, Levels(straight, width, height, mipmaps), width, height);
+
+    /// <summary>The premultiplied level 0 and, for pictures of 64 pixels and more, every mip level below it.</summary>
+    internal static byte[][] Levels(byte[] straight, int width, int height, bool mipmaps)
     {
         var level = new byte[straight.Length];
         Premultiply(straight, level);
-        bool mips = mipmaps && Math.Max(width, height) >= 64;
-        var tex = new Texture2D(device, width, height, mips, SurfaceFormat.Color);
-        tex.SetData(0, null, level, 0, level.Length);
-        if (mips)
+        if (!mipmaps || Math.Max(width, height) < 64) return [level];
+        var levels = new List<byte[]> { level };
+        int w = width, h = height;
+        while (w > 1 || h > 1)
         {
-            int w = width, h = height;
-            for (int i = 1; i < tex.LevelCount; i++)
-            {
-                var next = HalfSize(level, w, h, out int nw, out int nh);
-                tex.SetData(i, null, next, 0, next.Length);
-                level = next; w = nw; h = nh;
-            }
+            level = HalfSize(level, w, h, out w, out h);
+            levels.Add(level);
         }
+        return levels.ToArray();
+    }
+
+    internal static Texture2D UploadLevels(GraphicsDevice device, byte[][] levels, int width, int height)
+    {
+        var tex = new Texture2D(device, width, height, levels.Length > 1, SurfaceFormat.Color);
+        for (int i = 0; i < tex.LevelCount && i < levels.Length; i++)
+            tex.SetData(i, null, levels[i], 0, levels[i].Length);
         return tex;
     }
 

@@ -132,6 +132,7 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void Update()
     {
         var input = Scene.Input;
+        if (Services.ModalOverlay.IsShown(Scene)) return;
         if (input.BackPressed) BackKey();
         if (input.GetKeyDown(Keys.Left)) ArrowKey(new Cell(1, 0));
         if (input.GetKeyDown(Keys.Right)) ArrowKey(new Cell(-1, 0));

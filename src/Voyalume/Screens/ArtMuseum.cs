@@ -175,6 +175,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     public void OnClickStart(int index)
     {
         if (scene_change_flag) return;
+        Content.PictureWarming.HallOpening(Scene.Services.Pictures, ThemeNumber, index);
         StartSequence(OpenPlayList(index));
     }
 
@@ -245,7 +246,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
         if (Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
         if (Entity.IsSettingPop) Fronts.Global?.OnClick_ClosePopSetting();
         else OnClickBack();

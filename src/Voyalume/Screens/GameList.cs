@@ -81,10 +81,15 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
             SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
     }
 
-    /// <summary>The puzzle's picture, or the play screen's stand-in for it, so preview and board agree.</summary>
+    /// <summary>
+    /// The puzzle's picture (its small preview copy where the source keeps one: a preview tile is a
+    /// few dozen pixels on screen), or the play screen's stand-in for it, so preview and board agree.
+    /// </summary>
     (Picture Picture, bool Owned) LoadPuzzlePicture(int p)
     {
-        var picture = Scene.Services.Pictures.Load(Info.Game_All_Puzzle_Image[ThemeNumber][p]);
+        var path = Info.Game_All_Puzzle_Image[ThemeNumber][p];
+        var sources = Scene.Services.Pictures;
+        var picture = (sources as Content.IPuzzlePreviews)?.LoadPreview(path) ?? sources.Load(path);
         return picture != null ? (picture, false) : (StandInPictures.Puzzle(ThemeNumber, p), true);
     }
 
@@ -355,7 +360,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     {
         if (Scene.Input.BackPressed)
         {
-            if (!Transitions.HeedsBackKey(Node, scene_change_flag)) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
                 Fronts.Global?.OnClick_ClosePopSetting();

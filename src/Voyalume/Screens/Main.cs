@@ -68,6 +68,10 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     void FirstEnable()
     {
+        // The splash plays over the map for a few seconds: time enough to make the museum the
+        // map opens on ready, without taking the main thread's first frames.
+        int opensOn = Info.Game_Memory_Theme;
+        Invoke(() => WarmMuseum(opensOn), 0.3f);
         Update_Information();
         for (int i = 0; i < Maps.Count; i++)
         {
@@ -116,6 +120,20 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
         }
     }
 
+    /// <summary>Gets a museum's pictures ready ahead of its hall screen; only its background while it is closed.</summary>
+    void WarmMuseum(int index)
+    {
+        if (index < 0 || index >= Info.Game_Theme_Locked.Count) return;
+        var pictures = Scene.Services.Pictures;
+        if (Info.Game_Theme_Locked[index] == "true")
+            Content.PictureWarming.MuseumOpening(pictures, index, Info.Game_Current_Hall[index]);
+        else Content.PictureWarming.WarmBackground(pictures, index);
+    }
+
+    int warmedPage = -1;
+    int restingPage = -1;
+    double restingSince;
+
     public void OnClickMuseum(int index)
     {
         // A second museum must not open over one that is still opening.
@@ -128,6 +146,7 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     public IEnumerator OpenMuseum(int index)
     {
         scene_change_flag = true;
+        Content.PictureWarming.MuseumOpening(Scene.Services.Pictures, index, Info.Game_Current_Hall[index]);
         Fronts.SystemSound(Scene, 0);
         Fronts.SystemSound(Scene, 3);
         var hall = Hall_Obj[index]();
@@ -177,6 +196,29 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
         startBox?.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f);
     }
 
+    SnapScrolling? pager;
+
+    /// <summary>
+    /// The page the map's pager rests on is the museum likely entered next: warm it once it has
+    /// rested a moment (pages a glide passes over are not warmed).
+    /// </summary>
+    void WarmSettledPage()
+    {
+        if (Maps.Count == 0) return;
+        pager ??= Maps[0].Parent?.GetComponent<SnapScrolling>();
+        if (pager == null) return;
+        int page = pager.selectedPanID;
+        if (page != restingPage || pager.isScrolling)
+        {
+            restingPage = page;
+            restingSince = Scene.Time;
+            return;
+        }
+        if (page == warmedPage || page < 0 || page >= Maps.Count || Scene.Time - restingSince < 0.5f) return;
+        warmedPage = page;
+        WarmMuseum(page);
+    }
+
     public void BtnAchivement()
     {
         Fronts.SystemSound(Scene, 0);
@@ -197,7 +239,8 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag)) return;
+        WarmSettledPage();
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
         var global = Fronts.Global;
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();

@@ -22,6 +22,7 @@ public static class PagerKeys
     public static int Read(Platform.Nodes.Scene scene, Node screen)
     {
         var input = scene.Input;
+        if (Services.ModalOverlay.IsShown(scene)) return 0;
         if (input.GetKeyDown(Keys.Left)) return -1;
         if (input.GetKeyDown(Keys.Right)) return 1;
         float wheel = input.WheelThisFrame;

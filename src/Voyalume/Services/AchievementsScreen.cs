@@ -23,23 +23,26 @@ public sealed class AchievementsScreen : Component
         if (existing != null) canvas.Scene!.DestroyImmediate(existing);
         var root = canvas.AddChild("AchievementsScreen");
         root.Stretch();
+        ModalOverlay.Mark(root);
         var bg = root.AddChild("BG");
         bg.Stretch();
         bg.SetColorRect(new Color(0, 0, 0, 0.75f));
         bg.RaycastTarget = true;
         var inbox = Ui.Sprite(root, "Inbox", "panel", 660, 1120);
         inbox.RaycastTarget = true;
-        var title = Ui.Label(inbox, "Title", "Achievements", 48, 600, 80, 0, 500, Palette.Ink);
-        Ui.Label(inbox, "Player", "Signed in as " + service.UserName, 26, 600, 40, 0, 450, Palette.InkSoft);
-        _ = title;
+        // The title rides on a ribbon, like every dialog's.
+        var ribbon = Ui.Sprite(inbox, "Ribbon", "ribbon", 440, 100, 0, 552);
+        Ui.Label(ribbon, "Title", "Achievements", 42, 400, 80, 0, 6, Palette.White).Text!.Outline = new Color(0, 0, 0, 0.3f);
+        Ui.Label(inbox, "Player", "Signed in as " + service.UserName, 26, 560, 40, 0, 478, Palette.InkSoft);
         var list = inbox.AddChild("List");
         list.Place(0.5f, 0.5f, 600, 860, 0, 0);
         var screen = root.AddComponent<AchievementsScreen>();
         screen.Service = service;
-        Ui.Button(inbox, "BtnPrev", 90, 90, -250, -500, "round_button", null, screen.Prev, icon: "arrow_left");
-        Ui.Button(inbox, "BtnNext", 90, 90, 250, -500, "round_button", null, screen.Next, icon: "arrow_right");
-        Ui.Button(inbox, "BtnClose", 220, 84, 0, -500, "button_green", "OK", screen.Close);
-        Ui.Label(inbox, "PageText", "", 24, 200, 30, 0, -445, Palette.InkSoft);
+        // The controls sit inside the panel's gold border.
+        Ui.Button(inbox, "BtnPrev", 84, 84, -220, -462, "round_button", null, screen.Prev, icon: "arrow_left");
+        Ui.Button(inbox, "BtnNext", 84, 84, 220, -462, "round_button", null, screen.Next, icon: "arrow_right");
+        Ui.Button(inbox, "BtnClose", 220, 84, 0, -462, "button_green", "OK", screen.Close);
+        Ui.Label(inbox, "PageText", "", 24, 200, 30, 0, -392, Palette.InkSoft);
         screen.Show(0);
         root.UniformScale = 0.9f;
         root.GroupAlpha = 0f;
@@ -58,11 +61,14 @@ public sealed class AchievementsScreen : Component
         {
             var (mark, titleText, howTo) = AchievementBook.All[i];
             var when = Service?.EarnedAt(IdOf(mark));
-            float y = 390 - (i - first) * 96;
-            var row = Ui.Sprite(list, "Row" + i, "panel_dark", 600, 88, 0, y, new Color(1, 1, 1, when != null ? 0.9f : 0.45f));
-            Ui.Sprite(row, "Mark", when != null ? "star_on" : "star_off", 56, 56, -260, 0);
-            Ui.Label(row, "Title", titleText, 30, 470, 40, 20, 16, Palette.Ink, TextAlign.Left);
-            Ui.Label(row, "HowTo", howTo + (when != null ? "  Earned " + when : ""), 20, 470, 30, 20, -20, Palette.InkSoft, TextAlign.Left);
+            float y = 420 - (i - first) * 92;
+            var row = Ui.Sprite(list, "Row" + i, "panel_dark", 560, 86, 0, y, new Color(1, 1, 1, when != null ? 0.9f : 0.4f));
+            Ui.Sprite(row, "Mark", when != null ? "star_on" : "star_off", 54, 54, -236, 0);
+            // An earned row is the dark plate with light text; one still to earn is a pale plate with ink.
+            bool earned = when != null;
+            Ui.Label(row, "Title", titleText, 30, 440, 40, 26, 16, earned ? Palette.White : Palette.Ink, TextAlign.Left);
+            Ui.Label(row, "HowTo", howTo + (earned ? "  Earned " + when : ""), 20, 440, 30, 26, -20,
+                earned ? Palette.Gold : Palette.InkSoft, TextAlign.Left);
         }
         var pageText = Node.Find("Inbox/PageText");
         if (pageText?.Text != null) pageText.Text.Value = (page + 1) + " / " + PageCount;

@@ -20,14 +20,7 @@ public sealed class BGMSound : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
-        {
-            Scene.Destroy(Node);
-            return;
-        }
-        instance = this;
-        var scene = Scene;
-        scene.Disposed += () => { if (instance == this) instance = null; };
+        if (!SingleInstance.Claim(ref instance, this)) return;
         audioSound ??= new AudioSource(Scene.Services.Audio);
         tracks = new Platform.Services.SeededRandom((ulong)Scene.Services.Random.Range(1, int.MaxValue));
     }

@@ -18,14 +18,7 @@ public sealed class EffectSound : Component, Play.IEffectSounds
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
-        {
-            Scene.Destroy(Node);
-            return;
-        }
-        instance = this;
-        var scene = Scene;
-        scene.Disposed += () => { if (instance == this) instance = null; };
+        if (!SingleInstance.Claim(ref instance, this)) return;
         audioSound ??= new AudioSource(Scene.Services.Audio);
     }
 

@@ -101,7 +101,7 @@ public sealed partial class Global
     {
         var address = Settings.StoreListingAddress;
         if (Scene.Services.Clipboard.SetText(address))
-            Scene.Services.Toast.Show("Link copied: " + address);
+            Scene.Services.Toast.Show("Link copied:\n" + address);
     }
 
     public void MyShowToastMethod(string message)

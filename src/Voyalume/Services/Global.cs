@@ -26,16 +26,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed && instance.Node.Scene == Node.Scene)
-        {
-            Scene.Destroy(Node);
-        }
-        else
-        {
-            instance = this;
-            var scene = Scene;
-            scene.Disposed += () => { if (instance == this) instance = null; };
-        }
+        SingleInstance.Claim(ref instance, this);
         Scene.TargetFrameRate = 60;
     }
 

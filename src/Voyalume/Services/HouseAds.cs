@@ -45,6 +45,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
     {
         var card = Node.AddChild(ad.Rewarded ? "RewardedAd" : "InterstitialAd");
         card.Stretch();
+        ModalOverlay.Mark(card);
         card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 0.94f));
         card.RaycastTarget = true;
         card.GroupAlpha = 0f;
@@ -57,7 +58,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         if (pic != null) image.SetImage(pic);
         else image.SetColorRect(Palette.Sky);
         Ui.Label(card, "Caption", "Visit the " + museum + " museum!", 44, 640, 80, 0, -200, Palette.Cream);
-        Ui.Label(card, "Subtitle", "Voyalume - 265 pictures of the world, one tile at a time", 26, 640, 60, 0, -260, Palette.Sky);
+        Ui.Label(card, "Subtitle", "Voyalume · 265 pictures of the world, one tile at a time", 26, 640, 60, 0, -260, Palette.Sky);
         Ui.Label(card, "AdMark", "Ad", 24, 80, 40, -300, 590, Palette.Sky);
 
         var close = Ui.Button(card, "BtnClose", 96, 96, 290, 590, "round_button", null, icon: "icon_close");

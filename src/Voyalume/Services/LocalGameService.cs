@@ -52,7 +52,7 @@ public sealed class LocalGameService : IGameService
     }
 }
 
-/// <summary>The 26 achievements as the player reads them: title and how to earn each.</summary>
+/// <summary>The 26 achievements as the player reads them, in the order they are earned: title and how to earn each.</summary>
 public static class AchievementBook
 {
     public static readonly (string Mark, string Title, string HowTo)[] All =
@@ -60,8 +60,8 @@ public static class AchievementBook
         ("achievement_10_stars", "First Sparkles", "Collect 10 stars."),
         ("achievement_20_stars", "Starry Path", "Collect 20 stars."),
         ("achievement_30_stars", "Constellation", "Collect 30 stars."),
-        ("achievement_80_stars", "Night Sky", "Collect 80 stars."),
         ("achievement_50_stars", "Star Gazer", "Collect 50 stars."),
+        ("achievement_80_stars", "Night Sky", "Collect 80 stars."),
         ("achievement_100_stars", "Hundred Lights", "Collect 100 stars."),
         ("achievement_200_stars", "Milky Way", "Collect 200 stars."),
         ("achievement_400_stars", "Galaxy Walker", "Collect 400 stars."),

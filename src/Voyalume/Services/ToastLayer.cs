@@ -28,7 +28,7 @@ public sealed class ToastLayer : Component, IToastService
         if (Current != null) Scene.Destroy(Current);
         var pill = Node.AddChild("Toast");
         pill.AnchorMin = pill.AnchorMax = new Vector2(0.5f, 0f);
-        pill.SizeDelta = new Vector2(640, 92);
+        pill.SizeDelta = new Vector2(640, 44 + 36 * LineCount(message));
         pill.AnchoredPosition = new Vector2(0, 170);
         pill.SetSprite("panel_dark", new Color(0.12f, 0.15f, 0.22f, 0.94f));
         var text = pill.AddChild("Text");
@@ -44,4 +44,8 @@ public sealed class ToastLayer : Component, IToastService
         });
         Current = pill;
     }
+
+    /// <summary>Lines the message takes in the pill: its own line breaks, and about 40 characters a line.</summary>
+    static int LineCount(string message) =>
+        Math.Max(1, message.Split('\n').Sum(line => Math.Max(1, (line.Length + 39) / 40)));
 }

@@ -13,7 +13,7 @@ public static class AppDialogsTemplate
     public const string CreditsText =
         "Voyalume\n\nA journey in pictures, one tile at a time.\n\n" +
         "Design, code, pictures, music and sounds\nby the Voyalume team.\n\n" +
-        "Font: Quicksand, by the Quicksand Project Authors,\nunder the SIL Open Font License 1.1.";
+        "Font: Quicksand, by the Quicksand\nProject Authors, under the\nSIL Open Font License 1.1.";
 
     /// <summary>Builds "Global" (and its dialogs under the canvas) and returns the component.</summary>
     public static Global Build(Node canvas)
@@ -32,18 +32,19 @@ public static class AppDialogsTemplate
 
     static Node BuildSettings(Node canvas, Global g)
     {
-        var (dialog, inbox) = Ui.PanelDialog(canvas, "PopSetting", 600, 760, "Settings");
-        SettingsRows.Build(inbox, out var bgm, out var effect, out var push);
+        var (dialog, inbox) = Ui.PanelDialog(canvas, "PopSetting", 600, 800, "Settings");
+        SettingsRows.Build(inbox, out var bgm, out var effect, out var push, lift: 40);
         var pop = dialog.AddComponent<PopSetting>();
         pop.BGMSound_Obj = bgm;
         pop.EffectSound_Obj = effect;
         pop.Btn_Push_Obj = push.Find("Mark");
         push.GetComponent<Button>()!.SetOnClick(pop.PushChanger);
 
-        Ui.Button(inbox, "BtnCredit", 250, 84, -140, -200, "button_blue", "Credits", g.OnClick_OpenPopCredit, captionSize: 30);
-        Ui.Button(inbox, "BtnPrivacy", 250, 84, 140, -200, "button_grey", "Privacy", g.go_privacy, captionSize: 30);
-        Ui.Button(inbox, "BtnDeveloper", 250, 84, -140, -300, "button_grey", "Developer", g.go_developer, captionSize: 30);
-        Ui.Button(inbox, "BtnClose", 250, 84, 140, -300, "button_green", "OK", g.OnClick_ClosePopSetting, captionSize: 30);
+        // Two columns of buttons inside the box's gold border.
+        Ui.Button(inbox, "BtnCredit", 230, 84, -122, -200, "button_blue", "Credits", g.OnClick_OpenPopCredit, captionSize: 30);
+        Ui.Button(inbox, "BtnPrivacy", 230, 84, 122, -200, "button_grey", "Privacy", g.go_privacy, captionSize: 30);
+        Ui.Button(inbox, "BtnDeveloper", 230, 84, -122, -296, "button_grey", "Developer", g.go_developer, captionSize: 30);
+        Ui.Button(inbox, "BtnClose", 230, 84, 122, -296, "button_green", "OK", g.OnClick_ClosePopSetting, captionSize: 30);
         return dialog;
     }
 

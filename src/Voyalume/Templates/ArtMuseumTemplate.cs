@@ -84,12 +84,12 @@ public static class ArtMuseumTemplate
         var starRow = panel.AddChild("StarRow").Place(0.5f, 0.5f, 330, 80, 110, 70);
         starRow.SetSprite("panel_dark", palette.Light);
         Sprite(starRow, "Star", "star_on", 58, 58, -120, 2);
-        screen.UI_Star_Counter = Label(starRow, "StarCounter", "0/0", 38, palette.Dark, 220, 60, 26, 0);
+        screen.UI_Star_Counter = Label(starRow, "StarCounter", "0/0", 38, Color.White, 220, 60, 26, 0);
 
         var coinRow = panel.AddChild("CoinRow").Place(0.5f, 0.5f, 330, 80, 110, -20);
         coinRow.SetSprite("panel_dark", palette.Light);
         Sprite(coinRow, "Coin", "coin", 54, 54, -120, 2);
-        screen.UI_MyKey_Counter = Label(coinRow, "KeyCounter", "0", 38, palette.Dark, 220, 60, 26, 0);
+        screen.UI_MyKey_Counter = Label(coinRow, "KeyCounter", "0", 38, Color.White, 220, 60, 26, 0);
 
         var faces = panel.AddChild("Progress").Place(0.5f, 0.5f, 330, 70, 110, -100);
         Label(faces, "Caption", "PROGRESS", 26, Muted, 200, 50, -50, 0);

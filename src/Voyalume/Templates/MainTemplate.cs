@@ -44,9 +44,9 @@ public static class MainTemplate
         Sprite(root, "Glow", "light", 1100, 1100, 0, 60, new Color(1, 0.93f, 0.8f, 0.35f));
 
         var top = TopStrip(root, "Top", 300);
-        var logo0 = Sprite(top, "Logo0", "logo", 470, 130, 0, 20);
+        var logo0 = Sprite(top, "Logo0", "logo", 420, 117, 0, -10);
         logo0.AnchorMin = logo0.AnchorMax = new Vector2(0.5f, 0.5f);
-        var logo1 = Sprite(top, "Logo1", "emblem", 150, 150, 0, 20);
+        var logo1 = Sprite(top, "Logo1", "emblem", 150, 150, 0, -10);
         main.Logo.Add(logo0);
         main.Logo.Add(logo1);
 

@@ -127,9 +127,6 @@ public static class PlayDialogsTemplate
     {
         var (dialog, inbox) = Ui.PanelDialog(screen, "PopPause", 600, 640, "Paused");
         SettingsRows.Build(inbox, out var bgm, out var effect, out _, withReminders: false);
-        // The volume glyphs are drawn light for dark buttons; on the cream box they take the ink colour.
-        foreach (var icon in new[] { "SliderBGMIcon", "SliderEffectIcon" })
-            if (inbox.Find(icon)?.Image is { } glyph) glyph.Color = Palette.InkSoft;
         var pause = dialog.AddComponent<PopPause>();
         pause.BGMSound_Obj = bgm;
         pause.EffectSound_Obj = effect;

@@ -14,7 +14,10 @@ namespace Voyalume.Templates;
 public static class PlayingTemplate
 {
     public const float BoardWidth = 440;
-    public const float FramePadding = 26;
+    /// <summary>The gold frame's rim is 7.5 % of its side: this padding makes its opening exactly the board.</summary>
+    public const float FramePadding = 39;
+    /// <summary>Height of the board's centre: the framed board, its light, its stars and the burst share it.</summary>
+    public const float BoardY = 20;
 
     static readonly Color Ink = Color.Hex("#3B2F2A");
     static readonly Color Paper = Color.Hex("#FFF8EC");
@@ -46,25 +49,27 @@ public static class PlayingTemplate
         Text(title, "", 34, Paper).Outline = new Color(0, 0, 0, 0.55f);
         p.UI_painting_title = title;
 
-        var light = root.AddChild("CompleteLight").Place(0.5f, 0.5f, 760, 760, 0, 10);
+        var light = root.AddChild("CompleteLight").Place(0.5f, 0.5f, 760, 760, 0, BoardY);
         light.SetSprite("light", new Color(1, 0.95f, 0.7f, 0.9f));
         light.UniformScale = 0f;
         light.SetActive(false);
         p.UI_CompleteLight = light;
 
-        var frame = root.AddChild("BoardFrame").Place(0.5f, 0.5f, BoardWidth + 2 * FramePadding, BoardWidth + 2 * FramePadding, 0, 10);
-        frame.SetSprite("panel");
+        var frame = root.AddChild("BoardFrame").Place(0.5f, 0.5f, BoardWidth + 2 * FramePadding, BoardWidth + 2 * FramePadding, 0, BoardY);
+        // The same gold frame as the list's preview and the picture hint: the tiles fill its opening,
+        // and the empty cell shows the dark slot behind them.
+        frame.SetSprite("frame");
         frame.Shadow = new DropShadow(new Vector2(0, -10), new Color(0, 0, 0, 0.4f));
         var animations = frame.AddComponent<AnimationPlayer>();
         animations.Add("SlideBox", SlideBoxClip, 0.6f);
         var box = frame.AddChild("SlideBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth);
-        box.SetColorRect(new Color(0, 0, 0, 0.25f));
+        box.SetColorRect(new Color(0, 0, 0, 0.35f));
         p.slide_box = box;
 
-        var particles = root.AddChild("ParticleBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 10);
+        var particles = root.AddChild("ParticleBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, BoardY);
         p.ParticleBox = particles;
 
-        var stars = root.AddChild("CompleteStars").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, 10);
+        var stars = root.AddChild("CompleteStars").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, BoardY);
         for (int i = 0; i < 8; i++)
         {
             var star = stars.AddChild("CompleteStar" + i).Place(0.5f, 0.5f, 56, 56);
@@ -96,7 +101,8 @@ public static class PlayingTemplate
         tile.RaycastTarget = true;
         tile.SetActive(false);
         var edge = tile.AddChild("Edge").Stretch();
-        edge.SetSprite("tile_edge", new Color(1, 1, 1, 0.55f));
+        // A light bevel: enough to tell the tiles apart, faint enough that the solved picture reads whole.
+        edge.SetSprite("tile_edge", new Color(1, 1, 1, 0.4f));
         return tile;
     }
 
@@ -106,7 +112,8 @@ public static class PlayingTemplate
         var label = new Node("Number");
         label.Place(0f, 1f, 40, 40);
         label.SetSprite("tile_number");
-        Text(label, "", 24, Paper);
+        // The disc is cream: its number takes the ink colour.
+        Text(label, "", 22, Ink);
         return label;
     }
 
@@ -149,6 +156,7 @@ public static class PlayingTemplate
         var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
         var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
+        Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", 32, Ink);
         PlayDialogsTemplate.Balloons(picture, numbers, p);
         var pause = IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
         _ = pause;
@@ -159,7 +167,10 @@ public static class PlayingTemplate
     {
         var pop = PanelDialog(root, "PopEnd", 620, 680, out var box);
         p.UI_POP_End = pop;
-        Text(box.AddChild("Heading").Place(0.5f, 1f, 540, 80, 0, -70), "Picture complete!", 46, Ink);
+        // The heading rides on a ribbon, like every other dialog's title.
+        var heading = box.AddChild("Heading").Place(0.5f, 1f, 460, 104, 0, -8);
+        heading.SetSprite("ribbon");
+        Text(heading.AddChild("Text").Place(0.5f, 0.5f, 400, 80, 0, 6), "Picture complete!", 40, Color.White).Outline = new Color(0, 0, 0, 0.3f);
 
         var slots = box.AddChild("Stars").Place(0.5f, 0.5f, 520, 200, 0, 110);
         float[] xs = [-160, 0, 160];
@@ -186,14 +197,14 @@ public static class PlayingTemplate
             p.UI_POP_Star.Add(on);
         }
 
-        var moves = box.AddChild("PopMoveCounter").Place(0.5f, 0.5f, 420, 64, 0, -40);
+        var moves = box.AddChild("PopMoveCounter").Place(0.5f, 0.5f, 420, 64, 0, -70);
         Text(moves, "MOVE : 0", 40, Ink);
         p.UI_POP_MoveCounter = moves;
 
-        IconButton(box, "BtnHome", "icon_home", 110, 0.5f, 0f, -216, 110, p.OnClick_Main);
-        IconButton(box, "BtnHall", "icon_hall", 110, 0.5f, 0f, -72, 110, p.OnClick_GO_Hall);
-        IconButton(box, "BtnRetry", "icon_retry", 110, 0.5f, 0f, 72, 110, p.OnClick_Restart);
-        IconButton(box, "BtnNext", "icon_next", 110, 0.5f, 0f, 216, 110, p.MoveNextGame);
+        IconButton(box, "BtnHome", "icon_home", 104, 0.5f, 0f, -198, 110, p.OnClick_Main);
+        IconButton(box, "BtnHall", "icon_hall", 104, 0.5f, 0f, -66, 110, p.OnClick_GO_Hall);
+        IconButton(box, "BtnRetry", "icon_retry", 104, 0.5f, 0f, 66, 110, p.OnClick_Restart);
+        IconButton(box, "BtnNext", "icon_next", 104, 0.5f, 0f, 198, 110, p.MoveNextGame);
     }
 
     static Node Spark(Node parent, string name, float size)

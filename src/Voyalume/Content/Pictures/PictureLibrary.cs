@@ -74,6 +74,36 @@ public sealed class PictureLibrary
         return LoadCustom(path) ?? GetPainted(path, title, grid);
     }
 
+    /// <summary>
+    /// The picture of a path scaled down to <paramref name="side"/> × <paramref name="side"/>
+    /// (a preview). A cached picture is decoded and scaled outside the managed heap, so making
+    /// many previews leaves no 4 MB buffers behind for the collector.
+    /// </summary>
+    public Picture? GetScaled(string path, int side)
+    {
+        if (!HasCustom(path) && puzzles.ContainsKey(path))
+        {
+            string file = CacheFile(path);
+            if (File.Exists(file))
+            {
+                using var bitmap = SKBitmap.Decode(file);
+                if (bitmap != null && bitmap.Width == Size && bitmap.Height == Size)
+                {
+                    var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+                    using var small = new SKBitmap(info);
+                    if (bitmap.ScalePixels(small, new SKSamplingOptions(SKCubicResampler.Mitchell)))
+                    {
+                        var pixels = new byte[info.BytesSize];
+                        Marshal.Copy(small.GetPixels(), pixels, 0, pixels.Length);
+                        return new Picture(side, side, pixels);
+                    }
+                }
+            }
+        }
+        using var full = Get(path);
+        return full == null ? null : SquareCrop(full, side);
+    }
+
     /// <summary>Paints and caches the given puzzles in the background, so opening them later is quick.</summary>
     public Task WarmAsync(IEnumerable<(string Path, string Title, int Grid)> entries, CancellationToken cancellationToken = default)
     {

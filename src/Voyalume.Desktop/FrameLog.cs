@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Voyalume.Desktop;
+
+/// <summary>
+/// Per-frame timings for --frame-log: kept in memory while the game runs (so the log itself does
+/// not disturb the frames it measures) and written out when the window closes. One line per
+/// window tick: wall time, game time, frames run, update and draw milliseconds of the main
+/// thread, and the bytes the main thread allocated during the updates.
+/// </summary>
+public sealed class FrameLog
+{
+    struct Tick
+    {
+        public double Wall, GameTime, UpdateMs, DrawMs;
+        public int Frames;
+        public long Allocated;
+    }
+
+    readonly string file;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    Tick[] ticks = new Tick[4096];
+    int count;
+    long updateStart, drawStart, allocStart;
+    bool open;
+
+    public FrameLog(string file) => this.file = file;
+
+    ref Tick Current => ref ticks[count];
+
+    void Begin()
+    {
+        if (open) return;
+        if (count == ticks.Length) Array.Resize(ref ticks, ticks.Length * 2);
+        ticks[count] = new Tick { Wall = clock.Elapsed.TotalSeconds };
+        open = true;
+    }
+
+    public void BeforeUpdate()
+    {
+        Begin();
+        allocStart = GC.GetAllocatedBytesForCurrentThread();
+        updateStart = Stopwatch.GetTimestamp();
+    }
+
+    public void AfterUpdate(int frames, double gameTime)
+    {
+        ref var t = ref Current;
+        t.UpdateMs += Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
+        t.Allocated += GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        t.Frames += frames;
+        t.GameTime = gameTime;
+    }
+
+    public void BeforeDraw()
+    {
+        Begin();
+        drawStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Ends the tick: the draw (with its present) is the last thing a tick does.</summary>
+    public void AfterDraw()
+    {
+        ref var t = ref Current;
+        t.DrawMs += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        EndTick();
+    }
+
+    /// <summary>Ends a tick that drew nothing.</summary>
+    public void EndTick()
+    {
+        if (!open) return;
+        open = false;
+        count++;
+    }
+
+    public void Write()
+    {
+        EndTick();
+        using var w = new StreamWriter(file);
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes");
+        var inv = CultureInfo.InvariantCulture;
+        for (int i = 0; i < count; i++)
+        {
+            var t = ticks[i];
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5}",
+                t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated));
+        }
+    }
+}

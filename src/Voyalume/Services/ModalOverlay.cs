@@ -1,0 +1,28 @@
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Services;
+
+/// <summary>
+/// Full-window layers that are not screens and not the design's dialogs: the achievements screen
+/// and the advertisement cards. While one shows, the screens beneath leave the keys to it (taps
+/// are already blocked by its backdrop).
+/// </summary>
+public static class ModalOverlay
+{
+    public static readonly object Tag = new();
+
+    public static void Mark(Node overlay) => overlay.Tag = Tag;
+
+    public static bool IsShown(Platform.Nodes.Scene scene)
+    {
+        foreach (var child in scene.Canvas.Children)
+        {
+            if (!child.ActiveSelf) continue;
+            if (child.Tag == Tag) return true;
+            if (child.Name == GameApp.HouseAdsName)
+                foreach (var card in child.Children)
+                    if (card.ActiveSelf && card.Tag == Tag) return true;
+        }
+        return false;
+    }
+}
