@@ -23,11 +23,32 @@ public sealed class ContentLoader : Component
         if (Silent) return;
         systems = Task.Run(() => Enumerable.Range(0, SoundBank.SystemSoundCount).Select(SoundBank.System).ToList());
         effects = Task.Run(() => Enumerable.Range(0, SoundBank.GameSoundCount).Select(SoundBank.Game).ToList());
+        // Tracks one after another: each makes ~160 MB of short-lived buffers, and three at once
+        // would triple the process's peak for nothing (the splash hides the wait either way).
+        Task<AudioClip>? previous = null;
         for (int i = 0; i < SoundBank.TrackCount; i++)
         {
             int n = i;
-            tracks.Add(Task.Run(() => SoundBank.Track(n)));
+            var after = previous;
+            var task = after == null
+                ? Task.Run(() => MakeTrack(n))
+                : after.ContinueWith(_ => MakeTrack(n), TaskScheduler.Default);
+            tracks.Add(task);
+            previous = task;
         }
+    }
+
+    /// <summary>
+    /// Makes one track, then gives its synthesis buffers back at once rather than whenever the
+    /// collector next looks: an aggressive collection compacts and decommits what is free, so the
+    /// process never holds more than one track's worth of scratch memory.
+    /// </summary>
+    static AudioClip MakeTrack(int n)
+    {
+        var clip = SoundBank.Track(n);
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return clip;
     }
 
     protected override void Update()
