@@ -26,6 +26,8 @@ public sealed record LaunchOptions
     public string? ScriptFile { get; init; }
     public string? ExportArtDir { get; init; }
     public bool Verbose { get; init; }
+    /// <summary>Minutes of simulated monkey play to run without a window (--soak), or null.</summary>
+    public double? SoakMinutes { get; init; }
     /// <summary>File that receives one line per frame: game time, update and draw milliseconds, bytes allocated.</summary>
     public string? FrameLogFile { get; init; }
 }
@@ -59,6 +61,8 @@ public static class CommandLine
           --script FILE        replay a script of actions against the window
           --export-art DIR     write the generated pictures and art to DIR, then exit
           --verbose            log to standard error too, with start-up timings
+          --soak MINUTES       play MINUTES of simulated random play without a window
+                               (with --seed N), print the report, exit 1 if it found a fault
           --frame-log FILE     write each frame's update and draw time to FILE
           --help               show this text
         """;
@@ -177,11 +181,24 @@ public static class CommandLine
                     o = o with { ExportArtDir = v };
                     break;
                 }
+                case "--soak":
+                {
+                    var v = Value(out err);
+                    if (v == null) return Fail(err!);
+                    if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var m) || !(m > 0) || m > 100_000)
+                        return Fail($"--soak wants minutes of simulated play, such as 5 or 0.5, not '{v}'");
+                    o = o with { SoakMinutes = m };
+                    break;
+                }
                 default:
                     return Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
         }
         if (afterGiven && o.ScreenshotFile == null) return new ParsedCommandLine(o, false, "--after goes with --screenshot FILE");
+        if (o.SoakMinutes != null && (o.ScriptFile != null || o.ScreenshotFile != null || o.ExportArtDir != null))
+            return new ParsedCommandLine(o, false, "--soak runs without a window: it goes with no --script, --screenshot or --export-art");
+        if (o.SoakMinutes != null && o.Seed > int.MaxValue)
+            return new ParsedCommandLine(o, false, $"--soak wants a --seed from 0 to {int.MaxValue}");
         return new ParsedCommandLine(o, false, null);
     }
 

@@ -70,6 +70,8 @@ public static class Program
         ulong seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         log.Info($"voyalume starting: data {folders.Data}, cache {folders.Cache}, seed {seed}");
 
+        if (o.SoakMinutes is { } minutes) return RunSoak(minutes, o.Seed, context, module);
+
         if (o.ExportArtDir != null)
         {
             if (module.ExportArt(o.ExportArtDir, context)) return 0;
@@ -114,5 +116,15 @@ public static class Program
         (audio as IDisposable)?.Dispose();
         log.Info($"voyalume exits with {code}");
         return code;
+    }
+
+    /// <summary>--soak: the monkey player on the headless game with the game's own pictures; 0 on a pass, 1 on a fault.</summary>
+    static int RunSoak(double minutes, ulong? seedOption, HostContext context, IGameModule module)
+    {
+        int seed = seedOption is { } s ? (int)s : Random.Shared.Next(1, int.MaxValue);
+        context.Log.Info($"soak: {minutes} simulated minutes with seed {seed}");
+        var report = Voyalume.Diagnostics.Soak.Run(minutes, seed, line => Console.Out.WriteLine(line), module.CreatePictures(context));
+        context.Log.Info(report.ToString());
+        return report.Passed ? 0 : 1;
     }
 }

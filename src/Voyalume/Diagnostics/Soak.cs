@@ -22,6 +22,8 @@ public sealed record SoakReport(
     long Frames,
     int Actions,
     int Solved,
+    int ClearDialogs,
+    int CoinsEarned,
     int PeakNodes,
     int PeakPictures,
     IReadOnlyDictionary<string, int> ScreensVisited,
@@ -33,7 +35,7 @@ public sealed record SoakReport(
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture,
-            $"soak seed {Seed}: {SimulatedSeconds:0} s simulated, {Frames} frames, {Actions} actions, {Solved} puzzles solved, ");
+            $"soak seed {Seed}: {SimulatedSeconds:0} s simulated, {Frames} frames, {Actions} actions, {Solved} puzzles solved, {ClearDialogs} clear dialogs, {CoinsEarned} coins earned, ");
         text.Append(CultureInfo.InvariantCulture, $"peak {PeakNodes} nodes and {PeakPictures} pictures; screens ");
         text.Append(string.Join(", ", ScreensVisited.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => $"{k.Key} ×{k.Value}")));
         text.Append(Problems.Count == 0 ? "; no problem" : $"; {Problems.Count} problem(s):\n  " + string.Join("\n  ", Problems));
@@ -122,7 +124,8 @@ public static class Soak
         readonly HashSet<Playing> solvedBoards = new(ReferenceEqualityComparer.Instance);
         int[][] bestStars = [];
         long frames;
-        int actions, solved, peakNodes, peakPictures;
+        int actions, solved, clearDialogs, coinsEarned, peakNodes, peakPictures, lastCoins;
+        bool clearOpen;
 
         public Monkey(int seed, Action<string> log, IPictureSource? pictures)
         {
@@ -184,6 +187,7 @@ public static class Soak
             log($"soak seed {seed}: {seconds:0} s of simulated play");
             StepFrames(1);
             bestStars = GameInformation.instance.Game_Puzzle_Get_Star.Select(s => s.ToArray()).ToArray();
+            lastCoins = GameInformation.instance.Game_Key_Total;
             double reportAt = 60;
             while (host.Scene.Time < seconds && problems.Count == 0)
             {
@@ -195,7 +199,7 @@ public static class Soak
                     reportAt += 60;
                 }
             }
-            var report = new SoakReport(seed, host.Scene.Time, frames, actions, solved, peakNodes, peakPictures,
+            var report = new SoakReport(seed, host.Scene.Time, frames, actions, solved, clearDialogs, coinsEarned, peakNodes, peakPictures,
                 new Dictionary<string, int>(visited), problems.ToList());
             log(report.ToString());
             return report;
@@ -209,8 +213,11 @@ public static class Soak
 
         void Act()
         {
+            // On a small board in play the player mostly solves; elsewhere they often head for a
+            // puzzle, so boards are finished and the clear dialogs and their coins come round.
+            if (random.Range(0, 100) < 85 && SolvingMove()) return;
             int roll = random.Range(0, 100);
-            if (roll < 75 && SolvingMove()) return;
+            if (roll < 40 && TowardsAPuzzle()) return;
             if (roll < 50) TapControl();
             else if (roll < 57) TapPoint(new Vector2(random.Range(-360f, 360f), random.Range(-640f, 640f)), "a random point");
             else if (roll < 67) DragPager();
@@ -244,16 +251,42 @@ public static class Soak
                 .FirstOrDefault(p => p != null && p.Node.ActiveInHierarchy && p.Node.GroupAlpha >= 1f);
             if (board == null || board.state != PuzzleState.InPlay || board.blockIsMoving || board.emptyBlock == null) return false;
             int w = board.blocksPerLine_x, h = board.blocksPerLine_y;
-            if (w * h > 9 || board.blocks.Length != w * h) return false;
+            if (w * h > 16 || board.blocks.Length != w * h) return false;
             var home = new int[w * h];
             for (int x = 0; x < w; x++)
                 for (int y = 0; y < h; y++)
                     home[y * w + x] = board.blocks[x, y].startingCoord.Y * w + board.blocks[x, y].startingCoord.X;
             var empty = board.emptyBlock.coord;
-            var path = BoardSolver.Solve(home, empty.Y * w + empty.X, w, h);
+            // Boards of 4 × 4 are solved while they are near whole (a short shuffle); a board
+            // scrambled further by random taps stays unsolved rather than costing seconds a move.
+            var path = BoardSolver.Solve(home, empty.Y * w + empty.X, w, h, w * h > 9 ? 20_000 : 300_000);
             if (path == null || path.Count == 0) return false;
             var tile = board.blocks[path[0] % w, path[0] / w];
             TapPoint(HeadlessHost.CenterOf(tile.Node), "solve: tap " + PathOf(tile.Node));
+            return true;
+        }
+
+        /// <summary>
+        /// Taps a control that leads on to a puzzle: a museum's entrance or purchase, a hall, a
+        /// puzzle's play button, the tutorial's button, the end dialog's next puzzle or replay.
+        /// Only what is on screen and at rest counts. False when none is.
+        /// </summary>
+        bool TowardsAPuzzle()
+        {
+            var targets = new List<Node>();
+            foreach (var n in nodes)
+            {
+                if (!n.ActiveInHierarchy || n.EffectiveAlpha < 0.99f) continue;
+                bool onward = n.Name is "BtnStart" or "BtnUnlock" or "BtnOK" or "BtnNext" or "BtnRetry"
+                              || n.Parent?.Name == "Stages";
+                if (!onward || n.GetComponent<Button>() is not { HasHandler: true, Interactable: true }) continue;
+                var c = HeadlessHost.CenterOf(n);
+                if (Math.Abs(c.X) > 350 || Math.Abs(c.Y) > 630) continue;
+                targets.Add(n);
+            }
+            if (targets.Count == 0) return false;
+            var target = targets[random.Range(0, targets.Count)];
+            TapPoint(HeadlessHost.CenterOf(target), "onward: tap " + PathOf(target));
             return true;
         }
 
@@ -356,6 +389,12 @@ public static class Soak
         {
             var info = GameInformation.instance;
             if (info.Game_Key_Total < 0) Fail($"coins went negative: {info.Game_Key_Total}");
+            if (info.Game_Key_Total > lastCoins) coinsEarned += info.Game_Key_Total - lastCoins;
+            lastCoins = info.Game_Key_Total;
+            bool clear = host.Canvas.Find(GameSceneTemplate.HallClearName)?.ActiveInHierarchy == true
+                         || host.Canvas.Find(GameSceneTemplate.ThemeClearName)?.ActiveInHierarchy == true;
+            if (clear && !clearOpen) clearDialogs++;
+            clearOpen = clear;
             if (store.GetInt("Game_Key_Total") < 0) Fail($"stored coins went negative: {store.GetInt("Game_Key_Total")}");
             for (int t = 0; t < bestStars.Length; t++)
             {

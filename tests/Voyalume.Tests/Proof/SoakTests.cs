@@ -9,10 +9,10 @@ namespace Voyalume.Tests.Proof;
 public sealed class SoakTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Five_minutes_of_random_play_break_nothing(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 1)] // a first run: the tutorial's first hall is cleared and paid
+    [InlineData(3, 0)]
+    public void Five_minutes_of_random_play_break_nothing(int seed, int clears)
     {
         var report = Soak.Run(5, seed, output.WriteLine);
 
@@ -20,5 +20,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(report.SimulatedSeconds >= 300);
         // The monkey got off the map: a run that never left it proves little.
         Assert.True(report.ScreensVisited.Count >= 3, report.ToString());
+        // Puzzles were finished, so the end dialog, the stars and the roads after a solve ran.
+        Assert.True(report.Solved >= 3, report.ToString());
+        Assert.True(report.ClearDialogs >= clears && (clears == 0 || report.CoinsEarned > 0), report.ToString());
     }
 }
