@@ -7,7 +7,7 @@ namespace Voyalume.Desktop;
 /// Per-frame timings for --frame-log: kept in memory while the game runs (so the log itself does
 /// not disturb the frames it measures) and written out when the window closes. One line per
 /// window tick: wall time, game time, frames run, update and draw milliseconds of the main
-/// thread, and the bytes the main thread allocated during the updates.
+/// thread, and the bytes the main thread allocated during the updates and during the draw.
 /// </summary>
 public sealed class FrameLog
 {
@@ -15,14 +15,14 @@ public sealed class FrameLog
     {
         public double Wall, GameTime, UpdateMs, DrawMs;
         public int Frames;
-        public long Allocated;
+        public long Allocated, DrawAllocated;
     }
 
     readonly string file;
     readonly Stopwatch clock = Stopwatch.StartNew();
     Tick[] ticks = new Tick[4096];
     int count;
-    long updateStart, drawStart, allocStart;
+    long updateStart, drawStart, allocStart, drawAllocStart;
     bool open;
 
     public FrameLog(string file) => this.file = file;
@@ -56,6 +56,7 @@ public sealed class FrameLog
     public void BeforeDraw()
     {
         Begin();
+        drawAllocStart = GC.GetAllocatedBytesForCurrentThread();
         drawStart = Stopwatch.GetTimestamp();
     }
 
@@ -64,6 +65,7 @@ public sealed class FrameLog
     {
         ref var t = ref Current;
         t.DrawMs += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        t.DrawAllocated += GC.GetAllocatedBytesForCurrentThread() - drawAllocStart;
         EndTick();
     }
 
@@ -79,13 +81,13 @@ public sealed class FrameLog
     {
         EndTick();
         using var w = new StreamWriter(file);
-        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes");
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes");
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < count; i++)
         {
             var t = ticks[i];
-            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5}",
-                t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated));
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6}",
+                t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated));
         }
     }
 }

@@ -42,6 +42,7 @@ sealed class SpriteCache : IDisposable
     readonly BlockingCollection<Job> jobs = new();
     readonly ConcurrentQueue<Done> done = new();
     readonly Thread worker;
+    readonly List<Entry> trimScratch = new();
     long clock;
     long totalBytes;
 
@@ -186,12 +187,18 @@ sealed class SpriteCache : IDisposable
     void Trim()
     {
         if (totalBytes <= budgetBytes) return;
-        // Never drop what was drawn in the last frame.
-        foreach (var e in entries.Values.Where(e => e.LastUsed < clock - 1).OrderBy(e => e.LastUsed).ToList())
+        // Never drop what was drawn in the last frame. The scratch list is kept: a cache that stays
+        // over budget (everything in it on screen) is looked at again every frame.
+        trimScratch.Clear();
+        foreach (var e in entries.Values)
+            if (e.LastUsed < clock - 1) trimScratch.Add(e);
+        trimScratch.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        foreach (var e in trimScratch)
         {
             if (totalBytes <= budgetBytes * 3 / 4) break;
             Remove(e);
         }
+        trimScratch.Clear();
     }
 
     void Remove(Entry e)

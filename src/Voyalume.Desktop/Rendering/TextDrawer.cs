@@ -79,8 +79,11 @@ sealed class TextDrawer : IDisposable
         restingLeft = RestingPerFrame;
         aheadLeft = AheadPerFrame;
         if (fonts.IsValueCreated)
-            foreach (var fs in new[] { fonts.Value.Bold, fonts.Value.Regular })
-                if (fs.Atlases.Count > MaxAtlases) fs.Reset();
+        {
+            var (bold, regular) = fonts.Value;
+            if (bold.Atlases.Count > MaxAtlases) bold.Reset();
+            if (regular.Atlases.Count > MaxAtlases) regular.Reset();
+        }
         if (wrapCache.Count > 2048) wrapCache.Clear();
     }
 
@@ -117,12 +120,20 @@ sealed class TextDrawer : IDisposable
         var (min, max) = node.LocalRect;
         float widthPx = (max.X - min.X) * sx, heightPx = (max.Y - min.Y) * sy;
         float widthRaster = widthPx / k;
-        var key = (text.Value, raster, text.Bold, MathF.Round(widthRaster), text.Wrap);
-        if (!wrapCache.TryGetValue(key, out var lines))
-            wrapCache[key] = lines = TextLayout.Wrap(text.Value, widthRaster, text.Wrap, s => font.MeasureString(s).X);
+        // One line that fits (most texts: a title, a count that changes every move) is drawn as it
+        // is, with no lookup and nothing kept; only text that breaks into lines goes through the cache.
+        var value = text.Value;
+        List<string>? lines = null;
+        if (value.Contains('\n') || (text.Wrap && widthRaster > 0 && font.MeasureString(value).X > widthRaster))
+        {
+            var key = (value, raster, text.Bold, MathF.Round(widthRaster), text.Wrap);
+            if (!wrapCache.TryGetValue(key, out lines))
+                wrapCache[key] = lines = WrapLines(font, value, widthRaster, text.Wrap);
+        }
+        int lineCount = lines?.Count ?? 1;
 
         float lineHeight = font.LineHeight * text.LineSpacing * k;
-        float blockHeight = font.LineHeight * k + lineHeight * (lines.Count - 1);
+        float blockHeight = font.LineHeight * k + lineHeight * (lineCount - 1);
         int col = (int)text.Align % 3, row = (int)text.Align / 3;
         float top = row switch { 0 => 0, 1 => (heightPx - blockHeight) / 2, _ => heightPx - blockHeight };
 
@@ -133,9 +144,9 @@ sealed class TextDrawer : IDisposable
         var scale = new XVector2(sx / sy * k, k);
         int outlinePx = Math.Max(1, (int)MathF.Round(px / 18f));
 
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var line = lines[i];
+            var line = lines?[i] ?? value;
             if (line.Length == 0) continue;
             float w = font.MeasureString(line).X * scale.X;
             float left = col switch { 0 => 0, 1 => (widthPx - w) / 2, _ => widthPx - w };
@@ -164,6 +175,10 @@ sealed class TextDrawer : IDisposable
             font.DrawText(batch, line, pos, color, rotation, origin, scale);
         }
     }
+
+    // Apart from Draw, so that the closure over the font is made only when a text is wrapped afresh.
+    static List<string> WrapLines(SpriteFontBase font, string value, float width, bool wrap) =>
+        TextLayout.Wrap(value, width, wrap, s => font.MeasureString(s).X);
 
     /// <summary>A soft shadow: the offset copy plus four faint neighbours.</summary>
     internal static readonly (float Dx, float Dy, float Weight)[] ShadowTaps =

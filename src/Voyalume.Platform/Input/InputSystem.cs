@@ -16,7 +16,8 @@ public sealed class InputSystem
     readonly record struct Queued(Kind Kind, Vector2 Position, float Value, string? Key);
 
     readonly Scene scene;
-    readonly List<Queued> queue = new();
+    List<Queued> queue = new();
+    List<Queued> handling = new();
     readonly HashSet<string> keysDown = new();
     readonly HashSet<string> keysHeld = new();
     readonly HashSet<string> keysUp = new();
@@ -75,27 +76,31 @@ public sealed class InputSystem
     {
         if (queue.Count == 0) return;
         // Handlers may queue more (scripts); those wait for the next frame.
-        var batch = queue.ToArray();
-        queue.Clear();
-        foreach (var q in batch)
+        (handling, queue) = (queue, handling);
+        try
         {
-            switch (q.Kind)
-            {
-                case Kind.Down: HandleDown(q.Position); break;
-                case Kind.Move: HandleMove(q.Position); break;
-                case Kind.Up: HandleUp(q.Position); break;
-                case Kind.Wheel: HandleWheel(q.Position, q.Value); break;
-                case Kind.KeyDown:
-                    keysDown.Add(q.Key!);
-                    keysHeld.Add(q.Key!);
-                    var key = q.Key!;
-                    scene.Guard(() => KeyPressed?.Invoke(key));
-                    break;
-                case Kind.KeyUp:
-                    keysUp.Add(q.Key!);
-                    keysHeld.Remove(q.Key!);
-                    break;
-            }
+            foreach (var q in handling) Handle(q);
+        }
+        finally { handling.Clear(); }
+    }
+
+    void Handle(Queued q)
+    {
+        switch (q.Kind)
+        {
+            case Kind.Down: HandleDown(q.Position); break;
+            case Kind.Move: HandleMove(q.Position); break;
+            case Kind.Up: HandleUp(q.Position); break;
+            case Kind.Wheel: HandleWheel(q.Position, q.Value); break;
+            case Kind.KeyDown:
+                keysDown.Add(q.Key!);
+                keysHeld.Add(q.Key!);
+                if (KeyPressed is { } pressed) scene.Guard(static a => a.pressed(a.key), (pressed, key: q.Key!));
+                break;
+            case Kind.KeyUp:
+                keysUp.Add(q.Key!);
+                keysHeld.Remove(q.Key!);
+                break;
         }
     }
 
@@ -118,9 +123,9 @@ public sealed class InputSystem
         evt.PressedNode = pressed;
         if (pressed == null) return;
         var down = FindHandler<IPointerDownHandler>(pressed);
-        if (down != null) scene.Guard(() => down.OnPointerDown(evt));
+        if (down != null) scene.Guard(static a => a.down.OnPointerDown(a.evt), (down, evt));
         pressHandler = FindHandler<IPressHandler>(pressed);
-        if (pressHandler != null) { var ph = pressHandler; scene.Guard(() => ph.OnPressChanged(true)); }
+        if (pressHandler != null) scene.Guard(static h => h.OnPressChanged(true), pressHandler);
     }
 
     void HandleMove(Vector2 p)
@@ -139,17 +144,15 @@ public sealed class InputSystem
             if (dragTarget != null)
             {
                 evt.Delta = p - evt.PressPosition;
-                var t = dragTarget;
-                scene.Guard(() => t.OnBeginDrag(evt));
-                scene.Guard(() => t.OnDrag(evt));
+                scene.Guard(static a => a.t.OnBeginDrag(a.evt), (t: dragTarget, evt));
+                scene.Guard(static a => a.t.OnDrag(a.evt), (t: dragTarget, evt));
             }
             return;
         }
         if (dragTarget != null)
         {
             evt.Delta = delta;
-            var t = dragTarget;
-            scene.Guard(() => t.OnDrag(evt));
+            scene.Guard(static a => a.t.OnDrag(a.evt), (t: dragTarget, evt));
         }
     }
 
@@ -174,8 +177,7 @@ public sealed class InputSystem
             if (dragTarget != null)
             {
                 evt.Delta = Vector2.Zero;
-                var t = dragTarget;
-                scene.Guard(() => t.OnEndDrag(evt));
+                scene.Guard(static a => a.t.OnEndDrag(a.evt), (t: dragTarget, evt));
             }
             dragTarget = null;
             dragging = false;
@@ -186,7 +188,7 @@ public sealed class InputSystem
         var over = Raycast(p);
         if (over == null || !IsSelfOrAncestor(wasPressed, over)) return;
         var tap = FindHandler<ITapHandler>(wasPressed);
-        if (tap != null) scene.Guard(() => tap.OnTap(evt));
+        if (tap != null) scene.Guard(static a => a.tap.OnTap(a.evt), (tap, evt));
     }
 
     void ReleasePress()
@@ -194,7 +196,7 @@ public sealed class InputSystem
         if (pressHandler == null) return;
         var ph = pressHandler;
         pressHandler = null;
-        scene.Guard(() => ph.OnPressChanged(false));
+        scene.Guard(static h => h.OnPressChanged(false), ph);
     }
 
     void HandleWheel(Vector2 p, float steps)
@@ -203,7 +205,7 @@ public sealed class InputSystem
         var hit = Raycast(p);
         if (hit == null) return;
         var w = FindHandler<IWheelHandler>(hit);
-        if (w != null) scene.Guard(() => w.OnWheel(steps));
+        if (w != null) scene.Guard(static a => a.w.OnWheel(a.steps), (w, steps));
     }
 
     static bool IsSelfOrAncestor(Node ancestor, Node node)

@@ -4,7 +4,7 @@ public sealed partial class Node
 {
     readonly List<Component> components = new();
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyView<Component> Components => new(components);
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

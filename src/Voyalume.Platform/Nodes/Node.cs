@@ -26,7 +26,8 @@ public sealed partial class Node
 
     public Node? Parent { get; private set; }
 
-    public IReadOnlyList<Node> Children => children;
+    /// <summary>The children in draw order; a foreach over them allocates nothing.</summary>
+    public ReadOnlyView<Node> Children => new(children);
 
     public int ChildCount => children.Count;
 
@@ -206,4 +207,26 @@ public sealed partial class Node
     {
         if (image is { OwnsPicture: true, Picture: { } p }) p.Dispose();
     }
+}
+
+/// <summary>
+/// A read-only view of a node's children or components. It is a struct with a struct
+/// enumerator, so walking the tree every frame (`foreach (var c in node.Children)`) allocates
+/// nothing.
+/// </summary>
+public readonly struct ReadOnlyView<T> : IReadOnlyList<T>
+{
+    readonly List<T> list;
+
+    internal ReadOnlyView(List<T> list) => this.list = list;
+
+    public int Count => list.Count;
+
+    public T this[int index] => list[index];
+
+    public List<T>.Enumerator GetEnumerator() => list.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => list.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => list.GetEnumerator();
 }

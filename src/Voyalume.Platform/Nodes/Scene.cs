@@ -211,11 +211,24 @@ public sealed class Scene : IDisposable
     public void Guard(Action action)
     {
         try { action(); }
-        catch (Exception e)
-        {
-            Errors.Add(e);
-            Services.Log.Error(e.ToString());
-        }
+        catch (Exception e) { Report(e); }
+    }
+
+    /// <summary>
+    /// <see cref="Guard(Action)"/> with the action's state passed in: with a static lambda
+    /// nothing is allocated (an event handler called on every tap or key).
+    /// </summary>
+    public void Guard<TState>(Action<TState> action, TState state)
+    {
+        try { action(state); }
+        catch (Exception e) { Report(e); }
+    }
+
+    /// <summary>Keeps and logs an exception thrown by game code; the frame goes on.</summary>
+    internal void Report(Exception e)
+    {
+        Errors.Add(e);
+        Services.Log.Error(e.ToString());
     }
 
     // The per-frame calls without a delegate: a method group made into an Action allocates, and

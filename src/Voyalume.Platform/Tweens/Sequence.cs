@@ -69,11 +69,16 @@ public sealed class SequenceRunner
         while (true)
         {
             var routine = s.routines.Peek();
-            bool more = false;
-            bool failed = true;
-            scene.Guard(() => { more = routine.MoveNext(); failed = false; });
+            bool more;
             // A step that throws ends the whole sequence; a nested iterator that ends returns to its caller.
-            if (failed || (!more && s.routines.Count == 1)) { s.IsRunning = false; return; }
+            try { more = routine.MoveNext(); }
+            catch (Exception e)
+            {
+                scene.Report(e);
+                s.IsRunning = false;
+                return;
+            }
+            if (!more && s.routines.Count == 1) { s.IsRunning = false; return; }
             if (!s.IsRunning || s.owner.IsDestroyed) { s.IsRunning = false; return; }
             if (!more) { s.routines.Pop(); continue; }
             yielded = routine.Current;

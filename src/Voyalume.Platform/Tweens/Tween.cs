@@ -43,8 +43,9 @@ public abstract class Tween
             ApplyTarget();
             finished = true;
             var done = onComplete;
-            if (Target.Scene is { } scene) scene.Guard(() => done?.Invoke());
-            else done?.Invoke();
+            if (done == null) { }
+            else if (Target.Scene is { } scene) scene.Guard(done);
+            else done();
         }
         finished = true;
     }
@@ -62,7 +63,7 @@ public abstract class Tween
         {
             started = true;
             Capture();
-            scene.Guard(() => onStart?.Invoke());
+            if (onStart != null) scene.Guard(onStart);
             if (finished) return false;
         }
         float share = Duration <= 0f ? 1f : (float)Math.Min(1.0, Math.Max(0.0, (elapsed - Scene.TimeTolerance) / Duration));
@@ -70,7 +71,7 @@ public abstract class Tween
         {
             ApplyTarget();
             finished = true;
-            scene.Guard(() => onComplete?.Invoke());
+            if (onComplete != null) scene.Guard(onComplete);
             return false;
         }
         Apply(Easing.Evaluate(Ease, share));
