@@ -122,6 +122,10 @@ public sealed partial class Playing
     public void OnClick_Main()
     {
         if (!BeginLeaving()) return;
+        // Going straight home after a first hall clear would skip the clear dialog, and with it the
+        // hall's coins and the museum's achievement for good: the dialog runs over the map instead
+        // (its coins are stored at the hand-over; with the hall screen gone nothing counts them in).
+        if (HallClear_Flag) ClearDialogHandOver(null);
         StartSequence(CloseThisPageGoMain());
     }
 
@@ -220,14 +224,18 @@ public sealed partial class Playing
     void ClearDialogHandOver(Node? restartedScreen)
     {
         var info = Info;
+        int hall = info.Game_Current_Hall[ThemeNumber] - 1;
+        var coins = info.Game_Hall_Key_Position[ThemeNumber];
+        int key = hall >= 0 && hall < coins.Count ? coins[hall] : 0;
+        // The hall's coins are stored now, together with the hall itself having been saved as
+        // cleared: the hall is never cleared again, so coins left for the dialog to store 6 s later
+        // would be gone for good if the game closed meanwhile. The dialog only counts them in.
+        Rewards.ClearCoins.Credit(info, key, replay: restartedScreen != null);
+
         var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
         bool museumLeft = stars.Contains(0);
         var dialog = Scene.Canvas.Find(museumLeft ? "PopHallClear" : "PopThemeClear");
         if (dialog == null) return;
-
-        int hall = info.Game_Current_Hall[ThemeNumber] - 1;
-        var coins = info.Game_Hall_Key_Position[ThemeNumber];
-        int key = hall >= 0 && hall < coins.Count ? coins[hall] : 0;
 
         IClearDialogPayment? payment;
         if (museumLeft)
@@ -273,19 +281,17 @@ public sealed partial class Playing
 
     // ---- the coin counter -----------------------------------------------------------------------
 
-    /// <summary>Counts the coin counter up by <paramref name="key_total"/> coins and saves them.</summary>
+    /// <summary>
+    /// Counts the coin counter up by <paramref name="key_total"/> coins. The coins were stored when
+    /// the clear was handed over to its dialog; this stores nothing.
+    /// </summary>
     public void Update_key(int key_total) => StartSequence(Ani_Update_Key(key_total));
 
-    /// <summary>
-    /// The count-up. The coins are saved before the first step, so a player who leaves during the
-    /// count (the screen destroyed, the game closed) keeps every coin; only the display counts.
-    /// </summary>
+    /// <summary>The count-up to the stored total; a player who leaves during it keeps every coin.</summary>
     public IEnumerator Ani_Update_Key(int count)
     {
-        var info = Info;
-        int shown = info.Game_Key_Total;
+        int shown = Rewards.ClearCoins.Shown(Scene) - count;
         float step = count < 11 ? 0.1f : 0.03f;
-        info.Save_Key_Total(info.Game_Key_Total + count);
         for (int i = 0; i < count; i++)
         {
             shown++;
@@ -293,6 +299,6 @@ public sealed partial class Playing
             Sounds.GameSound(19);
             yield return Wait.Seconds(step);
         }
-        Show(UI_key_total, Decimal(info.Game_Key_Total));
+        Update_Information();
     }
 }

@@ -176,10 +176,10 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
         Entity.IsGameHintAskPop_Number || Entity.IsGameHintPop_Picture || TutorialShowing ||
         UI_POP_End is { ActiveSelf: true };
 
-    /// <summary>Shows the saved coin total.</summary>
+    /// <summary>Shows the saved coin total, less coins a clear dialog has yet to count in.</summary>
     public void Update_Information()
     {
-        Show(UI_key_total, Decimal(Info.Game_Key_Total));
+        Show(UI_key_total, Decimal(Rewards.ClearCoins.Shown(Scene)));
     }
 
     static void Show(Node? label, string text)

@@ -59,8 +59,10 @@ static class ClearShowing
     }
 
     /// <summary>
-    /// Replay path: the new play screen counts the coins in; otherwise the hall screen does. A
-    /// screen that is gone by now (the player left it during the showing) takes nothing.
+    /// Replay path: the new play screen counts the coins into its display; otherwise the hall
+    /// screen does. The coins were stored when the clear was handed over, so this only counts: a
+    /// screen that is gone by now (the player left it during the showing) counts nothing, and the
+    /// coins stay stored all the same.
     /// </summary>
     public static void Pay(bool restart, Node? playing, Node? hall, int coins)
     {

@@ -24,6 +24,8 @@ public sealed class PopHallClear : Component, IHallClearDialog
     public int getkey_total;
 
     Sequence? showing;
+    // Coins between the popup and the payment: stored, not yet counted into a display.
+    int counting;
 
     // The play screen's hand-over fills the fields through these.
     string IHallClearDialog.HallName { get => HallName; set => HallName = value; }
@@ -35,6 +37,12 @@ public sealed class PopHallClear : Component, IHallClearDialog
 
     /// <summary>True from the first step of a showing to its last.</summary>
     public bool IsShowing => showing is { IsRunning: true };
+
+    /// <summary>
+    /// The coins of this showing that are already stored but not yet counted in by the screen
+    /// underneath; the coin displays leave them out until the count starts.
+    /// </summary>
+    public int UncountedCoins => Node.ActiveSelf ? (getkey_flag ? getkey_total : 0) + counting : 0;
 
     protected override void OnEnable()
     {
@@ -58,6 +66,7 @@ public sealed class PopHallClear : Component, IHallClearDialog
         if (getkey_flag)
         {
             getkey_flag = false;
+            counting = getkey_total;
             ClearShowing.PopupIn(PopKey, getkey_total);
             yield return Wait.Seconds(ClearShowing.PopupShown);
 
@@ -65,6 +74,7 @@ public sealed class PopHallClear : Component, IHallClearDialog
             yield return Wait.Seconds(ClearShowing.PopupFade);
 
             PopKey?.SetActive(false);
+            counting = 0;
             ClearShowing.Pay(restart_flag, Playing_obj, Hall_obj, getkey_total);
         }
 

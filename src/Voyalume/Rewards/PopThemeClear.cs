@@ -30,6 +30,8 @@ public sealed class PopThemeClear : Component, IThemeClearDialog
     public Node? building;
 
     Sequence? showing;
+    // Coins between the popup and the payment: stored, not yet counted into a display.
+    int counting;
 
     // The play screen's hand-over fills the fields through these.
     int IThemeClearDialog.ThemeNumber { get => ThemeNumber; set => ThemeNumber = value; }
@@ -41,6 +43,12 @@ public sealed class PopThemeClear : Component, IThemeClearDialog
     Node? IClearDialogPayment.Playing_obj { get => Playing_obj; set => Playing_obj = value; }
 
     public bool IsShowing => showing is { IsRunning: true };
+
+    /// <summary>
+    /// The coins of this showing that are already stored but not yet counted in by the screen
+    /// underneath; the coin displays leave them out until the count starts.
+    /// </summary>
+    public int UncountedCoins => Node.ActiveSelf ? (getkey_flag ? getkey_total : 0) + counting : 0;
 
     protected override void OnEnable()
     {
@@ -65,6 +73,7 @@ public sealed class PopThemeClear : Component, IThemeClearDialog
         if (getkey_flag)
         {
             getkey_flag = false;
+            counting = getkey_total;
             ClearShowing.PopupIn(PopKey, getkey_total);
             yield return Wait.Seconds(ClearShowing.PopupShown);
 
@@ -72,6 +81,7 @@ public sealed class PopThemeClear : Component, IThemeClearDialog
             yield return Wait.Seconds(ClearShowing.PopupFade);
 
             PopKey?.SetActive(false);
+            counting = 0;
             ClearShowing.Pay(restart_flag, Playing_obj, Hall_obj, getkey_total);
         }
 

@@ -52,7 +52,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     public void Update_Information()
     {
-        SetText(UI_MyKey_Counter, Info.Game_Key_Total.ToString());
+        SetText(UI_MyKey_Counter, Rewards.ClearCoins.Shown(Scene).ToString());
         if (ThemeNumber < 0 || ThemeNumber >= Info.Game_Puzzle_Get_Star.Count) return;
         var stars = Info.Game_Puzzle_Get_Star[ThemeNumber];
         int n = stars.Count;
@@ -139,27 +139,29 @@ public sealed class ArtMuseum : Component, IHallScreen
         }
     }
 
+    /// <summary>
+    /// Counts the coins of the hall just cleared into the display. They and the lifetime coins
+    /// earned were stored when the clear was handed over to its dialog; nothing is stored here.
+    /// </summary>
     public void Update_key()
     {
         int current = Info.Game_Current_Hall[ThemeNumber];
         if (current < 1) return;
         int b = Info.Game_Hall_Key_Position[ThemeNumber][current - 1];
         if (b <= 0) return;
-        Info.Save_Key_Total_No_Change(Info.Game_Key_Total_No_Change + b);
         coinCount = StartSequence(Ani_Update_Key(b));
     }
 
     /// <summary>
-    /// Counts the coin display up one coin at a time. The coins are credited before the first
-    /// one is shown, so leaving the screen in the middle of the count loses none of them.
+    /// Counts the coin display up to the stored total, one coin at a time, then reports the
+    /// lifetime coins earned to the coin achievements. The coins themselves are stored already, so
+    /// leaving the screen or closing the game in the middle of the count loses none of them.
     /// </summary>
     public IEnumerator Ani_Update_Key(int count)
     {
         scene_change_flag = true;
-        int shown = Info.Game_Key_Total;
+        int shown = Rewards.ClearCoins.Shown(Scene) - count;
         float interval = count < 11 ? 0.1f : 0.03f;
-        Info.Save_Key_Total(Info.Game_Key_Total + count);
-        Fronts.Global?.Achievement_Keys(Info.Game_Key_Total_No_Change);
         for (int i = 0; i < count; i++)
         {
             shown++;
@@ -167,9 +169,16 @@ public sealed class ArtMuseum : Component, IHallScreen
             Fronts.GameSound(Scene, 19);
             yield return Wait.Seconds(interval);
         }
-        SetText(UI_MyKey_Counter, Info.Game_Key_Total.ToString());
+        EndCoinCount();
         scene_change_flag = false;
+    }
+
+    /// <summary>The count's end, also when leaving cuts it short: the full total, and the coin achievements.</summary>
+    void EndCoinCount()
+    {
         coinCount = null;
+        SetText(UI_MyKey_Counter, Rewards.ClearCoins.Shown(Scene).ToString());
+        Fronts.Global?.Achievement_Keys(Info.Game_Key_Total_No_Change);
     }
 
     public void OnClickStart(int index)
@@ -213,7 +222,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     /// <summary>
     /// Back to the map. Ignored while the puzzle list is opening or the screen is already on its
-    /// way out; a coin count in progress is cut short (its coins are already credited).
+    /// way out; a coin count in progress is cut short (its coins are already stored).
     /// </summary>
     public void OnClickBack()
     {
@@ -227,8 +236,7 @@ public sealed class ArtMuseum : Component, IHallScreen
         if (coinCount != null)
         {
             coinCount.Stop();
-            coinCount = null;
-            SetText(UI_MyKey_Counter, Info.Game_Key_Total.ToString());
+            EndCoinCount();
         }
         scene_change_flag = true;
         Fronts.SystemSound(Scene, 0);

@@ -310,8 +310,9 @@ public class FlowTests
     [InlineData(12, 0.03f)]
     public void The_coin_counter_counts_up_one_coin_a_step(int coins, float step)
     {
+        // The coins are stored before the count (at the clear's hand-over); the count only shows them.
         var store = new MemoryPreferenceStore();
-        store.SetInt("Game_Key_Total", 7);
+        store.SetInt("Game_Key_Total", 7 + coins);
         using var s = new PlayScene(store);
         var play = s.Open(1, 0);
         var label = play.UI_key_total!.Text!;
@@ -333,10 +334,10 @@ public class FlowTests
     }
 
     [Fact]
-    public void Coins_are_kept_when_the_screen_goes_in_the_middle_of_the_count()
+    public void Coins_are_kept_and_not_stored_again_when_the_screen_goes_in_the_middle_of_the_count()
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt("Game_Key_Total", 2);
+        store.SetInt("Game_Key_Total", 17);
         using var s = new PlayScene(store);
         var play = s.Open(1, 0);
 

@@ -43,6 +43,10 @@ public class ClearDialogTests
         int coins = s.Info.Game_Key_Total, kept = s.Info.Game_Key_Total_No_Change;
         int before = s.Services.Effects.History.Count;
         s.Open(kind, s.HallCoins);
+        // Stored at the hand-over; the hall screen refreshed meanwhile still shows the old total.
+        Assert.Equal(coins + s.HallCoins, s.Store.GetInt("Game_Key_Total"));
+        s.Hall.Update_Information();
+        Assert.Equal(Text(coins), s.HallCounter);
 
         var t = s.Watch(kind, 6.5f, () => s.HallCounter);
 
@@ -53,8 +57,8 @@ public class ClearDialogTests
         Assert.Equal(sounds, s.Sounds(before).Where(x => x != "G19"));
 
         s.Host.StepSeconds(0.1f * s.HallCoins + 0.5f);
-        Assert.Equal(coins + s.HallCoins, s.Info.Game_Key_Total);
-        Assert.Equal(kept + s.HallCoins, s.Info.Game_Key_Total_No_Change);
+        Assert.Equal(coins + s.HallCoins, s.Store.GetInt("Game_Key_Total"));
+        Assert.Equal(kept + s.HallCoins, s.Store.GetInt("Game_Key_Total_No_Change"));
         Assert.Equal(Text(coins + s.HallCoins), s.HallCounter);
 
         var popKey = s.PopKey(kind);
@@ -111,7 +115,7 @@ public class ClearDialogTests
         Assert.True(achievement >= 0);
         int payment = s.Store.Writes.IndexOf("Game_Key_Total_No_Change");
         Assert.Equal(pays, payment >= 0);
-        if (pays) Assert.True(payment < achievement, "the coins are in before the museum is reported done");
+        if (pays) Assert.True(payment < achievement, "the coins are stored before the museum is reported done");
     }
 
     [Theory]
@@ -123,6 +127,9 @@ public class ClearDialogTests
         var play = s.OpenPlayScreen();
         int coins = s.Info.Game_Key_Total, kept = s.Info.Game_Key_Total_No_Change;
         s.Open(kind, coins: 4, replay: play);
+        Assert.Equal(coins + 4, s.Store.GetInt("Game_Key_Total"));
+        play.Update_Information();
+        Assert.Equal(Text(coins), play.UI_key_total!.Text!.Value);
 
         var t = s.Watch(kind, 6.5f, () => play.UI_key_total!.Text!.Value);
         Assert.InRange(t.CountFrom!.Value, 6.3, 6.3 + 2 * Frame);
@@ -154,7 +161,7 @@ public class ClearDialogTests
     }
 
     [Fact]
-    public void A_replayed_screen_left_during_the_showing_takes_no_coins_and_nothing_breaks()
+    public void A_replayed_screen_left_during_the_showing_leaves_the_coins_stored_once_and_nothing_breaks()
     {
         using var s = new ClearScene();
         var play = s.OpenPlayScreen();
@@ -164,7 +171,7 @@ public class ClearDialogTests
         s.Host.Scene.Destroy(play.Node);
         var t = s.Watch(ClearKind.Hall, 7f);
         Assert.InRange(t.ClosedAt!.Value, 6.3, 6.3 + 2 * Frame);
-        Assert.Equal(coins, s.Info.Game_Key_Total);
+        Assert.Equal(coins + 4, s.Store.GetInt("Game_Key_Total"));
         Assert.False(Entity.IsHallClearPop);
     }
 

@@ -51,4 +51,100 @@ public class ClearHandOverTests
         Assert.Equal(museumDone, s.Services.GameService.Reported.Count > 0);
         Assert.False(Entity.IsHallClearPop || Entity.IsThemeClearPop);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_home_after_a_first_hall_clear_still_pays_the_hall_and_reports_the_museum(bool museumDone)
+    {
+        using var s = new ClearScene();
+        if (museumDone)
+            for (int p = 0; p < s.Info.Game_Puzzle_Get_Star[s.Theme].Count; p++) s.Info.Save_Get_Star_Data(s.Theme, p, 1);
+        int coins = s.Info.Game_Key_Total, kept = s.Info.Game_Key_Total_No_Change;
+        var play = s.OpenPlayScreen();
+        s.HallNode.SetActive(false);
+        play.HallClear_Flag = true;
+
+        play.OnClick_Main();
+        Assert.Equal(coins + s.HallCoins, s.Services.Store.GetInt("Game_Key_Total"));
+        Assert.Equal(kept + s.HallCoins, s.Services.Store.GetInt("Game_Key_Total_No_Change"));
+        Assert.True(s.Dialog(museumDone ? ClearKind.Theme : ClearKind.Hall).ActiveSelf);
+
+        s.Host.StepSeconds(7f);
+        Assert.False(Entity.IsHallClearPop || Entity.IsThemeClearPop);
+        Assert.Equal(coins + s.HallCoins, s.Info.Game_Key_Total);
+        Assert.Equal(museumDone, s.Services.GameService.Reported.Count > 0);
+    }
+
+    /// <summary>Leaves a solved, hall-clearing puzzle by moving on or by replaying it.</summary>
+    static void LeaveClearingPuzzle(ClearScene s, bool replay)
+    {
+        var play = s.OpenPlayScreen();
+        s.HallNode.SetActive(false);
+        play.HallClear_Flag = true;
+        if (replay) play.OnClick_Restart();
+        else play.MoveNextGame();
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_hall_coins_are_stored_at_the_hand_over_so_a_game_killed_during_the_showing_keeps_them_and_none_are_paid_twice(bool replay, bool killed)
+    {
+        var store = new JournalStore();
+        int stored, earned, hallCoins;
+        using (var s = new ClearScene(store))
+        {
+            hallCoins = s.HallCoins;
+            stored = s.Info.Game_Key_Total + hallCoins;
+            earned = s.Info.Game_Key_Total_No_Change + (replay ? 0 : hallCoins);
+            LeaveClearingPuzzle(s, replay);
+            Assert.Equal(stored, store.GetInt("Game_Key_Total"));
+            Assert.Equal(earned, store.GetInt("Game_Key_Total_No_Change"));
+
+            s.Host.StepSeconds(2f);
+            if (!killed)
+            {
+                // The showing runs to its end and counts the coins in: nothing more is stored.
+                int writes = store.Writes.Count(k => k.StartsWith("Game_Key_Total", StringComparison.Ordinal));
+                s.Host.StepSeconds(4.3f + 0.1f * hallCoins + 0.5f);
+                Assert.Equal(stored, store.GetInt("Game_Key_Total"));
+                Assert.Equal(earned, store.GetInt("Game_Key_Total_No_Change"));
+                Assert.Equal(writes, store.Writes.Count(k => k.StartsWith("Game_Key_Total", StringComparison.Ordinal)));
+                var counter = replay
+                    ? s.Room.Children.Select(n => n.GetComponent<Playing>()).Single(c => c != null)!.UI_key_total!.Text!.Value
+                    : s.HallCounter;
+                Assert.Equal(stored.ToString(), counter);
+                return;
+            }
+        }
+
+        // Killed two seconds into the showing: the next launch reads the same store.
+        using var fresh = new ClearScene(store);
+        Assert.Equal(stored, fresh.Info.Game_Key_Total);
+        Assert.Equal(earned, fresh.Info.Game_Key_Total_No_Change);
+        Assert.Equal(stored.ToString(), fresh.HallCounter);
+        fresh.Host.StepSeconds(8f);
+        Assert.Equal(stored, store.GetInt("Game_Key_Total"));
+        Assert.Equal(earned, store.GetInt("Game_Key_Total_No_Change"));
+        Assert.False(fresh.HallDialog.Node.ActiveSelf || fresh.ThemeDialog.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_coin_achievement_is_reported_when_the_hall_screen_has_counted_the_coins_in()
+    {
+        var store = new JournalStore();
+        using var s = new ClearScene(store);
+        // One hall short of the 100 coins earned that the first coin achievement asks for.
+        s.Info.Save_Key_Total_No_Change(100 - s.HallCoins);
+        LeaveClearingPuzzle(s, replay: false);
+        Assert.Equal(100, store.GetInt("Game_Key_Total_No_Change"));
+
+        s.Host.StepSeconds(6.3f + 0.1f * s.HallCoins - 0.15f);
+        Assert.Equal(0, store.GetInt("achievement_keys"));
+        s.Host.StepSeconds(0.3f);
+        Assert.Equal(10, store.GetInt("achievement_keys"));
+    }
 }

@@ -34,9 +34,9 @@ public enum ClearKind { Hall, Theme }
 /// </summary>
 sealed class ClearScene : IDisposable
 {
-    public ClearScene()
+    public ClearScene(JournalStore? store = null)
     {
-        Store = new JournalStore();
+        Store = store ?? new JournalStore();
         Services = new ServicesScene(Store);
         (HallDialog, ThemeDialog) = ClearDialogsTemplate.Build(Host.Canvas);
         Room = Host.Canvas.AddChild("GameRoom").Stretch();
@@ -100,7 +100,10 @@ sealed class ClearScene : IDisposable
         return p;
     }
 
-    /// <summary>The opener's hand-over: names, coins when the hall pays, the new screen on the replay path.</summary>
+    /// <summary>
+    /// The opener's hand-over: names, coins when the hall pays (stored at once, as the play screen
+    /// does), the new screen on the replay path.
+    /// </summary>
     public void Open(ClearKind kind, int coins, Playing? replay = null, string hallName = "C")
     {
         if (kind == ClearKind.Hall)
@@ -118,6 +121,7 @@ sealed class ClearScene : IDisposable
             if (coins > 0) { d.getkey_flag = true; d.getkey_total = coins; d.Hall_obj = HallNode; }
             if (replay != null) { d.restart_flag = true; d.Playing_obj = replay.Node; }
         }
+        ClearCoins.Credit(Info, coins, replay != null);
         OpenedAt = Host.Scene.Time;
         Dialog(kind).SetActive(true);
     }

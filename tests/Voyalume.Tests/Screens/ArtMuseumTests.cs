@@ -73,7 +73,8 @@ public sealed class ArtMuseumTests
     [InlineData(10, 1.1f, 10)]
     public void Ten_coins_count_up_every_tenth_of_a_second_eleven_faster(int count, float after, int shown)
     {
-        using var road = new RoadScene(Progress(museum: 1, currentHall: 0, coins: 5));
+        // The coins are stored before the count (at the clear's hand-over); the count only shows them.
+        using var road = new RoadScene(Progress(museum: 1, currentHall: 0, coins: 5 + count));
         road.OpenMuseum(1);
         road.Hall.StartSequence(road.Hall.Ani_Update_Key(count));
         road.Host.StepSeconds(after);
@@ -83,10 +84,12 @@ public sealed class ArtMuseumTests
     }
 
     [Fact]
-    public void Leaving_during_the_coin_count_keeps_every_coin()
+    public void Leaving_during_the_coin_count_keeps_every_coin_and_stores_none_again()
     {
-        // Museum 1 complete: its last hall pays 12 coins.
-        using var road = new RoadScene(Progress(museum: 1, currentHall: 8, solved: 37, coins: 3));
+        // Museum 1 complete: its last hall paid 12 coins, stored when the clear was handed over.
+        var store = Progress(museum: 1, currentHall: 8, solved: 37, coins: 15);
+        store.SetInt("Game_Key_Total_No_Change", 12);
+        using var road = new RoadScene(store);
         road.OpenMuseum(1);
         road.Hall.Update_key();
         road.Host.StepSeconds(0.1f);
