@@ -82,6 +82,23 @@ public sealed class DesktopHost : Game, IScriptTarget
         input.FullscreenToggled += ToggleFullscreen;
         app.QuitAsked += Exit;
         Activated += (_, _) => forceRedraw = true;
+        // The scene is built on a worker while MonoGame opens the graphics device (a tenth of a
+        // second): nothing in it needs the window, and Initialize waits for it.
+        hostToast = services.Toast;
+        sceneBuild = Task.Run(() => BuildScene(w, h));
+    }
+
+    readonly IToastService hostToast;
+    readonly Task<Scene> sceneBuild;
+
+    Scene BuildScene(int width, int height)
+    {
+        var built = new Scene(services);
+        built.SetScreenSize(width, height);
+        var t0 = sinceMain.Elapsed.TotalSeconds;
+        module.Build(built);
+        context.Log.Info($"scene built in {sinceMain.Elapsed.TotalSeconds - t0:0.000} s, by {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        return built;
     }
 
     readonly Warmup warmup;
@@ -104,15 +121,13 @@ public sealed class DesktopHost : Game, IScriptTarget
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
 
         renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
-        scene = new Scene(services);
-        var hostToast = services.Toast;
+        scene = sceneBuild.GetAwaiter().GetResult();
+        // The window may have come out at another size than asked (a window manager's rules).
         var pp = GraphicsDevice.PresentationParameters;
-        scene.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
-        var t0 = sinceMain.Elapsed.TotalSeconds;
-        module.Build(scene);
+        if (scene.ScreenSize != new Vector2(pp.BackBufferWidth, pp.BackBufferHeight))
+            scene.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
         // A game that draws its own toasts puts its layer in front of ours; ours then only logs.
         if (services.Toast == hostToast && hostToast is WindowToastService toast) toast.Attach(scene);
-        context.Log.Info($"scene built in {sinceMain.Elapsed.TotalSeconds - t0:0.000} s");
         if (script != null) runner = new ScriptRunner(script, this);
         if (startFullscreen) ToggleFullscreen();
     }

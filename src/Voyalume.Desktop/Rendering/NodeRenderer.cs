@@ -18,6 +18,9 @@ using Scene = Voyalume.Platform.Nodes.Scene;
 /// interface art painted at its on-screen size, text, drop shadows, group alpha multiplied down,
 /// children of clipping nodes cut by a scissor rectangle. Every node is placed through
 /// <see cref="ScreenMapping.NodeToScreen"/>, the transform the mouse is mapped back through.
+/// Layers of the canvas hidden under an opaque full-window layer (the map under the splash) are
+/// not drawn: from the second frame on, their text, pictures and art are made ready a few at a
+/// time instead, so they show complete when the layer on top goes.
 /// </summary>
 sealed class NodeRenderer : IDisposable
 {
@@ -31,8 +34,10 @@ sealed class NodeRenderer : IDisposable
     readonly HashSet<string> unknownArt = new();
     readonly RasterizerState scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly RasterizerState scissorOff = new() { CullMode = CullMode.None };
+    readonly OpaqueCover cover = new();
     Scene scene = null!;
     bool waitForArt;
+    long frames;
     XRect? clip;
 
     public NodeRenderer(GraphicsDevice device, ILog log, Lazy<(FontSystem Bold, FontSystem Regular)> fonts)
@@ -65,8 +70,22 @@ sealed class NodeRenderer : IDisposable
         text.BeginFrame();
         clip = null;
         Begin();
-        DrawNode(s.Canvas, 1f);
+        var vp = device.PresentationParameters;
+        int first = cover.FirstDrawn(s.Canvas, ScreenMapping.CanvasToScreen(s), vp.BackBufferWidth, vp.BackBufferHeight);
+        if (first == 0) DrawNode(s.Canvas, 1f);
+        else DrawCovered(s.Canvas, first);
         batch.End();
+        frames++;
+    }
+
+    /// <summary>Draws the canvas from its child <paramref name="first"/> on; what lies beneath is only made ready.</summary>
+    void DrawCovered(Node canvas, int first)
+    {
+        // The first frame shows as soon as it can: the hidden layers wait for the next ones.
+        if (frames > 0)
+            for (int i = 0; i < first; i++) PrepareAhead(canvas.GetChild(i), withArt: true);
+        float alpha = canvas.GroupAlpha;
+        for (int i = first; i < canvas.ChildCount; i++) DrawNode(canvas.GetChild(i), alpha);
     }
 
     void Begin()
@@ -83,7 +102,7 @@ sealed class NodeRenderer : IDisposable
         if (alpha <= 0.002f)
         {
             // A screen waiting to fade in: get its pictures ready while it is still invisible.
-            PrepareAhead(n);
+            PrepareAhead(n, withArt: false);
             return;
         }
         var m = ScreenMapping.NodeToScreen(n, scene);
@@ -130,12 +149,32 @@ sealed class NodeRenderer : IDisposable
         return resting;
     }
 
-    void PrepareAhead(Node n)
+    /// <summary>
+    /// Gets a hidden subtree ready to show: pictures' textures, text's glyphs and, with
+    /// <paramref name="withArt"/>, its interface art at the size it is laid out at (a layer under
+    /// an opaque cover is at rest; a screen fading in may still be zooming, and asks when drawn).
+    /// </summary>
+    void PrepareAhead(Node n, bool withArt)
     {
         if (!n.ActiveSelf || n.IsDestroyed) return;
-        if (n.Image?.Picture is { IsReleased: false, HostTexture: null } picture) textures.Prepare(picture);
+        if (n.Image is { } image)
+        {
+            if (image.Picture is { IsReleased: false, HostTexture: null } picture) textures.Prepare(picture);
+            else if (withArt && image.Sprite is { } sprite && image.Picture == null)
+                RequestArt(n, image, sprite, ScreenMapping.NodeToScreen(n, scene));
+        }
         if (n.Text != null) text.Prewarm(batch, n, n.Text, ScreenMapping.NodeToScreen(n, scene));
-        for (int i = 0; i < n.ChildCount; i++) PrepareAhead(n.GetChild(i));
+        for (int i = 0; i < n.ChildCount; i++) PrepareAhead(n.GetChild(i), withArt);
+    }
+
+    void RequestArt(Node n, ImagePart image, Sprite sprite, Matrix3x2 m)
+    {
+        var painter = sprite.Name.StartsWith(HostArt.Prefix, StringComparison.Ordinal) ? HostArt.Instance : scene.Services.Art;
+        if (painter == null || !painter.Knows(sprite.Name)) return;
+        var (min, max) = n.LocalRect;
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
+        sprites.Get(sprite.Name, (int)MathF.Round(w), (int)MathF.Round(h), painter, waitForExact: false, SizeResting(image, w, h));
     }
 
     /// <summary>The window-pixel box around a node's rectangle, clamped to the back buffer.</summary>

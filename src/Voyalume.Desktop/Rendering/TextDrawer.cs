@@ -34,7 +34,14 @@ sealed class TextDrawer : IDisposable
     const int RestingPerFrame = 10;
     /// <summary>Texts of a screen still invisible rasterised ahead in one frame, at most.</summary>
     const int AheadPerFrame = 10;
+    /// <summary>
+    /// Milliseconds into a frame's draw after which no more text is rasterised ahead (one text
+    /// always goes): a big title costs several milliseconds, and the frames that do this work
+    /// are animating something else (the splash, a screen fading in).
+    /// </summary>
+    const double AheadMilliseconds = 3.0;
     int restingLeft, aheadLeft;
+    long aheadUntil;
 
     public TextDrawer(Lazy<(FontSystem Bold, FontSystem Regular)> fonts) => this.fonts = fonts;
 
@@ -78,6 +85,7 @@ sealed class TextDrawer : IDisposable
     {
         restingLeft = RestingPerFrame;
         aheadLeft = AheadPerFrame;
+        aheadUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(AheadMilliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
         if (fonts.IsValueCreated)
         {
             var (bold, regular) = fonts.Value;
@@ -94,6 +102,7 @@ sealed class TextDrawer : IDisposable
     public void Prewarm(SpriteBatch batch, Node node, TextPart text, Matrix3x2 m)
     {
         if (aheadLeft <= 0 || text.Value.Length == 0 || sizes.TryGetValue(text, out _)) return;
+        if (aheadLeft < AheadPerFrame && System.Diagnostics.Stopwatch.GetTimestamp() > aheadUntil) return;
         aheadLeft--;
         Draw(batch, node, text, m, XColor.Transparent, null, null, Vector2.Zero);
     }
