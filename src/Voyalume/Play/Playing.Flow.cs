@@ -221,16 +221,22 @@ public sealed partial class Playing
     /// After a first hall clear: the hall-cleared dialog, or the museum-cleared one when no puzzle of
     /// the museum is left unsolved, with the hall's coins; over a restarted screen it also knows that screen.
     /// </summary>
-    void ClearDialogHandOver(Node? restartedScreen)
+    /// <summary>The coins of the hall just cleared (0 for none).</summary>
+    int HallCoins()
     {
         var info = Info;
         int hall = info.Game_Current_Hall[ThemeNumber] - 1;
         var coins = info.Game_Hall_Key_Position[ThemeNumber];
-        int key = hall >= 0 && hall < coins.Count ? coins[hall] : 0;
-        // The hall's coins are stored now, together with the hall itself having been saved as
-        // cleared: the hall is never cleared again, so coins left for the dialog to store 6 s later
-        // would be gone for good if the game closed meanwhile. The dialog only counts them in.
-        Rewards.ClearCoins.Credit(info, key, replay: restartedScreen != null);
+        return hall >= 0 && hall < coins.Count ? coins[hall] : 0;
+    }
+
+    void ClearDialogHandOver(Node? restartedScreen)
+    {
+        var info = Info;
+        int key = HallCoins();
+        // The coins themselves were stored at the solve; the dialog only counts them in. Moving
+        // on (not replaying) also counts them among the coins earned, as the design credits them.
+        if (restartedScreen == null && key > 0) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + key);
 
         var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
         bool museumLeft = stars.Contains(0);

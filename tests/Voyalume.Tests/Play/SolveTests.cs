@@ -88,6 +88,9 @@ public class SolveTests
 
         Assert.True(s.Play.HallClear_Flag);
         Assert.Equal(1, s.Store.GetInt("Museum_Current_Hall0"));
+        // Hall A pays 1 coin: it is in the balance with the hall itself, before the player leaves
+        // the end dialog (a game closed there must not lose it).
+        Assert.Equal(1, s.Store.GetInt("Game_Key_Total"));
         Assert.Equal(1, s.Hall.Redrawn);
         Assert.Equal(1000, s.Play.NextHallnumber);
     }

@@ -13,13 +13,13 @@ namespace Voyalume.Tests.Proof;
 /// and replaying the tutorial's first hall, and started again on the same data folder: every time
 /// the progress file is readable, the game finds nothing damaged in it, and no star, coin, hall or
 /// move count has gone backwards. A game start costs a few seconds of real time (the splash alone
-/// is 3.5 s), so this loop kills 15 times, on three folders at once, in a small window; the 60 kills of
+/// is 3.5 s), so this loop kills 51 times, on three folders at once, in a small window; the 60 kills of
 /// <see cref="CrashSafetyTests"/> hammer the same save path from a lighter process.
 /// </summary>
 public sealed class RealGameCrashTests(ITestOutputHelper output)
 {
     const int Folders = 3;
-    const int RoundsPerFolder = 5;
+    const int RoundsPerFolder = 17;
     const string Play = "Canvas/GameRoom/GamePlay";
 
     [RealWindowFact]

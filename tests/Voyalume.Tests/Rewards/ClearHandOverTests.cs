@@ -19,7 +19,7 @@ public class ClearHandOverTests
         int coins = s.Info.Game_Key_Total, kept = s.Info.Game_Key_Total_No_Change;
         var play = s.OpenPlayScreen();
         s.HallNode.SetActive(false);
-        play.HallClear_Flag = true;
+        SolvedTheHall(s, play);
 
         if (replay) play.OnClick_Restart();
         else play.MoveNextGame();
@@ -63,7 +63,7 @@ public class ClearHandOverTests
         int coins = s.Info.Game_Key_Total, kept = s.Info.Game_Key_Total_No_Change;
         var play = s.OpenPlayScreen();
         s.HallNode.SetActive(false);
-        play.HallClear_Flag = true;
+        SolvedTheHall(s, play);
 
         play.OnClick_Main();
         Assert.Equal(coins + s.HallCoins, s.Services.Store.GetInt("Game_Key_Total"));
@@ -76,12 +76,19 @@ public class ClearHandOverTests
         Assert.Equal(museumDone, s.Services.GameService.Reported.Count > 0);
     }
 
+    /// <summary>The state a solve that clears the hall leaves: the flag raised and the hall's coins stored.</summary>
+    static void SolvedTheHall(ClearScene s, Playing play)
+    {
+        Voyalume.Rewards.ClearCoins.Credit(s.Info, s.HallCoins, replay: true);
+        play.HallClear_Flag = true;
+    }
+
     /// <summary>Leaves a solved, hall-clearing puzzle by moving on or by replaying it.</summary>
     static void LeaveClearingPuzzle(ClearScene s, bool replay)
     {
         var play = s.OpenPlayScreen();
         s.HallNode.SetActive(false);
-        play.HallClear_Flag = true;
+        SolvedTheHall(s, play);
         if (replay) play.OnClick_Restart();
         else play.MoveNextGame();
     }
