@@ -64,18 +64,18 @@ public sealed partial class Node
     }
 
     /// <summary>Multiplies the opacity of the whole subtree.</summary>
-    public float GroupAlpha { get => groupAlpha; set { groupAlpha = value; Touch(); } }
+    public float GroupAlpha { get => groupAlpha; set { if (Values.Same(groupAlpha, value)) return; groupAlpha = value; Touch(); } }
 
     /// <summary>True when the node takes pointer events (a full-screen backdrop blocks what lies beneath).</summary>
-    public bool RaycastTarget { get => raycastTarget; set { raycastTarget = value; Touch(); } }
+    public bool RaycastTarget { get => raycastTarget; set { if (Values.Same(raycastTarget, value)) return; raycastTarget = value; Touch(); } }
 
     /// <summary>Children are clipped to this node's rectangle (scroll viewports).</summary>
-    public bool ClipChildren { get => clipChildren; set { clipChildren = value; Touch(); } }
+    public bool ClipChildren { get => clipChildren; set { if (Values.Same(clipChildren, value)) return; clipChildren = value; Touch(); } }
 
     public DropShadow? Shadow
     {
         get => shadow;
-        set { shadow = value; Touch(); }
+        set { if (Values.Same(shadow, value)) return; shadow = value; Touch(); }
     }
 
     /// <summary>Opacity from this node's group alpha and those of its ancestors.</summary>
@@ -101,19 +101,19 @@ public sealed class ImagePart
 
     internal ImagePart(Node owner) => this.owner = owner;
 
-    public Picture? Picture { get => picture; set { picture = value; owner.Touch(); } }
+    public Picture? Picture { get => picture; set { if (Values.Same(picture, value)) return; picture = value; owner.Touch(); } }
 
     /// <summary>The picture is released with the node (pieces cut for one use); shared pictures are not.</summary>
     public bool OwnsPicture { get; set; }
-    public Sprite? Sprite { get => sprite; set { sprite = value; owner.Touch(); } }
+    public Sprite? Sprite { get => sprite; set { if (Values.Same(sprite, value)) return; sprite = value; owner.Touch(); } }
 
     /// <summary>Tint; its alpha is the image's own opacity.</summary>
-    public Color Color { get => color; set { color = value; owner.Touch(); } }
+    public Color Color { get => color; set { if (Values.Same(color, value)) return; color = value; owner.Touch(); } }
 
     public float Alpha { get => color.A; set => Color = color.WithAlpha(value); }
 
     /// <summary>Fit the picture inside the rectangle without stretching it.</summary>
-    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; owner.Touch(); } }
+    public bool PreserveAspect { get => preserveAspect; set { if (Values.Same(preserveAspect, value)) return; preserveAspect = value; owner.Touch(); } }
 
     /// <summary>Share of the image shown, filled from the left (progress bars).</summary>
     public float FillAmount { get => fillAmount; set { fillAmount = Math.Clamp(value, 0f, 1f); owner.Touch(); } }
@@ -142,14 +142,14 @@ public sealed class TextPart
 
     public string Value { get => value; set { if (this.value != value) { this.value = value ?? ""; owner.Touch(); } } }
     /// <summary>Size in canvas units; the host rasterises at the on-screen size.</summary>
-    public float FontSize { get => fontSize; set { fontSize = value; owner.Touch(); } }
-    public Color Color { get => color; set { color = value; owner.Touch(); } }
-    public TextAlign Align { get => align; set { align = value; owner.Touch(); } }
+    public float FontSize { get => fontSize; set { if (Values.Same(fontSize, value)) return; fontSize = value; owner.Touch(); } }
+    public Color Color { get => color; set { if (Values.Same(color, value)) return; color = value; owner.Touch(); } }
+    public TextAlign Align { get => align; set { if (Values.Same(align, value)) return; align = value; owner.Touch(); } }
     /// <summary>Wrap long lines at the rectangle's width.</summary>
-    public bool Wrap { get => wrap; set { wrap = value; owner.Touch(); } }
-    public bool Bold { get => bold; set { bold = value; owner.Touch(); } }
-    public float LineSpacing { get => lineSpacing; set { lineSpacing = value; owner.Touch(); } }
-    public Color? Outline { get => outline; set { outline = value; owner.Touch(); } }
+    public bool Wrap { get => wrap; set { if (Values.Same(wrap, value)) return; wrap = value; owner.Touch(); } }
+    public bool Bold { get => bold; set { if (Values.Same(bold, value)) return; bold = value; owner.Touch(); } }
+    public float LineSpacing { get => lineSpacing; set { if (Values.Same(lineSpacing, value)) return; lineSpacing = value; owner.Touch(); } }
+    public Color? Outline { get => outline; set { if (Values.Same(outline, value)) return; outline = value; owner.Touch(); } }
 }
 
 /// <summary>A soft shadow drawn under the node's image and text.</summary>

@@ -18,23 +18,23 @@ public sealed partial class Node
     Vector3 scale = Vector3.One;
     float rotation;
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; Touch(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; Touch(); } }
-    public Vector2 Pivot { get => pivot; set { pivot = value; Touch(); } }
+    public Vector2 AnchorMin { get => anchorMin; set { if (Values.Same(anchorMin, value)) return; anchorMin = value; Touch(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (Values.Same(anchorMax, value)) return; anchorMax = value; Touch(); } }
+    public Vector2 Pivot { get => pivot; set { if (Values.Same(pivot, value)) return; pivot = value; Touch(); } }
 
     /// <summary>The pivot's offset from the anchors' reference point.</summary>
-    public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; Touch(); } }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { if (Values.Same(anchoredPosition, value)) return; anchoredPosition = value; Touch(); } }
 
     /// <summary>Size minus the part that comes from stretching anchors.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; Touch(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (Values.Same(sizeDelta, value)) return; sizeDelta = value; Touch(); } }
 
-    public Vector3 Scale { get => scale; set { scale = value; Touch(); } }
+    public Vector3 Scale { get => scale; set { if (Values.Same(scale, value)) return; scale = value; Touch(); } }
 
     /// <summary>Uniform scale shortcut (x, y and z set alike).</summary>
     public float UniformScale { get => scale.X; set => Scale = new Vector3(value, value, value); }
 
     /// <summary>Degrees about z, counter-clockwise.</summary>
-    public float Rotation { get => rotation; set { rotation = value; Touch(); } }
+    public float Rotation { get => rotation; set { if (Values.Same(rotation, value)) return; rotation = value; Touch(); } }
 
     Vector2 ParentSize => Parent?.Size ?? Vector2.Zero;
 

@@ -21,7 +21,7 @@ public sealed partial class Node
     public string Name
     {
         get => name;
-        set { name = value; Touch(); }
+        set { if (Values.Same(name, value)) return; name = value; Touch(); }
     }
 
     public Node? Parent { get; private set; }

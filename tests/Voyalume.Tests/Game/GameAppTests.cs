@@ -36,6 +36,24 @@ public class GameAppTests
         Assert.True(BGMSound.instance!.audioSound!.IsPlaying);
     }
 
+    /// <summary>The window draws only frames that changed: a map at rest must ask for none.</summary>
+    [Fact]
+    public void With_the_splash_gone_and_nothing_moving_no_frame_asks_to_be_drawn()
+    {
+        using var host = new HeadlessHost(new GameServices { Prefs = new MemoryPreferenceStore() }, 540, 960);
+        GameApp.Build(host.Scene);
+        host.StepSeconds(12f);
+        int redraws = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            // As the window runs it: a frame, then the question whether to draw it.
+            host.Scene.Changed = false;
+            host.Scene.Frame(host.FrameLength);
+            if (host.Scene.NeedsRedraw) redraws++;
+        }
+        Assert.Equal(0, redraws);
+    }
+
     [Fact]
     public void A_toast_shows_in_the_window_and_is_gone_after_its_time()
     {
