@@ -70,6 +70,8 @@ public class HallListBench
         list.ThemeListTotal = info.Game_Hall_Infor[Museum][Hall];
         list.ThemeStartNumber = info.HallStart(Museum, Hall);
         node.SetActive(true);
+        // The pages after the first are built over the next frames, before the list shows.
+        while (list.PreviewsPending) host.Step();
         int tiles = list.Slider_instPans.Sum(p => p.Find("PictureFrame/SlideBox")!.ChildCount);
         host.Scene.DestroyImmediate(node);
         return tiles;

@@ -14,7 +14,9 @@ namespace Voyalume.Bench;
 /// <summary>
 /// The largest hall list (museum 7, hall 6: 151 preview tiles) opened from pictures in memory,
 /// once from the full 1024-pixel pictures and once from the 512-pixel preview copies the game's
-/// picture source keeps for the list. Main-thread time of the open step, and its allocations.
+/// picture source keeps for the list. Main-thread time of the open step (the first page whole,
+/// the other pages' previews still to come), and of the whole open: the frames after it too,
+/// until every page's preview is built (they are, before the list starts to show).
 /// </summary>
 [MemoryDiagnoser]
 public class PerfHallOpen
@@ -68,7 +70,12 @@ public class PerfHallOpen
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public int OpenLargestHallList()
+    public int OpenStep() => Open(allPages: false);
+
+    [Benchmark]
+    public int OpenLargestHallList() => Open(allPages: true);
+
+    int Open(bool allPages)
     {
         var info = GameInformation.instance;
         var node = GameListTemplate.Build(PlayingTemplate.Build);
@@ -81,6 +88,7 @@ public class PerfHallOpen
         list.ThemeListTotal = info.Game_Hall_Infor[Museum][Hall];
         list.ThemeStartNumber = info.HallStart(Museum, Hall);
         node.SetActive(true);
+        while (allPages && list.PreviewsPending) host.Step();
         int tiles = list.Slider_instPans.Sum(p => p.Find("PictureFrame/SlideBox")!.ChildCount);
         host.Scene.DestroyImmediate(node);
         return tiles;

@@ -31,6 +31,12 @@ sealed class TextureStore : IDisposable
     /// <summary>Pixels uploaded ahead of need in one frame, at most (one picture always goes).</summary>
     public const long AheadPixelsPerFrame = 700_000;
 
+    /// <summary>
+    /// Milliseconds of uploading ahead in one frame, at most (one picture always goes): a list of
+    /// a hundred small tiles costs more in texture set-up than in pixels.
+    /// </summary>
+    public const double AheadMilliseconds = 2.0;
+
     public TextureStore(GraphicsDevice device) => this.device = device;
 
     public int Count => holding.Count;
@@ -79,8 +85,10 @@ sealed class TextureStore : IDisposable
         foreach (var (picture, task) in preparing)
             if (task.IsCompleted) ready.Add(picture);
         long spent = 0;
+        long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(AheadMilliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
         foreach (var picture in ready)
         {
+            if (spent > 0 && System.Diagnostics.Stopwatch.GetTimestamp() > until) break;
             var task = preparing[picture];
             preparing.Remove(picture);
             if (picture.IsReleased || picture.HostTexture != null || !task.IsCompletedSuccessfully || task.Result.Version != picture.Version)

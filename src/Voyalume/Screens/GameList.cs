@@ -93,9 +93,26 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         return picture != null ? (picture, false) : (StandInPictures.Puzzle(ThemeNumber, p), true);
     }
 
+    /// <summary>
+    /// Previews still to build. The list opens fully transparent and fades in only when the hall
+    /// screen has been leaving for <see cref="Transitions.OverlapSeconds"/>, so the first page's
+    /// preview is built at once and the others one a frame after it: every page is whole before
+    /// the list shows, and no single frame builds them all.
+    /// </summary>
+    readonly Queue<PendingPreview> pendingPreviews = new();
+    readonly record struct PendingPreview(Node Page, int Puzzle, int X, int Y, int Stars);
+    double previewsDue;
+    long openedFrame;
+
+    /// <summary>True while some page's preview is still to be built (the first frames of the open).</summary>
+    public bool PreviewsPending => pendingPreviews.Count > 0;
+
     public void StartAction()
     {
         int t = ThemeNumber;
+        openedFrame = Scene.FrameCount;
+        // Half the fade's delay: whatever is left then is built at once, well before the list shows.
+        previewsDue = Scene.Time + Transitions.OverlapSeconds / 2;
         if (UI_BG != null)
         {
             var bg = Scene.Services.Pictures.Load(Info.Game_Theme_Background[t]);
@@ -105,7 +122,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         if (UI_HallName?.Text != null) UI_HallName.Text.Value = Info.Game_Theme_Name[t] + " : ROUND " + ThemeHallName;
 
         for (int p = ThemeStartNumber; p < ThemeStartNumber + ThemeListTotal; p++)
-            Slider_instPans.Add(BuildPage(p, frameTaps: true));
+            Slider_instPans.Add(BuildPage(p, frameTaps: true, deferPreview: p != ThemeStartNumber));
 
         Slider_contentRect = Slider_Content;
         Slider_pansPos = SnapStep.Layout(Slider_instPans, ThemeListTotal, Slider_panOffset);
@@ -117,7 +134,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         isAble = true;
     }
 
-    Node BuildPage(int p, bool frameTaps)
+    Node BuildPage(int p, bool frameTaps, bool deferPreview = false)
     {
         int t = ThemeNumber;
         var page = Slider_PreFabs!();
@@ -162,10 +179,29 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
             if (frameTaps) frameButton.Clicked += () => OnClickStart(puzzle);
         }
 
+        if (deferPreview) pendingPreviews.Enqueue(new PendingPreview(page, p, x, y, stars));
+        else BuildPreview(page, p, x, y, stars);
+        return page;
+    }
+
+    void BuildPreview(Node page, int p, int x, int y, int stars)
+    {
         var (picture, owned) = LoadPuzzlePicture(p);
         BuildPreview(page, picture, x, y, stars);
         if (owned) picture.Dispose();
-        return page;
+    }
+
+    /// <summary>One pending preview a frame; all that are left once they fall due or the list starts to show.</summary>
+    void BuildPendingPreviews()
+    {
+        if (Scene.FrameCount == openedFrame) return;
+        bool all = Scene.Time + 1e-6 >= previewsDue || Node.GroupAlpha > 0f;
+        do
+        {
+            var job = pendingPreviews.Dequeue();
+            if (!job.Page.IsDestroyed) BuildPreview(job.Page, job.Puzzle, job.X, job.Y, job.Stars);
+        }
+        while (all && pendingPreviews.Count > 0);
     }
 
     static Button TapOf(Node node) => node.GetComponent<Button>() ?? node.AddComponent<Button>();
@@ -358,6 +394,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     protected override void Update()
     {
+        if (pendingPreviews.Count > 0) BuildPendingPreviews();
         if (Scene.Input.BackPressed)
         {
             if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
