@@ -235,7 +235,7 @@ public sealed partial class Playing
         var info = Info;
         int key = HallCoins();
         // The coins themselves were stored at the solve; the dialog only counts them in. Moving
-        // on (not replaying) also counts them among the coins earned, as the design credits them.
+        // on (not replaying) also counts them among the coins earned; a replay does not.
         if (restartedScreen == null && key > 0) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + key);
 
         var stars = info.Game_Puzzle_Get_Star[ThemeNumber];

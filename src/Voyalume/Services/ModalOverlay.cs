@@ -3,7 +3,7 @@ using Voyalume.Platform.Nodes;
 namespace Voyalume.Services;
 
 /// <summary>
-/// Full-window layers that are not screens and not the design's dialogs: the achievements screen
+/// Full-window layers that are neither screens nor the game's own dialogs: the achievements screen
 /// and the advertisement cards. While one shows, the screens beneath leave the keys to it (taps
 /// are already blocked by its backdrop).
 /// </summary>
