@@ -55,6 +55,7 @@ public sealed class RoadTests
         var end = Path.Combine(work, "end.json");
         var second = Path.Combine(work, "second.json");
         var map = Path.Combine(work, "map.json");
+        var shots = new[] { "end.png", "board.png", "map.png" }.Select(f => Path.Combine(work, f)).ToArray();
         var script = new StringBuilder(Prefix);
         script.Append(CultureInfo.InvariantCulture, $"dump {again}\n");
         foreach (var key in moves) script.Append(CultureInfo.InvariantCulture, $"key {key}\nwait 0.3\n");
@@ -62,12 +63,14 @@ public sealed class RoadTests
             # the missing piece returns, the end dialog opens and counts its stars
             wait 3.6
             dump {end}
+            screenshot {shots[0]}
             tap {Play}/PopEnd/Inbox/BtnNext
             wait 1.2
             # the list has moved to the next picture: its PLAY is the last one shown
             tap-text PLAY
             wait 3
             dump {second}
+            screenshot {shots[1]}
             tap {Play}/BottomBar/BtnHintNumber
             wait 0.6
             tap {Play}/PopHintNumberAsking/Inbox/BtnYes
@@ -83,10 +86,14 @@ public sealed class RoadTests
             tap Canvas/GameRoom/ArtMuseum/Header/BtnBack
             wait 1.2
             dump {map}
+            screenshot {shots[2]}
             quit
 
             """);
         var data = RunGame(work, "play", script.ToString());
+
+        // Screenshots on the way: the end dialog, the next board, the map (each a drawn window).
+        Assert.All(shots, f => Assert.True(new FileInfo(f).Length > 10_000, $"{f} is missing or blank"));
 
         // The seed gave the same board again, or the moves above solve some other board.
         Assert.Equal(board, Board.Read(again));
