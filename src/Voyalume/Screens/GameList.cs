@@ -9,6 +9,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -393,7 +394,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         if (pendingPreviews.Count > 0) BuildPendingPreviews();
         if (Scene.Input.BackPressed)
         {
-            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
                 Fronts.Global?.OnClick_ClosePopSetting();

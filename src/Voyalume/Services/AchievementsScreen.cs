@@ -3,6 +3,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 
