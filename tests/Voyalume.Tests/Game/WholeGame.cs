@@ -25,7 +25,7 @@ sealed class WholeGame : IDisposable
     public const float Transition = 0.8f;
 
     public WholeGame(MemoryPreferenceStore? store = null, bool online = true, IClipboard? clipboard = null,
-        FakeAdsProvider? ads = null)
+        FakeAdsProvider? ads = null, Func<ILog, IToastService>? toast = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Network.IsReachable = online;
@@ -36,6 +36,7 @@ sealed class WholeGame : IDisposable
             Clipboard = clipboard ?? new MemoryClipboard(),
             GameService = Achievements,
         };
+        if (toast != null) services.Toast = toast(Log);
         if (ads != null) services.With<Voyalume.Services.IAdsProvider>(ads);
         Host = new HeadlessHost(services);
         GameApp.Build(Host.Scene);
@@ -50,7 +51,8 @@ sealed class WholeGame : IDisposable
     public HeadlessHost Host { get; }
 
     public GameServices Services => Host.Services;
-    public RecordingToast Toasts => (RecordingToast)((ToastLayer)Services.Toast).Inner!;
+    /// <summary>The toasts' texts as they reached the service under the window's toast layer.</summary>
+    public List<string> Toasts => (((ToastLayer)Services.Toast).Inner as RecordingToast)?.Shown ?? [];
     public RecordingLinkOpener Links => (RecordingLinkOpener)Services.Links;
     public MemoryNotificationScheduler Reminders => (MemoryNotificationScheduler)Services.Notifications;
     public Playing? Playing => Host.Find(Play)?.GetComponent<Playing>();
