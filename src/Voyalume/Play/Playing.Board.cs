@@ -3,6 +3,7 @@ using Voyalume.Board;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Play;
 
@@ -90,7 +91,7 @@ public sealed partial class Playing
         inputs = new Queue<Block>();
     }
 
-    public void OnStartCreate() => Sounds.GameSound(5);
+    public void OnStartCreate() => Sounds.GameSound(GameSounds.EmptyTileShrinks);
 
     public void CompleteCreate()
     {
@@ -143,7 +144,7 @@ public sealed partial class Playing
         float s = Vector3.DistanceSquared(blockToMove.Node.LocalPosition, empty.Node.LocalPosition);
         if (s > Able_sqrValue) return;
 
-        Sounds.GameSound(0);
+        Sounds.GameSound(GameSounds.TileSlide);
         beforeBlock = blockToMove;
 
         if (state == PuzzleState.InPlay)
@@ -182,7 +183,7 @@ public sealed partial class Playing
         {
             if (beforeBlock != null && beforeBlock.IsAtStartingCoord())
             {
-                Sounds.GameSound(Scene.Services.Random.Range(6, 8));
+                Sounds.GameSound(Scene.Services.Random.Range(GameSounds.Sparkle, GameSounds.SparkleEnd));
                 SpawnTileBurst(beforeBlock);
             }
             MakeNextPlayerMove();

@@ -8,6 +8,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -306,7 +307,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID > 0)
         {
             moveTo2(Slider_selectedPanID - 1);
@@ -316,7 +317,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID < Slider_instPans.Count - 1)
         {
             moveTo2(Slider_selectedPanID + 1);
@@ -369,8 +370,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator OpenPlayRoom(int index)
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, Scene.Services.Random.Range(1, 5));
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, Scene.Services.Random.Range(GameSounds.PuzzleOpenFirst, GameSounds.PuzzleOpenEnd));
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
         var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
             ThemeStartNumber, ThemeListTotal, Node, PrevPage);
@@ -393,8 +394,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator CloseThisPage()
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 4);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenBack);
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 

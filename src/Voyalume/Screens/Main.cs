@@ -5,6 +5,7 @@ using Voyalume.Play;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -150,8 +151,8 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     {
         scene_change_flag = true;
         Content.PictureWarming.MuseumOpening(Scene.Services.Pictures, index, Info.Game_Current_Hall[index]);
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 3);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
         var hall = Hall_Obj[index]();
         var room = (CanvasObj ?? Scene.Canvas).Find("GameRoom") ?? Node.Parent!;
         hall.SetParent(room, 0);
@@ -183,9 +184,9 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     public void UnlockMuseum(int index)
     {
         var entry = Maps[index];
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, 17);
-        Fronts.GameSound(Scene, 18);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, GameSounds.LockOpens);
+        Fronts.GameSound(Scene, GameSounds.UnlockChime);
         var startBox = entry.Find("BtnStartBox");
         entry.Find("BtnStartBox/BtnStart")?.SetActive(true);
         if (startBox != null) startBox.UniformScale = 0f;
@@ -224,19 +225,19 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void BtnAchivement()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.ShowAchievement();
     }
 
     public void BtnFavor()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.go_market();
     }
 
     public void BtnShare()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.ShareAndroidText();
     }
 
