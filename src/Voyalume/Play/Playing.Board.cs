@@ -1,3 +1,4 @@
+using Voyalume.Catalogue;
 using System.Numerics;
 using Voyalume.Board;
 using Voyalume.Platform.Graphics;
@@ -221,7 +222,7 @@ public sealed partial class Playing
         var info = Info;
 
         int S = shuffleLength, R = info.Game_Star_Range[ThemeLevel], M = move_counter;
-        Star_Get_Total = StarsFor(M, S, R);
+        Star_Get_Total = StarRule.StarsFor(M, S, R);
 
         info.Save_Move_Total(M);
 
@@ -254,10 +255,6 @@ public sealed partial class Playing
 
         StartCompletion();
     }
-
-    /// <summary>3 stars up to S + R moves, 2 up to S + 2R, 1 beyond.</summary>
-    public static int StarsFor(int moves, int shuffle, int range) =>
-        moves <= shuffle + range ? 3 : moves <= shuffle + 2 * range ? 2 : 1;
 
     static Node DefaultTile() => global::Voyalume.Templates.PlayingTemplate.BuildTile();
 

@@ -55,13 +55,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     protected override void Awake()
     {
-        ThemeLevel = ThemeNumber switch
-        {
-            0 or 1 => 0,
-            2 or 3 or 4 => 1,
-            5 or 6 or 7 => 2,
-            _ => ThemeLevel,
-        };
+        ThemeLevel = StarRule.ShownLevel(ThemeNumber, ThemeLevel);
         if (Slider_scrollrect != null)
         {
             Slider_scrollrect.BeginDrag += _ => beginDrag();
@@ -152,9 +146,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         SetText(page.Find("Idx"), p.ToString());
         SetText(page.Find("TextTitle"), "[ " + Info.Game_Puzzle_Title[t][p] + " ]");
         SetText(page.Find("TextSubTitle"), Info.Game_Puzzle_SubTitle[t][p] + x + " X " + y + " Puzzle");
-        SetText(page.Find("MoveBox/Situ3"), s + " ~ " + (s + r));
-        SetText(page.Find("MoveBox/Situ2"), (s + r + 1) + " ~ " + (s + 2 * r));
-        SetText(page.Find("MoveBox/Situ1"), (s + 2 * r + 1) + " ~ ");
+        var ranges = StarRule.RangeTexts(s, r);
+        SetText(page.Find("MoveBox/Situ3"), ranges.Three);
+        SetText(page.Find("MoveBox/Situ2"), ranges.Two);
+        SetText(page.Find("MoveBox/Situ1"), ranges.One);
 
         var start = page.Find("BtnStart");
         if (stars > 0)
