@@ -177,8 +177,7 @@ public sealed partial class Playing
 
         if (state == PuzzleState.Shuffling)
         {
-            // A shuffle that lands on the whole picture shuffles on: a puzzle is never given away.
-            if (shuffleMovesRemaining >= 1 || IsWhole()) MakeNextShuffledMoving();
+            if (shuffleMovesRemaining >= 1) MakeNextShuffledMoving();
             else state = PuzzleState.InPlay;
         }
         else if (state == PuzzleState.InPlay)
@@ -210,11 +209,14 @@ public sealed partial class Playing
         return true;
     }
 
-    /// <summary>After every finished move of the player: when every tile is home, the puzzle ends.</summary>
+    /// <summary>
+    /// After every finished move, the shuffle's included: when every tile is home, the puzzle ends.
+    /// A shuffle that happens to come round to the whole picture ends it at once, with no move
+    /// made and three stars: rare, and a gift the player is welcome to.
+    /// </summary>
     public void CheckIfSolved()
     {
-        // Only the player's moves can end a puzzle; see the shuffle above.
-        if (state != PuzzleState.InPlay || !IsWhole()) return;
+        if (state == PuzzleState.Solved || !IsWhole()) return;
 
         state = PuzzleState.Solved;
         var info = Info;

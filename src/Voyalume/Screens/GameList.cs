@@ -242,7 +242,11 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         for (int k = 0; k < tiles.Count; k++) tiles[k].LocalPosition = order[k];
     }
 
-    /// <summary>Shuffles in place: an unbiased Fisher–Yates from the end.</summary>
+    /// <summary>
+    /// Shuffles in place: an unbiased Fisher–Yates from the end. It draws from the scene's seeded
+    /// random, not from a generator seeded by the clock, so a run with --seed shows the same
+    /// scrambled previews every time; without --seed the seed is picked at start anyway.
+    /// </summary>
     public void ShuffleGenericList<T>(IList<T> list) => ShuffleGenericList(list, Scene.Services.Random);
 
     public static void ShuffleGenericList<T>(IList<T> list, IRandom random)
@@ -375,6 +379,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     /// <summary>Back to the hall screen; ignored while a screen change of this list runs.</summary>
     public void OnClickBack()
     {
+        // The back button, not only the back key, waits for scene_change_flag: a tap while a
+        // puzzle opens would bring the hall screen back beside the play screen and destroy this
+        // list, which the play screen reports its stars to and returns to; a second tap during
+        // the close would run a second close over the first.
         if (scene_change_flag) return;
         StartSequence(CloseThisPage());
     }

@@ -138,7 +138,10 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
 
     public void OnClickMuseum(int index)
     {
-        // A second museum must not open over one that is still opening.
+        // Game_Room_Flag only keeps a museum from opening twice. While one museum's hall screen
+        // is still fading in (0.7 s), the pager can be dragged to another entry and its enter button
+        // tapped: without scene_change_flag here a second hall screen would open over the first,
+        // which no back key or close sequence ever removes. So the enter button waits for it too.
         if (Game_Room_Flag[index] || scene_change_flag) return;
         Game_Room_Flag[index] = true;
         StartSequence(OpenMuseum(index));
