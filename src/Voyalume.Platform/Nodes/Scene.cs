@@ -119,6 +119,7 @@ public sealed class Scene : IDisposable
         Sequences.Resume();
         Tweens.Advance();
         FlushDestroys();
+        Input.Focus.Refresh();
         Input.EndFrame();
     }
 
