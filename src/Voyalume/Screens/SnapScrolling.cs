@@ -3,6 +3,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -116,7 +117,7 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (selectedPanID > 0)
         {
             moveTo(selectedPanID - 1);
@@ -126,7 +127,7 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (selectedPanID < instPans.Length - 1)
         {
             moveTo(selectedPanID + 1);
