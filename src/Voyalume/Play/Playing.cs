@@ -126,6 +126,7 @@ public sealed partial class Playing : Component, IUpdateInformation
         var input = Scene.Input;
         if (ModalOverlay.IsShown(Scene)) return;
         if (input.BackPressed) BackKey();
+        if (input.GetKeyDown(Keys.Pause)) PauseKey();
         if (input.GetKeyDown(Keys.Left)) ArrowKey(new Cell(1, 0));
         if (input.GetKeyDown(Keys.Right)) ArrowKey(new Cell(-1, 0));
         if (input.GetKeyDown(Keys.Up)) ArrowKey(new Cell(0, 1));
@@ -144,6 +145,14 @@ public sealed partial class Playing : Component, IUpdateInformation
         else if (Entity.IsGameHintPop_Picture) OnClick_CloseHintPicture();
         else if (TutorialShowing) OnClick_CloseTutorial();
         else OnClick_OpenPause();
+    }
+
+    /// <summary>The pause key (a gamepad's Start) opens the pause dialog, and closes it again.</summary>
+    void PauseKey()
+    {
+        if (Node.GroupAlpha < 1f || leaving) return;
+        if (Entity.IsPausePop) OnClick_ClosePopPause();
+        else if (!AnyDialogOpen) OnClick_OpenPause();
     }
 
     /// <summary>

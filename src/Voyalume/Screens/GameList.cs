@@ -19,7 +19,7 @@ namespace Voyalume.Screens;
 /// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
 /// screen. Carries its own copy of the pager's state, run every frame.
 /// </summary>
-public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
+public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
 {
     public int ThemeNumber;
     public int ThemeHallNumber;
@@ -396,6 +396,14 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     }
 
     public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
+
+    /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused)
+    {
+        if (key is not (Keys.Left or Keys.Right) || Slider_Content == null) return false;
+        for (var n = focused; n != null; n = n.Parent) if (n == Slider_Content) return true;
+        return false;
+    }
 
     protected override void Update()
     {
