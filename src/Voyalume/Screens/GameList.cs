@@ -395,7 +395,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusK
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 
-    public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
 
     /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
     public bool OwnsKey(string key, Node focused)
@@ -413,7 +413,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusK
             if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
-                Fronts.Global?.OnClick_ClosePopSetting();
+                Fronts.Global(Scene)?.OnClick_ClosePopSetting();
                 return;
             }
             OnClickBack();

@@ -1,9 +1,8 @@
 using Voyalume.Content.Sound;
 using Voyalume.Platform.Audio;
 using Voyalume.Platform.Nodes;
-using Voyalume.Services;
 
-namespace Voyalume.Content;
+namespace Voyalume.Services;
 
 /// <summary>
 /// Makes the sounds and music in the background at start-up and hands them to the players on the
