@@ -9,6 +9,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -18,7 +19,7 @@ namespace Voyalume.Screens;
 /// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
 /// screen. Carries its own copy of the pager's state, run every frame.
 /// </summary>
-public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
+public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
 {
     public int ThemeNumber;
     public int ThemeHallNumber;
@@ -396,12 +397,20 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
 
+    /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused)
+    {
+        if (key is not (Keys.Left or Keys.Right) || Slider_Content == null) return false;
+        for (var n = focused; n != null; n = n.Parent) if (n == Slider_Content) return true;
+        return false;
+    }
+
     protected override void Update()
     {
         if (pendingPreviews.Count > 0) BuildPendingPreviews();
         if (Scene.Input.BackPressed)
         {
-            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
                 Fronts.Global?.OnClick_ClosePopSetting();

@@ -3,11 +3,12 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 
 /// <summary>The local game service's own screen: every achievement, how to earn it, and when it was earned.</summary>
-public sealed class AchievementsScreen : Component
+public sealed class AchievementsScreen : Component, IFocusKeyOwner
 {
     public const int PerPage = 9;
 
@@ -86,6 +87,9 @@ public sealed class AchievementsScreen : Component
         EffectSound.instance?.SystemSound(SystemSounds.Tap);
         Scene.Destroy(Node);
     }
+
+    /// <summary>Left and Right turn the pages wherever the focus is; the others move it.</summary>
+    public bool OwnsKey(string key, Node focused) => key is Keys.Left or Keys.Right;
 
     protected override void Update()
     {

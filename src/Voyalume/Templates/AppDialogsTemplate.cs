@@ -1,6 +1,7 @@
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
