@@ -6,6 +6,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -14,7 +15,7 @@ namespace Voyalume.Screens;
 /// star count, a building that grows with the share of solved puzzles, and an enter button or an
 /// unlock button with its price. Lives for the whole run; hidden while a museum is open.
 /// </summary>
-public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
+public sealed class Main : Component, IMuseumMap, IUpdateInformation
 {
     public List<Func<Node>> Hall_Obj = new();
     public List<Node> Maps = new();
@@ -137,7 +138,10 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void OnClickMuseum(int index)
     {
-        // A second museum must not open over one that is still opening.
+        // Game_Room_Flag only keeps a museum from opening twice. While one museum's hall screen
+        // is still fading in (0.7 s), the pager can be dragged to another entry and its enter button
+        // tapped: without scene_change_flag here a second hall screen would open over the first,
+        // which no back key or close sequence ever removes. So the enter button waits for it too.
         if (Game_Room_Flag[index] || scene_change_flag) return;
         Game_Room_Flag[index] = true;
         StartSequence(OpenMuseum(index));
@@ -241,7 +245,7 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     protected override void Update()
     {
         WarmSettledPage();
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
         var global = Fronts.Global;
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();
