@@ -82,7 +82,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         // MonoGame's Game constructor has started SDL, so its event watch can go in now.
         mouseButtons = SdlMouseButtons.Start();
         if (!mouseButtons.Available) context.Log.Info("mouse buttons are polled: SDL's events could not be watched");
-        input = new HostInput(() => scene!, mouseButtons);
+        input = new HostInput(() => scene!, buttons: mouseButtons);
         input.FullscreenToggled += ToggleFullscreen;
         app.QuitAsked += Exit;
         Activated += (_, _) => forceRedraw = true;

@@ -29,7 +29,14 @@ public sealed class InputSystem
     bool pointerDown;
     Vector2 lastPosition;
 
-    internal InputSystem(Scene scene) => this.scene = scene;
+    internal InputSystem(Scene scene)
+    {
+        this.scene = scene;
+        Focus = new FocusNavigator(scene, this);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the controls on top.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Where the pointer was last seen, in canvas units.</summary>
     public Vector2 PointerPosition => lastPosition;
@@ -93,8 +100,10 @@ public sealed class InputSystem
             case Kind.Up: HandleUp(q.Position); break;
             case Kind.Wheel: HandleWheel(q.Position, q.Value); break;
             case Kind.KeyDown:
-                keysDown.Add(q.Key!);
                 keysHeld.Add(q.Key!);
+                // A key that moved or pressed the focus is not the game's as well.
+                if (Focus.OnKeyDown(q.Key!)) break;
+                keysDown.Add(q.Key!);
                 if (KeyPressed is { } pressed) scene.Guard(static a => a.pressed(a.key), (pressed, key: q.Key!));
                 break;
             case Kind.KeyUp:
@@ -113,6 +122,7 @@ public sealed class InputSystem
 
     void HandleDown(Vector2 p)
     {
+        Focus.Hide();
         pointerDown = true;
         lastPosition = p;
         dragging = false;
@@ -201,6 +211,7 @@ public sealed class InputSystem
 
     void HandleWheel(Vector2 p, float steps)
     {
+        Focus.Hide();
         WheelThisFrame += steps;
         var hit = Raycast(p);
         if (hit == null) return;
@@ -214,7 +225,7 @@ public sealed class InputSystem
         return false;
     }
 
-    static T? FindHandler<T>(Node from) where T : class
+    internal static T? FindHandler<T>(Node from) where T : class
     {
         for (var n = from; n != null; n = n.Parent)
             foreach (var c in n.Components)

@@ -8,6 +8,8 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -17,7 +19,7 @@ namespace Voyalume.Screens;
 /// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
 /// screen. Carries its own copy of the pager's state, run every frame.
 /// </summary>
-public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
+public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
 {
     public int ThemeNumber;
     public int ThemeHallNumber;
@@ -54,13 +56,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     protected override void Awake()
     {
-        ThemeLevel = ThemeNumber switch
-        {
-            0 or 1 => 0,
-            2 or 3 or 4 => 1,
-            5 or 6 or 7 => 2,
-            _ => ThemeLevel,
-        };
+        ThemeLevel = StarRule.ShownLevel(ThemeNumber, ThemeLevel);
         if (Slider_scrollrect != null)
         {
             Slider_scrollrect.BeginDrag += _ => beginDrag();
@@ -151,9 +147,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         SetText(page.Find("Idx"), p.ToString());
         SetText(page.Find("TextTitle"), "[ " + Info.Game_Puzzle_Title[t][p] + " ]");
         SetText(page.Find("TextSubTitle"), Info.Game_Puzzle_SubTitle[t][p] + x + " X " + y + " Puzzle");
-        SetText(page.Find("MoveBox/Situ3"), s + " ~ " + (s + r));
-        SetText(page.Find("MoveBox/Situ2"), (s + r + 1) + " ~ " + (s + 2 * r));
-        SetText(page.Find("MoveBox/Situ1"), (s + 2 * r + 1) + " ~ ");
+        var ranges = StarRule.RangeTexts(s, r);
+        SetText(page.Find("MoveBox/Situ3"), ranges.Three);
+        SetText(page.Find("MoveBox/Situ2"), ranges.Two);
+        SetText(page.Find("MoveBox/Situ1"), ranges.One);
 
         var start = page.Find("BtnStart");
         if (stars > 0)
@@ -245,7 +242,11 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         for (int k = 0; k < tiles.Count; k++) tiles[k].LocalPosition = order[k];
     }
 
-    /// <summary>Shuffles in place: an unbiased Fisher–Yates from the end.</summary>
+    /// <summary>
+    /// Shuffles in place: an unbiased Fisher–Yates from the end. It draws from the scene's seeded
+    /// random, not from a generator seeded by the clock, so a run with --seed shows the same
+    /// scrambled previews every time; without --seed the seed is picked at start anyway.
+    /// </summary>
     public void ShuffleGenericList<T>(IList<T> list) => ShuffleGenericList(list, Scene.Services.Random);
 
     public static void ShuffleGenericList<T>(IList<T> list, IRandom random)
@@ -302,7 +303,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID > 0)
         {
             moveTo2(Slider_selectedPanID - 1);
@@ -312,7 +313,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID < Slider_instPans.Count - 1)
         {
             moveTo2(Slider_selectedPanID + 1);
@@ -365,8 +366,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator OpenPlayRoom(int index)
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, Scene.Services.Random.Range(1, 5));
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, Scene.Services.Random.Range(GameSounds.PuzzleOpenFirst, GameSounds.PuzzleOpenEnd));
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
         var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
             ThemeStartNumber, ThemeListTotal, Node, PrevPage);
@@ -378,6 +379,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     /// <summary>Back to the hall screen; ignored while a screen change of this list runs.</summary>
     public void OnClickBack()
     {
+        // The back button, not only the back key, waits for scene_change_flag: a tap while a
+        // puzzle opens would bring the hall screen back beside the play screen and destroy this
+        // list, which the play screen reports its stars to and returns to; a second tap during
+        // the close would run a second close over the first.
         if (scene_change_flag) return;
         StartSequence(CloseThisPage());
     }
@@ -385,19 +390,27 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator CloseThisPage()
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 4);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenBack);
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 
     public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
+
+    /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused)
+    {
+        if (key is not (Keys.Left or Keys.Right) || Slider_Content == null) return false;
+        for (var n = focused; n != null; n = n.Parent) if (n == Slider_Content) return true;
+        return false;
+    }
 
     protected override void Update()
     {
         if (pendingPreviews.Count > 0) BuildPendingPreviews();
         if (Scene.Input.BackPressed)
         {
-            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
                 Fronts.Global?.OnClick_ClosePopSetting();

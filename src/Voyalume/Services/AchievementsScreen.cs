@@ -2,11 +2,13 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 
 /// <summary>The local game service's own screen: every achievement, how to earn it, and when it was earned.</summary>
-public sealed class AchievementsScreen : Component
+public sealed class AchievementsScreen : Component, IFocusKeyOwner
 {
     public const int PerPage = 9;
 
@@ -74,14 +76,17 @@ public sealed class AchievementsScreen : Component
         if (pageText?.Text != null) pageText.Text.Value = (page + 1) + " / " + PageCount;
     }
 
-    public void Prev() { EffectSound.instance?.SystemSound(0); Show(page - 1); }
-    public void Next() { EffectSound.instance?.SystemSound(0); Show(page + 1); }
+    public void Prev() { EffectSound.instance?.SystemSound(SystemSounds.Tap); Show(page - 1); }
+    public void Next() { EffectSound.instance?.SystemSound(SystemSounds.Tap); Show(page + 1); }
 
     public void Close()
     {
-        EffectSound.instance?.SystemSound(0);
+        EffectSound.instance?.SystemSound(SystemSounds.Tap);
         Scene.Destroy(Node);
     }
+
+    /// <summary>Left and Right turn the pages wherever the focus is; the others move it.</summary>
+    public bool OwnsKey(string key, Node focused) => key is Keys.Left or Keys.Right;
 
     protected override void Update()
     {

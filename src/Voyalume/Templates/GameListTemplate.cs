@@ -104,6 +104,7 @@ public static class GameListTemplate
 
         var start = WideButton(page, "BtnStart", "button_green", "PLAY", 300, 96, 0, -428);
         start.Shadow = new DropShadow(new Vector2(0, -4), Shadow with { A = 0.25f });
+        start.AddComponent(new FocusStop { PreferredFocus = true });
         return page;
     }
 

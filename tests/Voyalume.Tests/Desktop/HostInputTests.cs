@@ -41,7 +41,7 @@ public class HostInputTests : IDisposable
 
     HostInput Input(IMouseButtonEvents? source)
     {
-        var input = new HostInput(() => host.Scene, source);
+        var input = new HostInput(() => host.Scene, () => default, source);
         input.Apply(Mouse(Vector2.Zero), new KeyboardState(), true, W, H); // the window's first frame
         return input;
     }
@@ -193,7 +193,7 @@ public class HostInputTests : IDisposable
         using var game = new HeadlessHost(new GameServices { Prefs = new MemoryPreferenceStore() }, W, H);
         GameApp.Build(game.Scene);
         game.StepSeconds(3.8f); // the splash
-        var input = new HostInput(() => game.Scene, buttons);
+        var input = new HostInput(() => game.Scene, () => default, buttons);
         input.Apply(Mouse(Vector2.Zero), new KeyboardState(), true, W, H);
         var at = ScreenMapping.CenterOnScreen(game.Get("GameRoom/Main/Top/BtnSetting"), game.Scene);
         buttons.Push(MouseButton.Left, true, at);
