@@ -21,8 +21,8 @@ public static class PuzzlePainter
     public const float MinTileDifference = 6f;
 
     // The painter aims a little higher than the promise, so the grain never tips a pair below it.
-    const float TargetDifference = 7.5f;
-    const int MaxDetailRounds = 10;
+    const float TargetDifference = 12f;
+    const int MaxDetailRounds = 20;
 
     /// <summary>Pictures are painted this many times larger and shrunk, so every edge is smooth.</summary>
     const int Supersample = 2;
@@ -55,6 +55,13 @@ public static class PuzzlePainter
                 canvas.Save();
                 canvas.Scale(scale);
                 sketch = new Sketch(canvas, rng, place, Compositions.ViewOf(resourcePath));
+                var painted = work;
+                sketch.Pixels = null;
+                sketch.Capture = () =>
+                {
+                    canvas.Flush();
+                    return Quarter(painted, big);
+                };
                 if (sketch.Mirrored)
                 {
                     canvas.Translate(Sketch.W, 0);
@@ -64,6 +71,7 @@ public static class PuzzlePainter
                 canvas.Restore();
                 canvas.Flush();
 
+                sketch.Capture = null;
                 AddDetailUntilTilesDiffer(sketch, canvas, work, big, grid, scale);
             }
             Shrink(work, big, pixels, size);
@@ -75,6 +83,20 @@ public static class PuzzlePainter
         }
         sketch.Finish(pixels, size, (uint)(seed ^ (seed >> 32)));
         return new Picture(size, size, pixels);
+    }
+
+    /// <summary>A point sample of the painting on a 256 × 256 grid, for telling later what was painted over it.</summary>
+    static byte[] Quarter(byte[] rgba, int size)
+    {
+        int side = Sketch.ShotSide, step = size / side;
+        var shot = new byte[side * side * 4];
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                int i = ((y * step + step / 2) * size + x * step + step / 2) * 4, o = (y * side + x) * 4;
+                shot[o] = rgba[i]; shot[o + 1] = rgba[i + 1]; shot[o + 2] = rgba[i + 2]; shot[o + 3] = 255;
+            }
+        return shot;
     }
 
     /// <summary>Box-averages each 2 × 2 block of the large painting into one pixel, rounding to nearest.</summary>
@@ -143,9 +165,14 @@ public static class PuzzlePainter
         var rng = s.Rng.Fork("detail");
         int n = grid * grid;
         var touched = new int[n];
+        // Spots are judged on the scene as painted, before any detail, so a cloud added in one
+        // round is not taken for ground in the next.
+        s.Pixels = Quarter(pixels, size);
+        s.PixelSize = Sketch.ShotSide;
         for (int round = 0; round < MaxDetailRounds; round++)
         {
             var sig = TileThumbnails.All(pixels, size, grid, Supersample);
+            s.Preview(sig, grid);
             var chosen = new HashSet<int>();
             for (int a = 0; a < n; a++)
                 for (int b = a + 1; b < n; b++)
