@@ -25,6 +25,8 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return CommandLine.ExitUsage;
         }
+        // The check at login is over in a moment: no window, no fonts, no game.
+        if (parsed.Options.CheckReminders) return Reminders.ReminderCheck.Run(parsed.Options);
         return Run(parsed.Options, sinceMain, new VoyalumeModule(), Warmup.Start());
     }
 
@@ -74,6 +76,7 @@ public static class Program
             return 1;
         }
 
+        var reminders = Reminders.DesktopReminderScheduler.ForThisMachine(folders, log);
         using var prefs = new JsonFilePreferenceStore(folders.ProgressFile, log.Error);
         var audio = MonoGameAudioOutput.Create(o.Mute, log);
         var app = new DesktopApplication();
@@ -91,12 +94,13 @@ public static class Program
             Pictures = module.CreatePictures(context),
             Art = module.CreateArt(context),
             Audio = audio,
-            Notifications = new FileNotificationScheduler(Path.Combine(folders.Data, "reminders.json"), log.Error),
+            Notifications = reminders,
         };
         // The desktop's game service keeps its own record, apart from the game's progress.
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
         services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
         services.With(o);
+        services.With(new CacheFolder(folders.Cache));
         var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
         services.With(settings);
         services.With(settings.ToGameSettings());
@@ -109,6 +113,7 @@ public static class Program
             code = host.ExitCode;
         }
         (audio as IDisposable)?.Dispose();
+        reminders.Flush();
         log.Info($"voyalume exits with {code}");
         return code;
     }

@@ -248,7 +248,7 @@ public sealed partial class Playing
             // The hall's coins go into the balance together with the hall saved as cleared: the
             // hall is never cleared again, so coins left for a later step (the end dialog waits
             // for the player) would be gone for good if the game closed in between.
-            Rewards.ClearCoins.Credit(info, HallCoins(), replay: true);
+            ClearCoins.Credit(info, HallCoins(), replay: true);
             HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
             HallClear_Flag = true;
         }

@@ -297,7 +297,7 @@ public sealed partial class Playing
     /// <summary>The count-up to the stored total; a player who leaves during it keeps every coin.</summary>
     public IEnumerator Ani_Update_Key(int count)
     {
-        int shown = Rewards.ClearCoins.Shown(Scene) - count;
+        int shown = ClearCoins.Shown(Scene) - count;
         float step = count < 11 ? 0.1f : 0.03f;
         for (int i = 0; i < count; i++)
         {
