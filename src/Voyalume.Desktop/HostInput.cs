@@ -47,6 +47,7 @@ public sealed class HostInput
     public void KeyDown(string key) { activity = true; scene().Input.KeyDown(key); }
     public void KeyUp(string key) { activity = true; scene().Input.KeyUp(key); }
     public void KeyPress(string key) { activity = true; scene().Input.KeyPress(key); }
+    public void DropFile(string path) { activity = true; scene().Input.DropFile(path); }
 
     /// <summary>Reads the mouse and keyboard once a frame and forwards the changes.</summary>
     public void Poll(bool windowActive, int width, int height)

@@ -100,6 +100,7 @@ public static class Program
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
         services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
         services.With(o);
+        services.With(new CacheFolder(folders.Cache));
         var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
         services.With(settings);
         services.With(settings.ToGameSettings());

@@ -30,6 +30,7 @@ public static class GameApp
         BuildScreens(gameRoom);
         BuildClearDialogs(canvas);
         BuildAppDialogs(canvas);
+        AppDialogsTemplate.BuildOwnPhoto(canvas, gameRoom);
         var intro = BuildSplash(canvas);
         ConnectSplash(intro);
 
