@@ -12,7 +12,7 @@ public sealed class InputSystem
 {
     public const float DragThresholdPixels = 10f;
 
-    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp }
+    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp, Drop }
     readonly record struct Queued(Kind Kind, Vector2 Position, float Value, string? Key);
 
     readonly Scene scene;
@@ -52,6 +52,12 @@ public sealed class InputSystem
     public void Wheel(Vector2 canvas, float steps) => Enqueue(new Queued(Kind.Wheel, canvas, steps, null));
     public void KeyDown(string key) => Enqueue(new Queued(Kind.KeyDown, default, 0, key));
     public void KeyUp(string key) => Enqueue(new Queued(Kind.KeyUp, default, 0, key));
+
+    /// <summary>A file dropped onto the window (its full path).</summary>
+    public void DropFile(string path) => Enqueue(new Queued(Kind.Drop, default, 0, path));
+
+    /// <summary>Raised with the path of each file dropped onto the window, at the start of the next frame.</summary>
+    public event Action<string>? FileDropped;
 
     /// <summary>A whole key press (down then up) as one frame's event.</summary>
     public void KeyPress(string key) { KeyDown(key); KeyUp(key); }
@@ -105,6 +111,9 @@ public sealed class InputSystem
                 if (Focus.OnKeyDown(q.Key!)) break;
                 keysDown.Add(q.Key!);
                 if (KeyPressed is { } pressed) scene.Guard(static a => a.pressed(a.key), (pressed, key: q.Key!));
+                break;
+            case Kind.Drop:
+                if (FileDropped is { } dropped) scene.Guard(static a => a.dropped(a.path), (dropped, path: q.Key!));
                 break;
             case Kind.KeyUp:
                 keysUp.Add(q.Key!);

@@ -19,7 +19,7 @@ namespace Voyalume.Screens;
 /// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
 /// screen. Carries its own copy of the pager's state, run every frame.
 /// </summary>
-public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
+public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
 {
     public int ThemeNumber;
     public int ThemeHallNumber;
@@ -169,6 +169,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusK
 
         int puzzle = p;
         if (start != null) TapOf(start).Clicked += () => OnClickStart(puzzle);
+        if (page.Find("BtnRestorePicture") is { } restore) TapOf(restore).Clicked += () => RestorePicture(puzzle);
         var frame = page.Find("PictureFrame");
         if (frame != null)
         {
@@ -210,6 +211,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusK
 
     void BuildPreview(Node page, Picture picture, int x, int y, int stars)
     {
+        ShowRestore(page, OwnPhotoOf(int.TryParse(page.Find("Idx")?.Text?.Value, out var idx) ? idx : -1));
         var box = page.Find("PictureFrame/SlideBox");
         if (box == null || PuzzleSlide == null || x < 1 || y < 1) return;
         var slices = ImagesSlicer.GetSlices(picture, x, y);
@@ -395,7 +397,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusK
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 
-    public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
 
     /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
     public bool OwnsKey(string key, Node focused)
@@ -408,12 +410,13 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusK
     protected override void Update()
     {
         if (pendingPreviews.Count > 0) BuildPendingPreviews();
+        if (pictureChanges.Count > 0) ApplyPictureChanges();
         if (Scene.Input.BackPressed)
         {
             if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
-                Fronts.Global?.OnClick_ClosePopSetting();
+                Fronts.Global(Scene)?.OnClick_ClosePopSetting();
                 return;
             }
             OnClickBack();

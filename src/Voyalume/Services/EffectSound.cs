@@ -5,7 +5,7 @@ using Voyalume.Platform.Nodes;
 namespace Voyalume.Services;
 
 /// <summary>Plays the game's effects by number, overlapping, at the stored effect volume.</summary>
-public sealed class EffectSound : Component, Play.IEffectSounds
+public sealed class EffectSound : Component, Play.IEffectSounds, Play.IEffectVolume
 {
     public static EffectSound? instance;
 
@@ -30,6 +30,8 @@ public sealed class EffectSound : Component, Play.IEffectSounds
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref instance, this)) return;
+        SingleInstance.Offer<Play.IEffectSounds>(Scene, this);
+        SingleInstance.Offer<Play.IEffectVolume>(Scene, this);
         audioSound ??= new AudioSource(Scene.Services.Audio);
         variation = new Platform.Services.SeededRandom((ulong)Scene.Services.Random.Range(1, int.MaxValue));
     }

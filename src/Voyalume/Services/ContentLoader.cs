@@ -4,9 +4,8 @@ using Voyalume.Content.Sound;
 using Voyalume.Platform.Audio;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
-using Voyalume.Services;
 
-namespace Voyalume.Content;
+namespace Voyalume.Services;
 
 /// <summary>
 /// Gets the sounds and music to the players without the first frame, or any frame, waiting:
