@@ -187,7 +187,7 @@ public sealed partial class Playing
     {
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenForward);
-        var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
+        var template = Playing_PreFabs ?? throw new InvalidOperationException("a play screen opens the next one from its own template");
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);
         FadeOut(Node);

@@ -137,6 +137,20 @@ public sealed class WideLayoutTests
         game.Host.Tap(Play + "/BottomBar/BtnPause");
         game.Host.StepSeconds(0.8f);
         AssertWhole(game, game.Host.Get(Play + "/PopPause/Inbox"));
+        game.Host.Back();
+        game.Host.StepSeconds(0.8f);
+
+        // The end dialog and the clear dialogs, shown as the end of a puzzle shows them.
+        global::Voyalume.Motion.DialogAnimation.PanelOpen(game.Play!.GetComponent<global::Voyalume.Play.Playing>()!.UI_POP_End!);
+        game.Host.StepSeconds(0.8f);
+        AssertWhole(game, game.Host.Get(Play + "/PopEnd/Inbox"));
+        foreach (var clear in new[] { "Canvas/PopHallClear", "Canvas/PopThemeClear" })
+        {
+            game.Host.Get(clear).SetActive(true);
+            game.Host.StepSeconds(0.8f);
+            AssertWhole(game, game.Host.Get(clear + "/Inbox"));
+            game.Host.Get(clear).SetActive(false);
+        }
     }
 
     static void AssertWhole(LayoutScene game, Node inbox)
