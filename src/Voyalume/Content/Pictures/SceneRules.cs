@@ -139,6 +139,22 @@ internal static class SceneRules
         ("valley|umbria|saarschleife", SceneKind.Fields, "", ""),
         ("city|town", SceneKind.Village, "timber", ""),
         ("park", SceneKind.Mountains, "", ""),
+
+        // ---- The later museums' own landmarks (Relaxation, Culture, Sightseeing). They sit after
+        // the general words, and Read tries every landmark rule before any general one, so
+        // "Wine Glass Bay" is the bay itself and not a beach like any other.
+        ("rio de janeiro", SceneKind.Bay, "sugarloaf", "corcovado"),
+        ("kizhi", SceneKind.Cathedral, "onion", "kizhi"),
+        ("palace pier", SceneKind.Bridge, "pier", "palace_pier"),
+        ("dinant", SceneKind.Village, "cliff", "dinant"),
+        ("koya san", SceneKind.Temple, "pagoda", "koya_san"),
+        ("nara", SceneKind.Temple, "hall", "nara"),
+        ("greek islands", SceneKind.Village, "white", "santorini"),
+        ("aspen", SceneKind.Mountains, "bells", "maroon_bells"),
+        ("wine glass bay", SceneKind.Bay, "curve", "wineglass_bay"),
+        ("terme di saturia|saturnia", SceneKind.Waterfall, "springs", "saturnia"),
+        ("utrecht", SceneKind.Harbour, "canal", "utrecht"),
+        ("mechelen", SceneKind.Cathedral, "tower", "mechelen"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.
@@ -195,15 +211,20 @@ internal static class SceneRules
         string t = Words(title);
         var kind = SceneKind.Countryside;
         string variant = "", landmark = "";
-        foreach (var (keys, k, v, l) in Rules)
+        // A rule that names a landmark beats a general word wherever it stands in the table.
+        bool found = false;
+        foreach (bool landmarks in (ReadOnlySpan<bool>)[true, false])
         {
-            if (HasAny(t, keys))
+            foreach (var (keys, k, v, l) in Rules)
             {
+                if ((l.Length > 0) != landmarks || !HasAny(t, keys)) continue;
                 kind = k;
                 variant = v;
                 landmark = l;
+                found = true;
                 break;
             }
+            if (found) break;
         }
         bool Has(string[] words) => words.Any(w => HasPhrase(t, w));
         return new Place(kind, variant, landmark, Has(TropicalWords), Has(AlpineWords), Has(AridWords), Has(ColdWords), t);
