@@ -23,15 +23,22 @@ public sealed class FileLog : ILog, IDisposable
     DateTime retryAt = DateTime.MaxValue;
     int dropped;
 
-    public FileLog(string? path, TextWriter? echo)
+    readonly Func<FileMode, Stream> open;
+
+    public FileLog(string? path, TextWriter? echo) : this(path, echo, null) { }
+
+    /// <summary>Test seam: <paramref name="open"/> stands in for opening the file (a disk that fails).</summary>
+    internal FileLog(string? path, TextWriter? echo, Func<FileMode, Stream>? open)
     {
         this.echo = echo;
         this.path = path;
+        // No buffer of the stream's own: a line either reaches the file or is dropped whole.
+        this.open = open ?? (mode => new FileStream(path!, mode, FileAccess.Write, FileShare.Read, 1));
         if (path == null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
+            if (File.Exists(path) && open == null) File.Move(path, path + ".1", overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,9 +54,7 @@ public sealed class FileLog : ILog, IDisposable
     {
         try
         {
-            // No buffer of the stream's own: a line either reaches the file or is dropped whole.
-            var stream = new FileStream(path!, mode, FileAccess.Write, FileShare.Read, 1);
-            return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            return new StreamWriter(open(mode), new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -41,13 +41,14 @@ public sealed class SaveProblemBanner
         node = null;
         if (now == null) return;
         var banner = scene.Canvas.AddChild(NodeName);
-        banner.Place(0.5f, 1f, 680, 88, 0, -64);
+        // Below the top row of buttons (coins, settings, back), which stay in sight and in reach.
+        banner.Place(0.5f, 1f, 640, 72, 0, -196);
         banner.SetSprite(HostArt.RoundedPanel, new Color(0.62f, 0.12f, 0.1f, 0.94f));
         banner.RaycastTarget = false;
         var label = banner.AddChild("Text");
         label.Stretch();
         label.SizeDelta = new System.Numerics.Vector2(-48, -12);
-        var t = label.SetText(TextFor(now), 28, Color.White);
+        var t = label.SetText(TextFor(now), 27, Color.White);
         t.Bold = true;
         label.RaycastTarget = false;
         node = banner;
