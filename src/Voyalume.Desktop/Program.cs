@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Voyalume.Desktop.Audio;
-using Voyalume.Desktop.Demo;
 using Voyalume.Desktop.Scripting;
 using Voyalume.Desktop.Services;
 using Voyalume.Platform.Services;
@@ -26,12 +25,8 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return CommandLine.ExitUsage;
         }
-        return Run(parsed.Options, sinceMain, CreateModule(), Warmup.Start());
+        return Run(parsed.Options, sinceMain, new VoyalumeModule(), Warmup.Start());
     }
-
-    /// <summary>The game the window runs (VOYALUME_DEMO=1: the renderer's own test scene).</summary>
-    static IGameModule CreateModule() =>
-        Environment.GetEnvironmentVariable("VOYALUME_DEMO") == "1" ? new DemoModule() : new VoyalumeModule();
 
     static int Run(LaunchOptions o, Stopwatch sinceMain, IGameModule module, Warmup warmup)
     {

@@ -15,9 +15,7 @@ namespace Voyalume;
 /// </summary>
 public static class GameApp
 {
-    // The engine's scene type is spelled in full: inside namespace Voyalume, "Scene" names the
-    // templates' namespace Voyalume.Templates.
-    public static void Build(Platform.Nodes.Scene scene)
+    public static void Build(Scene scene)
     {
         var canvas = scene.Canvas;
         canvas.SetActive(false);

@@ -107,17 +107,8 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void Awake()
     {
         if (ThemeNumber == 0 && PuzzleNumber == 0) ShowTutorial();
-        ThemeLevel = LevelOf(ThemeNumber, ThemeLevel);
+        ThemeLevel = StarRule.AwardLevel(ThemeNumber, ThemeLevel);
     }
-
-    /// <summary>Difficulty level by museum: 0 for 0–2, 1 for 3–5, 2 for 6–7; other indices keep the template's.</summary>
-    public static int LevelOf(int themeNumber, int fallback) => themeNumber switch
-    {
-        0 or 1 or 2 => 0,
-        3 or 4 or 5 => 1,
-        6 or 7 => 2,
-        _ => fallback,
-    };
 
     /// <summary>Starts the puzzle; the opener calls it once, after the fade-in.</summary>
     public void StartAction()

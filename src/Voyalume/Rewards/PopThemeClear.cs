@@ -5,6 +5,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Play;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Rewards;
 
@@ -61,8 +62,8 @@ public sealed class PopThemeClear : Component, IThemeClearDialog
     IEnumerator Showing()
     {
         Entity.IsThemeClearPop = true;
-        EffectSound.instance?.GameSound(23);
-        EffectSound.instance?.GameSound(14);
+        EffectSound.instance?.GameSound(GameSounds.MuseumFanfare);
+        EffectSound.instance?.GameSound(GameSounds.MuseumSparkles);
         ClearShowing.Show(ThemeName_Obj, ThemeName);
         ClearShowing.TitleIn(Node);
         yield return Wait.Seconds(ClearShowing.TitleShown);

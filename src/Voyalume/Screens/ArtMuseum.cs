@@ -6,6 +6,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -166,7 +167,7 @@ public sealed class ArtMuseum : Component, IHallScreen
         {
             shown++;
             SetText(UI_MyKey_Counter, shown.ToString());
-            Fronts.GameSound(Scene, 19);
+            Fronts.GameSound(Scene, GameSounds.CoinTick);
             yield return Wait.Seconds(interval);
         }
         EndCoinCount();
@@ -192,8 +193,8 @@ public sealed class ArtMuseum : Component, IHallScreen
     {
         scene_change_flag = true;
         opening = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 3);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
         var listNode = GameList_Obj!();
         listNode.Name = "GameList";
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
@@ -239,8 +240,8 @@ public sealed class ArtMuseum : Component, IHallScreen
             EndCoinCount();
         }
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 4);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenBack);
         var map = MainObj ?? Scene.Canvas.Find("GameRoom/Main")!;
         yield return Transitions.Close(Node, map, lastStep: () =>
         {

@@ -8,6 +8,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -54,13 +55,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     protected override void Awake()
     {
-        ThemeLevel = ThemeNumber switch
-        {
-            0 or 1 => 0,
-            2 or 3 or 4 => 1,
-            5 or 6 or 7 => 2,
-            _ => ThemeLevel,
-        };
+        ThemeLevel = StarRule.ShownLevel(ThemeNumber, ThemeLevel);
         if (Slider_scrollrect != null)
         {
             Slider_scrollrect.BeginDrag += _ => beginDrag();
@@ -151,9 +146,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         SetText(page.Find("Idx"), p.ToString());
         SetText(page.Find("TextTitle"), "[ " + Info.Game_Puzzle_Title[t][p] + " ]");
         SetText(page.Find("TextSubTitle"), Info.Game_Puzzle_SubTitle[t][p] + x + " X " + y + " Puzzle");
-        SetText(page.Find("MoveBox/Situ3"), s + " ~ " + (s + r));
-        SetText(page.Find("MoveBox/Situ2"), (s + r + 1) + " ~ " + (s + 2 * r));
-        SetText(page.Find("MoveBox/Situ1"), (s + 2 * r + 1) + " ~ ");
+        var ranges = StarRule.RangeTexts(s, r);
+        SetText(page.Find("MoveBox/Situ3"), ranges.Three);
+        SetText(page.Find("MoveBox/Situ2"), ranges.Two);
+        SetText(page.Find("MoveBox/Situ1"), ranges.One);
 
         var start = page.Find("BtnStart");
         if (stars > 0)
@@ -245,7 +241,11 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         for (int k = 0; k < tiles.Count; k++) tiles[k].LocalPosition = order[k];
     }
 
-    /// <summary>Shuffles in place: an unbiased Fisher–Yates from the end.</summary>
+    /// <summary>
+    /// Shuffles in place: an unbiased Fisher–Yates from the end. It draws from the scene's seeded
+    /// random, not from a generator seeded by the clock, so a run with --seed shows the same
+    /// scrambled previews every time; without --seed the seed is picked at start anyway.
+    /// </summary>
     public void ShuffleGenericList<T>(IList<T> list) => ShuffleGenericList(list, Scene.Services.Random);
 
     public static void ShuffleGenericList<T>(IList<T> list, IRandom random)
@@ -302,7 +302,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID > 0)
         {
             moveTo2(Slider_selectedPanID - 1);
@@ -312,7 +312,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID < Slider_instPans.Count - 1)
         {
             moveTo2(Slider_selectedPanID + 1);
@@ -365,8 +365,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator OpenPlayRoom(int index)
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, Scene.Services.Random.Range(1, 5));
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, Scene.Services.Random.Range(GameSounds.PuzzleOpenFirst, GameSounds.PuzzleOpenEnd));
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
         var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
             ThemeStartNumber, ThemeListTotal, Node, PrevPage);
@@ -378,6 +378,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     /// <summary>Back to the hall screen; ignored while a screen change of this list runs.</summary>
     public void OnClickBack()
     {
+        // The back button, not only the back key, waits for scene_change_flag: a tap while a
+        // puzzle opens would bring the hall screen back beside the play screen and destroy this
+        // list, which the play screen reports its stars to and returns to; a second tap during
+        // the close would run a second close over the first.
         if (scene_change_flag) return;
         StartSequence(CloseThisPage());
     }
@@ -385,8 +389,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator CloseThisPage()
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 4);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenBack);
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 

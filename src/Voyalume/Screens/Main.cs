@@ -5,6 +5,7 @@ using Voyalume.Play;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -136,7 +137,10 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void OnClickMuseum(int index)
     {
-        // A second museum must not open over one that is still opening.
+        // Game_Room_Flag only keeps a museum from opening twice. While one museum's hall screen
+        // is still fading in (0.7 s), the pager can be dragged to another entry and its enter button
+        // tapped: without scene_change_flag here a second hall screen would open over the first,
+        // which no back key or close sequence ever removes. So the enter button waits for it too.
         if (Game_Room_Flag[index] || scene_change_flag) return;
         Game_Room_Flag[index] = true;
         StartSequence(OpenMuseum(index));
@@ -147,8 +151,8 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     {
         scene_change_flag = true;
         Content.PictureWarming.MuseumOpening(Scene.Services.Pictures, index, Info.Game_Current_Hall[index]);
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 3);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
         var hall = Hall_Obj[index]();
         var room = (CanvasObj ?? Scene.Canvas).Find("GameRoom") ?? Node.Parent!;
         hall.SetParent(room, 0);
@@ -180,9 +184,9 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     public void UnlockMuseum(int index)
     {
         var entry = Maps[index];
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, 17);
-        Fronts.GameSound(Scene, 18);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, GameSounds.LockOpens);
+        Fronts.GameSound(Scene, GameSounds.UnlockChime);
         var startBox = entry.Find("BtnStartBox");
         entry.Find("BtnStartBox/BtnStart")?.SetActive(true);
         if (startBox != null) startBox.UniformScale = 0f;
@@ -221,19 +225,19 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void BtnAchivement()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.ShowAchievement();
     }
 
     public void BtnFavor()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.go_market();
     }
 
     public void BtnShare()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.ShareAndroidText();
     }
 

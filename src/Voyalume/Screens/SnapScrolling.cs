@@ -3,6 +3,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -113,7 +114,7 @@ public sealed class SnapScrolling : Component, ISnapPager
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (selectedPanID > 0)
         {
             moveTo(selectedPanID - 1);
@@ -123,7 +124,7 @@ public sealed class SnapScrolling : Component, ISnapPager
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (selectedPanID < instPans.Length - 1)
         {
             moveTo(selectedPanID + 1);

@@ -2,6 +2,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Services;
 
@@ -74,12 +75,12 @@ public sealed class AchievementsScreen : Component
         if (pageText?.Text != null) pageText.Text.Value = (page + 1) + " / " + PageCount;
     }
 
-    public void Prev() { EffectSound.instance?.SystemSound(0); Show(page - 1); }
-    public void Next() { EffectSound.instance?.SystemSound(0); Show(page + 1); }
+    public void Prev() { EffectSound.instance?.SystemSound(SystemSounds.Tap); Show(page - 1); }
+    public void Next() { EffectSound.instance?.SystemSound(SystemSounds.Tap); Show(page + 1); }
 
     public void Close()
     {
-        EffectSound.instance?.SystemSound(0);
+        EffectSound.instance?.SystemSound(SystemSounds.Tap);
         Scene.Destroy(Node);
     }
 

@@ -90,6 +90,9 @@ public static class AppDialogsTemplate
         var btnAd = Ui.Button(ad, "BtnAD", 480, 100, 0, 0, "button_orange", "Watch a video: +3", icon: "coin", captionSize: 32);
 
         var pop = dialog.AddComponent<Rewards.PopGetKey>();
+        // The map and, beside it under "GameRoom", a play screen show coin totals that a payment
+        // here must refresh. The map is built before the app dialogs.
+        pop.Main_Obj = canvas.Find(GameSceneTemplate.GameRoomName + "/" + GameSceneTemplate.MainName);
         pop.UI_Text_Star_Total = star;
         pop.UI_Text_Key_Total = key;
         pop.GridBox_Parent = list;

@@ -5,6 +5,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
 using static Voyalume.Templates.RoadKit;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Templates;
 
@@ -58,7 +59,7 @@ public static class MainTemplate
         RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global?.OnClick_OpenPopGetKey(), 72);
         RoundButton(top, "BtnSetting", "icon_settings", 1, 1, -70, -62, () =>
         {
-            Fronts.SystemSound(root.Scene!, 0);
+            Fronts.SystemSound(root.Scene!, SystemSounds.Tap);
             Fronts.Global?.OnClick_OpenPopSetting();
         }, 84);
 

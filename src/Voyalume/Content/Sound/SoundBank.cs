@@ -44,6 +44,8 @@ namespace Voyalume.Content.Sound;
 /// | 22 | a star-milestone prize is claimed                    | rising coin pings over a soft low note        |
 /// | 23 | museum-cleared dialog comes up (then 14)             | brass fanfare G–C–E–G…E–G over a C chord      |
 ///
+/// The numbers are named in SystemSounds and GameSounds; code plays them by those names.
+///
 /// Music: see <see cref="Track"/>.
 /// </summary>
 public static class SoundBank
