@@ -146,7 +146,7 @@ public sealed class RealGameCrashTests(ITestOutputHelper output)
     }
 
     /// <summary>One X display for every start: the desktop's own, or an Xvfb this test starts and stops.</summary>
-    sealed class Display : IDisposable
+    internal sealed class Display : IDisposable
     {
         readonly Process? server;
 

@@ -4,6 +4,7 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Storage;
 
 namespace Voyalume.Content.Pictures;
 
@@ -84,9 +85,12 @@ public sealed class PictureLibrary
         if (!HasCustom(path) && puzzles.ContainsKey(path))
         {
             string file = CacheFile(path);
-            if (File.Exists(file))
+            if (SafeFile.TryRead(file, SafeFile.PictureCap, out var bytes, out _) == SafeRead.Read)
             {
-                using var bitmap = SKBitmap.Decode(file);
+                using var data = SKData.CreateCopy(bytes);
+                using var codec = SKCodec.Create(data);
+                // A cache file that is no image (damaged on disk) is painted again below.
+                using var bitmap = codec == null ? null : SKBitmap.Decode(codec);
                 if (bitmap != null && bitmap.Width == Size && bitmap.Height == Size)
                 {
                     var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -172,10 +176,14 @@ public sealed class PictureLibrary
     static Picture? Decode(string file, out string? problem)
     {
         problem = null;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
-        catch (IOException e) { problem = "cannot be read (" + e.Message + ")"; return null; }
-        catch (UnauthorizedAccessException e) { problem = "cannot be read (" + e.Message + ")"; return null; }
+        // Only a regular file up to the cap is opened: a FIFO would block the reader for good, a
+        // link to /dev/zero would fill the memory.
+        var read = SafeFile.TryRead(file, SafeFile.PictureCap, out var bytes, out var why);
+        if (read != SafeRead.Read)
+        {
+            problem = read == SafeRead.Empty ? "not an image (" + why + ")" : why;
+            return null;
+        }
 
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
