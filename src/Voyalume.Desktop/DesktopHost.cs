@@ -31,6 +31,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     readonly IReadOnlyList<ScriptAction>? script;
     readonly Stopwatch sinceMain;
     readonly HostInput input;
+    readonly SdlMouseButtons mouseButtons;
     readonly List<string> pendingShots = new();
     readonly DesktopApplication app;
     Scene? scene;
@@ -83,7 +84,10 @@ public sealed class DesktopHost : Game, IScriptTarget
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Voyalume";
-        input = new HostInput(() => scene!);
+        // MonoGame's Game constructor has started SDL, so its event watch can go in now.
+        mouseButtons = SdlMouseButtons.Start();
+        if (!mouseButtons.Available) context.Log.Info("mouse buttons are polled: SDL's events could not be watched");
+        input = new HostInput(() => scene!, buttons: mouseButtons);
         input.FullscreenToggled += ToggleFullscreen;
         app.QuitAsked += Exit;
         Activated += (_, _) => forceRedraw = true;
@@ -129,6 +133,11 @@ public sealed class DesktopHost : Game, IScriptTarget
         context.Log.Info($"window and graphics device ready at {sinceMain.Elapsed.TotalSeconds:0.000} s");
         if (rememberedPosition is { } p) Window.Position = p;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        // A file dragged onto the window: the game decides what it is for (a puzzle's own photo).
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) input.DropFile(file);
+        };
 
         renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
         scene = sceneBuild.GetAwaiter().GetResult();
@@ -383,6 +392,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         {
             scene?.Dispose();
             renderer?.Dispose();
+            mouseButtons.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -25,6 +25,8 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return CommandLine.ExitUsage;
         }
+        // The check at login is over in a moment: no window, no fonts, no game.
+        if (parsed.Options.CheckReminders) return Reminders.ReminderCheck.Run(parsed.Options);
         return Run(parsed.Options, sinceMain, new VoyalumeModule(), Warmup.Start());
     }
 
@@ -79,9 +81,9 @@ public static class Program
             return 1;
         }
 
+        var reminders = Reminders.DesktopReminderScheduler.ForThisMachine(folders, log);
         using var prefs = new JsonFilePreferenceStore(folders.ProgressFile, log.Error);
         var audio = MonoGameAudioOutput.Create(o.Mute, log);
-        var reminders = new FileNotificationScheduler(Path.Combine(folders.Data, "reminders.json"), log.Error);
         var app = new DesktopApplication();
         var services = new GameServices
         {
@@ -103,6 +105,7 @@ public static class Program
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
         services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
         services.With(o);
+        services.With(new CacheFolder(folders.Cache));
         var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
         services.With(settings);
         services.With(settings.ToGameSettings());
@@ -122,6 +125,7 @@ public static class Program
             code = host.ExitCode;
         }
         (audio as IDisposable)?.Dispose();
+        reminders.Flush();
         // Whatever the disk refused is tried once more; what still did not land is said, in the exit code too.
         prefs.Flush();
         achievements.Flush();

@@ -4,6 +4,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
 using Voyalume.Screens;
 using Voyalume.Services;
+using Voyalume.Motion;
 
 namespace Voyalume;
 
@@ -29,6 +30,7 @@ public static class GameApp
         BuildScreens(gameRoom);
         BuildClearDialogs(canvas);
         BuildAppDialogs(canvas);
+        AppDialogsTemplate.BuildOwnPhoto(canvas, gameRoom);
         var intro = BuildSplash(canvas);
         ConnectSplash(intro);
 
@@ -65,7 +67,7 @@ public static class GameApp
 
     public const string ToastsName = "Toasts";
 
-    public const string HouseAdsName = "HouseAds";
+    public const string HouseAdsName = ModalOverlay.HouseAdsName;
 
     /// <summary>What the n-th house advertisement shows: a museum's picture and its name.</summary>
     static (string Picture, string Museum) HouseAdOffer(int n)

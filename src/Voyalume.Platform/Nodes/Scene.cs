@@ -122,6 +122,7 @@ public sealed class Scene : IDisposable
         Sequences.Resume();
         Tweens.Advance();
         FlushDestroys();
+        Input.Focus.Refresh();
         Input.EndFrame();
     }
 

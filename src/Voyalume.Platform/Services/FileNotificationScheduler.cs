@@ -5,7 +5,7 @@ namespace Voyalume.Platform.Services;
 /// <summary>
 /// Reminders kept by a local scheduler: a JSON file in the data folder holding every field of
 /// each pending notification. A desktop has no notification service of the game's own, so the
-/// file is the record; the host shows a due reminder the next time the game starts, if ever.
+/// file is the record; on Linux a short check run at login shows the ones fallen due.
 /// Written atomically (temporary file, then rename); read through <see cref="ReminderFile"/>, so
 /// any content gives the reminders that can be read and never stops the game.
 /// </summary>

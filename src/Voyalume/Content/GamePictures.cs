@@ -12,7 +12,7 @@ namespace Voyalume.Content;
 /// in use so a screen that opens does not wait on the disk. Museums and halls are warmed in the
 /// background ahead of the screens that need them.
 /// </summary>
-public sealed class GamePictures : IPictureSource, IPuzzlePreviews
+public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews
 {
     /// <summary>Pictures kept decoded in memory (4 MB each at 1024 × 1024).</summary>
     public const int MemoryBudget = 14;

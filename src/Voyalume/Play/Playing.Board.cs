@@ -248,7 +248,7 @@ public sealed partial class Playing
             // The hall's coins go into the balance and the coins earned together with the hall
             // saved as cleared: the hall is never cleared again, so coins left for a later step
             // (the end dialog waits for the player) would be gone for good if the game closed in between.
-            Rewards.ClearCoins.CreditAtSolve(info, HallCoins());
+            ClearCoins.CreditAtSolve(info, HallCoins());
             HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
             HallClear_Flag = true;
         }

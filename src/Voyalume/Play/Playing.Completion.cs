@@ -5,6 +5,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Services;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 

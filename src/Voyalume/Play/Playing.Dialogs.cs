@@ -4,6 +4,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Tweens;
 using Voyalume.Services;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 

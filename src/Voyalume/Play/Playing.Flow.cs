@@ -237,7 +237,7 @@ public sealed partial class Playing
         int key = HallCoins();
         // The coins themselves, and the coins earned, were stored at the solve; the dialog only
         // counts them in. Coins paid over a replay do not count as earned: they leave that count.
-        if (restartedScreen != null) Rewards.ClearCoins.Uncount(info, key);
+        if (restartedScreen != null) ClearCoins.Uncount(info, key);
 
         var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
         bool museumLeft = stars.Contains(0);
@@ -297,7 +297,7 @@ public sealed partial class Playing
     /// <summary>The count-up to the stored total; a player who leaves during it keeps every coin.</summary>
     public IEnumerator Ani_Update_Key(int count)
     {
-        int shown = Rewards.ClearCoins.Shown(Scene) - count;
+        int shown = ClearCoins.Shown(Scene) - count;
         float step = count < 11 ? 0.1f : 0.03f;
         for (int i = 0; i < count; i++)
         {

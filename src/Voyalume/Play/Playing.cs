@@ -4,6 +4,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 
@@ -13,7 +14,7 @@ namespace Voyalume.Play;
 /// is still inactive (<see cref="ApplyOpeningContract"/>), fades it in and calls <see cref="StartAction"/>.
 /// The operations are split by concern over Playing.*.cs.
 /// </summary>
-public sealed partial class Playing : Component, Services.IUpdateInformation
+public sealed partial class Playing : Component, IUpdateInformation
 {
     // ---- the screen and its inputs ----------------------------------------------------------
     public int ThemeNumber;
@@ -123,8 +124,9 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void Update()
     {
         var input = Scene.Input;
-        if (Services.ModalOverlay.IsShown(Scene)) return;
+        if (ModalOverlay.IsShown(Scene)) return;
         if (input.BackPressed) BackKey();
+        if (input.GetKeyDown(Keys.Pause)) PauseKey();
         if (input.GetKeyDown(Keys.Left)) ArrowKey(new Cell(1, 0));
         if (input.GetKeyDown(Keys.Right)) ArrowKey(new Cell(-1, 0));
         if (input.GetKeyDown(Keys.Up)) ArrowKey(new Cell(0, 1));
@@ -143,6 +145,14 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
         else if (Entity.IsGameHintPop_Picture) OnClick_CloseHintPicture();
         else if (TutorialShowing) OnClick_CloseTutorial();
         else OnClick_OpenPause();
+    }
+
+    /// <summary>The pause key (a gamepad's Start) opens the pause dialog, and closes it again.</summary>
+    void PauseKey()
+    {
+        if (Node.GroupAlpha < 1f || leaving) return;
+        if (Entity.IsPausePop) OnClick_ClosePopPause();
+        else if (!AnyDialogOpen) OnClick_OpenPause();
     }
 
     /// <summary>
@@ -170,7 +180,7 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     /// <summary>Shows the saved coin total, less coins a clear dialog has yet to count in.</summary>
     public void Update_Information()
     {
-        Show(UI_key_total, Decimal(Rewards.ClearCoins.Shown(Scene)));
+        Show(UI_key_total, Decimal(ClearCoins.Shown(Scene)));
     }
 
     static void Show(Node? label, string text)

@@ -13,7 +13,7 @@ namespace Voyalume.Rewards;
 /// away, then, when the hall pays coins, shows the coin popup and has the screen underneath count
 /// the coins in, and closes itself. The opener fills the fields and activates it.
 /// </summary>
-public sealed class PopHallClear : Component, IHallClearDialog
+public sealed class PopHallClear : Component, IHallClearDialog, IUncountedCoins
 {
     public Node? PopKey;
     public Node? Hall_obj;

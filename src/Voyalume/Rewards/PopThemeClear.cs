@@ -15,7 +15,7 @@ namespace Voyalume.Rewards;
 /// the coins are in before the achievement says the museum is done. Runs by itself once per
 /// activation and closes itself.
 /// </summary>
-public sealed class PopThemeClear : Component, IThemeClearDialog
+public sealed class PopThemeClear : Component, IThemeClearDialog, IUncountedCoins
 {
     public Node? PopKey;
     public Node? Hall_obj;

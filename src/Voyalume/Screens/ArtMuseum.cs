@@ -7,6 +7,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -53,7 +54,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     public void Update_Information()
     {
-        SetText(UI_MyKey_Counter, Rewards.ClearCoins.Shown(Scene).ToString());
+        SetText(UI_MyKey_Counter, ClearCoins.Shown(Scene).ToString());
         if (ThemeNumber < 0 || ThemeNumber >= Info.Game_Puzzle_Get_Star.Count) return;
         var stars = Info.Game_Puzzle_Get_Star[ThemeNumber];
         int n = stars.Count;
@@ -161,7 +162,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     public IEnumerator Ani_Update_Key(int count)
     {
         scene_change_flag = true;
-        int shown = Rewards.ClearCoins.Shown(Scene) - count;
+        int shown = ClearCoins.Shown(Scene) - count;
         float interval = count < 11 ? 0.1f : 0.03f;
         for (int i = 0; i < count; i++)
         {
@@ -178,7 +179,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     void EndCoinCount()
     {
         coinCount = null;
-        SetText(UI_MyKey_Counter, Rewards.ClearCoins.Shown(Scene).ToString());
+        SetText(UI_MyKey_Counter, ClearCoins.Shown(Scene).ToString());
         Fronts.Global?.Achievement_Keys(Info.Game_Key_Total_No_Change);
     }
 
@@ -255,7 +256,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
         if (Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
         if (Entity.IsSettingPop) Fronts.Global?.OnClick_ClosePopSetting();
         else OnClickBack();

@@ -9,6 +9,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -18,7 +19,7 @@ namespace Voyalume.Screens;
 /// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
 /// screen. Carries its own copy of the pager's state, run every frame.
 /// </summary>
-public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
+public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
 {
     public int ThemeNumber;
     public int ThemeHallNumber;
@@ -168,6 +169,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
         int puzzle = p;
         if (start != null) TapOf(start).Clicked += () => OnClickStart(puzzle);
+        if (page.Find("BtnRestorePicture") is { } restore) TapOf(restore).Clicked += () => RestorePicture(puzzle);
         var frame = page.Find("PictureFrame");
         if (frame != null)
         {
@@ -209,6 +211,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     void BuildPreview(Node page, Picture picture, int x, int y, int stars)
     {
+        ShowRestore(page, OwnPhotoOf(int.TryParse(page.Find("Idx")?.Text?.Value, out var idx) ? idx : -1));
         var box = page.Find("PictureFrame/SlideBox");
         if (box == null || PuzzleSlide == null || x < 1 || y < 1) return;
         var slices = ImagesSlicer.GetSlices(picture, x, y);
@@ -396,12 +399,21 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
 
+    /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused)
+    {
+        if (key is not (Keys.Left or Keys.Right) || Slider_Content == null) return false;
+        for (var n = focused; n != null; n = n.Parent) if (n == Slider_Content) return true;
+        return false;
+    }
+
     protected override void Update()
     {
         if (pendingPreviews.Count > 0) BuildPendingPreviews();
+        if (pictureChanges.Count > 0) ApplyPictureChanges();
         if (Scene.Input.BackPressed)
         {
-            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
                 Fronts.Global?.OnClick_ClosePopSetting();

@@ -6,6 +6,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -14,7 +15,7 @@ namespace Voyalume.Screens;
 /// star count, a building that grows with the share of solved puzzles, and an enter button or an
 /// unlock button with its price. Lives for the whole run; hidden while a museum is open.
 /// </summary>
-public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
+public sealed class Main : Component, IMuseumMap, IUpdateInformation
 {
     public List<Func<Node>> Hall_Obj = new();
     public List<Node> Maps = new();
@@ -244,7 +245,7 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     protected override void Update()
     {
         WarmSettledPage();
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
         var global = Fronts.Global;
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();

@@ -13,7 +13,7 @@ namespace Voyalume.Screens;
 /// and a short sound for the settled page. Sits on the scroll area's content; opens on the museum
 /// entered last.
 /// </summary>
-public sealed class SnapScrolling : Component, ISnapPager
+public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
 {
     public Node? PrevButton;
     public Node? NextButton;
@@ -82,6 +82,9 @@ public sealed class SnapScrolling : Component, ISnapPager
             case > 0: moveNext(); break;
         }
     }
+
+    /// <summary>Left and Right page the pager while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused) => key is Keys.Left or Keys.Right;
 
     public void moveTo(int num)
     {

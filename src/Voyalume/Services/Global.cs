@@ -2,6 +2,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 

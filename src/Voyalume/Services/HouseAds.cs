@@ -5,6 +5,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Templates;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 

@@ -100,6 +100,7 @@ public static class MainTemplate
         next.GetComponent<Button>()!.SetOnClick(pager.moveNext);
         content.AddComponent(pager);
         root.AddComponent(main);
+        root.AddComponent(new PagerLayout { PrevButton = prev, NextButton = next });
         root.SetParent(gameRoom);
         return root;
     }
@@ -147,10 +148,13 @@ public static class MainTemplate
         var startBox = page.AddChild("BtnStartBox").Place(0.5f, 0.5f, 340, 112, 0, -315);
         var start = WideButton(startBox, "BtnStart", "button_green", "ENTER", 340, 112);
         start.Stretch();
+        // A museum's own button is where the keyboard starts, not the arrows beside it.
+        start.AddComponent(new FocusStop { PreferredFocus = true });
 
         var unlockBox = page.AddChild("BtnUnlockBox").Place(0.5f, 0.5f, 340, 112, 0, -315);
         var unlock = WideButton(unlockBox, "BtnUnlock", "button_orange", "UNLOCK", 340, 112);
         unlock.Stretch();
+        unlock.AddComponent(new FocusStop { PreferredFocus = true });
         unlock.Find("Label")!.Place(0.5f, 0.5f, 180, 70, -60, 4);
         Sprite(unlock, "Coin", "coin", 48, 48, 56, 4);
         var price = Label(unlock, "KeyCounter", "x20", 36, Color.White, 90, 60, 114, 4);

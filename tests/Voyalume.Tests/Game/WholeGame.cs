@@ -25,9 +25,11 @@ sealed class WholeGame : IDisposable
     public const float Transition = 0.8f;
 
     public WholeGame(MemoryPreferenceStore? store = null, bool online = true, IClipboard? clipboard = null,
-        FakeAdsProvider? ads = null, Func<ILog, IToastService>? toast = null)
+        FakeAdsProvider? ads = null, Func<ILog, IToastService>? toast = null,
+        INotificationScheduler? reminders = null, DateTime? now = null)
     {
         Store = store ?? new MemoryPreferenceStore();
+        Clock = new FixedClock(now ?? new DateTime(2026, 3, 1, 9, 0, 0));
         Network.IsReachable = online;
         Achievements = new LocalGameService(new MemoryPreferenceStore(), "Tester", () => Clock.Now);
         var services = new GameServices
@@ -35,6 +37,7 @@ sealed class WholeGame : IDisposable
             Prefs = Store, Network = Network, Clock = Clock, Log = Log,
             Clipboard = clipboard ?? new MemoryClipboard(),
             GameService = Achievements,
+            Notifications = reminders ?? new MemoryNotificationScheduler(),
         };
         if (toast != null) services.Toast = toast(Log);
         if (ads != null) services.With<Voyalume.Services.IAdsProvider>(ads);
@@ -45,7 +48,7 @@ sealed class WholeGame : IDisposable
 
     public MemoryPreferenceStore Store { get; }
     public FixedNetwork Network { get; } = new();
-    public FixedClock Clock { get; } = new(new DateTime(2026, 3, 1, 9, 0, 0));
+    public FixedClock Clock { get; }
     public ListLog Log { get; } = new();
     public LocalGameService Achievements { get; }
     public HeadlessHost Host { get; }
@@ -54,7 +57,7 @@ sealed class WholeGame : IDisposable
     /// <summary>The toasts' texts as they reached the service under the window's toast layer.</summary>
     public List<string> Toasts => (((ToastLayer)Services.Toast).Inner as RecordingToast)?.Shown ?? [];
     public RecordingLinkOpener Links => (RecordingLinkOpener)Services.Links;
-    public MemoryNotificationScheduler Reminders => (MemoryNotificationScheduler)Services.Notifications;
+    public INotificationScheduler Reminders => Services.Notifications;
     public Playing? Playing => Host.Find(Play)?.GetComponent<Playing>();
 
     public void Tap(string path) => Host.Tap(path);

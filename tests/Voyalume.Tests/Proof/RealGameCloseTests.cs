@@ -34,7 +34,7 @@ public sealed class RealGameCloseTests
     public void SIGTERM_closes_the_game_as_its_window_does_saving_the_window_and_exiting_0()
     {
         var data = GameProcess.FreshDir();
-        using var display = RealGameCrashTests.Display.Start();
+        using var display = Display.Start();
         using var game = Start(data, display.Name);
         var err = game.StandardError.ReadToEndAsync();
         try
@@ -72,7 +72,7 @@ public sealed class RealGameCloseTests
         var script = Path.Combine(outside, "play.txt");
         // Into the first museum and back: the museum opened last is progress to store.
         File.WriteAllText(script, $"wait 3.7\ntap Canvas/GameRoom/Main/Slider/Content/Museum0/BtnStartBox/BtnStart\nwait 1\ndump {dump}\nquit\n");
-        using var display = RealGameCrashTests.Display.Start();
+        using var display = Display.Start();
         using var game = Start(data, display.Name, "--script", script);
         var err = game.StandardError.ReadToEndAsync();
         try

@@ -18,7 +18,7 @@ namespace Voyalume.Content.Pictures;
 /// Paths that are not puzzles go to the fallback painter (museum backgrounds). Safe to call from
 /// several threads at once; each call returns a new <see cref="Picture"/> that the caller owns.
 /// </summary>
-public sealed class PictureLibrary
+public sealed partial class PictureLibrary
 {
     /// <summary>Images wider or taller than this are not loaded.</summary>
     public const int MaxImageSide = 8192;
@@ -85,7 +85,7 @@ public sealed class PictureLibrary
         if (!HasCustom(path) && puzzles.ContainsKey(path))
         {
             string file = CacheFile(path);
-            if (SafeFile.TryRead(file, SafeFile.PictureCap, out var bytes, out _) == SafeRead.Read)
+            if (ReadImageFile(file, out _) is { } bytes)
             {
                 using var data = SKData.CreateCopy(bytes);
                 using var codec = SKCodec.Create(data);
@@ -152,7 +152,12 @@ public sealed class PictureLibrary
 
     object LockFor(string path) => pathLocks.GetOrAdd(path, _ => new object());
 
-    bool HasCustom(string path) => CustomExtensions.Any(ext => File.Exists(Path.Combine(customRoot, Relative(path) + ext)));
+    bool HasCustom(string path)
+    {
+        bool has = CustomExtensions.Any(ext => File.Exists(Path.Combine(customRoot, Relative(path) + ext)));
+        if (!has) NoteOwn(path, false);
+        return has;
+    }
 
     Picture? LoadCustom(string path)
     {
@@ -166,25 +171,36 @@ public sealed class PictureLibrary
                 log($"pictures: skipped {file}: {problem}");
                 continue;
             }
+            NoteOwn(path, true);
             if (picture.Width == Size && picture.Height == Size) return picture;
             using (picture) return SquareCrop(picture, Size);
         }
+        NoteOwn(path, false);
         return null;
     }
 
     /// <summary>Reads an image file into straight-alpha RGBA, or says why it cannot.</summary>
     static Picture? Decode(string file, out string? problem)
     {
-        problem = null;
-        // Only a regular file up to the cap is opened: a FIFO would block the reader for good, a
-        // link to /dev/zero would fill the memory.
-        var read = SafeFile.TryRead(file, SafeFile.PictureCap, out var bytes, out var why);
-        if (read != SafeRead.Read)
-        {
-            problem = read == SafeRead.Empty ? "not an image (" + why + ")" : why;
-            return null;
-        }
+        var bytes = ReadImageFile(file, out problem);
+        return bytes == null ? null : Decode(bytes, out problem);
+    }
 
+    /// <summary>
+    /// The bytes of an image file: only a regular file of at most <see cref="SafeFile.PictureCap"/>
+    /// bytes is opened (a pipe or a device could block the reader, a huge file fill the memory).
+    /// </summary>
+    static byte[]? ReadImageFile(string file, out string? problem)
+    {
+        var read = SafeFile.TryRead(file, SafeFile.PictureCap, out var bytes, out var why);
+        problem = read == SafeRead.Read ? null : why;
+        return read == SafeRead.Read ? bytes : null;
+    }
+
+    /// <summary>Decodes the bytes of an image file, or says why they are not a usable picture.</summary>
+    static Picture? Decode(byte[] bytes, out string? problem)
+    {
+        problem = null;
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec == null) { problem = "not an image"; return null; }
