@@ -70,6 +70,16 @@ public sealed class WideLayoutTests
         Assert.All(tiles, t => Assert.True(game.Reachable(t), t.Name + " does not take a tap at its centre"));
         foreach (var name in new[] { "BottomBar/BtnPause", "BottomBar/BtnHintPicture", "BottomBar/BtnHintNumber", "TopBar/BtnBack" })
             Assert.True(game.Reachable(play.Find(name)!), name + " does not take a tap at its centre");
+
+        // A tap on a tile beside the empty cell slides it and counts the move, as on a tall window.
+        var playing = play.GetComponent<global::Voyalume.Play.Playing>()!;
+        var empty = playing.emptyBlock!.coord;
+        var neighbour = playing.blocks.Cast<global::Voyalume.Board.Block>()
+            .First(b => Math.Abs(b.coord.X - empty.X) + Math.Abs(b.coord.Y - empty.Y) == 1);
+        game.Host.Tap(neighbour.Node);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(empty, neighbour.coord);
+        Assert.Equal("MOVE : 1", play.Find("MoveCounter/Text")!.Text!.Value);
     }
 
     static float PlayingTemplateFramed => Templates.PlayingTemplate.BoardWidth + 2 * Templates.PlayingTemplate.FramePadding;
