@@ -52,7 +52,7 @@ internal sealed partial class Sketch
     {
         // Sky and water are only where nothing was painted over them; with no snapshot (a
         // scene without open sky) the horizon decides.
-        bool sky = skyShot != null ? Untouched(skyShot, x, y, 30) : y < Horizon - tile * 0.15f && Place.Kind != SceneKind.Cave;
+        bool sky = skyShot != null ? Untouched(skyShot, x, y, 8) : y < Horizon - tile * 0.15f && Place.Kind != SceneKind.Cave;
         bool water = !sky && !float.IsNaN(WaterTop) && y > WaterTop + tile * 0.1f && y < WaterBottom
             && (waterShot == null || Untouched(waterShot, x, y, 90));
         bool bright = luminance > 165;
@@ -100,7 +100,8 @@ internal sealed partial class Sketch
         }
         if (sky)
         {
-            if (choice == 1 && attempt == 1) Birds(x, y, Rng.I(4, 7), tile / 110f);
+            // Clouds first; where clouds already make two stretches of sky alike, a flock of birds.
+            if (attempt % 2 == 0 || (choice == 1 && attempt == 1)) Birds(x, y, Rng.I(4, 7), tile / 100f);
             else Cloud(x, y, tile * Rng.R(0.45f, 0.8f));
             return;
         }
@@ -131,11 +132,40 @@ internal sealed partial class Sketch
             else Boat(x, y, tile * Rng.R(0.4f, 0.55f), choice == 0, bright ? Rgb(220, 80, 60) : null);
             return;
         }
+        if (Built && !green && y < Horizon + tile * 0.1f)
+        {
+            // On a wall or a roof above the street: the shade of a passing cloud.
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), tile * 0.5f,
+                [A(Rgb(30, 30, 60), 0.22f), A(Rgb(30, 30, 60), 0.12f), A(Rgb(30, 30, 60), 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            using var p = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawCircle(x, y, tile * 0.5f, p);
+            return;
+        }
         if (Built && !green)
         {
-            // Squares, quays and streets: people, alone or in small groups.
-            int n = 1 + choice % 2;
-            for (int i = 0; i < n; i++) Person(x + (i - n / 2f) * tile * 0.12f, y + tile * (0.18f + 0.03f * i));
+            // Squares, quays and streets: a few people, then the things that stand in squares.
+            if (attempt == 1 || choice == 0)
+            {
+                int n = 1 + choice % 2;
+                for (int i = 0; i < n; i++) Person(x + (i - n / 2f) * tile * 0.12f, y + tile * (0.18f + 0.03f * i));
+            }
+            else if (choice == 1)
+            {
+                // A tree in a stone planter.
+                Rect(x - tile * 0.09f, y + tile * 0.12f, tile * 0.18f, tile * 0.08f, Lit(Rgb(150, 140, 128)));
+                RoundTree(x, y + tile * 0.13f, tile * 0.5f, Lit(Leaf()));
+            }
+            else
+            {
+                // A lamp post and a bench beside it.
+                var iron = Lit(Rgb(44, 46, 50));
+                Line(x, y + tile * 0.22f, x, y - tile * 0.22f, tile * 0.022f, iron);
+                Oval(x, y - tile * 0.24f, tile * 0.04f, tile * 0.05f, Lit(Rgb(236, 226, 190)));
+                Rect(x + tile * 0.05f, y + tile * 0.12f, tile * 0.22f, tile * 0.035f, Lit(Rgb(120, 84, 56)));
+                Rect(x + tile * 0.05f, y + tile * 0.05f, tile * 0.22f, tile * 0.03f, Lit(Rgb(120, 84, 56)));
+                Line(x + tile * 0.07f, y + tile * 0.12f, x + tile * 0.07f, y + tile * 0.21f, tile * 0.015f, iron);
+                Line(x + tile * 0.25f, y + tile * 0.12f, x + tile * 0.25f, y + tile * 0.21f, tile * 0.015f, iron);
+            }
             return;
         }
         if (bright)

@@ -13,12 +13,12 @@ namespace Voyalume.Content.Pictures;
 public static class PuzzlePainter
 {
     /// <summary>Bump when the pictures change, so caches of older pictures are not used.</summary>
-    public const int Version = 3;
+    public const int Version = 4;
 
     public const int DefaultSize = 1024;
 
     /// <summary>Two tiles must differ at least this much (mean over RGB of 16 × 16 thumbnails, 0 to 255).</summary>
-    public const float MinTileDifference = 6f;
+    public const float MinTileDifference = 9f;
 
     // The painter aims a little higher than the promise, so the grain never tips a pair below it.
     const float TargetDifference = 12f;
@@ -68,6 +68,7 @@ public static class PuzzlePainter
                     canvas.Scale(-1, 1);
                 }
                 PaintScene(sketch);
+                sketch.CastShadow();
                 canvas.Restore();
                 canvas.Flush();
 

@@ -18,7 +18,7 @@ public class PuzzlePainterTests
     /// </summary>
     // Every pair of tiles of a puzzle at least this far apart, and the closest pair of the median
     // picture at least the second figure: a player tells tiles apart by the scene they show.
-    const float PairFloor = 6.5f;
+    const float PairFloor = PuzzlePainter.MinTileDifference;
     const float MedianFloor = 12f;
 
     [Theory]
