@@ -195,6 +195,8 @@ public sealed class DesktopHost : Game, IScriptTarget
         // or something is due (a sequence's wait, the idle repaint), then runs the frames it owes
         // in one go: game time flows the same, and a resting window costs nothing.
         bool resting = Resting(now);
+        if (resting && !wasResting) OnRestBegins();
+        wasResting = resting;
         double wakeAt = resting ? RestWake(s, now, frameLength) : nextFrameDue;
         // Waits under a millisecond are not slept (the frame runs a little early instead): a
         // sleep that short turns into a busy spin.
@@ -250,6 +252,29 @@ public sealed class DesktopHost : Game, IScriptTarget
             || renderer!.ArtBusy || renderer.HasFreshArt)
             lastActivity = now;
         return now - lastActivity > RestAfterSeconds;
+    }
+
+    bool wasResting;
+    long allocatedAtLastTidy = -1;
+
+    /// <summary>Bytes allocated since the last tidy-up after which a rest gives memory back.</summary>
+    const long TidyAfterBytes = 16L << 20;
+
+    /// <summary>
+    /// Nothing has moved for a second: a good moment to give back the memory the last screens
+    /// left behind (their pictures, the collector's free space, the native heap's free pages). A
+    /// whole collection here costs a few milliseconds that no frame is waiting for.
+    /// </summary>
+    void OnRestBegins()
+    {
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (allocatedAtLastTidy >= 0 && allocated - allocatedAtLastTidy < TidyAfterBytes) return;
+        allocatedAtLastTidy = allocated;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        // Textures of pictures the collector found unused are freed by MonoGame on this thread's next frames.
+        LowPriority.TrimNativeHeap();
     }
 
     /// <summary>When a resting window next has something to do: a sequence's wait ending, the idle repaint, or the rest wake.</summary>

@@ -159,7 +159,8 @@ sealed class NodeRenderer : IDisposable
         if (!n.ActiveSelf || n.IsDestroyed) return;
         if (n.Image is { } image)
         {
-            if (image.Picture is { IsReleased: false, HostTexture: null } picture) textures.Prepare(picture);
+            if (image.Picture is { IsReleased: false, HostTexture: null } picture)
+                textures.Prepare(picture, DrawnScale(n, picture, ScreenMapping.NodeToScreen(n, scene)));
             else if (withArt && image.Sprite is { } sprite && image.Picture == null)
                 RequestArt(n, image, sprite, ScreenMapping.NodeToScreen(n, scene));
         }
@@ -175,6 +176,14 @@ sealed class NodeRenderer : IDisposable
         if (max.X <= min.X || max.Y <= min.Y) return;
         float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
         sprites.Get(sprite.Name, (int)MathF.Round(w), (int)MathF.Round(h), painter, waitForExact: false, SizeResting(image, w, h));
+    }
+
+    /// <summary>Screen pixels per picture pixel, the smaller of the two directions, as the node's rectangle draws it.</summary>
+    static float DrawnScale(Node n, Picture picture, Matrix3x2 m)
+    {
+        var (min, max) = n.LocalRect;
+        float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
+        return MathF.Min(w / picture.Width, h / picture.Height);
     }
 
     /// <summary>The window-pixel box around a node's rectangle, clamped to the back buffer.</summary>
@@ -210,7 +219,7 @@ sealed class NodeRenderer : IDisposable
         bool exactPixels = false;
         if (image.Picture is { IsReleased: false } picture)
         {
-            tex = textures.Get(picture);
+            tex = textures.Get(picture, DrawnScale(n, picture, m));
         }
         else if (image.Sprite is { } sprite)
         {

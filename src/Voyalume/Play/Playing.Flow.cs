@@ -186,6 +186,7 @@ public sealed partial class Playing
     {
         Sounds.SystemSound(0);
         Sounds.SystemSound(3);
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);

@@ -194,6 +194,7 @@ public sealed class ArtMuseum : Component, IHallScreen
         opening = true;
         Fronts.SystemSound(Scene, 0);
         Fronts.SystemSound(Scene, 3);
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_Theme_Background[ThemeNumber]);
         var listNode = GameList_Obj!();
         listNode.Name = "GameList";
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
