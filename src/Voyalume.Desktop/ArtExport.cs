@@ -62,7 +62,7 @@ static class ArtExport
         foreach (var file in ContactSheet.Write(Path.Combine(root, "sheets"), entries, Path.Combine(fontDir, "Quicksand-Bold.ttf")))
             log($"wrote {file}");
         Console.Out.WriteLine("sounds and music...");
-        SoundExport.WriteAll(Path.Combine(root, "sound"));
+        SoundExport.WriteAll(Path.Combine(root, "sound"), line => { log(line); Console.Out.WriteLine(line); });
         Console.Out.WriteLine($"everything written to {root}");
     }
 

@@ -30,6 +30,8 @@ public sealed record LaunchOptions
     public double? SoakMinutes { get; init; }
     /// <summary>File that receives one line per frame: game time, update and draw milliseconds, bytes allocated.</summary>
     public string? FrameLogFile { get; init; }
+    /// <summary>--check-reminders: show the reminders fallen due as desktop notifications, then exit (no window).</summary>
+    public bool CheckReminders { get; init; }
 }
 
 /// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
@@ -64,6 +66,8 @@ public static class CommandLine
           --soak MINUTES       play MINUTES of simulated random play without a window
                                (with --seed N), print the report, exit 1 if it found a fault
           --frame-log FILE     write each frame's update and draw time to FILE
+          --check-reminders    show the reminders that fell due as desktop notifications,
+                               then exit (no window; run at login while reminders are on)
           --help               show this text
         """;
 
@@ -129,6 +133,7 @@ public static class CommandLine
                 case "--mute": if (inlineValue != null) return Fail("--mute takes no value"); o = o with { Mute = true }; break;
                 case "--no-ads": if (inlineValue != null) return Fail("--no-ads takes no value"); o = o with { NoAds = true }; break;
                 case "--verbose": if (inlineValue != null) return Fail("--verbose takes no value"); o = o with { Verbose = true }; break;
+                case "--check-reminders": if (inlineValue != null) return Fail("--check-reminders takes no value"); o = o with { CheckReminders = true }; break;
                 case "--online":
                 case "--offline":
                 {

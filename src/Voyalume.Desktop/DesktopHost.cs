@@ -123,6 +123,11 @@ public sealed class DesktopHost : Game, IScriptTarget
         if (rememberedPosition is { } p) Window.Position = p;
         Sdl.WatchExposure();
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        // A file dragged onto the window: the game decides what it is for (a puzzle's own photo).
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) input.DropFile(file);
+        };
 
         renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
         scene = sceneBuild.GetAwaiter().GetResult();

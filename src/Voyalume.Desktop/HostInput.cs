@@ -22,7 +22,11 @@ public sealed class HostInput
     bool leftDown;
     bool first = true;
 
-    public HostInput(Func<Scene> scene) => this.scene = scene;
+    public HostInput(Func<Scene> scene, Func<PadState>? pad = null)
+    {
+        this.scene = scene;
+        this.pad = pad ?? ReadPad;
+    }
 
     /// <summary>Raised when F11 is pressed (the host toggles fullscreen).</summary>
     public event Action? FullscreenToggled;
@@ -43,6 +47,7 @@ public sealed class HostInput
     public void KeyDown(string key) { activity = true; scene().Input.KeyDown(key); }
     public void KeyUp(string key) { activity = true; scene().Input.KeyUp(key); }
     public void KeyPress(string key) { activity = true; scene().Input.KeyPress(key); }
+    public void DropFile(string path) { activity = true; scene().Input.DropFile(path); }
 
     /// <summary>Reads the mouse and keyboard once a frame and forwards the changes.</summary>
     public void Poll(bool windowActive, int width, int height)
@@ -83,6 +88,8 @@ public sealed class HostInput
         if (mouse.XButton1 == ButtonState.Released && lastMouse.XButton1 == ButtonState.Pressed && windowActive)
             KeyPress(PlatformKeys.Back);
 
+        if (windowActive) PollPad();
+
         if (windowActive || keys != lastKeys)
         {
             foreach (var k in keys.GetPressedKeys())
@@ -92,6 +99,85 @@ public sealed class HostInput
         }
         lastMouse = mouse;
         lastKeys = keys;
+    }
+
+    readonly Func<PadState> pad;
+    PadState lastPad;
+    Direction stickHeld;
+
+    /// <summary>The first gamepad as the game reads it (nothing when none is connected).</summary>
+    static PadState ReadPad()
+    {
+        var g = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
+        if (!g.IsConnected) return default;
+        var d = g.DPad;
+        return new PadState(
+            Up: d.Up == ButtonState.Pressed, Down: d.Down == ButtonState.Pressed,
+            Left: d.Left == ButtonState.Pressed, Right: d.Right == ButtonState.Pressed,
+            A: g.Buttons.A == ButtonState.Pressed, B: g.Buttons.B == ButtonState.Pressed,
+            Start: g.Buttons.Start == ButtonState.Pressed,
+            StickX: g.ThumbSticks.Left.X, StickY: g.ThumbSticks.Left.Y);
+    }
+
+    /// <summary>
+    /// Reads the gamepad and turns its presses into the keys they stand for: the D-pad and the
+    /// left stick are the arrows, A is Enter, B the back key, Start the pause key.
+    /// </summary>
+    public void PollPad()
+    {
+        var now = pad();
+        var last = lastPad;
+        lastPad = now;
+        Edge(now.Up, last.Up, PlatformKeys.Up);
+        Edge(now.Down, last.Down, PlatformKeys.Down);
+        Edge(now.Left, last.Left, PlatformKeys.Left);
+        Edge(now.Right, last.Right, PlatformKeys.Right);
+        Edge(now.A, last.A, PlatformKeys.Enter);
+        Edge(now.B, last.B, PlatformKeys.Back);
+        Edge(now.Start, last.Start, PlatformKeys.Pause);
+
+        // The stick counts once per push: past the outer mark in a direction, back inside the
+        // inner one before it counts again, so a resting stick's drift never presses anything.
+        var dir = StickDirection(now.StickX, now.StickY, stickHeld == Direction.None ? StickPress : StickRelease, stickHeld);
+        if (dir != stickHeld)
+        {
+            if (stickHeld != Direction.None) KeyUp(KeyOf(stickHeld));
+            if (dir != Direction.None) KeyDown(KeyOf(dir));
+            stickHeld = dir;
+        }
+    }
+
+    const float StickPress = 0.6f;
+    const float StickRelease = 0.3f;
+
+    enum Direction { None, Up, Down, Left, Right }
+
+    static Direction StickDirection(float x, float y, float threshold, Direction held)
+    {
+        if (held != Direction.None)
+        {
+            // Held: it stays held until it falls back inside the inner mark on its own axis.
+            float along = held switch { Direction.Up => y, Direction.Down => -y, Direction.Left => -x, _ => x };
+            if (along >= threshold) return held;
+            return StickDirection(x, y, StickPress, Direction.None);
+        }
+        if (MathF.Abs(x) < threshold && MathF.Abs(y) < threshold) return Direction.None;
+        if (MathF.Abs(x) > MathF.Abs(y)) return x > 0 ? Direction.Right : Direction.Left;
+        return y > 0 ? Direction.Up : Direction.Down;
+    }
+
+    static string KeyOf(Direction d) => d switch
+    {
+        Direction.Up => PlatformKeys.Up,
+        Direction.Down => PlatformKeys.Down,
+        Direction.Left => PlatformKeys.Left,
+        _ => PlatformKeys.Right,
+    };
+
+    void Edge(bool now, bool before, string key)
+    {
+        if (now && !before) KeyDown(key);
+        else if (!now && before) KeyUp(key);
     }
 
     void OnKey(XKeys key, bool down)
@@ -115,6 +201,15 @@ public sealed class HostInput
         XKeys.Down => PlatformKeys.Down,
         XKeys.Enter => PlatformKeys.Enter,
         XKeys.Space => PlatformKeys.Space,
+        XKeys.Tab => PlatformKeys.Tab,
+        XKeys.LeftShift => PlatformKeys.LeftShift,
+        XKeys.RightShift => PlatformKeys.RightShift,
+        XKeys.Pause => PlatformKeys.Pause,
         _ => key.ToString(),
     };
 }
+
+/// <summary>What the host reads of a gamepad in a frame (all released when none is connected).</summary>
+public readonly record struct PadState(
+    bool Up = false, bool Down = false, bool Left = false, bool Right = false,
+    bool A = false, bool B = false, bool Start = false, float StickX = 0, float StickY = 0);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Voyalume.Desktop.Audio;
-using Voyalume.Desktop.Demo;
 using Voyalume.Desktop.Scripting;
 using Voyalume.Desktop.Services;
 using Voyalume.Platform.Services;
@@ -26,12 +25,10 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return CommandLine.ExitUsage;
         }
-        return Run(parsed.Options, sinceMain, CreateModule(), Warmup.Start());
+        // The check at login is over in a moment: no window, no fonts, no game.
+        if (parsed.Options.CheckReminders) return Reminders.ReminderCheck.Run(parsed.Options);
+        return Run(parsed.Options, sinceMain, new VoyalumeModule(), Warmup.Start());
     }
-
-    /// <summary>The game the window runs (VOYALUME_DEMO=1: the renderer's own test scene).</summary>
-    static IGameModule CreateModule() =>
-        Environment.GetEnvironmentVariable("VOYALUME_DEMO") == "1" ? new DemoModule() : new VoyalumeModule();
 
     static int Run(LaunchOptions o, Stopwatch sinceMain, IGameModule module, Warmup warmup)
     {
@@ -79,6 +76,7 @@ public static class Program
             return 1;
         }
 
+        var reminders = Reminders.DesktopReminderScheduler.ForThisMachine(folders, log);
         using var prefs = new JsonFilePreferenceStore(folders.ProgressFile, log.Error);
         var audio = MonoGameAudioOutput.Create(o.Mute, log);
         var app = new DesktopApplication();
@@ -96,12 +94,13 @@ public static class Program
             Pictures = module.CreatePictures(context),
             Art = module.CreateArt(context),
             Audio = audio,
-            Notifications = new FileNotificationScheduler(Path.Combine(folders.Data, "reminders.json"), log.Error),
+            Notifications = reminders,
         };
         // The desktop's game service keeps its own record, apart from the game's progress.
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
         services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
         services.With(o);
+        services.With(new CacheFolder(folders.Cache));
         var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
         services.With(settings);
         services.With(settings.ToGameSettings());
@@ -114,6 +113,7 @@ public static class Program
             code = host.ExitCode;
         }
         (audio as IDisposable)?.Dispose();
+        reminders.Flush();
         log.Info($"voyalume exits with {code}");
         return code;
     }

@@ -4,6 +4,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
 using Voyalume.Screens;
 using Voyalume.Services;
+using Voyalume.Motion;
 
 namespace Voyalume;
 
@@ -15,9 +16,7 @@ namespace Voyalume;
 /// </summary>
 public static class GameApp
 {
-    // The engine's scene type is spelled in full: inside namespace Voyalume, "Scene" names the
-    // templates' namespace Voyalume.Templates.
-    public static void Build(Platform.Nodes.Scene scene)
+    public static void Build(Scene scene)
     {
         var canvas = scene.Canvas;
         canvas.SetActive(false);
@@ -31,6 +30,7 @@ public static class GameApp
         BuildScreens(gameRoom);
         BuildClearDialogs(canvas);
         BuildAppDialogs(canvas);
+        AppDialogsTemplate.BuildOwnPhoto(canvas, gameRoom);
         var intro = BuildSplash(canvas);
         ConnectSplash(intro);
 
@@ -67,7 +67,7 @@ public static class GameApp
 
     public const string ToastsName = "Toasts";
 
-    public const string HouseAdsName = "HouseAds";
+    public const string HouseAdsName = ModalOverlay.HouseAdsName;
 
     /// <summary>What the n-th house advertisement shows: a museum's picture and its name.</summary>
     static (string Picture, string Museum) HouseAdOffer(int n)

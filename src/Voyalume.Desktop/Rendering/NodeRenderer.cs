@@ -74,6 +74,7 @@ sealed class NodeRenderer : IDisposable
         int first = cover.FirstDrawn(s.Canvas, ScreenMapping.CanvasToScreen(s), vp.BackBufferWidth, vp.BackBufferHeight);
         if (first == 0) DrawNode(s.Canvas, 1f);
         else DrawCovered(s.Canvas, first);
+        FocusRing.Draw(batch, white, s);
         batch.End();
         frames++;
     }

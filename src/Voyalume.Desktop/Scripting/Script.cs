@@ -27,7 +27,8 @@ public sealed class ScriptException(int line, string reason) : Exception($"scrip
 public static class Script
 {
     static readonly string[] KeyNames =
-        [PlatformKeys.Back, PlatformKeys.Left, PlatformKeys.Right, PlatformKeys.Up, PlatformKeys.Down, PlatformKeys.Enter, PlatformKeys.Space];
+        [PlatformKeys.Back, PlatformKeys.Left, PlatformKeys.Right, PlatformKeys.Up, PlatformKeys.Down, PlatformKeys.Enter, PlatformKeys.Space,
+         PlatformKeys.Tab, PlatformKeys.Pause];
 
     public static IReadOnlyList<ScriptAction> Parse(string text)
     {

@@ -29,7 +29,7 @@ public sealed class WindowToastService : IToastService
 
     public void Show(string message)
     {
-        log.Info("Running on UI thread");
+        // The game's toast call has logged "Running on UI thread" already.
         log.Info($"toast: {message}");
         if (scene == null) return;
         if (current is { IsDestroyed: false }) scene.Destroy(current);

@@ -44,4 +44,9 @@ public static class Keys
     public const string Down = "Down";
     public const string Enter = "Enter";
     public const string Space = "Space";
+    public const string Tab = "Tab";
+    public const string LeftShift = "LeftShift";
+    public const string RightShift = "RightShift";
+    /// <summary>The pause key (and a gamepad's Start).</summary>
+    public const string Pause = "Pause";
 }

@@ -12,7 +12,7 @@ public sealed class InputSystem
 {
     public const float DragThresholdPixels = 10f;
 
-    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp }
+    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp, Drop }
     readonly record struct Queued(Kind Kind, Vector2 Position, float Value, string? Key);
 
     readonly Scene scene;
@@ -29,7 +29,14 @@ public sealed class InputSystem
     bool pointerDown;
     Vector2 lastPosition;
 
-    internal InputSystem(Scene scene) => this.scene = scene;
+    internal InputSystem(Scene scene)
+    {
+        this.scene = scene;
+        Focus = new FocusNavigator(scene, this);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the controls on top.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Where the pointer was last seen, in canvas units.</summary>
     public Vector2 PointerPosition => lastPosition;
@@ -45,6 +52,12 @@ public sealed class InputSystem
     public void Wheel(Vector2 canvas, float steps) => Enqueue(new Queued(Kind.Wheel, canvas, steps, null));
     public void KeyDown(string key) => Enqueue(new Queued(Kind.KeyDown, default, 0, key));
     public void KeyUp(string key) => Enqueue(new Queued(Kind.KeyUp, default, 0, key));
+
+    /// <summary>A file dropped onto the window (its full path).</summary>
+    public void DropFile(string path) => Enqueue(new Queued(Kind.Drop, default, 0, path));
+
+    /// <summary>Raised with the path of each file dropped onto the window, at the start of the next frame.</summary>
+    public event Action<string>? FileDropped;
 
     /// <summary>A whole key press (down then up) as one frame's event.</summary>
     public void KeyPress(string key) { KeyDown(key); KeyUp(key); }
@@ -93,9 +106,14 @@ public sealed class InputSystem
             case Kind.Up: HandleUp(q.Position); break;
             case Kind.Wheel: HandleWheel(q.Position, q.Value); break;
             case Kind.KeyDown:
-                keysDown.Add(q.Key!);
                 keysHeld.Add(q.Key!);
+                // A key that moved or pressed the focus is not the game's as well.
+                if (Focus.OnKeyDown(q.Key!)) break;
+                keysDown.Add(q.Key!);
                 if (KeyPressed is { } pressed) scene.Guard(static a => a.pressed(a.key), (pressed, key: q.Key!));
+                break;
+            case Kind.Drop:
+                if (FileDropped is { } dropped) scene.Guard(static a => a.dropped(a.path), (dropped, path: q.Key!));
                 break;
             case Kind.KeyUp:
                 keysUp.Add(q.Key!);
@@ -113,6 +131,7 @@ public sealed class InputSystem
 
     void HandleDown(Vector2 p)
     {
+        Focus.Hide();
         pointerDown = true;
         lastPosition = p;
         dragging = false;
@@ -201,6 +220,7 @@ public sealed class InputSystem
 
     void HandleWheel(Vector2 p, float steps)
     {
+        Focus.Hide();
         WheelThisFrame += steps;
         var hit = Raycast(p);
         if (hit == null) return;
@@ -214,7 +234,7 @@ public sealed class InputSystem
         return false;
     }
 
-    static T? FindHandler<T>(Node from) where T : class
+    internal static T? FindHandler<T>(Node from) where T : class
     {
         for (var n = from; n != null; n = n.Parent)
             foreach (var c in n.Components)

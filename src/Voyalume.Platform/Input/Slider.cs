@@ -7,7 +7,7 @@ namespace Voyalume.Platform.Input;
 /// A horizontal slider from 0 to 1: press the track to jump there, drag to move the handle. Its
 /// node is the track; <see cref="Fill"/> and <see cref="Handle"/> follow the value.
 /// </summary>
-public sealed class Slider : Component, IPointerDownHandler, IDragHandler
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocusStop, IFocusKeyOwner
 {
     float value;
 
@@ -55,6 +55,22 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         var local = Vector2.Transform(canvas, inv);
         var (min, max) = Node.LocalRect;
         return (local.X - min.X) / Math.Max(1e-3f, max.X - min.X);
+    }
+
+    /// <summary>How far Left and Right move a focused slider.</summary>
+    public const float KeyStep = 0.1f;
+
+    public bool CanFocus => true;
+    public bool PreferredFocus => false;
+
+    public bool OwnsKey(string key, Node focused) => focused == Node && key is Keys.Left or Keys.Right;
+
+    protected internal override void Update()
+    {
+        var input = Scene.Input;
+        if (input.Focus.Current != Node) return;
+        if (input.GetKeyDown(Keys.Left)) Value -= KeyStep;
+        if (input.GetKeyDown(Keys.Right)) Value += KeyStep;
     }
 
     public void OnPointerDown(PointerEvent e) => Value = ValueAt(e.Position);

@@ -12,6 +12,9 @@ namespace Voyalume.Platform.Nodes;
 /// </summary>
 public sealed class Scene : IDisposable
 {
+    /// <summary>The simulated bodies of this scene, stepped on every fixed step.</summary>
+    internal readonly List<Physics.RigidBody2D> Bodies = new();
+
     public const float FixedDeltaTime = 0.02f;
     public const float MaxFrameTime = 0.1f;
 
@@ -130,6 +133,7 @@ public sealed class Scene : IDisposable
         Sequences.Resume();
         Tweens.Advance();
         FlushDestroys();
+        Input.Focus.Refresh();
         Input.EndFrame();
     }
 

@@ -53,42 +53,42 @@ public sealed class RigidBody2D : Component
         Node.Rotation += AngularVelocity * dt;
     }
 
+    internal Scene? registeredIn;
+
     protected internal override void OnEnable() => Physics2D.Register(this);
     protected internal override void OnDisable() => Physics2D.Unregister(this);
     protected internal override void OnDestroy() => Physics2D.Unregister(this);
 }
 
-/// <summary>Steps every simulated body once per fixed step.</summary>
+/// <summary>Steps every simulated body of a scene once per fixed step; the scene holds its bodies.</summary>
 public static class Physics2D
 {
-    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Scene, List<RigidBody2D>> bodies = new();
-
-    static List<RigidBody2D> For(Scene s) => bodies.GetOrCreateValue(s);
-
     internal static void Register(RigidBody2D b)
     {
-        var list = For(b.Scene);
-        if (!list.Contains(b)) list.Add(b);
+        var scene = b.Scene;
+        if (b.registeredIn != null && b.registeredIn != scene) Unregister(b);
+        if (!scene.Bodies.Contains(b)) scene.Bodies.Add(b);
+        b.registeredIn = scene;
     }
 
+    // The scene it was registered in, since a body being destroyed may already be detached.
     internal static void Unregister(RigidBody2D b)
     {
-        if (b.Node.Scene != null) For(b.Node.Scene).Remove(b);
-        else foreach (var kv in bodies) kv.Value.Remove(b);
+        b.registeredIn?.Bodies.Remove(b);
+        b.registeredIn = null;
     }
 
     internal static void Step(Scene scene, float dt)
     {
-        if (!bodies.TryGetValue(scene, out var list)) return;
+        var list = scene.Bodies;
         for (int i = 0; i < list.Count; i++)
             if (list[i].IsSimulated) list[i].Step(dt);
     }
 
     public static int AwakeBodies(Scene scene)
     {
-        if (!bodies.TryGetValue(scene, out var list)) return 0;
         int n = 0;
-        foreach (var b in list) if (b.IsSimulated) n++;
+        foreach (var b in scene.Bodies) if (b.IsSimulated) n++;
         return n;
     }
 }

@@ -1,13 +1,13 @@
-using System.Globalization;
-using System.Text.Json;
+using Voyalume.Platform.Storage;
 
 namespace Voyalume.Platform.Services;
 
 /// <summary>
 /// Reminders kept by a local scheduler: a JSON file in the data folder holding every field of
 /// each pending notification. A desktop has no notification service of the game's own, so the
-/// file is the record; the host shows a due reminder the next time the game starts, if ever.
-/// Written atomically (temporary file, then rename); a damaged file counts as empty.
+/// file is the record; on Linux a short check run at login shows the ones fallen due.
+/// Written atomically (temporary file, then rename); read through <see cref="ReminderFile"/>, so
+/// any content gives the reminders that can be read and never stops the game.
 /// </summary>
 public sealed class FileNotificationScheduler : INotificationScheduler
 {
@@ -38,32 +38,7 @@ public sealed class FileNotificationScheduler : INotificationScheduler
 
     void Load()
     {
-        if (!File.Exists(path)) return;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            foreach (var e in doc.RootElement.GetProperty("pending").EnumerateArray())
-            {
-                pending.Add(new Notification(
-                    e.GetProperty("id").GetInt32(),
-                    e.GetProperty("title").GetString() ?? "",
-                    e.GetProperty("message").GetString() ?? "",
-                    e.GetProperty("ticker").GetString() ?? "",
-                    TimeSpan.FromSeconds(e.GetProperty("delaySeconds").GetDouble()),
-                    DateTime.Parse(e.GetProperty("due").GetString() ?? "", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
-                    e.GetProperty("sound").GetBoolean(),
-                    e.GetProperty("vibrate").GetBoolean(),
-                    e.GetProperty("lights").GetBoolean(),
-                    e.GetProperty("smallIcon").GetString() ?? "",
-                    e.GetProperty("color").GetString() ?? "",
-                    e.GetProperty("largeIcon").GetString() ?? ""));
-            }
-        }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException)
-        {
-            pending.Clear();
-            log($"reminder file {path} could not be read ({e.Message}); starting with none");
-        }
+        pending.AddRange(ReminderFile.ReadKeepingDamageAside(path, log));
     }
 
     void Save()
@@ -71,37 +46,17 @@ public sealed class FileNotificationScheduler : INotificationScheduler
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var temp = path + ".tmp";
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-            {
-                w.WriteStartObject();
-                w.WriteStartArray("pending");
-                foreach (var n in pending)
-                {
-                    w.WriteStartObject();
-                    w.WriteNumber("id", n.Id);
-                    w.WriteString("title", n.Title);
-                    w.WriteString("message", n.Message);
-                    w.WriteString("ticker", n.Ticker);
-                    w.WriteNumber("delaySeconds", n.Delay.TotalSeconds);
-                    w.WriteString("due", n.Due.ToString("o", CultureInfo.InvariantCulture));
-                    w.WriteBoolean("sound", n.Sound);
-                    w.WriteBoolean("vibrate", n.Vibrate);
-                    w.WriteBoolean("lights", n.Lights);
-                    w.WriteString("smallIcon", n.SmallIcon);
-                    w.WriteString("color", n.Color);
-                    w.WriteString("largeIcon", n.LargeIcon);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
-                w.WriteEndObject();
-            }
-            File.Move(temp, path, overwrite: true);
+            SafeFile.WriteAtomically(path, ReminderFile.Serialize(pending));
+            WriteProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"reminder file {path} could not be written: {e.Message}");
+            var problem = SafeFile.Describe(e);
+            if (problem != WriteProblem) log($"reminder file {path} could not be written: {e.Message}");
+            WriteProblem = problem;
         }
     }
+
+    /// <summary>Why the last write failed, in a player's words; null once a write succeeds.</summary>
+    public string? WriteProblem { get; private set; }
 }

@@ -27,3 +27,6 @@ public sealed class GameServices
     public T? Get<T>() where T : class => Extra.TryGetValue(typeof(T), out var o) ? (T)o : null;
     public GameServices With<T>(T service) where T : class { Extra[typeof(T)] = service; return this; }
 }
+
+/// <summary>The folder where the host lets the game keep what it can make again (safe to delete).</summary>
+public sealed record CacheFolder(string Path);

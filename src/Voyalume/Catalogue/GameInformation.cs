@@ -18,8 +18,6 @@ public sealed class GameInformation : Component
     public static GameInformation instance =>
         registered ?? throw new InvalidOperationException("no GameInformation has been created in the scene");
 
-    public static GameInformation Instance => instance;
-
     public static bool HasInstance => registered != null;
 
     IPreferenceStore? prefs;

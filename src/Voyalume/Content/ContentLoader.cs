@@ -1,80 +1,102 @@
+using System.Collections.Concurrent;
+using Voyalume.Catalogue;
 using Voyalume.Content.Sound;
 using Voyalume.Platform.Audio;
 using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
 using Voyalume.Services;
 
 namespace Voyalume.Content;
 
 /// <summary>
-/// Makes the sounds and music in the background at start-up and hands them to the players on the
-/// main thread when they are ready, so the first frame never waits for synthesis.
+/// Gets the sounds and music to the players without the first frame, or any frame, waiting:
+/// effects are synthesised on the sound worker and handed over on the main thread; each music
+/// track is made once into the cache (or found there whole) on the same worker and joins the
+/// player's list when its file is ready, to be streamed as it plays. With an output that plays
+/// nothing (--mute, no device) nothing is made at all: the player gets the tracks' clips, whose
+/// lengths alone keep time. With the music at volume 0 no track is made until it is raised.
 /// </summary>
 public sealed class ContentLoader : Component
 {
-    Task<List<AudioClip>>? effects, systems;
-    readonly List<Task<AudioClip>> tracks = new();
-    bool effectsDone, musicDone;
+    SoundWorker? worker;
+    TrackLibrary? library;
+    Task<(List<AudioClip> System, List<AudioClip> Game)>? effects;
+    readonly ConcurrentQueue<(int Track, bool Ok)> settled = new();
+    bool effectsDone, quietHandedOver, musicRequested;
+    int tracksSettled;
 
     /// <summary>Synthesise nothing (tests that do not listen).</summary>
     public bool Silent { get; set; }
 
+    /// <summary>The tracks and their cache (null until the loader has woken).</summary>
+    public TrackLibrary? Tracks => library;
+
+    bool Quiet => Silent || Scene.Services.Audio is SilentAudioOutput;
+
     protected override void Awake()
     {
-        if (Silent) return;
-        systems = Task.Run(() => Enumerable.Range(0, SoundBank.SystemSoundCount).Select(SoundBank.System).ToList());
-        effects = Task.Run(() => Enumerable.Range(0, SoundBank.GameSoundCount).Select(SoundBank.Game).ToList());
-        // Tracks one after another: each makes ~160 MB of short-lived buffers, and three at once
-        // would triple the process's peak for nothing (the splash hides the wait either way).
-        Task<AudioClip>? previous = null;
-        for (int i = 0; i < SoundBank.TrackCount; i++)
+        library = new TrackLibrary(Scene.Services.Get<CacheFolder>()?.Path, Scene.Services.Log.Info);
+        if (Quiet) return;
+        worker = new SoundWorker();
+        var done = new TaskCompletionSource<(List<AudioClip>, List<AudioClip>)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        effects = done.Task;
+        worker.Post(() =>
         {
-            int n = i;
-            var after = previous;
-            var task = after == null
-                ? Task.Run(() => MakeTrack(n))
-                : after.ContinueWith(_ => MakeTrack(n), TaskScheduler.Default);
-            tracks.Add(task);
-            previous = task;
-        }
+            try
+            {
+                var system = Enumerable.Range(0, SoundBank.SystemSoundCount).Select(SoundBank.System).ToList();
+                var game = Enumerable.Range(0, SoundBank.GameSoundCount).Select(SoundBank.Game).ToList();
+                done.SetResult((system, game));
+            }
+            catch (Exception e) { done.SetException(e); }
+        });
     }
 
-    /// <summary>
-    /// Makes one track, then gives its synthesis buffers back at once rather than whenever the
-    /// collector next looks: an aggressive collection compacts and decommits what is free, so the
-    /// process never holds more than one track's worth of scratch memory.
-    /// </summary>
-    static AudioClip MakeTrack(int n)
-    {
-        var clip = SoundBank.Track(n);
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return clip;
-    }
+    protected override void OnDestroy() => worker?.Dispose();
 
     protected override void Update()
     {
-        if (Silent) return;
-        if (!effectsDone && systems is { IsCompleted: true } && effects is { IsCompleted: true })
+        if (library == null) return;
+        if (Quiet)
+        {
+            if (!quietHandedOver && BGMSound.instance is { } quietPlayer)
+            {
+                quietHandedOver = true;
+                for (int n = 0; n < library.Count; n++) quietPlayer.ClipBgm.Add(library.Clip(n));
+            }
+            return;
+        }
+        if (!effectsDone && effects is { IsCompleted: true })
         {
             effectsDone = true;
             var player = EffectSound.instance;
-            if (player != null && systems.IsCompletedSuccessfully && effects.IsCompletedSuccessfully)
+            if (player != null && effects.IsCompletedSuccessfully)
             {
-                player.ClipSystem = systems.Result;
-                player.ClipGameSound = effects.Result;
+                player.ClipSystem = effects.Result.System;
+                player.ClipGameSound = effects.Result.Game;
             }
-            else Scene.Services.Log.Error("effect sounds could not be made: " + (systems.Exception ?? effects.Exception)?.Message);
+            else Scene.Services.Log.Error("effect sounds could not be made: " + effects.Exception?.InnerException?.Message);
         }
-        if (!musicDone && tracks.Count > 0 && tracks.All(t => t.IsCompleted))
+        // Nothing is made for music nobody hears: the first request waits for a volume above 0.
+        if (!musicRequested && Entity.IsBGMSave > 0f && worker != null)
         {
-            musicDone = true;
-            var player = BGMSound.instance;
-            var ready = tracks.Where(t => t.IsCompletedSuccessfully).Select(t => t.Result).ToList();
-            if (player != null) player.ClipBgm = ready;
-            if (ready.Count < tracks.Count) Scene.Services.Log.Error("some music could not be made");
+            musicRequested = true;
+            var lib = library;
+            worker.Post(lib.RemoveOtherVersions);
+            for (int n = 0; n < lib.Count; n++)
+            {
+                int track = n;
+                worker.Post(() => settled.Enqueue((track, lib.Ensure(track))));
+            }
+        }
+        while (settled.TryDequeue(out var s))
+        {
+            tracksSettled++;
+            if (s.Ok) BGMSound.instance?.ClipBgm.Add(library.Clip(s.Track));
+            else Scene.Services.Log.Error($"music track {library.Clip(s.Track).Name} could not be made");
         }
     }
 
-    /// <summary>True once the players have every clip (tests wait on it).</summary>
-    public bool IsReady => Silent || (effectsDone && musicDone);
+    /// <summary>True once the players have every clip they will get (tests wait on it).</summary>
+    public bool IsReady => library != null && (Quiet ? quietHandedOver : effectsDone && (!musicRequested ? Entity.IsBGMSave <= 0f : tracksSettled == library.Count));
 }

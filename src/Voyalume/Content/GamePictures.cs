@@ -14,7 +14,7 @@ namespace Voyalume.Content;
 /// decoded on the game's own picture threads: a screen asks with <see cref="Prepare"/> or
 /// <see cref="TryLoadPreview"/>, shows what is ready and takes the rest a few frames later.
 /// </summary>
-public sealed class GamePictures : IPictureSource, IPuzzlePreviews, IDisposable
+public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDisposable
 {
     /// <summary>The largest a puzzle picture is drawn, in canvas units: the board zooming in at 1.3 × its 440, a house card's 540.</summary>
     public const int PictureUnits = 576;

@@ -1,8 +1,10 @@
+using Voyalume.Catalogue;
 using System.Numerics;
 using Voyalume.Board;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Play;
 
@@ -90,7 +92,7 @@ public sealed partial class Playing
         inputs = new Queue<Block>();
     }
 
-    public void OnStartCreate() => Sounds.GameSound(5);
+    public void OnStartCreate() => Sounds.GameSound(GameSounds.EmptyTileShrinks);
 
     public void CompleteCreate()
     {
@@ -143,7 +145,7 @@ public sealed partial class Playing
         float s = Vector3.DistanceSquared(blockToMove.Node.LocalPosition, empty.Node.LocalPosition);
         if (s > Able_sqrValue) return;
 
-        Sounds.GameSound(0);
+        Sounds.GameSound(GameSounds.TileSlide);
         beforeBlock = blockToMove;
 
         if (state == PuzzleState.InPlay)
@@ -175,15 +177,14 @@ public sealed partial class Playing
 
         if (state == PuzzleState.Shuffling)
         {
-            // A shuffle that lands on the whole picture shuffles on: a puzzle is never given away.
-            if (shuffleMovesRemaining >= 1 || IsWhole()) MakeNextShuffledMoving();
+            if (shuffleMovesRemaining >= 1) MakeNextShuffledMoving();
             else state = PuzzleState.InPlay;
         }
         else if (state == PuzzleState.InPlay)
         {
             if (beforeBlock != null && beforeBlock.IsAtStartingCoord())
             {
-                Sounds.GameSound(Scene.Services.Random.Range(6, 8));
+                Sounds.GameSound(Scene.Services.Random.Range(GameSounds.Sparkle, GameSounds.SparkleEnd));
                 SpawnTileBurst(beforeBlock);
             }
             MakeNextPlayerMove();
@@ -208,17 +209,20 @@ public sealed partial class Playing
         return true;
     }
 
-    /// <summary>After every finished move of the player: when every tile is home, the puzzle ends.</summary>
+    /// <summary>
+    /// After every finished move, the shuffle's included: when every tile is home, the puzzle ends.
+    /// A shuffle that happens to come round to the whole picture ends it at once, with no move
+    /// made and three stars: rare, and a gift the player is welcome to.
+    /// </summary>
     public void CheckIfSolved()
     {
-        // Only the player's moves can end a puzzle; see the shuffle above.
-        if (state != PuzzleState.InPlay || !IsWhole()) return;
+        if (state == PuzzleState.Solved || !IsWhole()) return;
 
         state = PuzzleState.Solved;
         var info = Info;
 
         int S = shuffleLength, R = info.Game_Star_Range[ThemeLevel], M = move_counter;
-        Star_Get_Total = StarsFor(M, S, R);
+        Star_Get_Total = StarRule.StarsFor(M, S, R);
 
         info.Save_Move_Total(M);
 
@@ -244,17 +248,13 @@ public sealed partial class Playing
             // The hall's coins go into the balance together with the hall saved as cleared: the
             // hall is never cleared again, so coins left for a later step (the end dialog waits
             // for the player) would be gone for good if the game closed in between.
-            Rewards.ClearCoins.Credit(info, HallCoins(), replay: true);
+            ClearCoins.Credit(info, HallCoins(), replay: true);
             HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
             HallClear_Flag = true;
         }
 
         StartCompletion();
     }
-
-    /// <summary>3 stars up to S + R moves, 2 up to S + 2R, 1 beyond.</summary>
-    public static int StarsFor(int moves, int shuffle, int range) =>
-        moves <= shuffle + range ? 3 : moves <= shuffle + 2 * range ? 2 : 1;
 
     static Node DefaultTile() => global::Voyalume.Templates.PlayingTemplate.BuildTile();
 

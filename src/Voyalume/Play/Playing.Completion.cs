@@ -4,6 +4,8 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 
@@ -30,12 +32,12 @@ public sealed partial class Playing
         empty.TweenScale(1f, 0.3f).SetEase(Ease.InExpo).SetDelay(1.2f).OnComplete(emptyBlockFinish);
     }
 
-    public void CompleteEmptyblockScale() => Sounds.GameSound(8);
+    public void CompleteEmptyblockScale() => Sounds.GameSound(GameSounds.MissingTileReturns);
 
     public void emptyBlockFinish()
     {
-        Sounds.GameSound(9);
-        Sounds.GameSound(Scene.Services.Random.Range(10, 13));
+        Sounds.GameSound(GameSounds.PictureWhole);
+        Sounds.GameSound(Scene.Services.Random.Range(GameSounds.JingleFirst, GameSounds.JingleEnd));
         EndEffectStart();
         emptyBlock!.Node.Shadow = null;
         slide_box?.Parent?.GetComponent<AnimationPlayer>()?.Play("SlideBox");
@@ -83,8 +85,8 @@ public sealed partial class Playing
         if (Star_Get_Total < 1 || Star_Get_Total > 3) yield break;
         for (int k = 1; k <= Star_Get_Total; k++)
         {
-            Sounds.GameSound(13);
-            Sounds.GameSound(6);
+            Sounds.GameSound(GameSounds.StarPop);
+            Sounds.GameSound(GameSounds.Sparkle);
             if (k - 1 < UI_POP_Star.Count) UI_POP_Star[k - 1].SetActive(true);
             if (k < Star_Get_Total) yield return Wait.Seconds(0.3f);
         }

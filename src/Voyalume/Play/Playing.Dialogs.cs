@@ -3,6 +3,8 @@ using Voyalume.Board;
 using Voyalume.Catalogue;
 using Voyalume.Platform.Tweens;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 
@@ -82,8 +84,8 @@ public sealed partial class Playing
     {
         if (!BeginLeaving()) return;
         Entity.IsGameEndPop = false;
-        Sounds.SystemSound(0);
-        Sounds.SystemSound(4);
+        Sounds.SystemSound(SystemSounds.Tap);
+        Sounds.SystemSound(SystemSounds.ScreenBack);
         StartSequence(CloseThisPage(PrevPage));
     }
 
@@ -114,8 +116,8 @@ public sealed partial class Playing
         if (!Entity.IsGameHintAskPop_Picture) return;
         Entity.IsGameHintAskPop_Picture = false;
         if (PopHintPictureAsking == null) return;
-        Sounds.SystemSound(0);
-        Sounds.SystemSound(2);
+        Sounds.SystemSound(SystemSounds.Tap);
+        Sounds.SystemSound(SystemSounds.DialogClose);
         PopHintPictureAsking.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
         var info = Info;
         if (info.Game_Key_Total < 1)
@@ -180,8 +182,8 @@ public sealed partial class Playing
         if (!Entity.IsGameHintAskPop_Number) return;
         Entity.IsGameHintAskPop_Number = false;
         if (PopHintNumberAsking == null) return;
-        Sounds.SystemSound(0);
-        Sounds.SystemSound(2);
+        Sounds.SystemSound(SystemSounds.Tap);
+        Sounds.SystemSound(SystemSounds.DialogClose);
         PopHintNumberAsking.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
         var info = Info;
         if (info.Game_Key_Total >= 2)
@@ -207,7 +209,7 @@ public sealed partial class Playing
 
     public void OnClick_OpenHintNumber()
     {
-        Sounds.SystemSound(0);
+        Sounds.SystemSound(SystemSounds.Tap);
         if (DialogsLocked) return;
         foreach (var label in number_list)
         {
@@ -226,13 +228,13 @@ public sealed partial class Playing
 
     void OpenSounds()
     {
-        Sounds.SystemSound(0);
-        Sounds.SystemSound(1);
+        Sounds.SystemSound(SystemSounds.Tap);
+        Sounds.SystemSound(SystemSounds.DialogOpen);
     }
 
     void CloseSounds()
     {
-        Sounds.SystemSound(0);
-        Sounds.SystemSound(2);
+        Sounds.SystemSound(SystemSounds.Tap);
+        Sounds.SystemSound(SystemSounds.DialogClose);
     }
 }

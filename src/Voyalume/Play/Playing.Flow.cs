@@ -4,6 +4,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Play;
 
@@ -112,7 +113,7 @@ public sealed partial class Playing
     public void OnClick_GO_Hall()
     {
         if (!BeginLeaving()) return;
-        Sounds.SystemSound(0);
+        Sounds.SystemSound(SystemSounds.Tap);
         if (HallClear_Flag) ClearDialogHandOver(null);
         StartSequence(CloseThisPage(HallPrevPage));
         DestroyNow(PrevPage);
@@ -147,7 +148,7 @@ public sealed partial class Playing
     /// <summary>The close pattern: reveal <paramref name="openPage"/>, fade this screen away, destroy it.</summary>
     public IEnumerator CloseThisPage(Node? openPage)
     {
-        Sounds.SystemSound(0);
+        Sounds.SystemSound(SystemSounds.Tap);
         if (openPage != null)
         {
             openPage.GroupAlpha = 0f;
@@ -163,7 +164,7 @@ public sealed partial class Playing
 
     public IEnumerator CloseThisPageGoMain()
     {
-        Sounds.SystemSound(0);
+        Sounds.SystemSound(SystemSounds.Tap);
         var main = Scene.Canvas.Find("GameRoom/Main");
         var map = main?.GetComponent<IMuseumMap>();
         if (map != null && ThemeNumber >= 0 && ThemeNumber < map.Game_Room_Flag.Count) map.Game_Room_Flag[ThemeNumber] = false;
@@ -184,8 +185,8 @@ public sealed partial class Playing
 
     public IEnumerator OpenPlayRoom(int index)
     {
-        Sounds.SystemSound(0);
-        Sounds.SystemSound(3);
+        Sounds.SystemSound(SystemSounds.Tap);
+        Sounds.SystemSound(SystemSounds.ScreenForward);
         yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
@@ -218,10 +219,6 @@ public sealed partial class Playing
         if (screen != null) Scene.Destroy(screen);
     }
 
-    /// <summary>
-    /// After a first hall clear: the hall-cleared dialog, or the museum-cleared one when no puzzle of
-    /// the museum is left unsolved, with the hall's coins; over a restarted screen it also knows that screen.
-    /// </summary>
     /// <summary>The coins of the hall just cleared (0 for none).</summary>
     int HallCoins()
     {
@@ -231,6 +228,10 @@ public sealed partial class Playing
         return hall >= 0 && hall < coins.Count ? coins[hall] : 0;
     }
 
+    /// <summary>
+    /// After a first hall clear: the hall-cleared dialog, or the museum-cleared one when no puzzle of
+    /// the museum is left unsolved, with the hall's coins; over a restarted screen it also knows that screen.
+    /// </summary>
     void ClearDialogHandOver(Node? restartedScreen)
     {
         var info = Info;
@@ -297,13 +298,13 @@ public sealed partial class Playing
     /// <summary>The count-up to the stored total; a player who leaves during it keeps every coin.</summary>
     public IEnumerator Ani_Update_Key(int count)
     {
-        int shown = Rewards.ClearCoins.Shown(Scene) - count;
+        int shown = ClearCoins.Shown(Scene) - count;
         float step = count < 11 ? 0.1f : 0.03f;
         for (int i = 0; i < count; i++)
         {
             shown++;
             Show(UI_key_total, Decimal(shown));
-            Sounds.GameSound(19);
+            Sounds.GameSound(GameSounds.CoinTick);
             yield return Wait.Seconds(step);
         }
         Update_Information();

@@ -4,6 +4,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 
@@ -13,7 +14,7 @@ namespace Voyalume.Play;
 /// is still inactive (<see cref="ApplyOpeningContract"/>), fades it in and calls <see cref="StartAction"/>.
 /// The operations are split by concern over Playing.*.cs.
 /// </summary>
-public sealed partial class Playing : Component, Services.IUpdateInformation
+public sealed partial class Playing : Component, IUpdateInformation
 {
     // ---- the screen and its inputs ----------------------------------------------------------
     public int ThemeNumber;
@@ -107,17 +108,8 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void Awake()
     {
         if (ThemeNumber == 0 && PuzzleNumber == 0) ShowTutorial();
-        ThemeLevel = LevelOf(ThemeNumber, ThemeLevel);
+        ThemeLevel = StarRule.AwardLevel(ThemeNumber, ThemeLevel);
     }
-
-    /// <summary>Difficulty level by museum: 0 for 0–2, 1 for 3–5, 2 for 6–7; other indices keep the template's.</summary>
-    public static int LevelOf(int themeNumber, int fallback) => themeNumber switch
-    {
-        0 or 1 or 2 => 0,
-        3 or 4 or 5 => 1,
-        6 or 7 => 2,
-        _ => fallback,
-    };
 
     /// <summary>Starts the puzzle; the opener calls it once, after the fade-in.</summary>
     public void StartAction()
@@ -132,8 +124,9 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     protected override void Update()
     {
         var input = Scene.Input;
-        if (Services.ModalOverlay.IsShown(Scene)) return;
+        if (ModalOverlay.IsShown(Scene)) return;
         if (input.BackPressed) BackKey();
+        if (input.GetKeyDown(Keys.Pause)) PauseKey();
         if (input.GetKeyDown(Keys.Left)) ArrowKey(new Cell(1, 0));
         if (input.GetKeyDown(Keys.Right)) ArrowKey(new Cell(-1, 0));
         if (input.GetKeyDown(Keys.Up)) ArrowKey(new Cell(0, 1));
@@ -152,6 +145,14 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
         else if (Entity.IsGameHintPop_Picture) OnClick_CloseHintPicture();
         else if (TutorialShowing) OnClick_CloseTutorial();
         else OnClick_OpenPause();
+    }
+
+    /// <summary>The pause key (a gamepad's Start) opens the pause dialog, and closes it again.</summary>
+    void PauseKey()
+    {
+        if (Node.GroupAlpha < 1f || leaving) return;
+        if (Entity.IsPausePop) OnClick_ClosePopPause();
+        else if (!AnyDialogOpen) OnClick_OpenPause();
     }
 
     /// <summary>
@@ -179,7 +180,7 @@ public sealed partial class Playing : Component, Services.IUpdateInformation
     /// <summary>Shows the saved coin total, less coins a clear dialog has yet to count in.</summary>
     public void Update_Information()
     {
-        Show(UI_key_total, Decimal(Rewards.ClearCoins.Shown(Scene)));
+        Show(UI_key_total, Decimal(ClearCoins.Shown(Scene)));
     }
 
     static void Show(Node? label, string text)

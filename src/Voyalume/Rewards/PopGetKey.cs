@@ -4,6 +4,8 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Rewards;
 
@@ -96,8 +98,8 @@ public sealed class PopGetKey : Component
         var info = Info;
         // A claimed prize's button is gone; a second tap in the same frame must not pay twice.
         if (info.Prize_Get_Flag[index] != "false") return;
-        EffectSound.instance?.SystemSound(0);
-        EffectSound.instance?.GameSound(22);
+        EffectSound.instance?.SystemSound(SystemSounds.Tap);
+        EffectSound.instance?.GameSound(GameSounds.PrizeClaimed);
         GridList[index].Find("BtnGetKey_On")?.SetActive(false);
         info.Save_Key_Total(info.Game_Key_Total + info.Prize_Condition[index]);
         info.Prize_Get_Flag[index] = "true";
@@ -107,7 +109,7 @@ public sealed class PopGetKey : Component
 
     public void Onclick_ADReward()
     {
-        EffectSound.instance?.SystemSound(0);
+        EffectSound.instance?.SystemSound(SystemSounds.Tap);
         if (Scene.Services.Network.IsReachable) AdsControl.instance?.ShowRewardBasedVideo();
         else Global.instance?.MyShowToastMethod(Global.NoInternet);
     }

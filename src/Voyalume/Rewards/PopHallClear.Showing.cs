@@ -5,6 +5,7 @@ using Voyalume.Platform.Tweens;
 using Voyalume.Play;
 using Voyalume.Screens;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Rewards;
 
@@ -42,8 +43,8 @@ static class ClearShowing
     {
         var text = popKey?.Find("TextKey")?.Text;
         if (text != null) text.Value = RewardText(coins);
-        EffectSound.instance?.SystemSound(1);
-        EffectSound.instance?.GameSound(20);
+        EffectSound.instance?.SystemSound(SystemSounds.DialogOpen);
+        EffectSound.instance?.GameSound(GameSounds.CoinPopup);
         if (popKey == null) return;
         popKey.SetActive(true);
         popKey.TweenGroupAlpha(1f, PopupFade);
@@ -52,7 +53,7 @@ static class ClearShowing
 
     public static void PopupOut(Node? popKey)
     {
-        EffectSound.instance?.SystemSound(2);
+        EffectSound.instance?.SystemSound(SystemSounds.DialogClose);
         if (popKey == null) return;
         popKey.TweenGroupAlpha(0f, PopupFade);
         popKey.TweenScale(Vector3.Zero, PopupFade).SetEase(Ease.InBack);

@@ -4,6 +4,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Play;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Rewards;
 
@@ -12,7 +13,7 @@ namespace Voyalume.Rewards;
 /// away, then, when the hall pays coins, shows the coin popup and has the screen underneath count
 /// the coins in, and closes itself. The opener fills the fields and activates it.
 /// </summary>
-public sealed class PopHallClear : Component, IHallClearDialog
+public sealed class PopHallClear : Component, IHallClearDialog, IUncountedCoins
 {
     public Node? PopKey;
     public Node? Hall_obj;
@@ -54,8 +55,8 @@ public sealed class PopHallClear : Component, IHallClearDialog
     IEnumerator Showing()
     {
         Entity.IsHallClearPop = true;
-        EffectSound.instance?.GameSound(16);
-        EffectSound.instance?.GameSound(21);
+        EffectSound.instance?.GameSound(GameSounds.HallClearTada);
+        EffectSound.instance?.GameSound(GameSounds.HallClearArpeggio);
         ClearShowing.Show(HallName_Obj, HallName);
         ClearShowing.TitleIn(Node);
         yield return Wait.Seconds(ClearShowing.TitleShown);

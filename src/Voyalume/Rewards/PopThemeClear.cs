@@ -5,6 +5,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Play;
 using Voyalume.Services;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Rewards;
 
@@ -14,7 +15,7 @@ namespace Voyalume.Rewards;
 /// the coins are in before the achievement says the museum is done. Runs by itself once per
 /// activation and closes itself.
 /// </summary>
-public sealed class PopThemeClear : Component, IThemeClearDialog
+public sealed class PopThemeClear : Component, IThemeClearDialog, IUncountedCoins
 {
     public Node? PopKey;
     public Node? Hall_obj;
@@ -61,8 +62,8 @@ public sealed class PopThemeClear : Component, IThemeClearDialog
     IEnumerator Showing()
     {
         Entity.IsThemeClearPop = true;
-        EffectSound.instance?.GameSound(23);
-        EffectSound.instance?.GameSound(14);
+        EffectSound.instance?.GameSound(GameSounds.MuseumFanfare);
+        EffectSound.instance?.GameSound(GameSounds.MuseumSparkles);
         ClearShowing.Show(ThemeName_Obj, ThemeName);
         ClearShowing.TitleIn(Node);
         yield return Wait.Seconds(ClearShowing.TitleShown);

@@ -6,6 +6,8 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -52,7 +54,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     public void Update_Information()
     {
-        SetText(UI_MyKey_Counter, Rewards.ClearCoins.Shown(Scene).ToString());
+        SetText(UI_MyKey_Counter, ClearCoins.Shown(Scene).ToString());
         if (ThemeNumber < 0 || ThemeNumber >= Info.Game_Puzzle_Get_Star.Count) return;
         var stars = Info.Game_Puzzle_Get_Star[ThemeNumber];
         int n = stars.Count;
@@ -160,13 +162,13 @@ public sealed class ArtMuseum : Component, IHallScreen
     public IEnumerator Ani_Update_Key(int count)
     {
         scene_change_flag = true;
-        int shown = Rewards.ClearCoins.Shown(Scene) - count;
+        int shown = ClearCoins.Shown(Scene) - count;
         float interval = count < 11 ? 0.1f : 0.03f;
         for (int i = 0; i < count; i++)
         {
             shown++;
             SetText(UI_MyKey_Counter, shown.ToString());
-            Fronts.GameSound(Scene, 19);
+            Fronts.GameSound(Scene, GameSounds.CoinTick);
             yield return Wait.Seconds(interval);
         }
         EndCoinCount();
@@ -177,7 +179,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     void EndCoinCount()
     {
         coinCount = null;
-        SetText(UI_MyKey_Counter, Rewards.ClearCoins.Shown(Scene).ToString());
+        SetText(UI_MyKey_Counter, ClearCoins.Shown(Scene).ToString());
         Fronts.Global?.Achievement_Keys(Info.Game_Key_Total_No_Change);
     }
 
@@ -192,8 +194,8 @@ public sealed class ArtMuseum : Component, IHallScreen
     {
         scene_change_flag = true;
         opening = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 3);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
         yield return Content.PictureWarming.UntilReady(Scene, Info.Game_Theme_Background[ThemeNumber]);
         var listNode = GameList_Obj!();
         listNode.Name = "GameList";
@@ -240,8 +242,8 @@ public sealed class ArtMuseum : Component, IHallScreen
             EndCoinCount();
         }
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 4);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenBack);
         var map = MainObj ?? Scene.Canvas.Find("GameRoom/Main")!;
         yield return Transitions.Close(Node, map, lastStep: () =>
         {
@@ -255,7 +257,7 @@ public sealed class ArtMuseum : Component, IHallScreen
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
         if (Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
         if (Entity.IsSettingPop) Fronts.Global?.OnClick_ClosePopSetting();
         else OnClickBack();

@@ -8,6 +8,8 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -17,7 +19,7 @@ namespace Voyalume.Screens;
 /// scrambled until the puzzle is solved. A page opens the play screen; back returns to the hall
 /// screen. Carries its own copy of the pager's state, run every frame.
 /// </summary>
-public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
+public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen, IFocusKeyOwner
 {
     public int ThemeNumber;
     public int ThemeHallNumber;
@@ -54,13 +56,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     protected override void Awake()
     {
-        ThemeLevel = ThemeNumber switch
-        {
-            0 or 1 => 0,
-            2 or 3 or 4 => 1,
-            5 or 6 or 7 => 2,
-            _ => ThemeLevel,
-        };
+        ThemeLevel = StarRule.ShownLevel(ThemeNumber, ThemeLevel);
         if (Slider_scrollrect != null)
         {
             Slider_scrollrect.BeginDrag += _ => beginDrag();
@@ -160,9 +156,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         SetText(page.Find("Idx"), p.ToString());
         SetText(page.Find("TextTitle"), "[ " + Info.Game_Puzzle_Title[t][p] + " ]");
         SetText(page.Find("TextSubTitle"), Info.Game_Puzzle_SubTitle[t][p] + x + " X " + y + " Puzzle");
-        SetText(page.Find("MoveBox/Situ3"), s + " ~ " + (s + r));
-        SetText(page.Find("MoveBox/Situ2"), (s + r + 1) + " ~ " + (s + 2 * r));
-        SetText(page.Find("MoveBox/Situ1"), (s + 2 * r + 1) + " ~ ");
+        var ranges = StarRule.RangeTexts(s, r);
+        SetText(page.Find("MoveBox/Situ3"), ranges.Three);
+        SetText(page.Find("MoveBox/Situ2"), ranges.Two);
+        SetText(page.Find("MoveBox/Situ1"), ranges.One);
 
         var start = page.Find("BtnStart");
         if (stars > 0)
@@ -181,6 +178,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
         int puzzle = p;
         if (start != null) TapOf(start).Clicked += () => OnClickStart(puzzle);
+        if (page.Find("BtnRestorePicture") is { } restore) TapOf(restore).Clicked += () => RestorePicture(puzzle);
         var frame = page.Find("PictureFrame");
         if (frame != null)
         {
@@ -240,6 +238,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     void BuildPreview(Node page, Picture picture, int x, int y, int stars)
     {
+        ShowRestore(page, OwnPhotoOf(int.TryParse(page.Find("Idx")?.Text?.Value, out var idx) ? idx : -1));
         var box = page.Find("PictureFrame/SlideBox");
         if (box == null || PuzzleSlide == null || x < 1 || y < 1) return;
         var slices = ImagesSlicer.GetSlices(picture, x, y);
@@ -272,7 +271,11 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
         for (int k = 0; k < tiles.Count; k++) tiles[k].LocalPosition = order[k];
     }
 
-    /// <summary>Shuffles in place: an unbiased Fisher–Yates from the end.</summary>
+    /// <summary>
+    /// Shuffles in place: an unbiased Fisher–Yates from the end. It draws from the scene's seeded
+    /// random, not from a generator seeded by the clock, so a run with --seed shows the same
+    /// scrambled previews every time; without --seed the seed is picked at start anyway.
+    /// </summary>
     public void ShuffleGenericList<T>(IList<T> list) => ShuffleGenericList(list, Scene.Services.Random);
 
     public static void ShuffleGenericList<T>(IList<T> list, IRandom random)
@@ -329,7 +332,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID > 0)
         {
             moveTo2(Slider_selectedPanID - 1);
@@ -339,7 +342,7 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (Slider_selectedPanID < Slider_instPans.Count - 1)
         {
             moveTo2(Slider_selectedPanID + 1);
@@ -392,8 +395,8 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator OpenPlayRoom(int index)
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, Scene.Services.Random.Range(1, 5));
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, Scene.Services.Random.Range(GameSounds.PuzzleOpenFirst, GameSounds.PuzzleOpenEnd));
         // A board never opens before its picture is ready: without it in memory the open waits a few frames.
         yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
@@ -407,6 +410,10 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     /// <summary>Back to the hall screen; ignored while a screen change of this list runs.</summary>
     public void OnClickBack()
     {
+        // The back button, not only the back key, waits for scene_change_flag: a tap while a
+        // puzzle opens would bring the hall screen back beside the play screen and destroy this
+        // list, which the play screen reports its stars to and returns to; a second tap during
+        // the close would run a second close over the first.
         if (scene_change_flag) return;
         StartSequence(CloseThisPage());
     }
@@ -414,19 +421,28 @@ public sealed class GameList : Component, ISnapPager, IPuzzleListScreen
     public IEnumerator CloseThisPage()
     {
         scene_change_flag = true;
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 4);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenBack);
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 
     public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
 
+    /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused)
+    {
+        if (key is not (Keys.Left or Keys.Right) || Slider_Content == null) return false;
+        for (var n = focused; n != null; n = n.Parent) if (n == Slider_Content) return true;
+        return false;
+    }
+
     protected override void Update()
     {
         if (pendingPreviews.Count > 0) BuildPendingPreviews();
+        if (pictureChanges.Count > 0) ApplyPictureChanges();
         if (Scene.Input.BackPressed)
         {
-            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+            if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
                 Fronts.Global?.OnClick_ClosePopSetting();

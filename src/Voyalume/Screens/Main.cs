@@ -5,6 +5,8 @@ using Voyalume.Play;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -13,7 +15,7 @@ namespace Voyalume.Screens;
 /// star count, a building that grows with the share of solved puzzles, and an enter button or an
 /// unlock button with its price. Lives for the whole run; hidden while a museum is open.
 /// </summary>
-public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
+public sealed class Main : Component, IMuseumMap, IUpdateInformation
 {
     public List<Func<Node>> Hall_Obj = new();
     public List<Node> Maps = new();
@@ -136,7 +138,10 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void OnClickMuseum(int index)
     {
-        // A second museum must not open over one that is still opening.
+        // Game_Room_Flag only keeps a museum from opening twice. While one museum's hall screen
+        // is still fading in (0.7 s), the pager can be dragged to another entry and its enter button
+        // tapped: without scene_change_flag here a second hall screen would open over the first,
+        // which no back key or close sequence ever removes. So the enter button waits for it too.
         if (Game_Room_Flag[index] || scene_change_flag) return;
         Game_Room_Flag[index] = true;
         StartSequence(OpenMuseum(index));
@@ -147,8 +152,8 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     {
         scene_change_flag = true;
         Content.PictureWarming.MuseumOpening(Scene.Services.Pictures, index, Info.Game_Current_Hall[index]);
-        Fronts.SystemSound(Scene, 0);
-        Fronts.SystemSound(Scene, 3);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
         yield return Content.PictureWarming.UntilReady(Scene, Info.Game_Theme_Background[index]);
         var hall = Hall_Obj[index]();
         var room = (CanvasObj ?? Scene.Canvas).Find("GameRoom") ?? Node.Parent!;
@@ -181,9 +186,9 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
     public void UnlockMuseum(int index)
     {
         var entry = Maps[index];
-        Fronts.SystemSound(Scene, 0);
-        Fronts.GameSound(Scene, 17);
-        Fronts.GameSound(Scene, 18);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
+        Fronts.GameSound(Scene, GameSounds.LockOpens);
+        Fronts.GameSound(Scene, GameSounds.UnlockChime);
         var startBox = entry.Find("BtnStartBox");
         entry.Find("BtnStartBox/BtnStart")?.SetActive(true);
         if (startBox != null) startBox.UniformScale = 0f;
@@ -222,26 +227,26 @@ public sealed class Main : Component, IMuseumMap, Services.IUpdateInformation
 
     public void BtnAchivement()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.ShowAchievement();
     }
 
     public void BtnFavor()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.go_market();
     }
 
     public void BtnShare()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.Global?.ShareAndroidText();
     }
 
     protected override void Update()
     {
         WarmSettledPage();
-        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || Services.ModalOverlay.IsShown(Scene)) return;
+        if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
         var global = Fronts.Global;
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();

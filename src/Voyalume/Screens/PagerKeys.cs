@@ -1,6 +1,7 @@
 using Voyalume.Catalogue;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
+using Voyalume.Motion;
 
 namespace Voyalume.Screens;
 
@@ -22,7 +23,7 @@ public static class PagerKeys
     public static int Read(Platform.Nodes.Scene scene, Node screen)
     {
         var input = scene.Input;
-        if (Services.ModalOverlay.IsShown(scene)) return 0;
+        if (ModalOverlay.IsShown(scene)) return 0;
         if (input.GetKeyDown(Keys.Left)) return -1;
         if (input.GetKeyDown(Keys.Right)) return 1;
         float wheel = input.WheelThisFrame;

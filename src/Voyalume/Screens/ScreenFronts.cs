@@ -26,7 +26,10 @@ public static class Fronts
     /// <summary>The app-wide dialog manager, when the scene has one.</summary>
     public static Global? Global => Services.Global.instance;
 
-    /// <summary>Recomputes the star total (and reports the star achievements when the dialog manager is there).</summary>
+    /// <summary>
+    /// Recomputes the star total, a sum and nothing more: the star achievements are reported by the
+    /// end dialog's star effect, not by the screens that show the total.
+    /// </summary>
     public static void Total_Stars(Platform.Nodes.Scene scene)
     {
         if (Global != null) Global.Total_Stars();

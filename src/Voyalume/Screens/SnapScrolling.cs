@@ -3,6 +3,7 @@ using Voyalume.Catalogue;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Screens;
 
@@ -12,7 +13,7 @@ namespace Voyalume.Screens;
 /// and a short sound for the settled page. Sits on the scroll area's content; opens on the museum
 /// entered last.
 /// </summary>
-public sealed class SnapScrolling : Component, ISnapPager
+public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
 {
     public Node? PrevButton;
     public Node? NextButton;
@@ -82,6 +83,9 @@ public sealed class SnapScrolling : Component, ISnapPager
         }
     }
 
+    /// <summary>Left and Right page the pager while one of its pages has the focus.</summary>
+    public bool OwnsKey(string key, Node focused) => key is Keys.Left or Keys.Right;
+
     public void moveTo(int num)
     {
         if (num < 0 || num >= pansPos.Length) return;
@@ -113,7 +117,7 @@ public sealed class SnapScrolling : Component, ISnapPager
 
     public void movePrev()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (selectedPanID > 0)
         {
             moveTo(selectedPanID - 1);
@@ -123,7 +127,7 @@ public sealed class SnapScrolling : Component, ISnapPager
 
     public void moveNext()
     {
-        Fronts.SystemSound(Scene, 0);
+        Fronts.SystemSound(Scene, SystemSounds.Tap);
         if (selectedPanID < instPans.Length - 1)
         {
             moveTo(selectedPanID + 1);

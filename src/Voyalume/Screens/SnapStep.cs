@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voyalume.Content.Sound;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 
@@ -100,7 +101,7 @@ public static class SnapStep
 
         if (isMessage)
         {
-            if (openFlag) Fronts.SystemSound(scene, 0);
+            if (openFlag) Fronts.SystemSound(scene, SystemSounds.Tap);
             else openFlag = true;
             pager.Btn_Able(selectedPanID);
             isMessage = false;

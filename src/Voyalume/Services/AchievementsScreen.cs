@@ -2,11 +2,13 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Templates;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 
 /// <summary>The local game service's own screen: every achievement, how to earn it, and when it was earned.</summary>
-public sealed class AchievementsScreen : Component
+public sealed class AchievementsScreen : Component, IFocusKeyOwner
 {
     public const int PerPage = 9;
 
@@ -66,22 +68,28 @@ public sealed class AchievementsScreen : Component
             Ui.Sprite(row, "Mark", when != null ? "star_on" : "star_off", 54, 54, -236, 0);
             // An earned row is the dark plate with light text; one still to earn is a pale plate with ink.
             bool earned = when != null;
-            Ui.Label(row, "Title", titleText, 30, 440, 40, 26, 16, earned ? Palette.White : Palette.Ink, TextAlign.Left);
-            Ui.Label(row, "HowTo", howTo + (earned ? "  Earned " + when : ""), 20, 440, 30, 26, -20,
-                earned ? Palette.Gold : Palette.InkSoft, TextAlign.Left);
+            // The date shares the title's line, at the right: titles are short, and "how to" alone
+            // takes the second line's width.
+            Ui.Label(row, "Title", titleText, 30, 250, 40, -69, 16, earned ? Palette.White : Palette.Ink, TextAlign.Left);
+            Ui.Label(row, "HowTo", howTo, 20, 440, 30, 26, -20, earned ? Palette.Cream : Palette.InkSoft, TextAlign.Left);
+            if (earned)
+                Ui.Label(row, "Earned", "Earned " + when, 20, 200, 40, 156, 16, Palette.Gold, TextAlign.Right);
         }
         var pageText = Node.Find("Inbox/PageText");
         if (pageText?.Text != null) pageText.Text.Value = (page + 1) + " / " + PageCount;
     }
 
-    public void Prev() { EffectSound.instance?.SystemSound(0); Show(page - 1); }
-    public void Next() { EffectSound.instance?.SystemSound(0); Show(page + 1); }
+    public void Prev() { EffectSound.instance?.SystemSound(SystemSounds.Tap); Show(page - 1); }
+    public void Next() { EffectSound.instance?.SystemSound(SystemSounds.Tap); Show(page + 1); }
 
     public void Close()
     {
-        EffectSound.instance?.SystemSound(0);
+        EffectSound.instance?.SystemSound(SystemSounds.Tap);
         Scene.Destroy(Node);
     }
+
+    /// <summary>Left and Right turn the pages wherever the focus is; the others move it.</summary>
+    public bool OwnsKey(string key, Node focused) => key is Keys.Left or Keys.Right;
 
     protected override void Update()
     {

@@ -96,12 +96,18 @@ public sealed partial class Global
 
     // ---- device services -------------------------------------------------------------------
 
-    /// <summary>Sharing: the store listing address goes to the clipboard, and a toast says so.</summary>
+    public const string LinkCopied = "Link copied:\n";
+    public const string LinkNotCopied = "No clipboard to copy to. The link:\n";
+
+    /// <summary>
+    /// Sharing: the store listing address goes to the clipboard, and a toast says so. Where no
+    /// clipboard can be reached the toast says that instead and shows the address to copy by hand.
+    /// </summary>
     public void ShareAndroidText()
     {
         var address = Settings.StoreListingAddress;
-        if (Scene.Services.Clipboard.SetText(address))
-            Scene.Services.Toast.Show("Link copied:\n" + address);
+        bool copied = Scene.Services.Clipboard.SetText(address);
+        MyShowToastMethod((copied ? LinkCopied : LinkNotCopied) + address);
     }
 
     public void MyShowToastMethod(string message)

@@ -1,6 +1,8 @@
 using Voyalume.Catalogue;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
+using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 
@@ -52,7 +54,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_Setting == null) return;
         Entity.IsSettingPop = true;
-        SystemSound(0); SystemSound(1);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
         DialogAnimation.PanelOpen(UI_Pop_Setting);
     }
 
@@ -60,7 +62,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_Setting == null) return;
         Entity.IsSettingPop = false;
-        SystemSound(0); SystemSound(2);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
         DialogAnimation.PanelClose(UI_Pop_Setting, Complete_ClosePopSetting);
     }
 
@@ -69,14 +71,14 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     public void OnClick_OpenPopRateUs()
     {
         if (UI_Pop_RateUs == null) return;
-        SystemSound(0); SystemSound(1);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
         DialogAnimation.PanelOpen(UI_Pop_RateUs);
     }
 
     public void OnClick_ClosePopRateUs()
     {
         if (UI_Pop_RateUs == null) return;
-        SystemSound(0); SystemSound(2);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
         DialogAnimation.PanelClose(UI_Pop_RateUs, Complete_ClosePopRateUs);
     }
 
@@ -84,7 +86,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
 
     public void OnClick_PopRateUs_Yes()
     {
-        SystemSound(0);
+        SystemSound(SystemSounds.Tap);
         Entity.IsRateUsAble = 10;
         Scene.Services.Prefs.SetInt("IsRateUsAble", 10);
         OnClick_ClosePopRateUs();
@@ -95,7 +97,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_Credit == null) return;
         Entity.IsCreditPop = true;
-        SystemSound(0); SystemSound(1);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
         DialogAnimation.PanelOpen(UI_Pop_Credit);
     }
 
@@ -103,7 +105,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_Credit == null) return;
         Entity.IsCreditPop = false;
-        SystemSound(0); SystemSound(2);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
         DialogAnimation.PanelClose(UI_Pop_Credit, Complete_ClosePopCredit);
     }
 
@@ -113,7 +115,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_GetKey == null) return;
         Entity.IsMoreGetKeyPop = true;
-        SystemSound(0);
+        SystemSound(SystemSounds.Tap);
         DialogAnimation.FadeOpen(UI_Pop_GetKey);
     }
 
@@ -121,7 +123,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_GetKey == null) return;
         Entity.IsMoreGetKeyPop = false;
-        SystemSound(0);
+        SystemSound(SystemSounds.Tap);
         DialogAnimation.FadeClose(UI_Pop_GetKey, Complete_ClosePopGetKey);
     }
 
@@ -131,7 +133,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_AppEnd == null) return;
         Entity.IsQuitPop = true;
-        SystemSound(0); SystemSound(1);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
         DialogAnimation.FadeOpen(UI_Pop_AppEnd);
     }
 
@@ -139,7 +141,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     {
         if (UI_Pop_AppEnd == null) return;
         Entity.IsQuitPop = false;
-        SystemSound(0); SystemSound(2);
+        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
         DialogAnimation.FadeClose(UI_Pop_AppEnd, Complete_ClosePopAppEnd);
     }
 
@@ -148,7 +150,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     /// <summary>Quitting: on the desktop, closing the window is what a player expects.</summary>
     public void OnClick_PopAppEnd_Yes()
     {
-        SystemSound(0);
+        SystemSound(SystemSounds.Tap);
         Scene.Services.App.Quit();
     }
 

@@ -5,6 +5,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Templates;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 
@@ -82,6 +83,22 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         status.Text!.Value = "Reward earned: 3 coins";
         ad.RaiseRewarded();
         close.SetActive(true);
+    }
+
+    /// <summary>
+    /// The screens beneath leave the back key (Escape, the mouse's back button) to a card while it
+    /// shows; the card takes it whenever its close button is there, as a tap on that button.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!Scene.Input.BackPressed) return;
+        for (int i = Node.ChildCount - 1; i >= 0; i--)
+        {
+            var card = Node.GetChild(i);
+            if (!card.ActiveSelf || card.Tag != ModalOverlay.Tag) continue;
+            card.Find("BtnClose")?.GetComponent<Button>()?.Press();
+            return;
+        }
     }
 
     void CloseCard(HouseAd ad, Node card)

@@ -1,6 +1,7 @@
 using Voyalume.Catalogue;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Services;
 
@@ -34,7 +35,7 @@ public sealed class PopSetting : Component
 
     public void PushChanger()
     {
-        EffectSound.instance?.SystemSound(0);
+        EffectSound.instance?.SystemSound(SystemSounds.Tap);
         var prefs = Scene.Services.Prefs;
         if (Entity.IsPushAlert != 0)
         {

@@ -4,6 +4,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Tweens;
 using Voyalume.Templates;
+using Voyalume.Motion;
 
 namespace Voyalume.Services;
 

@@ -1,6 +1,7 @@
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -90,6 +91,9 @@ public static class AppDialogsTemplate
         var btnAd = Ui.Button(ad, "BtnAD", 480, 100, 0, 0, "button_orange", "Watch a video: +3", icon: "coin", captionSize: 32);
 
         var pop = dialog.AddComponent<Rewards.PopGetKey>();
+        // The map and, beside it under "GameRoom", a play screen show coin totals that a payment
+        // here must refresh. The map is built before the app dialogs.
+        pop.Main_Obj = canvas.Find(GameSceneTemplate.GameRoomName + "/" + GameSceneTemplate.MainName);
         pop.UI_Text_Star_Total = star;
         pop.UI_Text_Key_Total = key;
         pop.GridBox_Parent = list;
@@ -128,5 +132,19 @@ public static class AppDialogsTemplate
         Ui.Button(inbox, "BtnNo", 230, 90, -130, -130, "button_grey", "Stay", g.OnClick_ClosePopAppEnd);
         Ui.Button(inbox, "BtnYes", 230, 90, 130, -130, "button_red", "Quit", g.OnClick_PopAppEnd_Yes);
         return dialog;
+    }
+
+    /// <summary>The question a dropped photo asks, over everything (it is for the screen beneath).</summary>
+    public static OwnPhotoDrop BuildOwnPhoto(Node canvas, Node gameRoom)
+    {
+        var drop = canvas.AddChild("OwnPhotoDrop").AddComponent<OwnPhotoDrop>();
+        var (dialog, inbox) = Ui.FadeDialog(canvas, "PopOwnPhoto", 600, 440, "Your photo");
+        ModalOverlay.Mark(dialog);
+        Ui.Label(inbox, "Text", "", 34, 540, 180, 0, 40);
+        Ui.Button(inbox, "BtnNo", 230, 90, -130, -130, "button_grey", "No", drop.OnClick_No);
+        Ui.Button(inbox, "BtnYes", 230, 90, 130, -130, "button_green", "Yes", drop.OnClick_Yes);
+        drop.PopOwnPhoto = dialog;
+        drop.GameRoom = gameRoom;
+        return drop;
     }
 }

@@ -19,8 +19,10 @@ public static class ArtMuseumTemplate
     public const float RowWidth = 620;
     public const float RowHeight = 92;
     public const float RowSpacing = 104;
-    /// <summary>Height the rows may take at the reference size; museums with many halls are drawn smaller.</summary>
-    public const float RowsRoom = 760;
+    public const float HeaderHeight = 150;
+    /// <summary>Where the rows start below the window's top edge (under the information card).</summary>
+    public const float StagesTop = 490;
+    public const float CardWidth = 660;
     const float MarkX = -250;
 
     public static Func<Node> For(int museum, GameServices? services, Func<Node> gameList) => () => Build(museum, services, gameList);
@@ -44,7 +46,7 @@ public static class ArtMuseumTemplate
         var veil = Gradient(root, "Veil", palette.SkyTop.WithAlpha(0.55f), palette.SkyBottom.WithAlpha(0.7f));
         veil.RaycastTarget = false;
 
-        var header = TopStrip(root, "Header", 150);
+        var header = TopStrip(root, "Header", HeaderHeight);
         RoundButton(header, "BtnBack", "icon_back", 0, 0.5f, 70, 0, screen.OnClickBack, 88);
         RoundButton(header, "BtnSetting", "icon_settings", 1, 0.5f, -70, 0, screen.OnClickSetting, 88);
         var name = MuseumTables.Museums[museum].Name;
@@ -55,18 +57,27 @@ public static class ArtMuseumTemplate
         screen.LanguageTitle.Add(title0);
         screen.LanguageTitle.Add(title1);
 
-        BuildInformation(root, museum, palette, screen);
-        BuildRows(root, museum, palette, screen);
+        var information = BuildInformation(root, museum, palette, screen);
+        var stages = BuildRows(root, museum, palette, screen);
 
         root.AddComponent(screen);
+        root.AddComponent(new ArtMuseumLayout
+        {
+            Background = bg,
+            Information = information,
+            Stages = stages,
+            HeaderHeight = HeaderHeight,
+            StagesTop = StagesTop,
+            CardWidth = CardWidth,
+        });
         return root;
     }
 
-    static void BuildInformation(Node root, int museum, MuseumPalette palette, ArtMuseum screen)
+    static Node BuildInformation(Node root, int museum, MuseumPalette palette, ArtMuseum screen)
     {
         var strip = TopStrip(root, "Information", 320);
-        strip.AnchoredPosition = new Vector2(0, -150);
-        var panel = strip.AddChild("Panel").Place(0.5f, 0.5f, 660, 300);
+        strip.AnchoredPosition = new Vector2(0, -HeaderHeight);
+        var panel = strip.AddChild("Panel").Place(0.5f, 0.5f, CardWidth, 300);
         panel.SetSprite("panel");
         panel.Shadow = new DropShadow(new Vector2(0, -8), Shadow with { A = 0.3f });
 
@@ -99,9 +110,14 @@ public static class ArtMuseumTemplate
             face.SetActive(i == 0);
             screen.UI_Emoticon.Add(face);
         }
+        return strip;
     }
 
-    static void BuildRows(Node root, int museum, MuseumPalette palette, ArtMuseum screen)
+    /// <summary>
+    /// The rows, one per hall, in a column whose top is pinned under the card; the screen's
+    /// layout scales the column so that the last row stays above the banner.
+    /// </summary>
+    static Node BuildRows(Node root, int museum, MuseumPalette palette, ArtMuseum screen)
     {
         var halls = MuseumTables.Museums[museum].HallPuzzles;
         int count = halls.Count;
@@ -109,8 +125,7 @@ public static class ArtMuseumTemplate
         stages.AnchorMin = stages.AnchorMax = new Vector2(0.5f, 1);
         stages.Pivot = new Vector2(0.5f, 1);
         stages.SizeDelta = new Vector2(RowWidth, count * RowSpacing);
-        stages.AnchoredPosition = new Vector2(0, -490);
-        stages.UniformScale = Math.Min(1f, RowsRoom / (count * RowSpacing));
+        stages.AnchoredPosition = new Vector2(0, -StagesTop);
 
         for (int r = 0; r < count; r++)
         {
@@ -134,6 +149,7 @@ public static class ArtMuseumTemplate
             row.AddComponent<Platform.Input.Button>();
             screen.Stages.Add(row);
         }
+        return stages;
     }
 
     /// <summary>The coin badge of a hall that pays: a pill with a coin and the amount.</summary>

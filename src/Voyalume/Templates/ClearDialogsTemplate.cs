@@ -1,6 +1,7 @@
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Rewards;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 

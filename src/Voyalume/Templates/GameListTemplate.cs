@@ -79,6 +79,12 @@ public static class GameListTemplate
         var box = frame.AddChild("SlideBox").Place(0.5f, 0.5f, 300, 300, 0, -5);
         box.SetColorRect(new Color(0, 0, 0, 0.2f));
 
+        // Over the top of the picture, shown only while the puzzle wears the player's own photo.
+        var restore = Sprite(page, "BtnRestorePicture", "panel_dark", 330, 48, 0, 232, new Color(1, 1, 1, 0.92f));
+        Label(restore, "Label", "Restore the original picture", 22, Color.White, 310, 40, 0, 1);
+        restore.AddComponent<Button>();
+        restore.SetActive(false);
+
         var solved = Sprite(page, "Fixed", "ribbon", 270, 62, 0, -92, Color.Hex("#3E9A5B"));
         Label(solved, "Text", "SOLVED", 28, Color.White, 200, 44, 0, 4);
         solved.SetActive(false);
@@ -104,6 +110,7 @@ public static class GameListTemplate
 
         var start = WideButton(page, "BtnStart", "button_green", "PLAY", 300, 96, 0, -428);
         start.Shadow = new DropShadow(new Vector2(0, -4), Shadow with { A = 0.25f });
+        start.AddComponent(new FocusStop { PreferredFocus = true });
         return page;
     }
 

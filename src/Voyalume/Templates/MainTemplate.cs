@@ -5,6 +5,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
 using static Voyalume.Templates.RoadKit;
+using Voyalume.Content.Sound;
 
 namespace Voyalume.Templates;
 
@@ -58,7 +59,7 @@ public static class MainTemplate
         RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global?.OnClick_OpenPopGetKey(), 72);
         RoundButton(top, "BtnSetting", "icon_settings", 1, 1, -70, -62, () =>
         {
-            Fronts.SystemSound(root.Scene!, 0);
+            Fronts.SystemSound(root.Scene!, SystemSounds.Tap);
             Fronts.Global?.OnClick_OpenPopSetting();
         }, 84);
 
@@ -146,10 +147,13 @@ public static class MainTemplate
         var startBox = page.AddChild("BtnStartBox").Place(0.5f, 0.5f, 340, 112, 0, -315);
         var start = WideButton(startBox, "BtnStart", "button_green", "ENTER", 340, 112);
         start.Stretch();
+        // A museum's own button is where the keyboard starts, not the arrows beside it.
+        start.AddComponent(new FocusStop { PreferredFocus = true });
 
         var unlockBox = page.AddChild("BtnUnlockBox").Place(0.5f, 0.5f, 340, 112, 0, -315);
         var unlock = WideButton(unlockBox, "BtnUnlock", "button_orange", "UNLOCK", 340, 112);
         unlock.Stretch();
+        unlock.AddComponent(new FocusStop { PreferredFocus = true });
         unlock.Find("Label")!.Place(0.5f, 0.5f, 180, 70, -60, 4);
         Sprite(unlock, "Coin", "coin", 48, 48, 56, 4);
         var price = Label(unlock, "KeyCounter", "x20", 36, Color.White, 90, 60, 114, 4);

@@ -1,6 +1,8 @@
 using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Play;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -130,7 +132,8 @@ public static class PlayDialogsTemplate
         var pause = dialog.AddComponent<PopPause>();
         pause.BGMSound_Obj = bgm;
         pause.EffectSound_Obj = effect;
-        Ui.Button(inbox, "BtnResume", 380, 96, 0, -70, "button_green", "Resume", p.OnClick_ClosePopPause);
+        Ui.Button(inbox, "BtnResume", 380, 96, 0, -70, "button_green", "Resume", p.OnClick_ClosePopPause)
+            .Node.AddComponent(new FocusStop { PreferredFocus = true });
         Ui.Button(inbox, "BtnLeave", 380, 96, 0, -190, "button_red", "Leave puzzle", () =>
         {
             p.OnClick_ClosePopPause();

@@ -65,6 +65,9 @@ public static class PlayingTemplate
         var box = frame.AddChild("SlideBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth);
         box.SetColorRect(new Color(0, 0, 0, 0.35f));
         p.slide_box = box;
+        // The board holds the keyboard focus on a new puzzle: the arrows slide its tiles, Tab
+        // leaves it for the buttons.
+        box.AddComponent(new FocusStop { OwnedKeys = [Keys.Left, Keys.Right, Keys.Up, Keys.Down], PreferredFocus = true });
 
         var particles = root.AddChild("ParticleBox").Place(0.5f, 0.5f, BoardWidth, BoardWidth, 0, BoardY);
         p.ParticleBox = particles;

@@ -1,5 +1,6 @@
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 

@@ -23,7 +23,8 @@ public class WindowToastTests
         var shown = host.FindByText("No Internet connection!");
         Assert.NotNull(shown);
         Assert.Equal(1f, shown!.EffectiveAlpha, 2);
-        Assert.Contains("Running on UI thread", log.Lines);
+        // "Running on UI thread" is the game's toast call's line (one per toast); the window's service logs the text.
+        Assert.Contains("toast: No Internet connection!", log.Lines);
 
         host.StepSeconds(2.0f);
         Assert.Null(host.FindByText("No Internet connection!"));

@@ -33,6 +33,9 @@ static class GameProcess
         else psi.FileName = dotnet;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        // With reminders on the game writes its login entry into the autostart folder: a test's
+        // game writes it into a folder of the tests' own, never the machine's.
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "voyalume-test-config");
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

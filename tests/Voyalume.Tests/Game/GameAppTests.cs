@@ -25,14 +25,10 @@ public class GameAppTests
         Assert.False(host.Get("Intro").ActiveSelf);
         Assert.True(host.Get("HouseAds/Banner").ActiveInHierarchy);
 
-        // Sounds are made in the background and handed over on the main thread.
+        // Nothing is heard headless, so nothing is synthesised: the music keeps time on its own
+        // (the sounds made for an output that plays are in MusicCacheTests).
         var loader = host.Canvas.GetComponentInChildren<ContentLoader>()!;
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!loader.IsReady && DateTime.UtcNow < deadline) { Thread.Sleep(20); host.Step(); }
         Assert.True(loader.IsReady);
-        Assert.Equal(5, EffectSound.instance!.ClipSystem.Count);
-        Assert.Equal(24, EffectSound.instance.ClipGameSound.Count);
-        host.Step();
         Assert.True(BGMSound.instance!.audioSound!.IsPlaying);
     }
 

@@ -28,19 +28,29 @@ public class BoardEdgeTests
     [Theory]
     [InlineData(1UL)]
     [InlineData(7UL)]
-    public void A_shuffle_that_comes_round_to_the_whole_picture_goes_on_and_gives_nothing_away(ulong seed)
+    public void A_shuffle_that_comes_round_to_the_whole_picture_ends_the_puzzle_at_once_with_no_move_and_three_stars(ulong seed)
     {
         // Twelve one-way moves round a 2 × 2 ring bring every tile home again.
         using var s = new PlayScene(seed: seed);
         var play = s.Open(0, 1, shuffleLength: 12);
-        s.RunUntilInPlay();
+        s.StepUntil(() => play.state == PuzzleState.Shuffling);
+        s.StepUntil(() => play.state == PuzzleState.Solved, maxSeconds: 5f);
 
-        Assert.Equal(14, s.EmptyPath.Count);
-        Assert.Equal(PuzzleState.InPlay, play.state);
-        Assert.Contains(play.block_list, t => !t.GetComponent<Block>()!.IsAtStartingCoord());
-        Assert.Equal("0,0,0,0,0,0,0", s.Store.GetString("Museum_Get_Star0", "0,0,0,0,0,0,0"));
+        // Exactly the twelve moves were made: the empty cell went round the ring three times.
+        Assert.Equal(13, s.EmptyPath.Count);
+        Assert.Equal(s.EmptyPath[0], s.EmptyPath[^1]);
+        Assert.All(play.block_list, t => Assert.True(t.GetComponent<Block>()!.IsAtStartingCoord()));
+        Assert.Equal(0, play.move_counter);
+        Assert.Equal(3, play.Star_Get_Total);
+        Assert.Equal("0,3,0,0,0,0,0", s.Store.GetString("Museum_Get_Star0", ""));
         Assert.Equal(0, s.Store.GetInt("Game_Move_Total"));
-        Assert.DoesNotContain("Total_Stars", s.Global.Calls);
+
+        // The end dialog follows as after any solve, and taps on the board do nothing more.
+        s.Host.StepSeconds(3.5f);
+        Assert.True(play.UI_POP_End!.ActiveSelf);
+        Assert.Equal("MOVE : 0", play.UI_POP_MoveCounter!.Text!.Value);
+        s.Tap(play.emptyBlock!.coord.X > 0 ? new Cell(0, play.emptyBlock.coord.Y) : new Cell(1, play.emptyBlock.coord.Y));
+        Assert.Equal(0, play.move_counter);
     }
 }
 

@@ -53,16 +53,19 @@ public class BoardPlayTests
     }
 
     [Theory]
-    [InlineData(1UL)]
-    [InlineData(2UL)]
-    [InlineData(99UL)]
-    public void On_a_2_by_2_board_the_shuffle_travels_round_one_way(ulong seed)
+    [InlineData(1UL, 9)]
+    [InlineData(2UL, 9)]
+    [InlineData(99UL, 9)]
+    [InlineData(5UL, 1)]
+    [InlineData(5UL, 11)]
+    [InlineData(6UL, 2)]
+    public void On_a_2_by_2_board_the_shuffle_travels_round_one_way_for_exactly_its_length(ulong seed, int length)
     {
         using var s = new PlayScene(seed: seed);
-        s.Open(0, 1, shuffleLength: 9);
+        s.Open(0, 1, shuffleLength: length);
         s.RunUntilInPlay();
 
-        Assert.Equal(10, s.EmptyPath.Count);
+        Assert.Equal(length + 1, s.EmptyPath.Count);
         // Around the 2 × 2 ring (0,0) → (1,0) → (1,1) → (0,1): every step turns the same way.
         Cell[] ring = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         var steps = s.EmptyPath.Zip(s.EmptyPath.Skip(1), (a, b) => (Array.IndexOf(ring, b) - Array.IndexOf(ring, a) + 4) % 4).ToList();

@@ -28,7 +28,7 @@ public class SolveTests
     [InlineData(2, 30, 0, 3)]
     public void Stars_by_moves_against_shuffle_and_allowance(int shuffle, int range, int moves, int stars)
     {
-        Assert.Equal(stars, Playing.StarsFor(moves, shuffle, range));
+        Assert.Equal(stars, StarRule.StarsFor(moves, shuffle, range));
     }
 
     [Theory]

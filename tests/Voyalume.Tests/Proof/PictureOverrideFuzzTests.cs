@@ -44,7 +44,7 @@ public sealed class PictureOverrideFuzzTests : IClassFixture<PictureOverrideFuzz
         { "PNG header claiming 9000 x 64", ".png", "too large (9000 x 64" },
         { "truncated JPEG", ".jpeg", "truncated" },
         { "text named .jpg", ".jpg", "not an image" },
-        { "empty file", ".png", "not an image" },
+        { "empty file", ".png", "empty or not a regular file" },
         { "PNG signature then noise", ".png", "" },
     };
 

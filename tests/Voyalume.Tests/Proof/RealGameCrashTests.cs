@@ -122,6 +122,7 @@ public sealed class RealGameCrashTests(ITestOutputHelper output)
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
         var psi = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (display != null) psi.Environment["DISPLAY"] = display;
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "voyalume-test-config");
         foreach (var a in new[] { dll, "--mute", "--offline", "--size", "180x320", "--data-dir", data, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--script", script })
             psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;

@@ -2,6 +2,7 @@ using System.Collections;
 using Voyalume.Platform.Hosting;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
+using Voyalume.Motion;
 
 namespace Voyalume.Tests.Screens;
 

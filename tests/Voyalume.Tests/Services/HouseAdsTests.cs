@@ -74,7 +74,9 @@ public class ModalOverlayTests
         Global.instance.ShowAchievement();
         host.StepSeconds(0.3f);
         Assert.NotNull(host.FindByText("Signed in as Ada"));
-        Assert.NotNull(host.FindByText("Collect 10 stars.  Earned 2026-05-01 08:30"));
+        var earned = host.FindByText("Earned 2026-05-01 08:30");
+        Assert.NotNull(earned);
+        Assert.Equal("Collect 10 stars.", earned!.Parent!.Find("HowTo")!.Text!.Value);
         Assert.NotNull(host.FindByText("Collect 20 stars."));
 
         host.Back();

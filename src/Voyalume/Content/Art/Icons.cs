@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Voyalume.Content.Art.Palette;
+using static Voyalume.Content.Art.ArtPalette;
 
 namespace Voyalume.Content.Art;
 
@@ -40,8 +40,8 @@ internal static class Icons
             pen.MaskFilter = brush.MaskFilter;
             glyph(canvas, pen, brush);
         });
-        using (var pen = Ink.Stroke(Palette.Glyph, 10))
-        using (var brush = Ink.Fill(Palette.Glyph))
+        using (var pen = Ink.Stroke(ArtPalette.Glyph, 10))
+        using (var brush = Ink.Fill(ArtPalette.Glyph))
             glyph(c, pen, brush);
     }
 

@@ -5,7 +5,7 @@ using Voyalume.Platform.Graphics;
 namespace Voyalume.Content.Art;
 
 /// <summary>The shared colours of the interface and of each museum.</summary>
-internal static class Palette
+internal static class ArtPalette
 {
     public static readonly SKColor Cream = C("#FFF8EC");
     public static readonly SKColor Paper = C("#FBEFD9");
@@ -136,7 +136,7 @@ internal static class Ink
 
     /// <summary>A soft blurred copy of a path, offset downwards: the drop shadow of the style.</summary>
     public static void Shadow(SKCanvas c, SKPath path, float dy, float blur, SKColor? color = null) =>
-        ShadowOf(c, path.Bounds, dy, blur, color ?? Palette.Shadow, (canvas, paint) => canvas.DrawPath(path, paint));
+        ShadowOf(c, path.Bounds, dy, blur, color ?? ArtPalette.Shadow, (canvas, paint) => canvas.DrawPath(path, paint));
 
     /// <summary>A soft blurred silhouette of whatever <paramref name="draw"/> paints with the paint it
     /// is handed, offset downwards.</summary>

@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Voyalume.Platform.Graphics;
-using static Voyalume.Content.Art.Palette;
+using static Voyalume.Content.Art.ArtPalette;
 
 namespace Voyalume.Content.Art;
 

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Voyalume.Content.Art.Palette;
+using static Voyalume.Content.Art.ArtPalette;
 
 namespace Voyalume.Content.Art;
 

@@ -65,7 +65,7 @@ internal sealed partial class Sketch
             {
                 case 0: Cloud(x, y, tile * Rng.R(0.55f, 0.8f)); break;
                 case 1: Birds(x, y, Rng.I(4, 7), tile / 110f); break;
-                default: Balloon(x, y, tile * 0.16f); break;
+                default: Cloud(x, y, tile * Rng.R(0.4f, 0.6f)); break;
             }
             return;
         }
@@ -120,17 +120,5 @@ internal sealed partial class Sketch
                 Bush(x + tile * 0.1f, y, tile * 0.09f, Lit(Leaf()), true);
                 break;
         }
-    }
-
-    void Balloon(float x, float y, float r)
-    {
-        var a = Lit(Rng.Pick(new[] { Rgb(230, 70, 60), Rgb(250, 190, 50), Rgb(70, 130, 220), Rgb(120, 190, 90) }));
-        var b = Lit(Rgb(250, 244, 230));
-        Circle(x, y, r, a);
-        Oval(x, y, r * 0.4f, r, b);
-        Oval(x, y, r * 0.15f, r, a);
-        Line(x - r * 0.6f, y + r * 0.8f, x - r * 0.2f, y + r * 1.5f, 1.5f, Lit(Rgb(90, 70, 50)));
-        Line(x + r * 0.6f, y + r * 0.8f, x + r * 0.2f, y + r * 1.5f, 1.5f, Lit(Rgb(90, 70, 50)));
-        Rect(x - r * 0.22f, y + r * 1.5f, r * 0.44f, r * 0.35f, Lit(Rgb(130, 90, 60)));
     }
 }

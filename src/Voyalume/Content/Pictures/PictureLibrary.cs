@@ -4,6 +4,7 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Storage;
 
 namespace Voyalume.Content.Pictures;
 
@@ -17,7 +18,7 @@ namespace Voyalume.Content.Pictures;
 /// Paths that are not puzzles go to the fallback painter (museum backgrounds). Safe to call from
 /// several threads at once; each call returns a new <see cref="Picture"/> that the caller owns.
 /// </summary>
-public sealed class PictureLibrary
+public sealed partial class PictureLibrary
 {
     /// <summary>Images wider or taller than this are not loaded.</summary>
     public const int MaxImageSide = 8192;
@@ -168,7 +169,12 @@ public sealed class PictureLibrary
 
     object LockFor(string path) => pathLocks.GetOrAdd(path, _ => new object());
 
-    bool HasCustom(string path) => CustomExtensions.Any(ext => File.Exists(Path.Combine(customRoot, Relative(path) + ext)));
+    bool HasCustom(string path)
+    {
+        bool has = CustomExtensions.Any(ext => File.Exists(Path.Combine(customRoot, Relative(path) + ext)));
+        if (!has) NoteOwn(path, false);
+        return has;
+    }
 
     Picture? LoadCustom(string path)
     {
@@ -182,30 +188,36 @@ public sealed class PictureLibrary
                 log($"pictures: skipped {file}: {problem}");
                 continue;
             }
+            NoteOwn(path, true);
             if (picture.Width == Size && picture.Height == Size) return picture;
             using (picture) return SquareCrop(picture, Size);
         }
+        NoteOwn(path, false);
         return null;
-    }
-
-    /// <summary>
-    /// The one place a picture file is opened and read whole: own photos and cache files alike.
-    /// Null, with the reason, when it cannot be read.
-    /// </summary>
-    static byte[]? ReadImageFile(string file, out string? problem)
-    {
-        problem = null;
-        try { return File.ReadAllBytes(file); }
-        catch (IOException e) { problem = "cannot be read (" + e.Message + ")"; return null; }
-        catch (UnauthorizedAccessException e) { problem = "cannot be read (" + e.Message + ")"; return null; }
     }
 
     /// <summary>Reads an image file into straight-alpha RGBA, or says why it cannot.</summary>
     static Picture? Decode(string file, out string? problem)
     {
         var bytes = ReadImageFile(file, out problem);
-        if (bytes == null) return null;
+        return bytes == null ? null : Decode(bytes, out problem);
+    }
 
+    /// <summary>
+    /// The bytes of an image file: only a regular file of at most <see cref="SafeFile.PictureCap"/>
+    /// bytes is opened (a pipe or a device could block the reader, a huge file fill the memory).
+    /// </summary>
+    static byte[]? ReadImageFile(string file, out string? problem)
+    {
+        var read = SafeFile.TryRead(file, SafeFile.PictureCap, out var bytes, out var why);
+        problem = read == SafeRead.Read ? null : why;
+        return read == SafeRead.Read ? bytes : null;
+    }
+
+    /// <summary>Decodes the bytes of an image file, or says why they are not a usable picture.</summary>
+    static Picture? Decode(byte[] bytes, out string? problem)
+    {
+        problem = null;
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec == null) { problem = "not an image"; return null; }

@@ -13,7 +13,7 @@ namespace Voyalume.Content.Pictures;
 public static class PuzzlePainter
 {
     /// <summary>Bump when the pictures change, so caches of older pictures are not used.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     public const int DefaultSize = 1024;
 
@@ -48,7 +48,7 @@ public static class PuzzlePainter
 
             canvas.Save();
             canvas.Scale(scale);
-            var sketch = new Sketch(canvas, rng, place);
+            var sketch = new Sketch(canvas, rng, place, Compositions.ViewOf(resourcePath));
             if (sketch.Mirrored)
             {
                 canvas.Translate(Sketch.W, 0);
@@ -70,6 +70,7 @@ public static class PuzzlePainter
 
     static void PaintScene(Sketch s)
     {
+        if (s.PaintLandmark()) return;
         switch (s.Place.Kind)
         {
             case SceneKind.Waterfall: s.PaintWaterfall(); break;

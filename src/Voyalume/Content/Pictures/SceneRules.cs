@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Voyalume.Content.Pictures;
 
 internal enum SceneKind
@@ -7,118 +9,149 @@ internal enum SceneKind
     Ruins, Harbour, Village, Countryside,
 }
 
-/// <summary>What a title says about the place: the kind of scene, a flavour of it and the climate.</summary>
-internal readonly record struct Place(SceneKind Kind, string Variant, bool Tropical, bool Alpine, bool Arid, string Title);
+/// <summary>
+/// What a title says about the place: the kind of scene, a flavour of it, the landmark it is
+/// built around (empty when the scene is a general one of its kind), the climate, and the
+/// title's words as matched (lower case, punctuation turned to spaces).
+/// </summary>
+internal readonly record struct Place(SceneKind Kind, string Variant, string Landmark, bool Tropical, bool Alpine, bool Arid, bool Cold, string Title)
+{
+    /// <summary>True when <paramref name="phrase"/> appears in the title as whole words.</summary>
+    public bool Names(string phrase) => SceneRules.HasPhrase(Title, phrase);
+}
 
 /// <summary>Keyword rules that read the place from a puzzle title ("ICELAND ]\n[ Skogafoss Waterfall").</summary>
 internal static class SceneRules
 {
-    // First match wins; the more particular names come before the general words.
-    static readonly (string Keys, SceneKind Kind, string Variant)[] Rules =
+    // First match wins, so the particular names come before the general words. Keys are matched
+    // on whole words: "bridge" must not find the bridge in "Cambridge", nor "see" the lake in
+    // "Mondsee". A key that names a landmark carries the landmark's own composition.
+    internal static readonly (string Keys, SceneKind Kind, string Variant, string Landmark)[] Rules =
     [
-        ("golden bridge", SceneKind.Bridge, "hands"),
-        ("dragon bridge", SceneKind.Bridge, "dragon"),
-        ("harbour bridge", SceneKind.Bridge, "steelarch"),
-        ("san francisco", SceneKind.Bridge, "suspension"),
-        ("devil's bridge", SceneKind.Bridge, "stonering"),
-        ("palace pier", SceneKind.Bridge, "pier"),
-        ("railway", SceneKind.Bridge, "railway"),
-        ("nimes", SceneKind.Bridge, "aqueduct"),
-        ("bridge", SceneKind.Bridge, "suspension"),
-        ("niagara|ban gioc", SceneKind.Waterfall, "wide"),
-        ("terme", SceneKind.Waterfall, "springs"),
-        ("waterfall|falls|skogafoss", SceneKind.Waterfall, ""),
-        ("feengrotten", SceneKind.Cave, "crystal"),
-        ("ellora", SceneKind.Cave, "carved"),
-        ("cave|grott|son doong|phong nha", SceneKind.Cave, ""),
-        ("sydney opera", SceneKind.Harbour, "opera"),
-        ("rio de janeiro", SceneKind.Bay, "sugarloaf"),
-        ("van gogh", SceneKind.Fields, "starry"),
-        ("burra", SceneKind.Fields, "homestead"),
-        ("frozen", SceneKind.Lake, "frozen"),
-        ("dong van|karst", SceneKind.Mountains, "karst"),
-        ("cambridge", SceneKind.Cathedral, "gothic"),
-        ("trevi", SceneKind.Cathedral, "dome"),
-        ("pyramid|valley of the kings", SceneKind.Pyramids, ""),
-        ("stonehenge", SceneKind.Ruins, "stones"),
-        ("easter island", SceneKind.Ruins, "moai"),
-        ("pompeii|acropolis|delphi", SceneKind.Ruins, "columns"),
-        ("my son", SceneKind.Ruins, "brick"),
-        ("rome|trevi", SceneKind.Ruins, "arena"),
-        ("trier", SceneKind.Ruins, "gate"),
-        ("eiffel", SceneKind.Tower, "lattice"),
-        ("cn tower|seattle|auckland|berlin", SceneKind.Tower, "needle"),
-        ("big ben", SceneKind.Tower, "clock"),
-        ("pisa", SceneKind.Tower, "leaning"),
-        ("statue of liberty", SceneKind.Tower, "statue"),
-        ("kuala lumpur", SceneKind.Skyline, "twin"),
-        ("marina bay", SceneKind.Skyline, "marina"),
-        ("st michael's mount|mont-saint-michel", SceneKind.Castle, "island"),
-        ("neuschwanstein|lichtenstein|sintra|burg eltz|hochosterwitz", SceneKind.Castle, "fairy"),
-        ("versailles|buckingham|hermitage|paris opera", SceneKind.Castle, "palace"),
-        ("castle|tower of london|kremlin|suwon|salzburg|savonlinna", SceneKind.Castle, "fortress"),
-        ("basil|golden ring|suzdal|kizhi|kazan|saint petersburg|st. sophia", SceneKind.Cathedral, "onion"),
-        ("st. peter|vatican|florence|washington", SceneKind.Cathedral, "dome"),
-        ("sagrada", SceneKind.Cathedral, "spires"),
-        ("cathedral|minster|notre-dame|cologne|milan|natural history|antwerp", SceneKind.Cathedral, "gothic"),
-        ("angkor", SceneKind.Temple, "khmer"),
-        ("borobudur", SceneKind.Temple, "stupa"),
-        ("agra|delhi|rajasthan", SceneKind.Temple, "mughal"),
-        ("amritsar", SceneKind.Temple, "golden"),
-        ("bangkok|luang prabang", SceneKind.Temple, "thai"),
-        ("hue imperial|impression", SceneKind.Temple, "gate"),
-        ("kyoto|nikko|nara|koya|gyeongju|andong|kanazawa|bali", SceneKind.Temple, "pagoda"),
-        ("volcano|tongariro|kilimanjaro|fuji|geyser|yellowstone|maui", SceneKind.Volcano, ""),
-        ("uluru", SceneKind.Desert, "monolith"),
-        ("pinnacles", SceneKind.Desert, "pinnacles"),
-        ("salt lake", SceneKind.Desert, "salt"),
-        ("dune", SceneKind.Desert, "dunes"),
-        ("meteora", SceneKind.Canyon, "pillars"),
-        ("arches", SceneKind.Canyon, "arch"),
-        ("canyon|zion|gorge", SceneKind.Canyon, ""),
-        ("terrace|rice|sapa", SceneKind.Terraces, ""),
-        ("garden|eden project", SceneKind.Garden, ""),
-        ("durdle door", SceneKind.Coast, "arch"),
-        ("twelve apostles|cliff|big sur|algarve|tintagel|rugen|table mountain", SceneKind.Coast, "stacks"),
-        ("greek islands", SceneKind.Village, "white"),
-        ("alberobello", SceneKind.Village, "trulli"),
-        ("rovaniemi", SceneKind.Village, "snow"),
-        ("cinque terre", SceneKind.Village, "cliff"),
-        ("tsumago|takayama", SceneKind.Village, "wooden"),
-        ("hallstatt|alpbach|telluride|st. moritz|aspen|interlaken", SceneKind.Village, "alpine"),
-        ("schiltach|quedlinburg|meersburg|cotswolds|bremen|mechelen|dinant|matera|miniatur", SceneKind.Village, "timber"),
-        ("venice|amsterdam|bruges|utrecht|hoi an|porvoo", SceneKind.Harbour, "canal"),
-        ("floating market", SceneKind.Harbour, "market"),
-        ("harbor|harbour|marseille|volendam|saint-tropez|cannes|palermo|tofino|port douglas|busan|nice|sochi|salvador|lisbon", SceneKind.Harbour, "quay"),
-        ("las vegas|new york|chicago|boston|madrid|rotterdam|melbourne|seoul|buenos aires|montreal|miami|gold coast|new orleans|quebec|bordeaux|brussels|bologna|vienna|graz|lyon|the hague|valencia", SceneKind.Skyline, ""),
-        ("glacier|glaciar", SceneKind.Mountains, "glacier"),
-        ("alps|mountain|teton|altai|banff|yoho|whistler|dolomites|queenstown|montgenevre|fiordland|karst|gros morne|yosemite|elbrus", SceneKind.Mountains, ""),
-        ("lake|see|baikal|blautopf|karelia|lake district|algonquin", SceneKind.Lake, ""),
-        ("pantanal|okavango", SceneKind.Lake, "wetland"),
-        ("ha long|cat ba|palawan", SceneKind.Islands, "karst"),
-        ("island|reef|whitsundays|sardinia|kauai", SceneKind.Islands, ""),
-        ("bay|beach|tayrona", SceneKind.Bay, ""),
-        ("kruger", SceneKind.Forest, "savanna"),
-        ("rainforest|daintree|son tra", SceneKind.Forest, "rainforest"),
-        ("forest|stanley park", SceneKind.Forest, ""),
-        ("valley|umbria|saarschleife", SceneKind.Fields, ""),
-        ("city|town", SceneKind.Village, "timber"),
-        ("park", SceneKind.Mountains, ""),
+        // Places whose picture is built around one landmark of its own.
+        ("sydney opera house", SceneKind.Harbour, "opera", "sydney_opera"),
+        ("moscow kremlin|kremlin", SceneKind.Castle, "fortress", "kremlin"),
+        ("table mountain", SceneKind.Coast, "table", "table_mountain"),
+        ("florence", SceneKind.Cathedral, "dome", "florence"),
+        ("st peter's", SceneKind.Cathedral, "dome", "st_peters"),
+        ("vatican city", SceneKind.Cathedral, "dome", "vatican"),
+        ("vienna", SceneKind.Cathedral, "gothic", "stephansdom"),
+        ("rajasthan", SceneKind.Castle, "palace", "hawa_mahal"),
+        ("delhi", SceneKind.Tower, "gate", "india_gate"),
+        ("lake malawi", SceneKind.Lake, "tropical", "malawi"),
+        ("yellowstone", SceneKind.Volcano, "geyser", "yellowstone"),
+        ("valley of geysers", SceneKind.Volcano, "geyser", "kamchatka"),
+        ("cambridge", SceneKind.Cathedral, "chapel", "cambridge"),
+
+        ("golden bridge", SceneKind.Bridge, "hands", ""),
+        ("dragon bridge", SceneKind.Bridge, "dragon", ""),
+        ("harbour bridge", SceneKind.Bridge, "steelarch", ""),
+        ("san francisco", SceneKind.Bridge, "suspension", ""),
+        ("devil's bridge", SceneKind.Bridge, "stonering", ""),
+        ("palace pier", SceneKind.Bridge, "pier", ""),
+        ("railway", SceneKind.Bridge, "railway", ""),
+        ("nimes", SceneKind.Bridge, "aqueduct", ""),
+        ("bridge", SceneKind.Bridge, "suspension", ""),
+        ("niagara|ban gioc", SceneKind.Waterfall, "wide", ""),
+        ("terme", SceneKind.Waterfall, "springs", ""),
+        ("waterfall|falls", SceneKind.Waterfall, "", ""),
+        ("feengrotten", SceneKind.Cave, "crystal", ""),
+        ("ellora", SceneKind.Cave, "carved", ""),
+        ("cave|caves|grottoes|son doong|phong nha", SceneKind.Cave, "", ""),
+        ("rio de janeiro", SceneKind.Bay, "sugarloaf", ""),
+        ("van gogh", SceneKind.Fields, "starry", ""),
+        ("burra", SceneKind.Fields, "homestead", ""),
+        ("frozen", SceneKind.Lake, "frozen", ""),
+        ("dong van|karst", SceneKind.Mountains, "karst", ""),
+        ("trevi", SceneKind.Cathedral, "dome", ""),
+        ("pyramids|valley of the kings", SceneKind.Pyramids, "", ""),
+        ("stonehenge", SceneKind.Ruins, "stones", ""),
+        ("easter island", SceneKind.Ruins, "moai", ""),
+        ("pompeii|acropolis|delphi", SceneKind.Ruins, "columns", ""),
+        ("my son", SceneKind.Ruins, "brick", ""),
+        ("rome", SceneKind.Ruins, "arena", ""),
+        ("trier", SceneKind.Ruins, "gate", ""),
+        ("eiffel", SceneKind.Tower, "lattice", ""),
+        ("cn tower|seattle|auckland|berlin", SceneKind.Tower, "needle", ""),
+        ("big ben", SceneKind.Tower, "clock", ""),
+        ("pisa", SceneKind.Tower, "leaning", ""),
+        ("statue of liberty", SceneKind.Tower, "statue", ""),
+        ("kuala lumpur", SceneKind.Skyline, "twin", ""),
+        ("marina bay", SceneKind.Skyline, "marina", ""),
+        ("st michael's mount|mont saint michel", SceneKind.Castle, "island", ""),
+        ("neuschwanstein|lichtenstein|sintra|burg eltz|hochosterwitz", SceneKind.Castle, "fairy", ""),
+        ("versailles|buckingham|hermitage|paris opera", SceneKind.Castle, "palace", ""),
+        ("castle|tower of london|suwon|salzburg|savonlinna", SceneKind.Castle, "fortress", ""),
+        ("st basil's|golden ring|suzdal|kizhi|kazan|saint petersburg|st sophia", SceneKind.Cathedral, "onion", ""),
+        ("washington", SceneKind.Cathedral, "dome", ""),
+        ("sagrada", SceneKind.Cathedral, "spires", ""),
+        ("cathedral|minster|notre dame|cologne|milan|natural history|antwerp", SceneKind.Cathedral, "gothic", ""),
+        ("angkor", SceneKind.Temple, "khmer", ""),
+        ("borobudur", SceneKind.Temple, "stupa", ""),
+        ("agra", SceneKind.Temple, "mughal", ""),
+        ("amritsar", SceneKind.Temple, "golden", ""),
+        ("bangkok|luang prabang", SceneKind.Temple, "thai", ""),
+        ("hue imperial city|impression theme park", SceneKind.Temple, "gate", ""),
+        ("kyoto|nikko|nara|koya san|gyeongju|andong|kanazawa|bali", SceneKind.Temple, "pagoda", ""),
+        ("volcano|tongariro|kilimanjaro|fuji|maui", SceneKind.Volcano, "", ""),
+        ("uluru", SceneKind.Desert, "monolith", ""),
+        ("pinnacles", SceneKind.Desert, "pinnacles", ""),
+        ("salt lake", SceneKind.Desert, "salt", ""),
+        ("dune", SceneKind.Desert, "dunes", ""),
+        ("meteora", SceneKind.Canyon, "pillars", ""),
+        ("arches", SceneKind.Canyon, "arch", ""),
+        ("canyon|zion|gorge", SceneKind.Canyon, "", ""),
+        ("terraced|terraces|rice|sapa", SceneKind.Terraces, "", ""),
+        ("garden|gardens|eden project", SceneKind.Garden, "", ""),
+        ("durdle door", SceneKind.Coast, "arch", ""),
+        ("twelve apostles|cliff|big sur|algarve|tintagel|rugen", SceneKind.Coast, "stacks", ""),
+        ("greek islands", SceneKind.Village, "white", ""),
+        ("alberobello", SceneKind.Village, "trulli", ""),
+        ("rovaniemi", SceneKind.Village, "snow", ""),
+        ("cinque terre", SceneKind.Village, "cliff", ""),
+        ("tsumago|takayama", SceneKind.Village, "wooden", ""),
+        ("hallstatt|alpbach|telluride|st moritz|aspen|interlaken", SceneKind.Village, "alpine", ""),
+        ("schiltach|quedlinburg|meersburg|cotswolds|bremen|mechelen|dinant|matera|miniatur wunderland", SceneKind.Village, "timber", ""),
+        ("venice|amsterdam|bruges|utrecht|hoi an|porvoo", SceneKind.Harbour, "canal", ""),
+        ("floating market", SceneKind.Harbour, "market", ""),
+        ("harbor|harbour|marseille|volendam|saint tropez|cannes|palermo|tofino|port douglas|busan|nice|sochi|salvador|lisbon", SceneKind.Harbour, "quay", ""),
+        ("las vegas|new york|chicago|boston|madrid|rotterdam|melbourne|seoul|buenos aires|montreal|miami|gold coast|new orleans|quebec|bordeaux|brussels|bologna|graz|lyon|the hague|valencia", SceneKind.Skyline, "", ""),
+        ("glacier|glaciares", SceneKind.Mountains, "glacier", ""),
+        ("alps|mountain|mountains|mount|teton|altai|banff|yoho|whistler|dolomites|queenstown|montgenevre|fiordland|gros morne|yosemite|elbrus", SceneKind.Mountains, "", ""),
+        ("lake|mondsee|baikal|blautopf|karelia|algonquin", SceneKind.Lake, "", ""),
+        ("pantanal|okavango", SceneKind.Lake, "wetland", ""),
+        ("ha long|cat ba|palawan", SceneKind.Islands, "karst", ""),
+        ("island|reef|whitsundays|sardinia|kauai", SceneKind.Islands, "", ""),
+        ("bay|beach|tayrona", SceneKind.Bay, "", ""),
+        ("kruger", SceneKind.Forest, "savanna", ""),
+        ("rainforest|daintree|son tra", SceneKind.Forest, "rainforest", ""),
+        ("forest|stanley park", SceneKind.Forest, "", ""),
+        ("valley|umbria|saarschleife", SceneKind.Fields, "", ""),
+        ("city|town", SceneKind.Village, "timber", ""),
+        ("park", SceneKind.Mountains, "", ""),
     ];
 
+    // Where it is warm all year: no snow, palms and bright shallow water.
     static readonly string[] TropicalWords =
     [
         "viet nam", "philippines", "brazil", "indonesia", "hawaii", "thailand", "malaysia", "singapore",
         "cambodia", "laos", "colombia", "india", "egypt", "tanzania", "malawi", "botswana", "miami",
         "gold coast", "port douglas", "whitsundays", "daintree", "great barrier", "cable beach", "fraser",
-        "florida", "rio de janeiro", "salvador",
+        "florida", "rio de janeiro", "salvador", "kruger",
     ];
 
     static readonly string[] AlpineWords =
     [
         "alps", "switzerland", "austria", "banff", "yoho", "whistler", "dolomites", "teton", "altai",
-        "elbrus", "glacier", "queenstown", "fiordland", "montgenevre", "st. moritz", "aspen", "telluride",
+        "elbrus", "glacier", "queenstown", "fiordland", "montgenevre", "st moritz", "aspen", "telluride",
         "interlaken", "eibsee", "schrecksee", "obersee", "hallstatt", "alpbach", "mondsee",
+    ];
+
+    // Where snow lies in winter; elsewhere a winter picture would be a lie, so it becomes autumn.
+    static readonly string[] ColdWords =
+    [
+        "russia", "finland", "canada", "switzerland", "austria", "germany", "wyoming", "colorado", "japan",
+        "south korea", "glacier", "alps", "mount elbrus", "altai",
     ];
 
     static readonly string[] AridWords =
@@ -127,21 +160,42 @@ internal static class SceneRules
         "valley of the kings", "las vegas",
     ];
 
+    /// <summary>Lower case, every run of characters other than letters, digits and apostrophes turned into one space, padded with a space at each end.</summary>
+    internal static string Words(string text)
+    {
+        var sb = new StringBuilder(text.Length + 2);
+        sb.Append(' ');
+        foreach (char raw in text)
+        {
+            char c = char.ToLowerInvariant(raw);
+            bool word = char.IsLetterOrDigit(c) || c == '\'';
+            if (word) sb.Append(c);
+            else if (sb[^1] != ' ') sb.Append(' ');
+        }
+        if (sb[^1] != ' ') sb.Append(' ');
+        return sb.ToString();
+    }
+
+    internal static bool HasPhrase(string words, string phrase) => words.Contains(Words(phrase), StringComparison.Ordinal);
+
+    static bool HasAny(string words, string keys) => keys.Split('|').Any(k => HasPhrase(words, k));
+
     public static Place Read(string title)
     {
-        string t = title.ToLowerInvariant().Replace("\n", " ");
+        string t = Words(title);
         var kind = SceneKind.Countryside;
-        string variant = "";
-        foreach (var (keys, k, v) in Rules)
+        string variant = "", landmark = "";
+        foreach (var (keys, k, v, l) in Rules)
         {
-            if (keys.Split('|').Any(key => t.Contains(key, StringComparison.Ordinal)))
+            if (HasAny(t, keys))
             {
                 kind = k;
                 variant = v;
+                landmark = l;
                 break;
             }
         }
-        bool Has(string[] words) => words.Any(w => t.Contains(w, StringComparison.Ordinal));
-        return new Place(kind, variant, Has(TropicalWords), Has(AlpineWords), Has(AridWords), t);
+        bool Has(string[] words) => words.Any(w => HasPhrase(t, w));
+        return new Place(kind, variant, landmark, Has(TropicalWords), Has(AlpineWords), Has(AridWords), Has(ColdWords), t);
     }
 }

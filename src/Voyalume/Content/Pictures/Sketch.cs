@@ -21,6 +21,8 @@ internal sealed partial class Sketch
     public readonly TimeOfDay Time;
     public readonly Season Season;
     public readonly bool Mirrored;
+    /// <summary>Which showing of a place this is, when the catalogue shows it more than once (0 for the first).</summary>
+    public readonly int View;
 
     /// <summary>Where the sky meets land or sea.</summary>
     public float Horizon;
@@ -30,11 +32,12 @@ internal sealed partial class Sketch
 
     SKColor skyTop, skyMid, skyLow, sunColour, hazeColour;
 
-    public Sketch(SKCanvas canvas, Rng rng, Place place)
+    public Sketch(SKCanvas canvas, Rng rng, Place place, int view = 0)
     {
         this.canvas = canvas;
         Rng = rng;
         Place = place;
+        View = view;
 
         float t = rng.F();
         Time = t < 0.38f ? TimeOfDay.Day : t < 0.62f ? TimeOfDay.Sunset : t < 0.82f ? TimeOfDay.Dawn : TimeOfDay.Night;
@@ -45,6 +48,8 @@ internal sealed partial class Sketch
             or SceneKind.Castle or SceneKind.Cathedral or SceneKind.Temple or SceneKind.Village or SceneKind.Volcano
             or SceneKind.Pyramids or SceneKind.Desert or SceneKind.Lake;
         if (Time == TimeOfDay.Night && !nightSuits) Time = rng.Chance(0.5f) ? TimeOfDay.Dawn : TimeOfDay.Sunset;
+        // A landmark is shown in daylight or a low sun, where its shape and colours read.
+        if (place.Landmark.Length > 0 && Time == TimeOfDay.Night) Time = TimeOfDay.Sunset;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
 
         float s = rng.F();
@@ -52,6 +57,7 @@ internal sealed partial class Sketch
         if (place.Alpine && rng.Chance(0.35f)) Season = Season.Winter;
         if (place.Tropical || place.Arid || place.Kind is SceneKind.Desert or SceneKind.Pyramids or SceneKind.Terraces)
             Season = rng.Chance(0.7f) ? Season.Summer : Season.Spring;
+        if (Season == Season.Winter && !(place.Cold || place.Alpine)) Season = Season.Autumn;
         if (place.Variant == "frozen" || place.Variant == "snow") Season = Season.Winter;
 
         Mirrored = rng.Chance(0.5f);
@@ -611,8 +617,19 @@ internal sealed partial class Sketch
         Oval(x + h * 0.03f, baseY - h / 2, h * 0.06f, h * 0.45f, Mul(colour, 0.8f));
     }
 
+    // Palms grow in the tropics and along warm southern coasts; elsewhere the same spot gets a native tree.
+    static readonly string[] PalmCoasts = ["italy", "spain", "portugal", "greece", "nice", "cannes", "saint tropez", "marseille", "sochi", "jeju"];
+
+    public bool PalmsGrow => Place.Tropical || PalmCoasts.Any(Place.Names);
+
     public void Palm(float x, float baseY, float h, float lean)
     {
+        if (!PalmsGrow)
+        {
+            if (Place.Alpine || Snowy) Conifer(x, baseY, h * 0.8f, Lit(Leaf()), Snowy);
+            else RoundTree(x, baseY, h * 0.7f, Lit(Leaf()));
+            return;
+        }
         var trunk = Lit(Rgb(120, 92, 62));
         var leaf = Lit(Vary(Rgb(52, 140, 70), 10));
         using (var path = new SKPath())

@@ -23,6 +23,21 @@ internal static class Effects
         "game_20_coin_popup", "game_21_hall_arpeggio", "game_22_prize", "game_23_fanfare",
     ];
 
+    /// <summary>
+    /// Loudness of each effect: all at the effect level, but the sounds that come in quick runs
+    /// (the tap, the tile slide in a shuffle, the coin ticks of a count-up) 2 LU under it, so a run
+    /// of them does not build into a wall of sound.
+    /// </summary>
+    public static double SystemLufs(int n) => n == 0 ? Mix.EffectLufs - 2 : Mix.EffectLufs;
+
+    public static double GameLufs(int n) => n is 0 or 19 ? Mix.EffectLufs - 2 : Mix.EffectLufs;
+
+    /// <summary>
+    /// The pitch classes every tuned effect is written in: the C major pentatonic (C D E G A),
+    /// which lies inside the key of every track, so an effect over any music never clashes.
+    /// </summary>
+    public static readonly int[] PitchClasses = [0, 2, 4, 7, 9];
+
     public static AudioClip System(int n)
     {
         float[] b = n switch
@@ -34,7 +49,7 @@ internal static class Effects
             4 => ScreenMove(false),
             _ => throw new ArgumentOutOfRangeException(nameof(n)),
         };
-        return Mix.MonoClip(SystemNames[n], b);
+        return Mix.MonoClip(SystemNames[n], b, SystemLufs(n));
     }
 
     public static AudioClip Game(int n)
@@ -67,7 +82,7 @@ internal static class Effects
             23 => Fanfare(),
             _ => throw new ArgumentOutOfRangeException(nameof(n)),
         };
-        return Mix.MonoClip(GameNames[n], b);
+        return Mix.MonoClip(GameNames[n], b, GameLufs(n));
     }
 
     static double Hz(double midi) => Mix.MidiToHz(midi);
@@ -137,12 +152,13 @@ internal static class Effects
 
     static float[] Tap()
     {
-        var b = Mix.New(0.07);
-        Glide(b, 0, Waveform.Sine, new Sweep(1250, 820, 0.03), new Adsr(0.0015, 0.02, 0, 0.03), 0.03, 0.9);
+        // Long enough in its body to be heard at the effects' loudness without a sharp peak.
+        var b = Mix.New(0.1);
+        Glide(b, 0, Waveform.Sine, new Sweep(1250, 820, 0.04), new Adsr(0.0015, 0.12, 0, 0.035), 0.06, 0.9);
         var noise = new Oscillator(Waveform.Noise, 0, 7);
         var bp = new StateVariableFilter(3200, 1.2);
         for (int i = 0; i < At(0.006); i++)
-            b[i] += bp.Band(noise.Next(0)) * (float)(0.6 * Math.Exp(-i / (0.0015 * Mix.Rate)));
+            b[i] += bp.Band(noise.Next(0)) * (float)(0.3 * Math.Exp(-i / (0.0015 * Mix.Rate)));
         return Finish(b, 0, fade: 0.015);
     }
 

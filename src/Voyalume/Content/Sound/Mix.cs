@@ -8,9 +8,6 @@ internal static class Mix
 {
     public const int Rate = 44100;
 
-    /// <summary>Peak level of every finished clip: −1 dBFS leaves headroom for the 16-bit rounding.</summary>
-    public const double PeakDb = -1.0;
-
     public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
 
     public static float[] New(double seconds) => new float[Samples(seconds)];
@@ -63,38 +60,92 @@ internal static class Mix
         return peak;
     }
 
-    /// <summary>Scales all channels together so the loudest sample sits at <see cref="PeakDb"/>.</summary>
+    /// <summary>Where the effects sit: loud enough to read over the music, never louder than it feels.</summary>
+    public const double EffectLufs = -18;
+
+    /// <summary>Where the music sits: a little under the effects, so a tap is heard over it.</summary>
+    public const double MusicLufs = -20;
+
+    /// <summary>No sample of a finished clip goes above −1 dBFS: headroom for the 16-bit rounding and the device's resampler.</summary>
+    public const double CeilingDb = -1.0;
+
+    public static double Gain(double db) => Math.Pow(10, db / 20);
+
+    /// <summary>
+    /// Brings a mono effect to its loudness target. Where that would take a peak over the ceiling,
+    /// a look-ahead limiter takes the peak down first (a few ms of gain riding, not a clip), and the
+    /// level is measured again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void NormalizeLoudness(float[] samples, double targetLufs)
+    {
+        float ceiling = (float)Gain(CeilingDb);
+        for (int pass = 0; pass < 8; pass++)
+        {
+            double lufs = LoudnessMeter.Measure(samples);
+            if (double.IsNegativeInfinity(lufs)) return;
+            float g = (float)Gain(targetLufs - lufs);
+            for (int i = 0; i < samples.Length; i++) samples[i] *= g;
+            if (Peak(samples) <= ceiling) return;
+            Limit(samples, ceiling * 0.98f);
+            if (Math.Abs(targetLufs - LoudnessMeter.Measure(samples)) < 0.1) break;
+        }
+        // Whatever the passes left, the ceiling holds.
+        float peak = Peak(samples);
+        if (peak > ceiling)
+            for (int i = 0; i < samples.Length; i++) samples[i] *= ceiling / peak;
+    }
+
+    /// <summary>
+    /// Peak limiter over a whole buffer: the gain needed at each sample is held over the 2 ms
+    /// before it (so it has fallen by the time the peak comes) and recovers over 40 ms after.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Limit(float[] x, float ceiling)
+    {
+        int n = x.Length;
+        var g = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = Math.Abs(x[i]);
+            g[i] = a > ceiling ? ceiling / a : 1f;
+        }
+        int attack = Samples(0.002);
+        // Backwards: a ramp down into every peak over the attack time.
+        float held = 1f;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            held = Math.Min(g[i], held + (1f - held) / attack);
+            g[i] = held;
+        }
+        float release = (float)(1 - Math.Exp(-1 / (0.04 * Rate)));
+        float level = 1f;
+        for (int i = 0; i < n; i++)
+        {
+            level = Math.Min(g[i], level + (1f - level) * release);
+            x[i] *= level;
+        }
+    }
+
+    /// <summary>Scales all channels together so the loudest sample sits at the ceiling.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Normalize(params float[][] channels)
     {
         float peak = Peak(channels);
         if (peak <= 0) return;
-        float gain = (float)(Math.Pow(10, PeakDb / 20) / peak);
+        float gain = (float)(Gain(CeilingDb) / peak);
         foreach (var c in channels)
             for (int i = 0; i < c.Length; i++) c[i] *= gain;
     }
 
-    static short ToShort(float s) => (short)Math.Clamp(Math.Round(s * 32767.0), -32767, 32767);
+    public static short ToShort(float s) => (short)Math.Clamp(Math.Round(s * 32767.0), -32767, 32767);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip MonoClip(string name, float[] samples)
+    public static AudioClip MonoClip(string name, float[] samples, double targetLufs = EffectLufs)
     {
-        Normalize(samples);
+        NormalizeLoudness(samples, targetLufs);
         var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++) pcm[i] = ToShort(samples[i]);
         return new AudioClip(name, pcm, Rate, 1);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip StereoClip(string name, float[] left, float[] right)
-    {
-        Normalize(left, right);
-        var pcm = new short[left.Length * 2];
-        for (int i = 0; i < left.Length; i++)
-        {
-            pcm[2 * i] = ToShort(left[i]);
-            pcm[2 * i + 1] = ToShort(right[i]);
-        }
-        return new AudioClip(name, pcm, Rate, 2);
     }
 }

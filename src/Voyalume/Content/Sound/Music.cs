@@ -1,7 +1,11 @@
-using System.Runtime.CompilerServices;
-using Voyalume.Platform.Audio;
-
 namespace Voyalume.Content.Sound;
+
+/// <summary>What a track is before a note of it is rendered: its name, its key and its lengths.</summary>
+internal sealed record TrackPlan(string Name, Scale Key, double LoopSeconds, Func<Stage> Compose)
+{
+    public int LoopFrames => Mix.Samples(LoopSeconds);
+    public int TailFrames => Mix.Samples(Music.Tail);
+}
 
 /// <summary>
 /// The background music, composed by rule from fixed seeds: a chord progression, a melody in
@@ -10,23 +14,35 @@ namespace Voyalume.Content.Sound;
 /// </summary>
 internal static class Music
 {
-    const double Tail = 6.0;
+    /// <summary>What still rings after a track's last bar, folded onto its start when it loops.</summary>
+    public const double Tail = 6.0;
 
-    public static readonly string[] Names = ["track_0_morning", "track_1_evening", "track_2_journey"];
+    /// <summary>Goes up whenever a track would sound different, so cached tracks are made again.</summary>
+    public const int Version = 1;
 
-    public static AudioClip Render(int n) => n switch
+    static double Seconds(int bars, int beatsPerBar, double bpm) => bars * beatsPerBar * 60.0 / bpm;
+
+    public static readonly TrackPlan[] Plans =
+    [
+        new("track_0_morning", Scale.Major(62), Seconds(24, 4, 72), Morning),
+        new("track_1_evening", Scale.Major(60), Seconds(20, 4, 66), Evening),
+        new("track_2_journey", Scale.Major(55), Seconds(32, 4, 104), Journey),
+    ];
+
+    /// <summary>The score of track n, ready to render (nothing is rendered yet).</summary>
+    public static Stage Compose(int n)
     {
-        0 => Morning(),
-        1 => Evening(),
-        2 => Journey(),
-        _ => throw new ArgumentOutOfRangeException(nameof(n)),
-    };
+        if ((uint)n >= (uint)Plans.Length) throw new ArgumentOutOfRangeException(nameof(n), n, "no such track");
+        var stage = Plans[n].Compose();
+        if (stage.LoopFrames != Plans[n].LoopFrames) throw new InvalidOperationException($"{Plans[n].Name}: the score's length differs from its plan");
+        return stage;
+    }
 
     /// <summary>
     /// A gentle piano in D major at 72 beats a minute: broken chords in the left hand under a
     /// singing right hand, 24 bars (80 s).
     /// </summary>
-    static AudioClip Morning()
+    static Stage Morning()
     {
         const int beatsPerBar = 4, bars = 24;
         double beat = 60.0 / 72, bar = beat * beatsPerBar;
@@ -73,14 +89,14 @@ internal static class Music
                 stage.Play(note.Beat * beat, 0.18, 1.0, 0.4, d => Voices.Piano(d, 0, note.Midi, vel, hold, seed));
             }
         }
-        return stage.Finish(Names[0], new Reverb(0.62, 0.45), 0.35);
+        return stage.Finish(new Reverb(0.62, 0.45), 0.35);
     }
 
     /// <summary>
     /// A warm evening in C major at 66 beats a minute: a slowly breathing pad, plucked strings in
     /// broken chords, a round bass, and a music-box melody over the last sixteen of its 20 bars (73 s).
     /// </summary>
-    static AudioClip Evening()
+    static Stage Evening()
     {
         const int beatsPerBar = 4, bars = 20;
         double beat = 60.0 / 66, bar = beat * beatsPerBar, length = bars * bar;
@@ -93,19 +109,17 @@ internal static class Music
         // five times; the shaker joins from the second round.
         double roundLength = cycle.Length * bar;
         var round = new Stage(roundLength, Tail);
-        var padL = new float[round.Left.Length];
-        var padR = new float[round.Left.Length];
+        int pad = stage.AddBus(1.0, 0.5, () => PadFilter(roundLength));
         for (int b = 0; b < cycle.Length; b++)
         {
             var chord = At(b);
-            int start = Mix.Samples(b * bar);
             int v = 0;
             foreach (int midi in Voicing(chord, 55, 71, 4))
-                Voices.PadNote(padL, padR, start, midi, 0.16, bar, 0.9, 1.5, (ulong)(b * 8 + v++));
+            {
+                ulong seed = (ulong)(b * 8 + v++);
+                round.PlayStereo(pad, b * bar, (l, r) => Voices.PadNote(l, r, 0, midi, 0.16, bar, 0.9, 1.5, seed));
+            }
         }
-        FilterPad(padL, roundLength);
-        FilterPad(padR, roundLength);
-        round.AddBus(padL, padR, 1.0, 0.5);
 
         var shakers = new Stage(roundLength, 1);
         for (int b = 0; b < cycle.Length; b++)
@@ -148,7 +162,7 @@ internal static class Music
                 stage.Play(note.Beat * beat, 0.2, 1.0, 0.55, d => Voices.Celesta(d, 0, Mix.MidiToHz(note.Midi), amp, 1.4, hold));
             }
         }
-        return stage.Finish(Names[1], new Reverb(0.78, 0.6), 0.42);
+        return stage.Finish(new Reverb(0.78, 0.6), 0.42);
     }
 
     /// <summary>
@@ -156,7 +170,7 @@ internal static class Music
     /// soft kick, shaker and wood block, a wooden flute melody with a marimba middle section;
     /// form A A B A, 32 bars (74 s).
     /// </summary>
-    static AudioClip Journey()
+    static Stage Journey()
     {
         const int beatsPerBar = 4, bars = 32;
         double beat = 60.0 / 104, bar = beat * beatsPerBar;
@@ -209,7 +223,7 @@ internal static class Music
                 }
             }
         }
-        return stage.Finish(Names[2], new Reverb(0.5, 0.5), 0.3);
+        return stage.Finish(new Reverb(0.5, 0.5), 0.3);
     }
 
     /// <summary>Marimba in running eighths, plucked bass, kick, shaker and wood block over eight bars.</summary>
@@ -258,18 +272,24 @@ internal static class Music
     }
 
     /// <summary>The pad breathes: its low pass opens and closes once a round.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void FilterPad(float[] bus, double roundSeconds)
+    static Stage.BusFilter PadFilter(double roundSeconds)
     {
-        var svf = new StateVariableFilter(1000, 0.7);
-        for (int i = 0; i < bus.Length; i++)
+        var left = new StateVariableFilter(1000, 0.7);
+        var right = new StateVariableFilter(1000, 0.7);
+        return (start, l, r) =>
         {
-            if ((i & 63) == 0)
+            for (int i = 0; i < l.Length; i++)
             {
-                double t = (double)i / Mix.Rate;
-                svf.Set(1150 + 450 * Math.Sin(2 * Math.PI * t / roundSeconds), 0.75);
+                if (((start + i) & 63) == 0)
+                {
+                    double t = (double)(start + i) / Mix.Rate;
+                    double cutoff = 1150 + 450 * Math.Sin(2 * Math.PI * t / roundSeconds);
+                    left.Set(cutoff, 0.75);
+                    right.Set(cutoff, 0.75);
+                }
+                l[i] = left.Low(l[i]);
+                r[i] = right.Low(r[i]);
             }
-            bus[i] = svf.Low(bus[i]);
-        }
+        };
     }
 }

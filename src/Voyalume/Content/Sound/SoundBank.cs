@@ -4,7 +4,8 @@ namespace Voyalume.Content.Sound;
 
 /// <summary>
 /// Every sound of the game, synthesised on first use and kept. Effects are mono 44.1 kHz; music
-/// tracks are stereo loops of more than a minute. All clips peak at −1 dBFS.
+/// tracks are stereo loops of more than a minute, streamed from the cache. Effects are brought to
+/// the same loudness (about −18 LUFS), music a little under (−20 LUFS); no sample above −1 dBFS.
 ///
 /// System sounds (the interface):
 /// | n | played when                                             | sound                                         |
@@ -44,6 +45,8 @@ namespace Voyalume.Content.Sound;
 /// | 22 | a star-milestone prize is claimed                    | rising coin pings over a soft low note        |
 /// | 23 | museum-cleared dialog comes up (then 14)             | brass fanfare G–C–E–G…E–G over a C chord      |
 ///
+/// The numbers are named in SystemSounds and GameSounds; code plays them by those names.
+///
 /// Music: see <see cref="Track"/>.
 /// </summary>
 public static class SoundBank
@@ -53,20 +56,16 @@ public static class SoundBank
 
     static readonly Lazy<AudioClip>[] systemClips = Make(SystemSoundCount, Effects.System);
     static readonly Lazy<AudioClip>[] gameClips = Make(GameSoundCount, Effects.Game);
-    static readonly Lazy<AudioClip>[] tracks = Make(Music.Names.Length, Music.Render);
 
     /// <summary>
-    /// 0: "Morning", a gentle piano in D major (80 s). 1: "Evening", pad, plucked strings and a
-    /// music-box melody in C major (73 s). 2: "Journey", marimba, flute and light percussion in
-    /// G major (74 s). Each is stereo and loops seamlessly.
+    /// The music tracks (see <see cref="Music.Plans"/>): stereo loops made once into the cache by
+    /// <see cref="TrackLibrary"/> and streamed as they play, never whole in memory.
     /// </summary>
-    public static int TrackCount => tracks.Length;
+    public static int TrackCount => Music.Plans.Length;
 
     public static AudioClip System(int n) => Get(systemClips, n);
 
     public static AudioClip Game(int n) => Get(gameClips, n);
-
-    public static AudioClip Track(int n) => Get(tracks, n);
 
     static AudioClip Get(Lazy<AudioClip>[] clips, int n)
     {

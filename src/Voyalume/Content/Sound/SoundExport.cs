@@ -1,17 +1,35 @@
+// The export owns the folder it writes into.
+#pragma warning disable RS0030
 using System.Text;
 using Voyalume.Platform.Audio;
 
 namespace Voyalume.Content.Sound;
 
-/// <summary>Writes every sound and track as 16-bit PCM WAV files, named after their clips.</summary>
+/// <summary>
+/// Writes every sound and track as 16-bit PCM WAV files, named after their clips. A track is
+/// written as the cache keeps it (the loop, marked in a sampler chunk, then its tail), rendered
+/// straight into the file.
+/// </summary>
 public static class SoundExport
 {
-    public static void WriteAll(string dir)
+    /// <param name="made">Tracks already made (a cache): copied rather than rendered again.</param>
+    public static void WriteAll(string dir, Action<string>? log = null, TrackLibrary? made = null)
     {
         Directory.CreateDirectory(dir);
         for (int i = 0; i < SoundBank.SystemSoundCount; i++) Write(dir, SoundBank.System(i));
         for (int i = 0; i < SoundBank.GameSoundCount; i++) Write(dir, SoundBank.Game(i));
-        for (int i = 0; i < SoundBank.TrackCount; i++) Write(dir, SoundBank.Track(i));
+        Parallel.For(0, SoundBank.TrackCount, i =>
+        {
+            var plan = Music.Plans[i];
+            string file = Path.Combine(dir, plan.Name + ".wav");
+            if (made != null && made.Ensure(i) && made.PathOf(i) is { } cached)
+            {
+                File.Copy(cached, file, overwrite: true);
+                return;
+            }
+            var stats = TrackFile.Write(Music.Compose(i), file, Music.Version);
+            log?.Invoke($"{plan.Name}: {plan.LoopSeconds:0.0} s loop, {stats.Lufs:0.0} LUFS, peak {20 * Math.Log10(Math.Max(stats.Peak, 1e-9)):0.0} dBFS");
+        });
     }
 
     static void Write(string dir, AudioClip clip)

@@ -199,7 +199,7 @@ internal static class Voices
     /// which is far cheaper than a filter per voice and sounds the same.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void PadNote(float[] left, float[] right, int start, double midi, double amp, double hold, double attack, double release, ulong seed)
+    public static int PadNote(float[] left, float[] right, int start, double midi, double amp, double hold, double attack, double release, ulong seed)
     {
         var rng = new Rng(seed);
         double f = Mix.MidiToHz(midi);
@@ -227,6 +227,7 @@ internal static class Voices
                 level += step;
             }
         }
+        return len;
     }
 
     static double PolyBlep(double t, double dt)

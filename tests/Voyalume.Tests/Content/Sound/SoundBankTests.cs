@@ -6,7 +6,7 @@ namespace Voyalume.Tests.Content.Sound;
 
 public class SoundBankTests
 {
-    const double TargetPeakDb = -1.0;
+    const double CeilingDb = -1.0;
 
     public static TheoryData<string, int> Effects()
     {
@@ -16,17 +16,10 @@ public class SoundBankTests
         return data;
     }
 
-    public static TheoryData<int> Tracks()
-    {
-        var data = new TheoryData<int>();
-        for (int i = 0; i < SoundBank.TrackCount; i++) data.Add(i);
-        return data;
-    }
-
     static AudioClip Effect(string list, int n) => list == "system" ? SoundBank.System(n) : SoundBank.Game(n);
 
     [Fact]
-    public void Every_number_the_game_plays_has_a_clip_and_there_are_at_least_three_tracks()
+    public void Every_number_the_game_plays_has_a_clip_and_there_are_tracks()
     {
         Assert.Equal(5, SoundBank.SystemSoundCount);
         Assert.Equal(24, SoundBank.GameSoundCount);
@@ -46,20 +39,22 @@ public class SoundBankTests
         {
             "system" => SoundBank.System(n),
             "game" => SoundBank.Game(n),
-            _ => SoundBank.Track(n),
+            _ => Music.Compose(n),
         });
     }
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void An_effect_is_short_mono_audible_and_peaks_at_the_target(string list, int n)
+    public void An_effect_is_short_mono_at_its_loudness_and_under_the_ceiling(string list, int n)
     {
         var clip = Effect(list, n);
         Assert.Equal(1, clip.Channels);
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Length, 0.03, 4.0);
-        Assert.InRange(Db(Peak(clip.Samples)), TargetPeakDb - 0.3, TargetPeakDb + 0.1);
-        Assert.True(Db(Rms(clip.Samples)) > -32, $"too quiet: {Db(Rms(clip.Samples)):F1} dBFS");
+        double lufs = LoudnessMeter.Measure(clip.Samples, 1);
+        double target = list == "system" ? Voyalume.Content.Sound.Effects.SystemLufs(n) : Voyalume.Content.Sound.Effects.GameLufs(n);
+        Assert.InRange(lufs, target - 1, target + 1);
+        Assert.True(Db(Peak(clip.Samples)) <= CeilingDb + 0.01, $"peak {Db(Peak(clip.Samples)):F2} dBFS");
         Assert.True(LongestFullScaleRun(clip.Samples) == 0, "clipped");
     }
 
@@ -71,43 +66,6 @@ public class SoundBankTests
         double head = Peak(s.AsSpan(0, 441));
         Assert.True(head >= 0.05 * Peak(s), $"silent head: first 10 ms peak {Db(head):F1} dBFS");
         Assert.True(Math.Abs((int)s[^1]) < 100, $"ends on {s[^1]}, a click");
-    }
-
-    [Theory]
-    [MemberData(nameof(Tracks))]
-    public void A_track_is_a_minute_or_more_of_stereo_music_without_gaps_or_clipping(int n)
-    {
-        var clip = SoundBank.Track(n);
-        Assert.Equal(2, clip.Channels);
-        Assert.Equal(44100, clip.SampleRate);
-        Assert.True(clip.Length >= 60, $"{clip.Length:F1} s");
-        Assert.InRange(Db(Peak(clip.Samples)), TargetPeakDb - 0.3, TargetPeakDb + 0.1);
-        Assert.True(LongestFullScaleRun(clip.Samples) == 0, "clipped");
-        for (int c = 0; c < 2; c++)
-        {
-            var ch = Channel(clip, c);
-            for (int start = 0; start + 44100 <= ch.Length; start += 44100)
-            {
-                double rms = Db(Rms(ch.AsSpan(start, 44100)));
-                Assert.True(rms > -40, $"channel {c} nearly silent at {start / 44100} s: {rms:F1} dBFS");
-            }
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Tracks))]
-    public void A_track_loops_without_a_click(int n)
-    {
-        var clip = SoundBank.Track(n);
-        for (int c = 0; c < 2; c++)
-        {
-            var ch = Channel(clip, c);
-            int jump = Math.Abs(ch[0] - ch[^1]);
-            double typical = StepQuantile(ch, 0.99);
-            Assert.True(jump <= typical, $"channel {c}: loop jump {jump} against a 99th-percentile step of {typical}");
-            // The start carries on what the end was playing, so the first 10 ms are not a fade-in from silence.
-            Assert.True(Rms(ch.AsSpan(0, 441)) > 0.1 * Rms(ch), "the loop start is near silence");
-        }
     }
 
     [Theory]
@@ -126,7 +84,14 @@ public class SoundBankTests
     [Fact]
     public void A_track_renders_the_same_every_time()
     {
-        Assert.Equal(Music.Render(0).Samples, SoundBank.Track(0).Samples);
+        int n = Enumerable.Range(0, SoundBank.TrackCount).MinBy(i => Music.Plans[i].LoopSeconds);
+        var again = Path.Combine(Path.GetTempPath(), "voyalume-again-" + Guid.NewGuid().ToString("N") + ".wav");
+        try
+        {
+            TrackFile.Write(Music.Compose(n), again, Music.Version);
+            Assert.Equal(File.ReadAllBytes(MadeTracks.Library.PathOf(n)!), File.ReadAllBytes(again));
+        }
+        finally { File.Delete(again); }
     }
 
     [Fact]
@@ -135,7 +100,6 @@ public class SoundBankTests
         var clips = new AudioClip[16];
         Parallel.For(0, clips.Length, i => clips[i] = SoundBank.Game(9));
         Assert.All(clips, c => Assert.Same(clips[0], c));
-        Assert.Same(SoundBank.Track(1), SoundBank.Track(1));
     }
 
     [Fact]

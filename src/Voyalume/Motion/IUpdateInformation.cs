@@ -1,4 +1,4 @@
-namespace Voyalume.Services;
+namespace Voyalume.Motion;
 
 /// <summary>A screen whose counters can be refreshed from the progress (the map, the play screen).</summary>
 public interface IUpdateInformation

@@ -1,7 +1,6 @@
-using Voyalume.Catalogue;
 using Voyalume.Platform.Nodes;
 
-namespace Voyalume.Rewards;
+namespace Voyalume.Catalogue;
 
 /// <summary>
 /// The coins a hall pays when it is first cleared. They are stored the moment the clear is handed
@@ -27,10 +26,16 @@ public static class ClearCoins
     {
         var canvas = scene?.Canvas;
         if (canvas == null) return 0;
-        return (canvas.Find("PopHallClear")?.GetComponent<PopHallClear>()?.UncountedCoins ?? 0)
-            + (canvas.Find("PopThemeClear")?.GetComponent<PopThemeClear>()?.UncountedCoins ?? 0);
+        return (canvas.Find("PopHallClear")?.GetComponent<IUncountedCoins>()?.UncountedCoins ?? 0)
+            + (canvas.Find("PopThemeClear")?.GetComponent<IUncountedCoins>()?.UncountedCoins ?? 0);
     }
 
     /// <summary>The coin total a display shows: the stored total less the coins still to be counted in.</summary>
     public static int Shown(Scene? scene) => GameInformation.instance.Game_Key_Total - Uncounted(scene);
+}
+
+/// <summary>A clear dialog holding coins that are stored but not yet counted into a display.</summary>
+public interface IUncountedCoins
+{
+    int UncountedCoins { get; }
 }

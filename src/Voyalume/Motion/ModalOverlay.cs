@@ -1,6 +1,6 @@
 using Voyalume.Platform.Nodes;
 
-namespace Voyalume.Services;
+namespace Voyalume.Motion;
 
 /// <summary>
 /// Full-window layers that are neither screens nor the game's own dialogs: the achievements screen
@@ -9,17 +9,20 @@ namespace Voyalume.Services;
 /// </summary>
 public static class ModalOverlay
 {
+    /// <summary>The canvas layer that holds the advertisement cards.</summary>
+    public const string HouseAdsName = "HouseAds";
+
     public static readonly object Tag = new();
 
     public static void Mark(Node overlay) => overlay.Tag = Tag;
 
-    public static bool IsShown(Platform.Nodes.Scene scene)
+    public static bool IsShown(Scene scene)
     {
         foreach (var child in scene.Canvas.Children)
         {
             if (!child.ActiveSelf) continue;
             if (child.Tag == Tag) return true;
-            if (child.Name == GameApp.HouseAdsName)
+            if (child.Name == HouseAdsName)
                 foreach (var card in child.Children)
                     if (card.ActiveSelf && card.Tag == Tag) return true;
         }

@@ -3,7 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 
-namespace Voyalume.Templates;
+namespace Voyalume.Motion;
 
 /// <summary>The game's colours, shared by every template.</summary>
 public static class Palette

@@ -3,7 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 
-namespace Voyalume.Services;
+namespace Voyalume.Motion;
 
 /// <summary>
 /// The two dialog animations every dialog shares. Neither sets the starting values: they rely on

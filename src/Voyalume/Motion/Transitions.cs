@@ -2,7 +2,7 @@ using System.Collections;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 
-namespace Voyalume.Screens;
+namespace Voyalume.Motion;
 
 /// <summary>
 /// The two ways of moving between screens, shared by every screen: the open (the current screen A

@@ -1,0 +1,139 @@
+using SkiaSharp;
+using Voyalume.Content.Pictures;
+
+namespace Voyalume.Tests.Content.Pictures;
+
+public class SceneRulesTests
+{
+    /// <summary>
+    /// Titles of the catalogue, the scene they must get (its kind and, where the place has one,
+    /// its own landmark), and a kind they must not get: a word inside another word matches nothing,
+    /// and the particular name wins over the general word.
+    /// </summary>
+    public static TheoryData<string, string, string, string> Titles() => new()
+    {
+        { "UNITED KINGDOM ]\n[ Cambridge", "Cathedral", "cambridge", "Bridge" },
+        { "Wyoming USA ]\n[ Yellowstone Park", "Volcano", "yellowstone", "Mountains" },
+        { "RUSSIA ]\n[ Valley of Geysers", "Volcano", "kamchatka", "Fields" },
+        { "MALAWI ]\n[ Lake Malawi", "Lake", "malawi", "Mountains" },
+        { "INDIA ]\n[ Rajasthan", "Castle", "hawa_mahal", "Temple" },
+        { "INDIA ]\n[ Delhi", "Tower", "india_gate", "Temple" },
+        { "INDIA ]\n[ Agra", "Temple", "", "Castle" },
+        { "AUSTRIA ]\n[ Vienna", "Cathedral", "stephansdom", "Skyline" },
+        { "RUSSIA ]\n[ Moscow Kremlin", "Castle", "kremlin", "Cathedral" },
+        { "SOUTH AFRICA ]\n[ Table Mountain Park", "Coast", "table_mountain", "Mountains" },
+        { "AUSTRALIA ]\n[ Sydney Opera House", "Harbour", "sydney_opera", "Castle" },
+        { "AUSTRALIA ]\n[ Sydney Harbour Bridge", "Bridge", "", "Harbour" },
+        { "ITALY ]\n[ Florence", "Cathedral", "florence", "Ruins" },
+        { "VATICAN CITY ]\n[ St. Peter's Cathedral", "Cathedral", "st_peters", "Castle" },
+        { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
+        { "AUSTRIA ]\n[ Mondsee", "Lake", "", "Countryside" },
+        { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
+        { "VIET NAM ]\n[ Trang An Grottoes", "Cave", "", "Countryside" },
+        { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "", "Countryside" },
+        { "CANADA ]\n[ Butchart Gardens", "Garden", "", "Countryside" },
+        { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
+        { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
+        { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "", "Countryside" },
+        { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
+        { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "", "Castle" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_gets_the_scene_of_its_place(string title, string kind, string landmark, string notKind)
+    {
+        var place = SceneRules.Read(title);
+        Assert.Equal(kind, place.Kind.ToString());
+        Assert.Equal(landmark, place.Landmark);
+        Assert.NotEqual(notKind, place.Kind.ToString());
+    }
+
+    [Fact]
+    public void Every_rule_key_is_reached_by_whole_words_only()
+    {
+        // "Cambridge" holds "bridge" and "Mondsee" holds "see", but neither is that word.
+        Assert.False(SceneRules.HasPhrase(SceneRules.Words("UNITED KINGDOM ]\n[ Cambridge"), "bridge"));
+        Assert.True(SceneRules.HasPhrase(SceneRules.Words("GERMANY ]\n[ Devil's Bridge"), "bridge"));
+        Assert.True(SceneRules.HasPhrase(SceneRules.Words("USA ]\n[ Washington, D.C."), "washington"));
+        Assert.False(SceneRules.HasPhrase(SceneRules.Words("JAPAN ]\n[ Kanazawa"), "nara"));
+    }
+
+    [Fact]
+    public void Every_catalogue_title_finds_a_rule()
+    {
+        var unmatched = PuzzleList.All.Where(p => SceneRules.Read(p.Title).Kind == SceneKind.Countryside).Select(p => p.Path).ToArray();
+        Assert.True(unmatched.Length == 0, "no rule for " + string.Join(", ", unmatched));
+    }
+
+    /// <summary>No snow falls in the tropics, and no tropical place is painted as mountain country.</summary>
+    [Fact]
+    public void Tropical_places_are_never_painted_in_winter()
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var wrong = new List<string>();
+        foreach (var p in PuzzleList.All)
+        {
+            var place = SceneRules.Read(p.Title);
+            if (!place.Tropical) continue;
+            var sketch = new Sketch(canvas, new Rng(Stable.Hash(p.Path)), place);
+            if (sketch.Season == Season.Winter || place.Alpine) wrong.Add(p.Path);
+        }
+        Assert.True(wrong.Count == 0, "winter in the tropics: " + string.Join(", ", wrong));
+    }
+
+    [Theory]
+    [InlineData("AUSTRALIA ]\n[ Gold Coast", true)]
+    [InlineData("ITALY ]\n[ Sardinia", true)]
+    [InlineData("NEW ZEALAND ]\n[ Stewart island", false)]
+    [InlineData("GERMANY ]\n[ Rugen Island", false)]
+    [InlineData("AUSTRALIA ]\n[ Wine Glass Bay", false)]
+    public void Palms_grow_only_where_it_is_warm(string title, bool palms)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var sketch = new Sketch(canvas, new Rng(1), SceneRules.Read(title));
+        Assert.Equal(palms, sketch.PalmsGrow);
+    }
+
+    /// <summary>
+    /// A composition is the scene kind, the landmark it is built around, its flavour and which
+    /// showing of the place it is. A place's own composition belongs to that picture alone; a
+    /// place shown twice is shown from another side.
+    /// </summary>
+    [Fact]
+    public void No_two_pictures_share_a_landmark_composition()
+    {
+        var shared = PuzzleList.All
+            .Where(p => SceneRules.Read(p.Title).Landmark.Length > 0)
+            .Select(p => (p.Path, Key: Composition(p.Path, p.Title)))
+            .GroupBy(e => e.Key)
+            .Where(g => g.Count() > 1)
+            .Select(g => string.Join(" = ", g.Select(e => e.Path)))
+            .ToArray();
+        Assert.True(shared.Length == 0, string.Join("\n", shared));
+    }
+
+    /// <summary>
+    /// The pictures still painted from a general scene of their kind share its composition with
+    /// others; their number only goes down.
+    /// </summary>
+    [Fact]
+    public void Pictures_sharing_a_composition_do_not_grow_in_number()
+    {
+        const int MostShared = 208;
+        var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
+        int sharing = groups.Sum(g => g.Count());
+        Assert.True(sharing <= MostShared,
+            $"{sharing} pictures share a composition:\n" + string.Join("\n", groups.Select(g => g.Key + ": " + string.Join(", ", g.Select(p => p.Path)))));
+    }
+
+    static string Composition(string path, string title)
+    {
+        // The general scenes do not change with the showing, so for them it does not count.
+        var place = SceneRules.Read(title);
+        int view = place.Landmark.Length > 0 ? Compositions.ViewOf(path) : 0;
+        return $"{place.Kind}/{place.Variant}/{place.Landmark}/{view}";
+    }
+}
