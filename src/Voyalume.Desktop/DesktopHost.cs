@@ -34,6 +34,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     readonly IReadOnlyList<ScriptAction>? script;
     readonly Stopwatch sinceMain;
     readonly HostInput input;
+    readonly SdlMouseButtons mouseButtons;
     readonly List<string> pendingShots = new();
     readonly DesktopApplication app;
     Scene? scene;
@@ -81,7 +82,10 @@ public sealed class DesktopHost : Game, IScriptTarget
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Voyalume";
-        input = new HostInput(() => scene!);
+        // MonoGame's Game constructor has started SDL, so its event watch can go in now.
+        mouseButtons = SdlMouseButtons.Start();
+        if (!mouseButtons.Available) context.Log.Info("mouse buttons are polled: SDL's events could not be watched");
+        input = new HostInput(() => scene!, buttons: mouseButtons);
         input.FullscreenToggled += ToggleFullscreen;
         app.QuitAsked += Exit;
         Activated += (_, _) => forceRedraw = true;
@@ -416,6 +420,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         {
             scene?.Dispose();
             renderer?.Dispose();
+            mouseButtons.Dispose();
         }
         base.Dispose(disposing);
     }

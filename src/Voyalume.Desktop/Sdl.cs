@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Voyalume.Desktop;
 
 /// <summary>
-/// The few SDL calls MonoGame does not expose (window icon, clipboard), bound to the very SDL
+/// The few SDL calls MonoGame does not expose (window icon, clipboard, the mouse's button events), bound to the very SDL
 /// library MonoGame has loaded. Every call fails softly when the library cannot be found.
 /// </summary>
 static partial class Sdl
@@ -60,7 +60,40 @@ static partial class Sdl
     [LibraryImport(Lib, EntryPoint = "SDL_WasInit")]
     private static partial uint WasInit(uint flags);
 
+    [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
+    private static partial void AddEventWatch(IntPtr filter, IntPtr userdata);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_DelEventWatch")]
+    private static partial void DelEventWatch(IntPtr filter, IntPtr userdata);
+
     const uint InitVideo = 0x20;
+
+    static unsafe IntPtr MouseWatch => (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&SdlMouseButtons.Watch;
+
+    /// <summary>Has SDL hand every mouse button event to <see cref="SdlMouseButtons"/> as it is queued.</summary>
+    public static bool TryAddMouseWatch()
+    {
+        if (broken) return false;
+        EnsureResolver();
+        try
+        {
+            if ((WasInit(InitVideo) & InitVideo) == 0) return false;
+            AddEventWatch(MouseWatch, IntPtr.Zero);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+    }
+
+    public static void RemoveMouseWatch()
+    {
+        if (broken) return;
+        try { DelEventWatch(MouseWatch, IntPtr.Zero); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { broken = true; }
+    }
 
     /// <summary>Sets the window icon from RGBA pixels (top row first).</summary>
     public static bool TrySetWindowIcon(IntPtr window, byte[] rgba, int width, int height)

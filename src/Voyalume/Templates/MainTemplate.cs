@@ -100,6 +100,7 @@ public static class MainTemplate
         next.GetComponent<Button>()!.SetOnClick(pager.moveNext);
         content.AddComponent(pager);
         root.AddComponent(main);
+        root.AddComponent(new PagerLayout { PrevButton = prev, NextButton = next });
         root.SetParent(gameRoom);
         return root;
     }

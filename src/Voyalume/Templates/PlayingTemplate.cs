@@ -18,6 +18,7 @@ public static class PlayingTemplate
     public const float FramePadding = 39;
     /// <summary>Height of the board's centre: the framed board, its light, its stars and the burst share it.</summary>
     public const float BoardY = 20;
+    public const float TopBarHeight = 150;
 
     static readonly Color Ink = Color.Hex("#3B2F2A");
     static readonly Color Paper = Color.Hex("#FFF8EC");
@@ -89,10 +90,22 @@ public static class PlayingTemplate
         Text(movesText, "MOVE : 0", 36, Ink);
         p.UI_MoveCounter = movesText;
 
-        BuildBottomBar(root, p);
+        var bottomBar = BuildBottomBar(root, p);
 
         PlayDialogsTemplate.Build(root, p);
         BuildEndDialog(root, p);
+        root.AddComponent(new PlayingLayout
+        {
+            Background = bg,
+            Title = title,
+            CompleteLight = light,
+            BoardFrame = frame,
+            ParticleBox = particles,
+            CompleteStars = stars,
+            MoveCounter = moves,
+            BottomBar = bottomBar,
+            TopBarHeight = TopBarHeight,
+        });
         return root;
     }
 
@@ -122,9 +135,11 @@ public static class PlayingTemplate
 
     static void SlideBoxClip(Node frame)
     {
-        frame.UniformScale = 1f;
-        Platform.Tweens.TweenExtensions.TweenScale(frame, 1.06f, 0.25f)
-            .OnComplete(() => Platform.Tweens.TweenExtensions.TweenScale(frame, 1f, 0.35f).SetEase(Platform.Tweens.Ease.OutBack));
+        // A wide window draws the board larger: the pulse swells from the board's own size.
+        float rest = frame.Parent?.GetComponent<PlayingLayout>()?.BoardScale ?? 1f;
+        frame.UniformScale = rest;
+        Platform.Tweens.TweenExtensions.TweenScale(frame, rest * 1.06f, 0.25f)
+            .OnComplete(() => Platform.Tweens.TweenExtensions.TweenScale(frame, rest, 0.35f).SetEase(Platform.Tweens.Ease.OutBack));
     }
 
     static void BuildTopBar(Node root, Playing p)
@@ -133,7 +148,7 @@ public static class PlayingTemplate
         bar.AnchorMin = new Vector2(0, 1);
         bar.AnchorMax = new Vector2(1, 1);
         bar.Pivot = new Vector2(0.5f, 1);
-        bar.SizeDelta = new Vector2(0, 150);
+        bar.SizeDelta = new Vector2(0, TopBarHeight);
         bar.AnchoredPosition = Vector2.Zero;
         bar.SetColorRect(new Color(0, 0, 0, 0.3f));
 
@@ -154,15 +169,15 @@ public static class PlayingTemplate
         Text(more.AddChild("Plus").Stretch(), "+", 40, Paper);
     }
 
-    static void BuildBottomBar(Node root, Playing p)
+    static Node BuildBottomBar(Node root, Playing p)
     {
         var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
         var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
         Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", 32, Ink);
         PlayDialogsTemplate.Balloons(picture, numbers, p);
-        var pause = IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
-        _ = pause;
+        IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
+        return bar;
     }
 
     /// <summary>The end dialog: heading, three star slots, the move count and the four ways out.</summary>
