@@ -342,7 +342,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     protected override void EndDraw()
     {
         base.EndDraw();
-        frameLog?.AfterDraw();
+        frameLog?.AfterDraw(renderer!.Counts);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -59,6 +59,18 @@ sealed class NodeRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>
+    public DrawCounts Counts => counts;
+
+    DrawCounts counts;
+    Texture2D? lastTexture;
+
+    void Quad(Texture2D tex)
+    {
+        counts.Quads++;
+        if (!ReferenceEquals(tex, lastTexture)) { counts.TextureSwitches++; lastTexture = tex; }
+    }
+
     /// <summary>Draws the whole scene. With <paramref name="completeArt"/> missing art is painted at once (screenshots).</summary>
     public void Draw(Scene s, bool completeArt)
     {
@@ -69,6 +81,8 @@ sealed class NodeRenderer : IDisposable
         sprites.BeginFrame();
         text.BeginFrame();
         clip = null;
+        counts = default;
+        lastTexture = null;
         Begin();
         var vp = device.PresentationParameters;
         int first = cover.FirstDrawn(s.Canvas, ScreenMapping.CanvasToScreen(s), vp.BackBufferWidth, vp.BackBufferHeight);
@@ -91,6 +105,7 @@ sealed class NodeRenderer : IDisposable
 
     void Begin()
     {
+        counts.Batches++;
         if (clip is { } r) device.ScissorRectangle = r;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
             clip.HasValue ? scissorOn : scissorOff);
@@ -287,10 +302,16 @@ sealed class NodeRenderer : IDisposable
             var sc = Premultiplied(shadow.Color, alpha * (tex == white ? 1f : image.Color.A));
             var off = ex * shadow.Offset.X + ey * shadow.Offset.Y;
             foreach (var (dx, dy, k) in TextDrawer.ShadowTaps)
+            {
+                Quad(tex);
                 batch.Draw(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, XVector2.Zero, scale, effects, 0);
+            }
         }
         if (tint.A > 0)
+        {
+            Quad(tex);
             batch.Draw(tex, new XVector2(pos.X, pos.Y), source, tint, rotation, XVector2.Zero, scale, effects, 0);
+        }
     }
 
     void DrawText(Node n, TextPart t, Matrix3x2 m, float alpha)
@@ -306,7 +327,11 @@ sealed class NodeRenderer : IDisposable
             shadow = Premultiplied(s.Color, alpha);
             offsetPx = new Vector2(m.M11, m.M12) * s.Offset.X + new Vector2(m.M21, m.M22) * s.Offset.Y;
         }
-        text.Draw(batch, n, t, m, color, outline, shadow, offsetPx);
+        var (draws, glyphs) = text.Draw(batch, n, t, m, color, outline, shadow, offsetPx);
+        counts.Texts += draws;
+        counts.Glyphs += glyphs;
+        counts.Quads += glyphs;
+        if (glyphs > 0) { counts.TextureSwitches++; lastTexture = null; }
     }
 
     public void Dispose()
