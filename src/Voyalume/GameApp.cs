@@ -57,7 +57,9 @@ public static class GameApp
             layer.Offer = HouseAdOffer;
             scene.Services.With<IAdsProvider>(layer);
         }
-        scene.Services.With<Play.IInterstitialAds>(canvas.AddChild("AdsControl").AddComponent<AdsControl>());
+        var ads = canvas.AddChild("AdsControl").AddComponent<AdsControl>();
+        scene.Services.With<Play.IInterstitialAds>(ads);
+        scene.Services.With<Rewards.IRewardedVideo>(ads);
 
         var toasts = canvas.AddChild(ToastsName).AddComponent<ToastLayer>();
         toasts.Node.Stretch();

@@ -256,7 +256,20 @@ public sealed partial class Playing
         StartCompletion();
     }
 
-    static Node DefaultTile() => global::Voyalume.Templates.PlayingTemplate.BuildTile();
+    // The template always gives its own builders; these plain ones only keep a bare screen working.
+    static Node DefaultTile()
+    {
+        var tile = new Node("Block");
+        tile.Place(0.5f, 0.5f, 100, 100);
+        tile.RaycastTarget = true;
+        tile.SetActive(false);
+        return tile;
+    }
 
-    static Node DefaultNumber() => global::Voyalume.Templates.PlayingTemplate.BuildTileNumber();
+    static Node DefaultNumber()
+    {
+        var label = new Node("Number");
+        label.Place(0f, 1f, 40, 40);
+        return label;
+    }
 }

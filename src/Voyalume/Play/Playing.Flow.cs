@@ -5,6 +5,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 
@@ -149,17 +150,7 @@ public sealed partial class Playing
     public IEnumerator CloseThisPage(Node? openPage)
     {
         Sounds.SystemSound(SystemSounds.Tap);
-        if (openPage != null)
-        {
-            openPage.GroupAlpha = 0f;
-            openPage.UniformScale = 1.3f;
-            openPage.SetActive(true);
-        }
-        FadeOut(Node);
-        yield return Wait.Seconds(0.2f);
-        if (openPage != null) FadeIn(openPage);
-        yield return Wait.Seconds(0.5f);
-        Scene.Destroy(Node);
+        yield return Transitions.Close(Node, openPage);
     }
 
     public IEnumerator CloseThisPageGoMain()
@@ -168,19 +159,11 @@ public sealed partial class Playing
         var main = Scene.Canvas.Find("GameRoom/Main");
         var map = main?.GetComponent<IMuseumMap>();
         if (map != null && ThemeNumber >= 0 && ThemeNumber < map.Game_Room_Flag.Count) map.Game_Room_Flag[ThemeNumber] = false;
-        if (main != null)
+        yield return Transitions.Close(Node, main, lastStep: () =>
         {
-            main.GroupAlpha = 0f;
-            main.UniformScale = 1.3f;
-            main.SetActive(true);
-        }
-        FadeOut(Node);
-        yield return Wait.Seconds(0.2f);
-        if (main != null) FadeIn(main);
-        yield return Wait.Seconds(0.5f);
-        DestroyNow(PrevPage);
-        DestroyNow(HallPrevPage);
-        Scene.Destroy(Node);
+            DestroyNow(PrevPage);
+            DestroyNow(HallPrevPage);
+        });
     }
 
     public IEnumerator OpenPlayRoom(int index)
@@ -188,30 +171,18 @@ public sealed partial class Playing
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenForward);
         yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
-        var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
+        var template = Playing_PreFabs ?? throw new InvalidOperationException("a play screen opens the next one from its own template");
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);
-        FadeOut(Node);
         if (HallClear_Flag) ClearDialogHandOver(next.Node);
-        yield return Wait.Seconds(0.2f);
-        next.Node.SetActive(true);
-        FadeIn(next.Node);
-        yield return Wait.Seconds(0.5f);
-        Node.SetActive(false);
-        Scene.Destroy(Node);
-        next.StartAction();
-    }
-
-    static void FadeOut(Node screen)
-    {
-        screen.TweenGroupAlpha(0f, 0.5f);
-        screen.TweenScale(1.3f, 0.5f);
-    }
-
-    static void FadeIn(Node screen)
-    {
-        screen.TweenGroupAlpha(1f, 0.5f);
-        screen.TweenScale(1f, 0.5f);
+        // This screen goes for good: the next puzzle replaces it, and its list waits beneath.
+        yield return Transitions.Open(Node, next.Node,
+            beforeArrive: () => next.Node.SetActive(true),
+            lastStep: () =>
+            {
+                Scene.Destroy(Node);
+                next.StartAction();
+            });
     }
 
     void DestroyNow(Node? screen)

@@ -39,21 +39,21 @@ static class ClearShowing
     public static string RewardText(int coins) =>
         "Reward " + coins.ToString(CultureInfo.InvariantCulture) + " coin(s).";
 
-    public static void PopupIn(Node? popKey, int coins)
+    public static void PopupIn(Scene scene, Node? popKey, int coins)
     {
         var text = popKey?.Find("TextKey")?.Text;
         if (text != null) text.Value = RewardText(coins);
-        EffectSound.instance?.SystemSound(SystemSounds.DialogOpen);
-        EffectSound.instance?.GameSound(GameSounds.CoinPopup);
+        PlayHooks.Sounds(scene.Services).SystemSound(SystemSounds.DialogOpen);
+        PlayHooks.Sounds(scene.Services).GameSound(GameSounds.CoinPopup);
         if (popKey == null) return;
         popKey.SetActive(true);
         popKey.TweenGroupAlpha(1f, PopupFade);
         popKey.TweenScale(Vector3.One, PopupFade).SetEase(Ease.OutBack);
     }
 
-    public static void PopupOut(Node? popKey)
+    public static void PopupOut(Scene scene, Node? popKey)
     {
-        EffectSound.instance?.SystemSound(SystemSounds.DialogClose);
+        PlayHooks.Sounds(scene.Services).SystemSound(SystemSounds.DialogClose);
         if (popKey == null) return;
         popKey.TweenGroupAlpha(0f, PopupFade);
         popKey.TweenScale(Vector3.Zero, PopupFade).SetEase(Ease.InBack);

@@ -55,8 +55,8 @@ public sealed class PopHallClear : Component, IHallClearDialog, IUncountedCoins
     IEnumerator Showing()
     {
         Entity.IsHallClearPop = true;
-        EffectSound.instance?.GameSound(GameSounds.HallClearTada);
-        EffectSound.instance?.GameSound(GameSounds.HallClearArpeggio);
+        PlayHooks.Sounds(Scene.Services).GameSound(GameSounds.HallClearTada);
+        PlayHooks.Sounds(Scene.Services).GameSound(GameSounds.HallClearArpeggio);
         ClearShowing.Show(HallName_Obj, HallName);
         ClearShowing.TitleIn(Node);
         yield return Wait.Seconds(ClearShowing.TitleShown);
@@ -68,10 +68,10 @@ public sealed class PopHallClear : Component, IHallClearDialog, IUncountedCoins
         {
             getkey_flag = false;
             counting = getkey_total;
-            ClearShowing.PopupIn(PopKey, getkey_total);
+            ClearShowing.PopupIn(Scene, PopKey, getkey_total);
             yield return Wait.Seconds(ClearShowing.PopupShown);
 
-            ClearShowing.PopupOut(PopKey);
+            ClearShowing.PopupOut(Scene, PopKey);
             yield return Wait.Seconds(ClearShowing.PopupFade);
 
             PopKey?.SetActive(false);

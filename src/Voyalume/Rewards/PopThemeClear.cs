@@ -62,8 +62,8 @@ public sealed class PopThemeClear : Component, IThemeClearDialog, IUncountedCoin
     IEnumerator Showing()
     {
         Entity.IsThemeClearPop = true;
-        EffectSound.instance?.GameSound(GameSounds.MuseumFanfare);
-        EffectSound.instance?.GameSound(GameSounds.MuseumSparkles);
+        PlayHooks.Sounds(Scene.Services).GameSound(GameSounds.MuseumFanfare);
+        PlayHooks.Sounds(Scene.Services).GameSound(GameSounds.MuseumSparkles);
         ClearShowing.Show(ThemeName_Obj, ThemeName);
         ClearShowing.TitleIn(Node);
         yield return Wait.Seconds(ClearShowing.TitleShown);
@@ -75,10 +75,10 @@ public sealed class PopThemeClear : Component, IThemeClearDialog, IUncountedCoin
         {
             getkey_flag = false;
             counting = getkey_total;
-            ClearShowing.PopupIn(PopKey, getkey_total);
+            ClearShowing.PopupIn(Scene, PopKey, getkey_total);
             yield return Wait.Seconds(ClearShowing.PopupShown);
 
-            ClearShowing.PopupOut(PopKey);
+            ClearShowing.PopupOut(Scene, PopKey);
             yield return Wait.Seconds(ClearShowing.PopupFade);
 
             PopKey?.SetActive(false);
@@ -87,7 +87,7 @@ public sealed class PopThemeClear : Component, IThemeClearDialog, IUncountedCoin
         }
 
         Entity.IsThemeClearPop = false;
-        Global.instance?.Achievement_Theme_Clear(ThemeNumber);
+        PlayHooks.Global(Scene.Services).Achievement_Theme_Clear(ThemeNumber);
         restart_flag = false;
         Node.SetActive(false);
     }

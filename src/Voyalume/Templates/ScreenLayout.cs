@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
 
@@ -133,6 +134,7 @@ public abstract class ScreenLayout : Component
     {
         if (node == null) return;
         var picture = node.Image?.Picture;
+        covered = (node, picture);
         if (!wide || picture == null || picture.Width <= 0 || picture.Height <= 0)
         {
             Restore(node);
@@ -142,6 +144,15 @@ public abstract class ScreenLayout : Component
         float w = canvas.X, h = w / aspect;
         if (h < canvas.Y) { h = canvas.Y; w = h * aspect; }
         Place(node, 0.5f, 0.5f, w, h, 0, 0);
+    }
+
+    (Node? Node, Picture? Picture) covered;
+
+    protected override void Update()
+    {
+        // A screen may be given its background after it woke: cover the window with the new one.
+        var (node, picture) = covered;
+        if (node != null && !ReferenceEquals(node.Image?.Picture, picture)) Relayout();
     }
 
     readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 AnchoredPosition, Vector2 SizeDelta, float Scale)

@@ -1,3 +1,4 @@
+using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
 using Voyalume.Tests.Catalogue;
@@ -69,6 +70,16 @@ public sealed class WideLayoutTests
         Assert.All(tiles, t => Assert.True(game.Reachable(t), t.Name + " does not take a tap at its centre"));
         foreach (var name in new[] { "BottomBar/BtnPause", "BottomBar/BtnHintPicture", "BottomBar/BtnHintNumber", "TopBar/BtnBack" })
             Assert.True(game.Reachable(play.Find(name)!), name + " does not take a tap at its centre");
+
+        // A tap on a tile beside the empty cell slides it and counts the move, as on a tall window.
+        var playing = play.GetComponent<global::Voyalume.Play.Playing>()!;
+        var empty = playing.emptyBlock!.coord;
+        var neighbour = playing.blocks.Cast<global::Voyalume.Board.Block>()
+            .First(b => Math.Abs(b.coord.X - empty.X) + Math.Abs(b.coord.Y - empty.Y) == 1);
+        game.Host.Tap(neighbour.Node);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(empty, neighbour.coord);
+        Assert.Equal("MOVE : 1", play.Find("MoveCounter/Text")!.Text!.Value);
     }
 
     static float PlayingTemplateFramed => Templates.PlayingTemplate.BoardWidth + 2 * Templates.PlayingTemplate.FramePadding;
@@ -137,6 +148,20 @@ public sealed class WideLayoutTests
         game.Host.Tap(Play + "/BottomBar/BtnPause");
         game.Host.StepSeconds(0.8f);
         AssertWhole(game, game.Host.Get(Play + "/PopPause/Inbox"));
+        game.Host.Back();
+        game.Host.StepSeconds(0.8f);
+
+        // The end dialog and the clear dialogs, shown as the end of a puzzle shows them.
+        global::Voyalume.Motion.DialogAnimation.PanelOpen(game.Play!.GetComponent<global::Voyalume.Play.Playing>()!.UI_POP_End!);
+        game.Host.StepSeconds(0.8f);
+        AssertWhole(game, game.Host.Get(Play + "/PopEnd/Inbox"));
+        foreach (var clear in new[] { "Canvas/PopHallClear", "Canvas/PopThemeClear" })
+        {
+            game.Host.Get(clear).SetActive(true);
+            game.Host.StepSeconds(0.8f);
+            AssertWhole(game, game.Host.Get(clear + "/Inbox"));
+            game.Host.Get(clear).SetActive(false);
+        }
     }
 
     static void AssertWhole(LayoutScene game, Node inbox)
@@ -145,6 +170,38 @@ public sealed class WideLayoutTests
         Assert.Equal(0f, (box.Left + box.Right) / 2, 1f);
         foreach (var part in inbox.SelfAndDescendants().Where(n => n.ActiveInHierarchy && (n.Image != null || n.Text != null)))
             Assert.True(Box.Of(part).Inside(game.Above), $"{inbox.Parent!.Name}/{part.Name} {Box.Of(part)} in {game.Above}");
+    }
+
+    [Theory]
+    [InlineData("hall")]
+    [InlineData("list")]
+    [InlineData("play")]
+    public void On_a_wide_window_the_museum_background_covers_it_without_being_stretched(string screen)
+    {
+        using var game = new LayoutScene(1920, 1080);
+        if (screen == "hall") game.OpenMuseum(3);
+        if (screen == "list") game.OpenHall(3, 0);
+        if (screen == "play") OpenPuzzle(game);
+        var node = screen switch { "hall" => game.Hall!, "list" => game.List!, _ => game.Play! };
+        var bg = node.Find("BG")!;
+        AssertCovers(game, bg);
+
+        // A background given later (a picture that arrives after the screen woke) covers it too.
+        bg.SetImage(new Picture(300, 100), owns: true);
+        game.Host.Step();
+        AssertCovers(game, bg);
+    }
+
+    static void AssertCovers(LayoutScene game, Node bg)
+    {
+        var picture = bg.Image!.Picture!;
+        var box = Box.Of(bg);
+        var window = game.Window;
+        Assert.True(box.Left <= window.Left + 0.5f && box.Right >= window.Right - 0.5f
+            && box.Bottom <= window.Bottom + 0.5f && box.Top >= window.Top - 0.5f, $"background {box} leaves part of {window} bare");
+        Assert.Equal(picture.Width / (float)picture.Height, box.Width / box.Height, 2);
+        Assert.True(Math.Abs(box.Width - window.Width) < 0.5f || Math.Abs(box.Height - window.Height) < 0.5f,
+            $"background {box} is larger than it needs to be to cover {window}");
     }
 
     /// <summary>Every node of the screen, by its path, with where it is drawn.</summary>

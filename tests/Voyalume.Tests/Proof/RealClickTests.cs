@@ -159,6 +159,7 @@ public sealed class RealClickTests
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
         var psi = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (display != null) psi.Environment["DISPLAY"] = display;
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "voyalume-test-config");
         foreach (var a in new[] { dll, "--mute", "--offline", "--no-ads", "--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "11", "--script", script })
             psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;
