@@ -20,6 +20,12 @@ public static class PlayingTemplate
     public const float BoardY = 20;
     public const float TopBarHeight = 150;
 
+    /// <summary>
+    /// The least box of a dialog over the board, and where its centre then sits: enough to hide
+    /// the board's gold frame and the move panel whole, so no sliver of them shows round its edges.
+    /// </summary>
+    public const float CoverWidth = 660, CoverHeight = 680, CoverY = -30;
+
     static readonly Color Ink = Color.Hex("#3B2F2A");
     static readonly Color Paper = Color.Hex("#FFF8EC");
     static readonly Color Gold = Color.Hex("#FFD45C");
@@ -183,7 +189,8 @@ public static class PlayingTemplate
     /// <summary>The end dialog: heading, three star slots, the move count and the four ways out.</summary>
     static void BuildEndDialog(Node root, Playing p)
     {
-        var pop = PanelDialog(root, "PopEnd", 620, 680, out var box);
+        var pop = PanelDialog(root, "PopEnd", CoverWidth, CoverHeight, out var box);
+        box.AnchoredPosition = new Vector2(0, CoverY);
         p.UI_POP_End = pop;
         // The heading rides on a ribbon, like every other dialog's title.
         var heading = box.AddChild("Heading").Place(0.5f, 1f, 460, 104, 0, -8);
@@ -219,10 +226,31 @@ public static class PlayingTemplate
         Text(moves, "MOVE : 0", 40, Ink);
         p.UI_POP_MoveCounter = moves;
 
-        IconButton(box, "BtnHome", "icon_home", 104, 0.5f, 0f, -198, 110, p.OnClick_Main);
-        IconButton(box, "BtnHall", "icon_hall", 104, 0.5f, 0f, -66, 110, p.OnClick_GO_Hall);
-        IconButton(box, "BtnRetry", "icon_retry", 104, 0.5f, 0f, 66, 110, p.OnClick_Restart);
-        IconButton(box, "BtnNext", "icon_next", 104, 0.5f, 0f, 198, 110, p.MoveNextGame);
+        // Four green buttons look alike: each says in a word where it goes.
+        EndButton(box, "BtnHome", "icon_home", -216, EndLabels.Home, p.OnClick_Main);
+        EndButton(box, "BtnHall", "icon_hall", -72, EndLabels.Hall, p.OnClick_GO_Hall);
+        EndButton(box, "BtnRetry", "icon_retry", 72, EndLabels.Retry, p.OnClick_Restart);
+        EndButton(box, "BtnNext", "icon_next", 216, EndLabels.Next, p.MoveNextGame);
+    }
+
+    /// <summary>The words under the end dialog's buttons, and their hover tips.</summary>
+    public static class EndLabels
+    {
+        public const string Home = "Map";
+        public const string Hall = "Halls";
+        public const string Retry = "Again";
+        public const string Next = "Next";
+        public const string HomeTip = "Back to the map of museums";
+        public const string HallTip = "Back to this museum's halls";
+        public const string RetryTip = "Play this picture again";
+        public const string NextTip = "On to the next picture";
+    }
+
+    static void EndButton(Node box, string name, string icon, float x, string label, Action onClick)
+    {
+        var button = IconButton(box, name, icon, 104, 0.5f, 0f, x, 150, onClick);
+        var caption = button.AddChild("Label").Place(0.5f, 0f, 140, 40, 0, -22);
+        Text(caption, label, 26, Ink);
     }
 
     static Node Spark(Node parent, string name, float size)
