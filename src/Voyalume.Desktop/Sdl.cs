@@ -51,8 +51,38 @@ static partial class Sdl
     [LibraryImport(Lib, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetClipboardText(string text);
 
+    [LibraryImport(Lib, EntryPoint = "SDL_WaitEventTimeout")]
+    private static partial int WaitEventTimeout(IntPtr sdlEvent, int timeoutMs);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
+    private static unsafe partial void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> filter, IntPtr userdata);
+
     [LibraryImport(Lib, EntryPoint = "SDL_WasInit")]
     private static partial uint WasInit(uint flags);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_RaiseWindow")]
+    private static partial void RaiseWindow(IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_RestoreWindow")]
+    private static partial void RestoreWindow(IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetWindowFlags")]
+    private static partial uint GetWindowFlags(IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static partial int GetNumVideoDisplays();
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect { public int X, Y, W, H; }
+
+    const uint MessageBoxInformation = 0x40;
+    const uint WindowMinimized = 0x40;
 
     [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
     private static partial void AddEventWatch(IntPtr filter, IntPtr userdata);
@@ -128,5 +158,121 @@ static partial class Sdl
             broken = true;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Sleeps until the window has an event queued or the time is up, leaving the event in the
+    /// queue for MonoGame to read. Without SDL it sleeps the whole time.
+    /// </summary>
+    public static void WaitForEvent(int timeoutMs)
+    {
+        if (timeoutMs <= 0) return;
+        if (!broken)
+        {
+            EnsureResolver();
+            try
+            {
+                if ((WasInit(InitVideo) & InitVideo) != 0)
+                {
+                    // A null event only peeks: the queue is left as it was.
+                    WaitEventTimeout(IntPtr.Zero, timeoutMs);
+                    return;
+                }
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                broken = true;
+            }
+        }
+        Thread.Sleep(timeoutMs);
+    }
+
+    const uint WindowEventType = 0x200;
+    const byte WindowExposed = 3;
+    static volatile bool exposed;
+    static bool watching;
+
+    /// <summary>
+    /// Starts noting when the desktop asks the window to paint itself again (it was covered,
+    /// shown again, its pixels lost), so a resting window repaints then and only then.
+    /// </summary>
+    public static unsafe void WatchExposure()
+    {
+        if (broken || watching) return;
+        EnsureResolver();
+        try
+        {
+            AddEventWatch(&OnEvent, IntPtr.Zero);
+            watching = true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+        }
+    }
+
+    /// <summary>True once since the window was last exposed (false when the watch is not running).</summary>
+    public static bool TakeExposed()
+    {
+        if (!exposed) return false;
+        exposed = false;
+        return true;
+    }
+
+    /// <summary>False when nothing tells the host that the window lost its pixels: it then repaints now and then.</summary>
+    public static bool ExposureWatched => watching;
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly]
+    static unsafe int OnEvent(IntPtr userdata, IntPtr sdlEvent)
+    {
+        // SDL_WindowEvent: type (u32), timestamp (u32), windowID (u32), event (u8).
+        if (*(uint*)sdlEvent == WindowEventType && *((byte*)sdlEvent + 12) == WindowExposed) exposed = true;
+        return 1;
+    }
+
+    /// <summary>
+    /// A message box with one OK button, where a display exists; false when none could be shown.
+    /// It needs no window and no started SDL, and waits until the player closes it.
+    /// </summary>
+    public static bool TryShowMessage(string title, string message)
+    {
+        if (broken) return false;
+        EnsureResolver();
+        try { return ShowSimpleMessageBox(MessageBoxInformation, title, message, IntPtr.Zero) == 0; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+    }
+
+    /// <summary>Brings the window to the front (and out of the task bar when it was minimised).</summary>
+    public static void TryRaise(IntPtr window)
+    {
+        if (broken || window == IntPtr.Zero) return;
+        EnsureResolver();
+        try
+        {
+            if ((GetWindowFlags(window) & WindowMinimized) != 0) RestoreWindow(window);
+            RaiseWindow(window);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { broken = true; }
+    }
+
+    /// <summary>The usable area of every display connected now (without task bars), or none when SDL cannot tell.</summary>
+    public static IReadOnlyList<(int X, int Y, int Width, int Height)> Displays()
+    {
+        var list = new List<(int, int, int, int)>();
+        if (broken) return list;
+        EnsureResolver();
+        try
+        {
+            if ((WasInit(InitVideo) & InitVideo) == 0) return list;
+            int n = GetNumVideoDisplays();
+            for (int i = 0; i < n && i < 16; i++)
+                if (GetDisplayUsableBounds(i, out var r) == 0 && r.W > 0 && r.H > 0) list.Add((r.X, r.Y, r.W, r.H));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { broken = true; }
+        return list;
     }
 }

@@ -137,6 +137,7 @@ sealed class SpriteCache : IDisposable
 
     void WorkLoop()
     {
+        LowPriority.ForThisThread();
         foreach (var job in jobs.GetConsumingEnumerable())
         {
             var result = PaintNow(job.Key, job.Painter);
@@ -151,7 +152,12 @@ sealed class SpriteCache : IDisposable
                     next = new Job(w.Key, w.Painter);
                 }
             }
-            if (next is { } n) jobs.Add(n);
+            // The window may be closing: a job handed on after that is dropped, not thrown.
+            if (next is { } n)
+            {
+                try { jobs.Add(n); }
+                catch (InvalidOperationException) { return; }
+            }
         }
     }
 

@@ -101,7 +101,7 @@ public sealed partial class Playing
         bool online = services.Network.IsReachable;
         if (ThemeNumber != 0)
         {
-            Entity.IsRateUsAble_Number += 1;
+            Entity.IsRateUsAble_Number = Counters.Add(Entity.IsRateUsAble_Number, 1);
             services.Prefs.SetInt("IsRateUsAble_Number", Entity.IsRateUsAble_Number);
         }
         int n = Entity.IsRateUsAble_Number;
@@ -170,6 +170,7 @@ public sealed partial class Playing
     {
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenForward);
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var template = Playing_PreFabs ?? throw new InvalidOperationException("a play screen opens the next one from its own template");
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);
@@ -206,9 +207,9 @@ public sealed partial class Playing
     {
         var info = Info;
         int key = HallCoins();
-        // The coins themselves were stored at the solve; the dialog only counts them in. Moving
-        // on (not replaying) also counts them among the coins earned; a replay does not.
-        if (restartedScreen == null && key > 0) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + key);
+        // The coins themselves, and the coins earned, were stored at the solve; the dialog only
+        // counts them in. Coins paid over a replay do not count as earned: they leave that count.
+        if (restartedScreen != null) ClearCoins.Uncount(info, key);
 
         var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
         bool museumLeft = stars.Contains(0);

@@ -31,25 +31,34 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     public Node? UI_HallName;
     public Sprite? UI_RetryImg;
     public Node? PrevPage;
-    public ScrollArea? Slider_scrollrect;
-    public Node? Slider_Content;
     public Func<Node>? Slider_PreFabs;
     public Node? PrevButton;
     public Node? NextButton;
-    public int Slider_panOffset = 100;
-    public float Slider_snapSpeed = 9;
-    public List<Node> Slider_instPans = new();
-    public Vector2[] Slider_pansPos = [];
-    public Node? Slider_contentRect;
-    public Vector2 Slider_contentVector;
-    public int Slider_selectedPanID;
-    public bool Slider_isScrolling;
-    public bool Slider_isMessage = true;
+
+    /// <summary>The pages, their positions, the selection and the drag state.</summary>
+    public SnapPager Pager { get; }
+
+    public GameList()
+    {
+        Pager = new SnapPager(this) { PanOffset = 100, SnapSpeed = 9, Pages = Slider_instPans };
+    }
+
+    public ScrollArea? Slider_scrollrect { get => Pager.Scroll; set => Pager.Scroll = value; }
+    public Node? Slider_Content { get => Pager.Content; set => Pager.Content = value; }
+    public int Slider_panOffset { get => Pager.PanOffset; set => Pager.PanOffset = value; }
+    public float Slider_snapSpeed { get => Pager.SnapSpeed; set => Pager.SnapSpeed = value; }
+    public List<Node> Slider_instPans { get; } = new();
+    public Vector2[] Slider_pansPos { get => Pager.Positions; set => Pager.Positions = value; }
+    public Node? Slider_contentRect { get => Pager.Content; set => Pager.Content = value; }
+    public Vector2 Slider_contentVector { get => Pager.ContentVector; set => Pager.ContentVector = value; }
+    public int Slider_selectedPanID { get => Pager.SelectedPanID; set => Pager.SelectedPanID = value; }
+    public bool Slider_isScrolling { get => Pager.IsScrolling; set => Pager.IsScrolling = value; }
+    public bool Slider_isMessage { get => Pager.IsMessage; set => Pager.IsMessage = value; }
     public Func<Node>? PuzzleSlide;
     public int puzzleBox_Width = 300;
     public Func<Node>? Playing_PreFabs;
     public bool isAble;
-    public bool OpenFlag;
+    public bool OpenFlag { get => Pager.OpenFlag; set => Pager.OpenFlag = value; }
     public bool scene_change_flag;
 
     static GameInformation Info => GameInformation.instance;
@@ -73,21 +82,29 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
 
     void OnResized(Vector2 _)
     {
-        if (isAble && Slider_scrollrect != null && Slider_Content != null && !IsDestroyed)
-            SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
+        if (isAble && !IsDestroyed) Pager.Fit();
     }
 
     /// <summary>
     /// The puzzle's picture (its small preview copy where the source keeps one: a preview tile is a
     /// few dozen pixels on screen), or the play screen's stand-in for it, so preview and board agree.
+    /// Null while the source is still making the preview (ask again on a later frame).
     /// </summary>
-    (Picture Picture, bool Owned) LoadPuzzlePicture(int p)
+    (Picture Picture, bool Owned)? TryLoadPuzzlePicture(int p)
     {
         var path = Info.Game_All_Puzzle_Image[ThemeNumber][p];
         var sources = Scene.Services.Pictures;
-        var picture = (sources as Content.IPuzzlePreviews)?.LoadPreview(path) ?? sources.Load(path);
+        if (sources is Content.IPuzzlePreviews previews)
+        {
+            if (!previews.TryLoadPreview(path, out var preview)) return null;
+            if (preview != null) return (preview, false);
+        }
+        var picture = sources.Load(path);
         return picture != null ? (picture, false) : (StandInPictures.Puzzle(ThemeNumber, p), true);
     }
+
+    /// <summary>A preview made while the list already shows fades in over this long.</summary>
+    public const float PreviewFadeSeconds = 0.25f;
 
     /// <summary>
     /// Previews still to build. The list opens fully transparent and fades in only when the hall
@@ -120,13 +137,8 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         for (int p = ThemeStartNumber; p < ThemeStartNumber + ThemeListTotal; p++)
             Slider_instPans.Add(BuildPage(p, frameTaps: true, deferPreview: p != ThemeStartNumber));
 
-        Slider_contentRect = Slider_Content;
-        Slider_pansPos = SnapStep.Layout(Slider_instPans, ThemeListTotal, Slider_panOffset);
-        if (Slider_scrollrect != null && Slider_Content != null)
-        {
-            Slider_scrollrect.Content ??= Slider_Content;
-            SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
-        }
+        Pager.PanCount = ThemeListTotal;
+        Pager.Layout();
         isAble = true;
     }
 
@@ -177,29 +189,47 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             if (frameTaps) frameButton.Clicked += () => OnClickStart(puzzle);
         }
 
-        if (deferPreview) pendingPreviews.Enqueue(new PendingPreview(page, p, x, y, stars));
-        else BuildPreview(page, p, x, y, stars);
+        if (deferPreview || !TryBuildPreview(page, p, x, y, stars, fadeIn: Node.GroupAlpha > 0f))
+            pendingPreviews.Enqueue(new PendingPreview(page, p, x, y, stars));
         return page;
     }
 
-    void BuildPreview(Node page, int p, int x, int y, int stars)
+    /// <summary>Builds a page's preview when its picture is ready; false when it is not yet.</summary>
+    bool TryBuildPreview(Node page, int p, int x, int y, int stars, bool fadeIn)
     {
-        var (picture, owned) = LoadPuzzlePicture(p);
+        if (TryLoadPuzzlePicture(p) is not var (picture, owned)) return false;
         BuildPreview(page, picture, x, y, stars);
         if (owned) picture.Dispose();
+        if (fadeIn && page.Find("PictureFrame/SlideBox") is { } box)
+        {
+            box.GroupAlpha = 0f;
+            box.TweenGroupAlpha(1f, PreviewFadeSeconds);
+        }
+        return true;
     }
 
-    /// <summary>One pending preview a frame; all that are left once they fall due or the list starts to show.</summary>
+    /// <summary>
+    /// One pending preview a frame; all that are ready once they fall due or the list starts to
+    /// show. A preview whose picture is still being made waits for a later frame, in its turn.
+    /// </summary>
     void BuildPendingPreviews()
     {
         if (Scene.FrameCount == openedFrame) return;
-        bool all = Scene.Time + 1e-6 >= previewsDue || Node.GroupAlpha > 0f;
-        do
+        bool showing = Node.GroupAlpha > 0f;
+        bool all = Scene.Time + 1e-6 >= previewsDue || showing;
+        bool built = false;
+        for (int n = pendingPreviews.Count; n > 0; n--)
         {
             var job = pendingPreviews.Dequeue();
-            if (!job.Page.IsDestroyed) BuildPreview(job.Page, job.Puzzle, job.X, job.Y, job.Stars);
+            if (job.Page.IsDestroyed) continue;
+            if ((built && !all) || !TryBuildPreview(job.Page, job.Puzzle, job.X, job.Y, job.Stars, fadeIn: showing))
+            {
+                pendingPreviews.Enqueue(job);
+                continue;
+            }
+            built = true;
         }
-        while (all && pendingPreviews.Count > 0);
+        if (pendingPreviews.Count > 0) Scene.StayAwake();
     }
 
     static Button TapOf(Node node) => node.GetComponent<Button>() ?? node.AddComponent<Button>();
@@ -284,17 +314,9 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         Scene.Destroy(old);
     }
 
-    public void moveTo(int num)
-    {
-        if (Slider_Content == null || num < 0 || num >= Slider_pansPos.Length) return;
-        Slider_Content.TweenAnchoredPosition(Slider_pansPos[num], 1f);
-    }
+    public void moveTo(int num) => Pager.MoveTo(num, 1f);
 
-    public void moveTo2(int num)
-    {
-        if (Slider_Content == null || num < 0 || num >= Slider_pansPos.Length) return;
-        Slider_Content.TweenAnchoredPosition(Slider_pansPos[num], 0.5f);
-    }
+    public void moveTo2(int num) => Pager.MoveTo(num, 0.5f);
 
     public void moveNext(int index)
     {
@@ -343,20 +365,11 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         }
     }
 
-    public void beginDrag()
-    {
-        Slider_isScrolling = true;
-        Slider_isMessage = true;
-        if (Slider_scrollrect != null) Slider_scrollrect.Inertia = true;
-    }
+    public void beginDrag() => Pager.BeginDrag();
 
-    public void endDrag() => Slider_isScrolling = false;
+    public void endDrag() => Pager.EndDrag();
 
-    public void Scrolling(bool scroll)
-    {
-        Slider_isScrolling = scroll;
-        if (scroll && Slider_scrollrect != null) Slider_scrollrect.Inertia = true;
-    }
+    public void Scrolling(bool scroll) => Pager.Scrolling(scroll);
 
     /// <summary>Opens the puzzle; ignored while this screen is already changing, so a double tap opens one play screen.</summary>
     public void OnClickStart(int index)
@@ -370,6 +383,8 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         scene_change_flag = true;
         Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.GameSound(Scene, Scene.Services.Random.Range(GameSounds.PuzzleOpenFirst, GameSounds.PuzzleOpenEnd));
+        // A board never opens before its picture is ready: without it in memory the open waits a few frames.
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
         var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
             ThemeStartNumber, ThemeListTotal, Node, PrevPage);
@@ -421,9 +436,11 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             }
             OnClickBack();
         }
-        if (isAble && Slider_scrollrect != null && Slider_Content != null)
-            SnapStep.Run(this, Scene, Slider_scrollrect, Slider_Content, Slider_pansPos, ThemeListTotal, Slider_snapSpeed,
-                Slider_isScrolling, ref Slider_contentVector, ref Slider_selectedPanID, ref Slider_isMessage, ref OpenFlag);
+        if (isAble)
+        {
+            Pager.PanCount = ThemeListTotal;
+            Pager.Step(Scene);
+        }
         if (!scene_change_flag && PagerKeys.Accepts(Node))
         {
             switch (PagerKeys.Read(Scene, Node))

@@ -47,7 +47,8 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         var card = Node.AddChild(ad.Rewarded ? "RewardedAd" : "InterstitialAd");
         card.Stretch();
         ModalOverlay.Mark(card);
-        card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 0.94f));
+        // Opaque: the dialog it was opened from must not show through (a countdown, a button).
+        card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 1f));
         card.RaycastTarget = true;
         card.GroupAlpha = 0f;
         card.TweenGroupAlpha(1f, 0.25f);
@@ -63,6 +64,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         Ui.Label(card, "AdMark", "Ad", 24, 80, 40, -300, 590, Palette.Sky);
 
         var close = Ui.Button(card, "BtnClose", 96, 96, 290, 590, "round_button", null, icon: "icon_close");
+        close.Node.Tooltip = Tips.Close;
         var status = Ui.Label(card, "TxtReward", "", 30, 600, 50, 0, -340, Palette.Gold);
         if (ad.Rewarded)
         {

@@ -20,6 +20,8 @@ public sealed class PlayingLayout : ScreenLayout
     public const float ColumnGap = 80;
     /// <summary>Width of the column beside the board: the hint and pause controls' row.</summary>
     public const float ColumnWidth = 620;
+    /// <summary>The column's parts grow up to this much where the window has width to spare.</summary>
+    public const float ColumnMaxScale = 1.25f;
 
     public Node? Background;
     public Node? Title;
@@ -50,9 +52,12 @@ public sealed class PlayingLayout : ScreenLayout
         float byWidth = canvas.X - 2 * SideMargin - ColumnGap - ColumnWidth;
         float side = Math.Max(framed, Math.Min(byHeight, byWidth));
         float k = side / framed;
-        float total = side + ColumnGap + ColumnWidth;
+        float spare = byWidth - side;
+        float c = Math.Clamp(1f + spare / ColumnWidth, 1f, ColumnMaxScale);
+        float column = ColumnWidth * c;
+        float total = side + ColumnGap + column;
         float boardX = -total / 2 + side / 2;
-        float columnX = total / 2 - ColumnWidth / 2;
+        float columnX = total / 2 - column / 2;
         // Half way between the top bar and the banner.
         float boardY = (BannerRoom - TopBarHeight) / 2;
 
@@ -72,15 +77,22 @@ public sealed class PlayingLayout : ScreenLayout
             Place(CompleteLight, 0.5f, 0.5f, light.X, light.Y, boardX, boardY);
         }
 
+        // The column: the title at the board's top, the move counter level with its middle, the
+        // hint and pause controls at its bottom.
         float top = boardY + side / 2, bottom = boardY - side / 2;
         if (Title != null)
         {
             var size = TallSize(Title);
-            Place(Title, 0.5f, 0.5f, ColumnWidth, size.Y * 1.5f, columnX, top - size.Y * 0.75f);
+            Place(Title, 0.5f, 0.5f, ColumnWidth, size.Y * 1.5f, columnX, top - size.Y * 0.75f * c);
+            SetScale(Title, c);
         }
         MoveTo(MoveCounter, columnX, boardY);
+        SetScale(MoveCounter, c);
         if (BottomBar != null)
-            MoveTo(BottomBar, columnX, bottom + TallSize(BottomBar).Y / 2);
+        {
+            MoveTo(BottomBar, columnX, bottom + TallSize(BottomBar).Y / 2 * c);
+            SetScale(BottomBar, c);
+        }
     }
 
     IEnumerable<Node?> Parts => [Title, CompleteLight, BoardFrame, ParticleBox, CompleteStars, MoveCounter, BottomBar];

@@ -3,6 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Play;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -19,6 +20,12 @@ public static class PlayingTemplate
     /// <summary>Height of the board's centre: the framed board, its light, its stars and the burst share it.</summary>
     public const float BoardY = 20;
     public const float TopBarHeight = 150;
+
+    /// <summary>
+    /// The least box of a dialog over the board, and where its centre then sits: enough to hide
+    /// the board's gold frame and the move panel whole, so no sliver of them shows round its edges.
+    /// </summary>
+    public const float CoverWidth = 660, CoverHeight = 680, CoverY = -30;
 
     static readonly Color Ink = Color.Hex("#3B2F2A");
     static readonly Color Paper = Color.Hex("#FFF8EC");
@@ -154,6 +161,7 @@ public static class PlayingTemplate
 
         var back = IconButton(bar, "BtnBack", "icon_hall", 96, 0f, 0.5f, 70, -10, p.OnClickBack);
         back.Pivot = new Vector2(0.5f, 0.5f);
+        back.Tooltip = Tips.LeavePuzzle;
 
         var info = bar.AddChild("HallInformation").Place(0.5f, 0.5f, 380, 60, -20, -10);
         Text(info, "", 32, Paper);
@@ -167,6 +175,7 @@ public static class PlayingTemplate
         p.UI_key_total = total;
         var more = IconButton(coins, "BtnGetKey", null, 56, 1f, 0.5f, -32, 0, p.OnClick_GetKey);
         Text(more.AddChild("Plus").Stretch(), "+", 40, Paper);
+        more.Tooltip = Tips.GetCoins;
     }
 
     static Node BuildBottomBar(Node root, Playing p)
@@ -174,16 +183,19 @@ public static class PlayingTemplate
         var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
         var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
+        picture.Tooltip = Tips.HintPicture;
+        numbers.Tooltip = Tips.HintNumber;
         Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", 32, Ink);
         PlayDialogsTemplate.Balloons(picture, numbers, p);
-        IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
+        IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause).Tooltip = Tips.Pause;
         return bar;
     }
 
     /// <summary>The end dialog: heading, three star slots, the move count and the four ways out.</summary>
     static void BuildEndDialog(Node root, Playing p)
     {
-        var pop = PanelDialog(root, "PopEnd", 620, 680, out var box);
+        var pop = PanelDialog(root, "PopEnd", CoverWidth, CoverHeight, out var box);
+        box.AnchoredPosition = new Vector2(0, CoverY);
         p.UI_POP_End = pop;
         // The heading rides on a ribbon, like every other dialog's title.
         var heading = box.AddChild("Heading").Place(0.5f, 1f, 460, 104, 0, -8);
@@ -219,10 +231,32 @@ public static class PlayingTemplate
         Text(moves, "MOVE : 0", 40, Ink);
         p.UI_POP_MoveCounter = moves;
 
-        IconButton(box, "BtnHome", "icon_home", 104, 0.5f, 0f, -198, 110, p.OnClick_Main);
-        IconButton(box, "BtnHall", "icon_hall", 104, 0.5f, 0f, -66, 110, p.OnClick_GO_Hall);
-        IconButton(box, "BtnRetry", "icon_retry", 104, 0.5f, 0f, 66, 110, p.OnClick_Restart);
-        IconButton(box, "BtnNext", "icon_next", 104, 0.5f, 0f, 198, 110, p.MoveNextGame);
+        // Four green buttons look alike: each says in a word where it goes.
+        EndButton(box, "BtnHome", "icon_home", -216, EndLabels.Home, p.OnClick_Main).Tooltip = EndLabels.HomeTip;
+        EndButton(box, "BtnHall", "icon_hall", -72, EndLabels.Hall, p.OnClick_GO_Hall).Tooltip = EndLabels.HallTip;
+        EndButton(box, "BtnRetry", "icon_retry", 72, EndLabels.Retry, p.OnClick_Restart).Tooltip = EndLabels.RetryTip;
+        EndButton(box, "BtnNext", "icon_next", 216, EndLabels.Next, p.MoveNextGame).Tooltip = EndLabels.NextTip;
+    }
+
+    /// <summary>The words under the end dialog's buttons, and their hover tips.</summary>
+    public static class EndLabels
+    {
+        public const string Home = "Map";
+        public const string Hall = "Halls";
+        public const string Retry = "Again";
+        public const string Next = "Next";
+        public const string HomeTip = "Back to the map of museums";
+        public const string HallTip = "Back to this museum's halls";
+        public const string RetryTip = "Play this picture again";
+        public const string NextTip = "On to the next picture";
+    }
+
+    static Node EndButton(Node box, string name, string icon, float x, string label, Action onClick)
+    {
+        var button = IconButton(box, name, icon, 104, 0.5f, 0f, x, 150, onClick);
+        var caption = button.AddChild("Label").Place(0.5f, 0f, 140, 40, 0, -22);
+        Text(caption, label, 26, Ink);
+        return button;
     }
 
     static Node Spark(Node parent, string name, float size)

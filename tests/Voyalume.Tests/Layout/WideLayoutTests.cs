@@ -35,6 +35,7 @@ public sealed class WideLayoutTests
     [InlineData(1600, 1200, 0.65f)]
     [InlineData(1536, 1280, 0.5f)]
     [InlineData(1366, 600, 0.75f)]
+    [InlineData(1600, 400, 0.75f)]
     public void On_a_wide_window_the_board_takes_the_height_and_its_controls_stand_beside_it(int width, int height, float share)
     {
         using var game = new LayoutScene(width, height);

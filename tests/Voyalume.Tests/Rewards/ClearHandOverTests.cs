@@ -79,7 +79,7 @@ public class ClearHandOverTests
     /// <summary>The state a solve that clears the hall leaves: the flag raised and the hall's coins stored.</summary>
     static void SolvedTheHall(ClearScene s, Playing play)
     {
-        ClearCoins.Credit(s.Info, s.HallCoins, replay: true);
+        ClearCoins.CreditAtSolve(s.Info, s.HallCoins);
         play.HallClear_Flag = true;
     }
 
@@ -137,6 +137,24 @@ public class ClearHandOverTests
         Assert.Equal(stored, store.GetInt("Game_Key_Total"));
         Assert.Equal(earned, store.GetInt("Game_Key_Total_No_Change"));
         Assert.False(fresh.HallDialog.Node.ActiveSelf || fresh.ThemeDialog.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_game_closed_at_the_end_dialog_keeps_the_coins_earned_and_reports_their_achievement_at_the_next_start()
+    {
+        var store = new JournalStore();
+        using (var s = new ClearScene(store))
+        {
+            s.Info.Save_Key_Total_No_Change(100 - s.HallCoins);
+            var play = s.OpenPlayScreen();
+            SolvedTheHall(s, play);
+            // The end dialog is up; the game closes before the player leaves it.
+            Assert.Equal(100, store.GetInt("Game_Key_Total_No_Change"));
+            Assert.Equal(0, store.GetInt("achievement_keys"));
+        }
+        using var fresh = new ClearScene(store);
+        Assert.Equal(100, fresh.Info.Game_Key_Total_No_Change);
+        Assert.Equal(10, store.GetInt("achievement_keys"));
     }
 
     [Fact]

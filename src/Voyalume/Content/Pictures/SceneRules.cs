@@ -52,6 +52,20 @@ internal static class SceneRules
         ("phong nha", SceneKind.Cave, "river", "phong_nha"),
         ("yosemite", SceneKind.Mountains, "granite", "yosemite"),
         ("blautopf", SceneKind.Lake, "spring", "blautopf"),
+        ("venice", SceneKind.Harbour, "canal", "venice"),
+        // The theme park's title names Hoi An as its region; it is the park, not the old town.
+        ("impression theme park", SceneKind.Temple, "gate", ""),
+        ("hoi an", SceneKind.Harbour, "canal", "hoi_an"),
+        ("golden ring", SceneKind.Cathedral, "onion", "golden_ring"),
+        ("hue imperial city", SceneKind.Temple, "gate", "hue"),
+        ("my son", SceneKind.Ruins, "brick", "my_son"),
+        ("marseille", SceneKind.Harbour, "quay", "marseille"),
+        ("sochi", SceneKind.Harbour, "quay", "sochi"),
+        ("takayama", SceneKind.Village, "wooden", "takayama"),
+        ("barossa", SceneKind.Fields, "vines", "barossa"),
+        ("french alps", SceneKind.Mountains, "massif", "french_alps"),
+        ("great barrier reef", SceneKind.Islands, "reef", "barrier_reef"),
+        ("suwon", SceneKind.Castle, "korean", "suwon"),
 
         ("golden bridge", SceneKind.Bridge, "hands", ""),
         ("dragon bridge", SceneKind.Bridge, "dragon", ""),
@@ -101,7 +115,7 @@ internal static class SceneRules
         ("agra", SceneKind.Temple, "mughal", ""),
         ("amritsar", SceneKind.Temple, "golden", ""),
         ("bangkok|luang prabang", SceneKind.Temple, "thai", ""),
-        ("hue imperial city|impression theme park", SceneKind.Temple, "gate", ""),
+        ("hue imperial city", SceneKind.Temple, "gate", ""),
         ("kyoto|nikko|nara|koya san|gyeongju|andong|kanazawa|bali", SceneKind.Temple, "pagoda", ""),
         ("volcano|tongariro|kilimanjaro|fuji|maui", SceneKind.Volcano, "", ""),
         ("uluru", SceneKind.Desert, "monolith", ""),
@@ -139,10 +153,14 @@ internal static class SceneRules
         ("valley|umbria|saarschleife", SceneKind.Fields, "", ""),
         ("city|town", SceneKind.Village, "timber", ""),
         ("park", SceneKind.Mountains, "", ""),
+    ];
 
-        // ---- The later museums' own landmarks (Relaxation, Culture, Sightseeing). They sit after
-        // the general words, and Read tries every landmark rule before any general one, so
-        // "Wine Glass Bay" is the bay itself and not a beach like any other.
+    // The later museums' own landmarks (Relaxation, Culture, Sightseeing). Read tries them when
+    // the table above gave only a general scene, so "Wine Glass Bay" is the bay itself and not a
+    // beach like any other, while the table's own landmarks and its deliberate general
+    // exceptions stand.
+    internal static readonly (string Keys, SceneKind Kind, string Variant, string Landmark)[] LateRules =
+    [
         ("rio de janeiro", SceneKind.Bay, "sugarloaf", "corcovado"),
         ("kizhi", SceneKind.Cathedral, "onion", "kizhi"),
         ("palace pier", SceneKind.Bridge, "pier", "palace_pier"),
@@ -211,20 +229,26 @@ internal static class SceneRules
         string t = Words(title);
         var kind = SceneKind.Countryside;
         string variant = "", landmark = "";
-        // A rule that names a landmark beats a general word wherever it stands in the table.
-        bool found = false;
-        foreach (bool landmarks in (ReadOnlySpan<bool>)[true, false])
+        foreach (var (keys, k, v, l) in Rules)
         {
-            foreach (var (keys, k, v, l) in Rules)
+            if (HasAny(t, keys))
             {
-                if ((l.Length > 0) != landmarks || !HasAny(t, keys)) continue;
                 kind = k;
                 variant = v;
                 landmark = l;
-                found = true;
                 break;
             }
-            if (found) break;
+        }
+        if (landmark.Length == 0)
+        {
+            foreach (var (keys, k, v, l) in LateRules)
+            {
+                if (!HasAny(t, keys)) continue;
+                kind = k;
+                variant = v;
+                landmark = l;
+                break;
+            }
         }
         bool Has(string[] words) => words.Any(w => HasPhrase(t, w));
         return new Place(kind, variant, landmark, Has(TropicalWords), Has(AlpineWords), Has(AridWords), Has(ColdWords), t);
