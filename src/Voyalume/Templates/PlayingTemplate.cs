@@ -208,6 +208,8 @@ public static class PlayingTemplate
         IconButton(box, "BtnHall", "icon_hall", 104, 0.5f, 0f, -66, 110, p.OnClick_GO_Hall);
         IconButton(box, "BtnRetry", "icon_retry", 104, 0.5f, 0f, 66, 110, p.OnClick_Restart);
         IconButton(box, "BtnNext", "icon_next", 104, 0.5f, 0f, 198, 110, p.MoveNextGame);
+        // The keyboard goes on to the next puzzle unless the player chooses otherwise.
+        box.Find("BtnNext")?.AddComponent(new FocusStop { PreferredFocus = true });
     }
 
     static Node Spark(Node parent, string name, float size)
