@@ -151,7 +151,24 @@ sealed class SpriteCache : IDisposable
                     next = new Job(w.Key, w.Painter);
                 }
             }
-            if (next is { } n) jobs.Add(n);
+            // The window may be closing meanwhile (a script that quits at once): the queue is
+            // then closed, and the art left waiting goes with the window.
+            if (next is { } n && !TryAdd(n)) return;
+        }
+    }
+
+    /// <summary>Queues a job unless the queue was closed for additions; false when it was.</summary>
+    bool TryAdd(Job job)
+    {
+        if (jobs.IsAddingCompleted) return false;
+        try
+        {
+            jobs.Add(job);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
