@@ -31,6 +31,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     readonly IReadOnlyList<ScriptAction>? script;
     readonly Stopwatch sinceMain;
     readonly HostInput input;
+    readonly SdlMouseButtons mouseButtons;
     readonly List<string> pendingShots = new();
     readonly DesktopApplication app;
     Scene? scene;
@@ -60,6 +61,11 @@ public sealed class DesktopHost : Game, IScriptTarget
         bool fullscreen = o.Fullscreen;
         if (remembered != null && !o.SizeGiven) { w = remembered.Width; h = remembered.Height; }
         if (remembered != null && !o.Fullscreen && !o.SizeGiven) fullscreen = remembered.Fullscreen;
+        // The remembered place may be on a monitor unplugged since: fit it to the displays there
+        // are now (the window library is started by the time this runs).
+        var placed = WindowSettings.Fit(w, h, remembered?.X, remembered?.Y, o.SizeGiven,
+            LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, Sdl.Displays());
+        (w, h) = (placed.Width, placed.Height);
         windowedSize = new Point(w, h);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -71,14 +77,17 @@ public sealed class DesktopHost : Game, IScriptTarget
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         startFullscreen = fullscreen;
-        rememberedPosition = remembered is { X: { } x, Y: { } y } ? new Point(x, y) : null;
+        rememberedPosition = placed is { X: { } x, Y: { } y } ? new Point(x, y) : null;
         // The host paces frames itself (see Update): MonoGame's fixed step busy-waits the last
         // two milliseconds of every frame, which alone costs an idle window a tenth of a core.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Voyalume";
-        input = new HostInput(() => scene!);
+        // MonoGame's Game constructor has started SDL, so its event watch can go in now.
+        mouseButtons = SdlMouseButtons.Start();
+        if (!mouseButtons.Available) context.Log.Info("mouse buttons are polled: SDL's events could not be watched");
+        input = new HostInput(() => scene!, buttons: mouseButtons);
         input.FullscreenToggled += ToggleFullscreen;
         app.QuitAsked += Exit;
         Activated += (_, _) => forceRedraw = true;
@@ -107,6 +116,11 @@ public sealed class DesktopHost : Game, IScriptTarget
     readonly bool startFullscreen;
     readonly Point? rememberedPosition;
 
+    /// <summary>Second copies, signals and the save banner's reason (set before <c>Run</c>).</summary>
+    public HostSignals Signals { get; init; } = new();
+
+    SaveProblemBanner? banner;
+
     /// <summary>The process exit code: 0, or 1 when a script line failed.</summary>
     public int ExitCode { get; private set; }
 
@@ -133,6 +147,7 @@ public sealed class DesktopHost : Game, IScriptTarget
             scene.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
         // A game that draws its own toasts puts its layer in front of ours; ours then only logs.
         if (services.Toast == hostToast && hostToast is WindowToastService toast) toast.Attach(scene);
+        banner = new SaveProblemBanner(Signals.SaveProblem);
         if (script != null) runner = new ScriptRunner(script, this);
         if (startFullscreen) ToggleFullscreen();
     }
@@ -200,6 +215,19 @@ public sealed class DesktopHost : Game, IScriptTarget
         // Far behind (a stall, a debugger): let game time slip rather than race to catch up.
         if (now - nextFrameDue > MaxCatchUpFrames * frameLength) nextFrameDue = now;
 
+        if (Signals.CloseRequested && !closing)
+        {
+            closing = true;
+            context.Log.Info("asked to close by a signal");
+            Exit();
+        }
+        if (Signals.RaiseRequested())
+        {
+            context.Log.Info("a second copy asked for the window");
+            Sdl.TryRaise(Window.Handle);
+            forceRedraw = true;
+        }
+        banner?.Update(s);
         if (!iconSet && warmup.IconIfReady is { } icon)
         {
             iconSet = true;
@@ -223,6 +251,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         base.Update(gameTime);
     }
 
+    bool closing;
     const int MaxCatchUpFrames = 4;
     const int RestFrames = 3;
     const double RestAfterSeconds = 1.0;
@@ -363,6 +392,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         {
             scene?.Dispose();
             renderer?.Dispose();
+            mouseButtons.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Voyalume.Platform.Storage;
 using Voyalume.Services;
 
 namespace Voyalume.Desktop;
@@ -21,48 +22,78 @@ public sealed record DesktopSettings(string StoreListing, string DeveloperPage, 
         PrivacyPageAddress = PrivacyPage,
     };
 
+    /// <summary>Longest address taken from the file; a longer one is damage and the default is used.</summary>
+    public const int MaxAddressLength = 2048;
+
+    /// <summary>
+    /// The settings in the file, read field by field: a bad or missing field takes its default and
+    /// the others are kept. A file that is not readable JSON (or not a regular file under 1 MB) is
+    /// kept aside and a fresh one written with the defaults, so it is set aside once.
+    /// </summary>
     public static DesktopSettings Load(string file, Action<string> log)
     {
         var defaults = Defaults;
-        if (!File.Exists(file))
+        var read = SafeFile.TryRead(file, SafeFile.SmallFileCap, out var bytes, out var problem);
+        if (read == SafeRead.Missing)
         {
             Save(file, defaults, log);
             return defaults;
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            if (read != SafeRead.Read) throw new InvalidDataException(problem);
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
             var r = doc.RootElement;
-            string Text(string name, string fallback) =>
-                r.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && IsWebAddress(v.GetString()) ? v.GetString()! : fallback;
+            if (r.ValueKind != JsonValueKind.Object) throw new InvalidDataException("not a JSON object");
+            var bad = new List<string>();
+            string Text(string name, string fallback)
+            {
+                if (!r.TryGetProperty(name, out var v)) return fallback;
+                string? text = null;
+                try { if (v.ValueKind == JsonValueKind.String) text = v.GetString(); }
+                catch (InvalidOperationException) { }
+                if (text is { Length: <= MaxAddressLength } && IsWebAddress(text)) return text;
+                bad.Add(name);
+                return fallback;
+            }
             bool ads = !r.TryGetProperty("ads", out var a) || a.ValueKind != JsonValueKind.False;
-            return new DesktopSettings(Text("storeListing", defaults.StoreListing), Text("developerPage", defaults.DeveloperPage),
+            var settings = new DesktopSettings(Text("storeListing", defaults.StoreListing), Text("developerPage", defaults.DeveloperPage),
                 Text("privacyPage", defaults.PrivacyPage), ads);
+            if (bad.Count > 0)
+                log($"settings file {file}: {string.Join(", ", bad)} not a web address of at most {MaxAddressLength} characters; using the default");
+            return settings;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or ArgumentException)
         {
-            log($"settings file {file} could not be read ({e.Message}); using the defaults");
+            var aside = Aside.Move(file);
+            log($"settings file {file} could not be read ({e.Message}); {Aside.Said(aside)}using the defaults");
+            if (aside != null) Save(file, defaults, log);
             return defaults;
         }
     }
 
     /// <summary>Only http and https addresses are opened: a setting must not start another program.</summary>
     public static bool IsWebAddress(string? s) =>
-        Uri.TryCreate(s, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeHttp);
+        s is { Length: <= MaxAddressLength }
+        && Uri.TryCreate(s, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeHttp);
 
     static void Save(string file, DesktopSettings s, Action<string> log)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            using var fs = new FileStream(file, FileMode.Create, FileAccess.Write);
-            using var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
-            w.WriteStartObject();
-            w.WriteString("storeListing", s.StoreListing);
-            w.WriteString("developerPage", s.DeveloperPage);
-            w.WriteString("privacyPage", s.PrivacyPage);
-            w.WriteBoolean("ads", s.Ads);
-            w.WriteEndObject();
+            using var ms = new MemoryStream();
+            using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+            {
+                w.WriteStartObject();
+                w.WriteString("storeListing", s.StoreListing);
+                w.WriteString("developerPage", s.DeveloperPage);
+                w.WriteString("privacyPage", s.PrivacyPage);
+                w.WriteBoolean("ads", s.Ads);
+                w.WriteEndObject();
+            }
+            // Whole or not at all: a full disk must not leave an empty settings file behind.
+            SafeFile.WriteAtomically(file, ms.ToArray());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -13,19 +13,25 @@ using Scene = Voyalume.Platform.Nodes.Scene;
 /// The window's input, turned into the scene's: the left mouse button is the pointer (in canvas
 /// units, through <see cref="ScreenMapping"/>), the wheel pages, Escape and the mouse's back
 /// button are the back key, keys keep their names. Scripts come in through the same methods.
+/// The buttons come as events, in their order, so a press and a release within one frame are
+/// still a tap; the pointer's position, the wheel and the keys are polled once a frame.
 /// </summary>
 public sealed class HostInput
 {
     readonly Func<Scene> scene;
+    readonly IMouseButtonEvents? buttons;
+    readonly List<MouseButtonEvent> buttonEvents = new();
     MouseState lastMouse;
     KeyboardState lastKeys;
     bool leftDown;
     bool first = true;
 
-    public HostInput(Func<Scene> scene, Func<PadState>? pad = null)
+    /// <param name="buttons">The mouse's button events, when they can be had; else the buttons are polled.</param>
+    public HostInput(Func<Scene> scene, Func<PadState>? pad = null, IMouseButtonEvents? buttons = null)
     {
         this.scene = scene;
         this.pad = pad ?? ReadPad;
+        this.buttons = buttons;
     }
 
     /// <summary>Raised when F11 is pressed (the host toggles fullscreen).</summary>
@@ -50,10 +56,17 @@ public sealed class HostInput
     public void DropFile(string path) { activity = true; scene().Input.DropFile(path); }
 
     /// <summary>Reads the mouse and keyboard once a frame and forwards the changes.</summary>
-    public void Poll(bool windowActive, int width, int height)
+    public void Poll(bool windowActive, int width, int height) =>
+        Apply(Mouse.GetState(), Keyboard.GetState(), windowActive, width, height);
+
+    /// <summary>
+    /// One frame's input: the button events that came since the last frame, in their order, then
+    /// the polled state (where the pointer is now, the wheel, the keys).
+    /// </summary>
+    public void Apply(MouseState mouse, KeyboardState keys, bool windowActive, int width, int height)
     {
-        var mouse = Mouse.GetState();
-        var keys = Keyboard.GetState();
+        buttonEvents.Clear();
+        buttons?.TakeAll(buttonEvents);
         if (first)
         {
             // What is held when the window opens is not a fresh press.
@@ -66,7 +79,15 @@ public sealed class HostInput
         bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < width && mouse.Y < height;
 
         bool down = mouse.LeftButton == ButtonState.Pressed;
-        if (down && !leftDown && lastMouse.LeftButton == ButtonState.Released && inside && windowActive)
+        if (buttons is { Available: true })
+        {
+            foreach (var e in buttonEvents) OnButton(e, width, height);
+            // A release SDL never reported (the button let go outside a window that lost the
+            // mouse) must not leave the game thinking it is still held.
+            if (leftDown && !down && !buttonEvents.Exists(e => e.Button == MouseButton.Left)) { leftDown = false; PointerUp(pos); }
+            else if (leftDown && (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)) PointerMove(pos);
+        }
+        else if (down && !leftDown && lastMouse.LeftButton == ButtonState.Released && inside && windowActive)
         {
             leftDown = true;
             PointerDown(pos);
@@ -85,7 +106,8 @@ public sealed class HostInput
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0 && inside) Wheel(pos, wheel / 120f);
 
-        if (mouse.XButton1 == ButtonState.Released && lastMouse.XButton1 == ButtonState.Pressed && windowActive)
+        if (buttons is not { Available: true }
+            && mouse.XButton1 == ButtonState.Released && lastMouse.XButton1 == ButtonState.Pressed && windowActive)
             KeyPress(PlatformKeys.Back);
 
         if (windowActive) PollPad();
@@ -99,6 +121,29 @@ public sealed class HostInput
         }
         lastMouse = mouse;
         lastKeys = keys;
+    }
+
+    // A press reaches the window only when the pointer is over it, so it counts even in the
+    // click that brings the window to the front.
+    void OnButton(MouseButtonEvent e, int width, int height)
+    {
+        var at = new Vector2(e.X, e.Y);
+        if (e.Button == MouseButton.Back)
+        {
+            if (!e.Down) KeyPress(PlatformKeys.Back);
+            return;
+        }
+        if (e.Down)
+        {
+            if (leftDown || e.X < 0 || e.Y < 0 || e.X >= width || e.Y >= height) return;
+            leftDown = true;
+            PointerDown(at);
+        }
+        else if (leftDown)
+        {
+            leftDown = false;
+            PointerUp(at);
+        }
     }
 
     readonly Func<PadState> pad;

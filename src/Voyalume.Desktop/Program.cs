@@ -40,8 +40,13 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"voyalume: cannot use the data folder {folders.Data}: {e.Message}");
-            return 1;
+            return ExitCodes.Failed;
         }
+
+        // Before anything is read or written there (even the log's rotation): a second copy on the
+        // same folder would write over the first one's progress.
+        using var copy = SingleCopy.TryTake(folders.Data, out var outcome);
+        if (outcome == SingleCopy.Outcome.AlreadyRunning) return AlreadyRunning(folders.Data);
 
         IReadOnlyList<ScriptAction>? script = null;
         if (o.ScriptFile != null)
@@ -53,7 +58,7 @@ public static class Program
             catch (ScriptException e)
             {
                 Console.Error.WriteLine($"voyalume: {o.ScriptFile}: {e.Message}");
-                return 1;
+                return ExitCodes.Failed;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -107,16 +112,52 @@ public static class Program
         log.Info($"audio init done at {sinceMain.Elapsed.TotalSeconds:0.000} s");
 
         int code;
-        using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile), warmup))
+        using var signals = new HostSignals
+        {
+            RaiseRequested = () => copy?.TakeRaiseRequest() ?? false,
+            SaveProblem = () => prefs.WriteProblem ?? achievements.WriteProblem ?? reminders.WriteProblem,
+        };
+        signals.CatchTermination();
+        using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile, log.Error), warmup)
+               { Signals = signals })
         {
             host.Run();
             code = host.ExitCode;
         }
         (audio as IDisposable)?.Dispose();
         reminders.Flush();
+        // Whatever the disk refused is tried once more; what still did not land is said, in the exit code too.
+        prefs.Flush();
+        achievements.Flush();
+        if (prefs.HasUnsavedChanges || achievements.HasUnsavedChanges)
+        {
+            var why = prefs.WriteProblem ?? achievements.WriteProblem ?? "it could not be written";
+            Console.Error.WriteLine($"voyalume: the latest progress was not saved: {why} ({folders.Data})");
+            log.Error($"the latest progress was not saved: {why}");
+            if (code == ExitCodes.Ok) code = ExitCodes.NotSaved;
+        }
         log.Info($"voyalume exits with {code}");
         return code;
     }
+
+    /// <summary>
+    /// A second copy: says so on the terminal and, where there is a display, in a message box, asks
+    /// the running copy to come to the front, and leaves without touching the data folder.
+    /// </summary>
+    static int AlreadyRunning(string dataFolder)
+    {
+        bool raised = SingleCopy.AskToRaise(dataFolder);
+        Console.Error.WriteLine($"voyalume: Voyalume is already running with the data folder {dataFolder}"
+            + (raised ? "; its window was asked to come to the front." : "."));
+        if (HasDisplay())
+            Sdl.TryShowMessage("Voyalume", "Voyalume is already running." + (raised ? " Its window has been brought to the front." : ""));
+        return ExitCodes.AlreadyRunning;
+    }
+
+    static bool HasDisplay() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>--soak: the monkey player on the headless game with the game's own pictures; 0 on a pass, 1 on a fault.</summary>
     static int RunSoak(double minutes, ulong? seedOption, HostContext context, IGameModule module)

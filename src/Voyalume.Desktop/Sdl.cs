@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Voyalume.Desktop;
 
 /// <summary>
-/// The few SDL calls MonoGame does not expose (window icon, clipboard), bound to the very SDL
+/// The few SDL calls MonoGame does not expose (window icon, clipboard, the mouse's button events), bound to the very SDL
 /// library MonoGame has loaded. Every call fails softly when the library cannot be found.
 /// </summary>
 static partial class Sdl
@@ -54,7 +54,64 @@ static partial class Sdl
     [LibraryImport(Lib, EntryPoint = "SDL_WasInit")]
     private static partial uint WasInit(uint flags);
 
+    [LibraryImport(Lib, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_RaiseWindow")]
+    private static partial void RaiseWindow(IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_RestoreWindow")]
+    private static partial void RestoreWindow(IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetWindowFlags")]
+    private static partial uint GetWindowFlags(IntPtr window);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static partial int GetNumVideoDisplays();
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect { public int X, Y, W, H; }
+
+    const uint MessageBoxInformation = 0x40;
+    const uint WindowMinimized = 0x40;
+
+    [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
+    private static partial void AddEventWatch(IntPtr filter, IntPtr userdata);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_DelEventWatch")]
+    private static partial void DelEventWatch(IntPtr filter, IntPtr userdata);
+
     const uint InitVideo = 0x20;
+
+    static unsafe IntPtr MouseWatch => (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&SdlMouseButtons.Watch;
+
+    /// <summary>Has SDL hand every mouse button event to <see cref="SdlMouseButtons"/> as it is queued.</summary>
+    public static bool TryAddMouseWatch()
+    {
+        if (broken) return false;
+        EnsureResolver();
+        try
+        {
+            if ((WasInit(InitVideo) & InitVideo) == 0) return false;
+            AddEventWatch(MouseWatch, IntPtr.Zero);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+    }
+
+    public static void RemoveMouseWatch()
+    {
+        if (broken) return;
+        try { DelEventWatch(MouseWatch, IntPtr.Zero); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { broken = true; }
+    }
 
     /// <summary>Sets the window icon from RGBA pixels (top row first).</summary>
     public static bool TrySetWindowIcon(IntPtr window, byte[] rgba, int width, int height)
@@ -95,5 +152,51 @@ static partial class Sdl
             broken = true;
             return false;
         }
+    }
+
+    /// <summary>
+    /// A message box with one OK button, where a display exists; false when none could be shown.
+    /// It needs no window and no started SDL, and waits until the player closes it.
+    /// </summary>
+    public static bool TryShowMessage(string title, string message)
+    {
+        if (broken) return false;
+        EnsureResolver();
+        try { return ShowSimpleMessageBox(MessageBoxInformation, title, message, IntPtr.Zero) == 0; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+    }
+
+    /// <summary>Brings the window to the front (and out of the task bar when it was minimised).</summary>
+    public static void TryRaise(IntPtr window)
+    {
+        if (broken || window == IntPtr.Zero) return;
+        EnsureResolver();
+        try
+        {
+            if ((GetWindowFlags(window) & WindowMinimized) != 0) RestoreWindow(window);
+            RaiseWindow(window);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { broken = true; }
+    }
+
+    /// <summary>The usable area of every display connected now (without task bars), or none when SDL cannot tell.</summary>
+    public static IReadOnlyList<(int X, int Y, int Width, int Height)> Displays()
+    {
+        var list = new List<(int, int, int, int)>();
+        if (broken) return list;
+        EnsureResolver();
+        try
+        {
+            if ((WasInit(InitVideo) & InitVideo) == 0) return list;
+            int n = GetNumVideoDisplays();
+            for (int i = 0; i < n && i < 16; i++)
+                if (GetDisplayUsableBounds(i, out var r) == 0 && r.W > 0 && r.H > 0) list.Add((r.X, r.Y, r.W, r.H));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { broken = true; }
+        return list;
     }
 }

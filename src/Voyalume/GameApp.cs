@@ -54,10 +54,12 @@ public static class GameApp
         {
             var layer = canvas.AddChild(HouseAdsName).AddComponent<HouseAdsLayer>();
             layer.Node.Stretch();
-            layer.Offer = HouseAdOffer;
+            layer.Offer = n => HouseAdOffer(canvas, n);
             scene.Services.With<IAdsProvider>(layer);
         }
-        scene.Services.With<Play.IInterstitialAds>(canvas.AddChild("AdsControl").AddComponent<AdsControl>());
+        var ads = canvas.AddChild("AdsControl").AddComponent<AdsControl>();
+        scene.Services.With<Play.IInterstitialAds>(ads);
+        scene.Services.With<Rewards.IRewardedVideo>(ads);
 
         var toasts = canvas.AddChild(ToastsName).AddComponent<ToastLayer>();
         toasts.Node.Stretch();
@@ -69,12 +71,32 @@ public static class GameApp
 
     public const string HouseAdsName = ModalOverlay.HouseAdsName;
 
-    /// <summary>What the n-th house advertisement shows: a museum's picture and its name.</summary>
-    static (string Picture, string Museum) HouseAdOffer(int n)
+    /// <summary>
+    /// What the n-th house advertisement shows: a museum's picture and its name, never the
+    /// tutorial's and never the museum the player is in at the moment.
+    /// </summary>
+    static (string Picture, string Museum) HouseAdOffer(Node canvas, int n)
     {
         var museums = MuseumTables.Museums;
-        var m = museums[1 + n % (museums.Count - 1)];
+        int? here = MuseumBeingVisited(canvas);
+        var others = Enumerable.Range(1, museums.Count - 1).Where(i => i != here).ToList();
+        var m = museums[others[n % others.Count]];
         return (m.PicturePath(n % m.Puzzles.Count), m.Name);
+    }
+
+    /// <summary>The museum whose hall screen, puzzle list or board is showing; none on the map.</summary>
+    static int? MuseumBeingVisited(Node canvas)
+    {
+        var room = canvas.Find(GameSceneTemplate.GameRoomName);
+        if (room == null) return null;
+        int? found = null;
+        foreach (var screen in room.Children)
+        {
+            if (!screen.ActiveSelf || screen.IsDestroyed) continue;
+            if (screen.GetComponent<Play.Playing>() is { } play) return play.ThemeNumber;
+            found ??= screen.GetComponent<GameList>()?.ThemeNumber ?? screen.GetComponent<ArtMuseum>()?.ThemeNumber;
+        }
+        return found;
     }
 
     static Node BuildGameRoom(Node canvas)

@@ -26,6 +26,9 @@ public sealed class DesktopReminderScheduler(INotificationScheduler file, Remind
     }
 
     /// <summary>At shutdown: the entry's last change reaches the disk.</summary>
+    /// <summary>Why the reminders file cannot be written now, in a player's words; null once it can.</summary>
+    public string? WriteProblem => (file as FileNotificationScheduler)?.WriteProblem;
+
     public void Flush() => autostart?.Flush(TimeSpan.FromSeconds(2));
 
     /// <summary>The reminders of this data folder; with the autostart entry on Linux only.</summary>

@@ -151,24 +151,12 @@ sealed class SpriteCache : IDisposable
                     next = new Job(w.Key, w.Painter);
                 }
             }
-            // The window may be closing meanwhile (a script that quits at once): the queue is
-            // then closed, and the art left waiting goes with the window.
-            if (next is { } n && !TryAdd(n)) return;
-        }
-    }
-
-    /// <summary>Queues a job unless the queue was closed for additions; false when it was.</summary>
-    bool TryAdd(Job job)
-    {
-        if (jobs.IsAddingCompleted) return false;
-        try
-        {
-            jobs.Add(job);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
+            // The window may be closing: a job handed on after that is dropped, not thrown.
+            if (next is { } n)
+            {
+                try { jobs.Add(n); }
+                catch (InvalidOperationException) { return; }
+            }
         }
     }
 

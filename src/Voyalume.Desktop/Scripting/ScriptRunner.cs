@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voyalume.Desktop.Rendering;
 using Voyalume.Platform.Hosting;
 using Voyalume.Platform.Nodes;
 using PlatformKeys = Voyalume.Platform.Input.Keys;
@@ -68,11 +69,15 @@ public sealed class ScriptRunner
             switch (action)
             {
                 case TapAction t:
-                    foreach (var s in TapAt(ScreenMapping.CenterOnScreen(Resolve(t.Line, t.Path), Scene))) yield return s;
+                {
+                    var node = Resolve(t.Line, t.Path);
+                    if (WhyNotTappable(node) is { } why) throw new ScriptException(t.Line, $"the node '{t.Path}' {why}");
+                    foreach (var s in TapAt(ScreenMapping.CenterOnScreen(node, Scene))) yield return s;
                     break;
+                }
                 case TapTextAction t:
                 {
-                    var node = FindByText(t.Text) ?? throw new ScriptException(t.Line, $"no visible node shows the text '{t.Text}'");
+                    var node = FindByText(t.Text, out var why) ?? throw new ScriptException(t.Line, why);
                     foreach (var s in TapAt(ScreenMapping.CenterOnScreen(node, Scene))) yield return s;
                     break;
                 }
@@ -163,11 +168,64 @@ public sealed class ScriptRunner
         return $" ('{node.Path}' has no child '{parts[Math.Min(i, parts.Length - 1)]}'; its children: {(children.Length == 0 ? "none" : children)})";
     }
 
-    Node? FindByText(string text)
+    /// <summary>
+    /// The topmost node showing exactly the text that a tap can reach; else null, with the reason
+    /// (none shows it, or the topmost one that does is off the window or covered).
+    /// </summary>
+    Node? FindByText(string text, out string why)
     {
         Node? found = null;
+        string? blocked = null;
         foreach (var n in Scene.Canvas.SelfAndDescendants())
-            if (n.Text?.Value == text && n.ActiveInHierarchy && n.EffectiveAlpha > 0.01f) found = n;
+        {
+            if (n.Text?.Value != text || !n.ActiveInHierarchy || n.EffectiveAlpha <= MinVisibleAlpha) continue;
+            if (WhyNotTappable(n) is { } reason) blocked = $"the node '{n.Path}' that shows the text '{text}' {reason}";
+            else { found = n; blocked = null; }
+        }
+        why = blocked ?? $"no visible node shows the text '{text}'";
         return found;
+    }
+
+    const float MinVisibleAlpha = 0.01f;
+
+    /// <summary>
+    /// Why a tap at the node's centre would not reach it as a player's would, or null when it
+    /// would: a script that taps what the player cannot must stop rather than pass by doing nothing.
+    /// </summary>
+    string? WhyNotTappable(Node node)
+    {
+        var scene = Scene;
+        if (node.EffectiveAlpha <= MinVisibleAlpha) return "is not visible (fully transparent)";
+        var screen = ScreenMapping.CenterOnScreen(node, scene);
+        var size = scene.ScreenSize;
+        if (!(screen.X >= 0 && screen.Y >= 0 && screen.X < size.X && screen.Y < size.Y))
+            return $"is off the window (its centre is at {screen.X:0}, {screen.Y:0} of {size.X:0} × {size.Y:0} pixels)";
+        // A layer drawn over the whole window hides what is under it, whether it takes taps or not.
+        int cover = covers.FirstDrawn(scene.Canvas, ScreenMapping.CanvasToScreen(scene), size.X, size.Y);
+        if (cover > 0 && LayerIndex(node) < cover)
+            return $"is covered by '{scene.Canvas.GetChild(cover).Path}'";
+        var hit = scene.Input.Raycast(ScreenMapping.ToCanvas(scene, screen));
+        if (hit == null) return null; // nothing takes the tap there: it lands on the node, which ignores it
+        if (IsSelfOrAncestor(node, hit) || IsSelfOrAncestor(hit, node)) return null;
+        return $"is covered by '{hit.Path}'";
+    }
+
+    readonly OpaqueCover covers = new();
+
+    // Which child of the canvas holds the node.
+    int LayerIndex(Node node)
+    {
+        var canvas = Scene.Canvas;
+        var n = node;
+        while (n.Parent != null && n.Parent != canvas) n = n.Parent;
+        if (n.Parent != canvas) return int.MaxValue;
+        for (int i = 0; i < canvas.ChildCount; i++) if (canvas.GetChild(i) == n) return i;
+        return int.MaxValue;
+    }
+
+    static bool IsSelfOrAncestor(Node ancestor, Node node)
+    {
+        for (var n = node; n != null; n = n.Parent) if (n == ancestor) return true;
+        return false;
     }
 }

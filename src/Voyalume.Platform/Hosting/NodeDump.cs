@@ -3,7 +3,7 @@ using Voyalume.Platform.Nodes;
 
 namespace Voyalume.Platform.Hosting;
 
-/// <summary>The node tree as JSON: names, active flags, group alpha, scale, position, texts.</summary>
+/// <summary>The node tree as JSON: names, active flags, group alpha, scale, position, bounds on the canvas, texts.</summary>
 public static class NodeDump
 {
     public static string ToJson(Node root)
@@ -26,6 +26,25 @@ public static class NodeDump
         w.WriteStartArray("position");
         w.WriteNumberValue(Math.Round(p.X, 2));
         w.WriteNumberValue(Math.Round(p.Y, 2));
+        w.WriteEndArray();
+        // Where the node's rectangle lies on the canvas (x, y of the lower-left and upper-right
+        // corners, y up), so that a tool outside the game can point at it.
+        var (min, max) = n.LocalRect;
+        var m = n.WorldMatrix;
+        Span<System.Numerics.Vector2> corners = [min, max, new(min.X, max.Y), new(max.X, min.Y)];
+        var lo = new System.Numerics.Vector2(float.MaxValue);
+        var hi = new System.Numerics.Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var q = System.Numerics.Vector2.Transform(corner, m);
+            lo = System.Numerics.Vector2.Min(lo, q);
+            hi = System.Numerics.Vector2.Max(hi, q);
+        }
+        w.WriteStartArray("bounds");
+        w.WriteNumberValue(Math.Round(lo.X, 1));
+        w.WriteNumberValue(Math.Round(lo.Y, 1));
+        w.WriteNumberValue(Math.Round(hi.X, 1));
+        w.WriteNumberValue(Math.Round(hi.Y, 1));
         w.WriteEndArray();
         if (n.Text != null) w.WriteString("text", n.Text.Value);
         if (n.Image?.Sprite != null) w.WriteString("sprite", n.Image.Sprite.Name);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -40,37 +39,32 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     void Load()
     {
-        if (!File.Exists(path)) return;
+        SafeFile.RemoveLeftoverTemps(path);
+        var read = SafeFile.TryRead(path, SafeFile.SmallFileCap, out var bytes, out var problem);
+        if (read == SafeRead.Missing) return;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            if (read != SafeRead.Read) throw new InvalidDataException(problem);
             var parsed = Parse(bytes, out int damaged);
             lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
             if (damaged > 0)
             {
-                // The readable entries are kept; a copy of the file keeps what could not be read.
-                var copy = AsideName();
+                // The readable entries are kept; a copy of the file keeps what could not be read,
+                // and the file is written again without it, so the copy is made once, not every start.
+                var copy = Aside.NameFor(path);
                 try { File.WriteAllBytes(copy, bytes); SetAsidePath = copy; }
                 catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { }
                 log($"preference file {path}: {damaged} damaged entries skipped; a copy is kept as {copy}");
+                if (SetAsidePath != null) changeVersion++;
             }
         }
         catch (Exception e)
         {
             // Whatever is wrong with the file, the game starts from defaults and the file is kept.
-            var aside = AsideName();
-            try { File.Move(path, aside); SetAsidePath = aside; }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
-            log($"preference file {path} could not be read ({e.Message}); kept aside as {aside}, starting from defaults");
+            var aside = Aside.Move(path);
+            SetAsidePath = aside;
+            log($"preference file {path} could not be read ({e.Message}); {Aside.Said(aside)}starting from defaults");
         }
-    }
-
-    string AsideName()
-    {
-        var stem = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var name = stem;
-        for (int n = 2; File.Exists(name); n++) name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return name;
     }
 
     /// <summary>Reads the stored file format; throws on anything that is not it.</summary>
@@ -160,8 +154,14 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>First wait after a failed write; it doubles up to <see cref="MaxRetryMs"/> while the disk refuses.</summary>
+    const int FirstRetryMs = 100;
+    const int MaxRetryMs = 2000;
+
     void WriterLoop()
     {
+        int retryMs = FirstRetryMs;
+        bool lastTry = false;
         while (true)
         {
             long target;
@@ -169,41 +169,72 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
             {
                 while (writtenVersion == changeVersion && !disposed) Monitor.Wait(signal);
                 if (writtenVersion == changeVersion && disposed) return;
+                lastTry = disposed;
                 target = changeVersion;
             }
-            bool written = false;
+            Exception? failure = null;
             try
             {
                 BeforeWrite?.Invoke();
                 WriteFile(Serialize(Snapshot()));
-                written = true;
                 Interlocked.Increment(ref fileWrites);
             }
             catch (Exception e)
             {
                 // The change stays pending and is written again; the thread must never die.
-                log($"preference file {path} could not be written: {e.Message}");
+                failure = e;
             }
+            Reported(failure);
             lock (signal)
             {
-                if (written) writtenVersion = Math.Max(writtenVersion, target);
+                if (failure == null)
+                {
+                    writtenVersion = Math.Max(writtenVersion, target);
+                    retryMs = FirstRetryMs;
+                    Monitor.PulseAll(signal);
+                    continue;
+                }
                 Monitor.PulseAll(signal);
-                if (!written && !disposed) Monitor.Wait(signal, 100);
-                if (!written && disposed) return;
+                if (lastTry) return;
+                // Back off while the disk refuses: a full disk is not tried ten times a second,
+                // and the write lands within two seconds of space coming back.
+                var until = Environment.TickCount64 + retryMs;
+                while (!disposed)
+                {
+                    long left = until - Environment.TickCount64;
+                    if (left <= 0) break;
+                    Monitor.Wait(signal, (int)left);
+                }
+                retryMs = Math.Min(retryMs * 2, MaxRetryMs);
             }
         }
     }
 
-    void WriteFile(byte[] bytes)
+    /// <summary>Logs a write problem once, when it starts or changes, and once when writes work again.</summary>
+    void Reported(Exception? failure)
     {
-        var temp = path + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
-        {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+        var problem = failure == null ? null : SafeFile.Describe(failure);
+        var before = Interlocked.Exchange(ref writeProblem, problem);
+        if (problem == before) return;
+        if (failure != null) log($"preference file {path} could not be written ({problem}): {failure.Message}; trying again");
+        else log($"preference file {path} is written again");
     }
+
+    string? writeProblem;
+
+    /// <summary>
+    /// Why progress cannot be written now, in a player's words ("the disk is full"); null while
+    /// writes succeed. It clears with the first write that lands.
+    /// </summary>
+    public string? WriteProblem => Volatile.Read(ref writeProblem);
+
+    /// <summary>True while some change has not reached the disk.</summary>
+    public bool HasUnsavedChanges
+    {
+        get { lock (signal) return writtenVersion < changeVersion; }
+    }
+
+    void WriteFile(byte[] bytes) => SafeFile.WriteAtomically(path, bytes);
 
     /// <summary>Test seam: runs on the writer thread before each file write.</summary>
     internal Action? BeforeWrite { get; set; }

@@ -17,8 +17,24 @@ public static class ClearCoins
     public static void Credit(GameInformation info, int coins, bool replay)
     {
         if (coins <= 0) return;
-        info.Save_Key_Total(info.Game_Key_Total + coins);
-        if (!replay) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + coins);
+        info.Save_Key_Total(Counters.Add(info.Game_Key_Total, coins));
+        if (!replay) info.Save_Key_Total_No_Change(Counters.Add(info.Game_Key_Total_No_Change, coins));
+    }
+
+    /// <summary>
+    /// At the solve that clears a hall: its coins into the balance and, with them, into the coins
+    /// earned, in one go with the hall saved as cleared. Whether the player then moves on or
+    /// replays is known only later, at the hand-over; moving on (or closing the game at the end
+    /// dialog) keeps them counted as earned, a replay takes them back out of that count
+    /// (<see cref="Uncount"/>), as coins paid over a replay do not count there.
+    /// </summary>
+    public static void CreditAtSolve(GameInformation info, int coins) => Credit(info, coins, replay: false);
+
+    /// <summary>The replay path: the hall's coins stay in the balance but leave the coins earned.</summary>
+    public static void Uncount(GameInformation info, int coins)
+    {
+        if (coins <= 0) return;
+        info.Save_Key_Total_No_Change(Math.Max(0, Counters.Add(info.Game_Key_Total_No_Change, -coins)));
     }
 
     /// <summary>Coins already stored that a showing clear dialog has not yet handed to a count.</summary>

@@ -212,7 +212,7 @@ public sealed class GameInformation : Component
     /// <summary>Adds the moves of one solved puzzle to the lifetime total.</summary>
     public void Save_Move_Total(int save_data)
     {
-        Game_Move_Total = (int)Math.Clamp((long)Game_Move_Total + save_data, int.MinValue, int.MaxValue);
+        Game_Move_Total = Counters.Add(Game_Move_Total, save_data);
         prefs?.SetInt("Game_Move_Total", Game_Move_Total);
     }
 

@@ -154,7 +154,7 @@ public static class Soak
         /// </summary>
         void WaitForContent()
         {
-            var loader = host.Canvas.GetComponentInChildren<Content.ContentLoader>();
+            var loader = host.Canvas.GetComponentInChildren<Services.ContentLoader>();
             if (loader == null) return;
             var length = host.FrameLength;
             host.FrameLength = 0f;

@@ -87,15 +87,19 @@ public static class Transitions
     /// The close from B (<paramref name="from"/>) back to A (<paramref name="to"/>): A is set to
     /// group alpha 0 and scale 1.3 and activated; B leaves; 0.2 s later A arrives; 0.5 s later
     /// <paramref name="lastStep"/> runs, then <paramref name="clearFlag"/>, and B is destroyed.
+    /// Without an A (a screen opened on its own) B just leaves and goes.
     /// </summary>
-    public static IEnumerator Close(Node from, Node to, Action? lastStep = null, Action? clearFlag = null)
+    public static IEnumerator Close(Node from, Node? to, Action? lastStep = null, Action? clearFlag = null)
     {
-        to.GroupAlpha = 0f;
-        to.UniformScale = AwayScale;
-        to.SetActive(true);
+        if (to != null)
+        {
+            to.GroupAlpha = 0f;
+            to.UniformScale = AwayScale;
+            to.SetActive(true);
+        }
         Leave(from);
         yield return Wait.Seconds(OverlapSeconds);
-        Arrive(to);
+        if (to != null) Arrive(to);
         yield return Wait.Seconds(FadeSeconds);
         lastStep?.Invoke();
         clearFlag?.Invoke();

@@ -22,6 +22,10 @@ public interface IPlayGlobal
     void Achievement_Stars(int total);
     void Achievement_Move(int move);
     void Achievement_Maze();
+    // Reported by the dialogs above the play screen; without the app's dialog manager there is
+    // nothing to report to.
+    void Achievement_Keys(int total) { }
+    void Achievement_Theme_Clear(int number) { }
 }
 
 /// <summary>The advertisement front's interstitial request; it decides itself whether one is shown.</summary>
@@ -35,6 +39,20 @@ public interface IEffectSounds
 {
     void SystemSound(int num);
     void GameSound(int num);
+}
+
+/// <summary>The music player, as the pause dialog's slider sets its volume.</summary>
+public interface IMusicVolume
+{
+    /// <summary>Sets and stores the music volume (0 to 1).</summary>
+    void SoundPower(float power);
+}
+
+/// <summary>The effect player, as the pause dialog's slider sets its volume.</summary>
+public interface IEffectVolume
+{
+    /// <summary>Sets and stores the effects volume (0 to 1).</summary>
+    void SoundPower(float power);
 }
 
 /// <summary>The hall puzzle list screen, as the play screen calls back into it.</summary>
@@ -114,7 +132,7 @@ public sealed class PlayGlobalStandIn : IPlayGlobal
 
     public PlayGlobalStandIn(GameServices services) => this.services = services;
 
-    public string HallName(int index) => index is >= 0 and <= 15 ? ((char)('A' + index)).ToString() : "";
+    public string HallName(int index) => Catalogue.HallNames.Of(index);
     public void OnClick_OpenPopRateUs() { }
     public void OnClick_OpenPopGetKey() { }
     public void OnClick_ClosePopGetKey() { }

@@ -245,10 +245,10 @@ public sealed partial class Playing
             && !Againgame_Flag)
         {
             info.Save_Current_Hall_Data(ThemeNumber, info.Game_Current_Hall[ThemeNumber] + 1);
-            // The hall's coins go into the balance together with the hall saved as cleared: the
-            // hall is never cleared again, so coins left for a later step (the end dialog waits
-            // for the player) would be gone for good if the game closed in between.
-            ClearCoins.Credit(info, HallCoins(), replay: true);
+            // The hall's coins go into the balance and the coins earned together with the hall
+            // saved as cleared: the hall is never cleared again, so coins left for a later step
+            // (the end dialog waits for the player) would be gone for good if the game closed in between.
+            ClearCoins.CreditAtSolve(info, HallCoins());
             HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
             HallClear_Flag = true;
         }
@@ -256,7 +256,20 @@ public sealed partial class Playing
         StartCompletion();
     }
 
-    static Node DefaultTile() => global::Voyalume.Templates.PlayingTemplate.BuildTile();
+    // The template always gives its own builders; these plain ones only keep a bare screen working.
+    static Node DefaultTile()
+    {
+        var tile = new Node("Block");
+        tile.Place(0.5f, 0.5f, 100, 100);
+        tile.RaycastTarget = true;
+        tile.SetActive(false);
+        return tile;
+    }
 
-    static Node DefaultNumber() => global::Voyalume.Templates.PlayingTemplate.BuildTileNumber();
+    static Node DefaultNumber()
+    {
+        var label = new Node("Number");
+        label.Place(0f, 1f, 40, 40);
+        return label;
+    }
 }

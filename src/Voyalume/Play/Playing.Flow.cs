@@ -5,6 +5,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Play;
 
@@ -100,7 +101,7 @@ public sealed partial class Playing
         bool online = services.Network.IsReachable;
         if (ThemeNumber != 0)
         {
-            Entity.IsRateUsAble_Number += 1;
+            Entity.IsRateUsAble_Number = Counters.Add(Entity.IsRateUsAble_Number, 1);
             services.Prefs.SetInt("IsRateUsAble_Number", Entity.IsRateUsAble_Number);
         }
         int n = Entity.IsRateUsAble_Number;
@@ -149,17 +150,7 @@ public sealed partial class Playing
     public IEnumerator CloseThisPage(Node? openPage)
     {
         Sounds.SystemSound(SystemSounds.Tap);
-        if (openPage != null)
-        {
-            openPage.GroupAlpha = 0f;
-            openPage.UniformScale = 1.3f;
-            openPage.SetActive(true);
-        }
-        FadeOut(Node);
-        yield return Wait.Seconds(0.2f);
-        if (openPage != null) FadeIn(openPage);
-        yield return Wait.Seconds(0.5f);
-        Scene.Destroy(Node);
+        yield return Transitions.Close(Node, openPage);
     }
 
     public IEnumerator CloseThisPageGoMain()
@@ -168,49 +159,29 @@ public sealed partial class Playing
         var main = Scene.Canvas.Find("GameRoom/Main");
         var map = main?.GetComponent<IMuseumMap>();
         if (map != null && ThemeNumber >= 0 && ThemeNumber < map.Game_Room_Flag.Count) map.Game_Room_Flag[ThemeNumber] = false;
-        if (main != null)
+        yield return Transitions.Close(Node, main, lastStep: () =>
         {
-            main.GroupAlpha = 0f;
-            main.UniformScale = 1.3f;
-            main.SetActive(true);
-        }
-        FadeOut(Node);
-        yield return Wait.Seconds(0.2f);
-        if (main != null) FadeIn(main);
-        yield return Wait.Seconds(0.5f);
-        DestroyNow(PrevPage);
-        DestroyNow(HallPrevPage);
-        Scene.Destroy(Node);
+            DestroyNow(PrevPage);
+            DestroyNow(HallPrevPage);
+        });
     }
 
     public IEnumerator OpenPlayRoom(int index)
     {
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenForward);
-        var template = Playing_PreFabs ?? global::Voyalume.Templates.PlayingTemplate.Build;
+        var template = Playing_PreFabs ?? throw new InvalidOperationException("a play screen opens the next one from its own template");
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);
-        FadeOut(Node);
         if (HallClear_Flag) ClearDialogHandOver(next.Node);
-        yield return Wait.Seconds(0.2f);
-        next.Node.SetActive(true);
-        FadeIn(next.Node);
-        yield return Wait.Seconds(0.5f);
-        Node.SetActive(false);
-        Scene.Destroy(Node);
-        next.StartAction();
-    }
-
-    static void FadeOut(Node screen)
-    {
-        screen.TweenGroupAlpha(0f, 0.5f);
-        screen.TweenScale(1.3f, 0.5f);
-    }
-
-    static void FadeIn(Node screen)
-    {
-        screen.TweenGroupAlpha(1f, 0.5f);
-        screen.TweenScale(1f, 0.5f);
+        // This screen goes for good: the next puzzle replaces it, and its list waits beneath.
+        yield return Transitions.Open(Node, next.Node,
+            beforeArrive: () => next.Node.SetActive(true),
+            lastStep: () =>
+            {
+                Scene.Destroy(Node);
+                next.StartAction();
+            });
     }
 
     void DestroyNow(Node? screen)
@@ -235,9 +206,9 @@ public sealed partial class Playing
     {
         var info = Info;
         int key = HallCoins();
-        // The coins themselves were stored at the solve; the dialog only counts them in. Moving
-        // on (not replaying) also counts them among the coins earned; a replay does not.
-        if (restartedScreen == null && key > 0) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + key);
+        // The coins themselves, and the coins earned, were stored at the solve; the dialog only
+        // counts them in. Coins paid over a replay do not count as earned: they leave that count.
+        if (restartedScreen != null) ClearCoins.Uncount(info, key);
 
         var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
         bool museumLeft = stars.Contains(0);

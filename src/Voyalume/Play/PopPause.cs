@@ -30,7 +30,7 @@ public sealed class PopPause : Component
         fx?.SetValueWithoutNotify(Entity.IsSoundSave);
     }
 
-    public void BGMSoundChanger(float power) => BGMSound.instance?.SoundPower(power);
+    public void BGMSoundChanger(float power) => Scene.Services.Get<IMusicVolume>()?.SoundPower(power);
 
-    public void EffectSoundChanger(float power) => EffectSound.instance?.SoundPower(power);
+    public void EffectSoundChanger(float power) => Scene.Services.Get<IEffectVolume>()?.SoundPower(power);
 }

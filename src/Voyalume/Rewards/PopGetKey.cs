@@ -6,6 +6,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Services;
 using Voyalume.Content.Sound;
 using Voyalume.Motion;
+using Voyalume.Play;
 
 namespace Voyalume.Rewards;
 
@@ -86,7 +87,7 @@ public sealed class PopGetKey : Component
 
     public void Update_Information()
     {
-        Global.instance?.Total_Stars();
+        PlayHooks.Global(Scene.Services).Total_Stars();
         var info = GameInformation.instance;
         if (info == null) return;
         if (UI_Text_Star_Total?.Text != null) UI_Text_Star_Total.Text.Value = info.Game_Star_Total.ToString(CultureInfo.InvariantCulture);
@@ -98,10 +99,10 @@ public sealed class PopGetKey : Component
         var info = Info;
         // A claimed prize's button is gone; a second tap in the same frame must not pay twice.
         if (info.Prize_Get_Flag[index] != "false") return;
-        EffectSound.instance?.SystemSound(SystemSounds.Tap);
-        EffectSound.instance?.GameSound(GameSounds.PrizeClaimed);
+        PlayHooks.Sounds(Scene.Services).SystemSound(SystemSounds.Tap);
+        PlayHooks.Sounds(Scene.Services).GameSound(GameSounds.PrizeClaimed);
         GridList[index].Find("BtnGetKey_On")?.SetActive(false);
-        info.Save_Key_Total(info.Game_Key_Total + info.Prize_Condition[index]);
+        info.Save_Key_Total(Counters.Add(info.Game_Key_Total, info.Prize_Condition[index]));
         info.Prize_Get_Flag[index] = "true";
         Scene.Services.Prefs.SetString("Prize_Get_Flag" + index.ToString(CultureInfo.InvariantCulture), "true");
         Refresh();
@@ -109,9 +110,9 @@ public sealed class PopGetKey : Component
 
     public void Onclick_ADReward()
     {
-        EffectSound.instance?.SystemSound(SystemSounds.Tap);
-        if (Scene.Services.Network.IsReachable) AdsControl.instance?.ShowRewardBasedVideo();
-        else Global.instance?.MyShowToastMethod(Global.NoInternet);
+        PlayHooks.Sounds(Scene.Services).SystemSound(SystemSounds.Tap);
+        if (Scene.Services.Network.IsReachable) Scene.Services.Get<IRewardedVideo>()?.ShowRewardBasedVideo();
+        else PlayHooks.Global(Scene.Services).MyShowToastMethod(Texts.NoInternet);
     }
 
     protected override void Update()
@@ -131,7 +132,7 @@ public sealed class PopGetKey : Component
                 Entity.GetMoreKeyInterval = false;
             }
         }
-        var ads = AdsControl.instance;
+        var ads = Scene.Services.Get<IRewardedVideo>();
         if (ads != null && ads.toReward)
         {
             Reward_Complete(true);
@@ -144,9 +145,9 @@ public sealed class PopGetKey : Component
         Btn_AD?.SetActive(false);
         if (!getflag) return;
         var info = Info;
-        info.Save_Key_Total(info.Game_Key_Total + info.Ad_Keys);
-        info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + info.Ad_Keys);
-        Global.instance?.Achievement_Keys(info.Game_Key_Total_No_Change);
+        info.Save_Key_Total(Counters.Add(info.Game_Key_Total, info.Ad_Keys));
+        info.Save_Key_Total_No_Change(Counters.Add(info.Game_Key_Total_No_Change, info.Ad_Keys));
+        PlayHooks.Global(Scene.Services).Achievement_Keys(info.Game_Key_Total_No_Change);
         Refresh();
     }
 
@@ -159,4 +160,12 @@ public sealed class PopGetKey : Component
         }
         Update_Information();
     }
+}
+
+/// <summary>The advertisement front's rewarded video, as the coin reward dialog uses it.</summary>
+public interface IRewardedVideo
+{
+    void ShowRewardBasedVideo();
+    /// <summary>Set when a video was watched to its reward; the dialog pays and clears it.</summary>
+    bool toReward { get; set; }
 }

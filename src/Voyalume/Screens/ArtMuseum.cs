@@ -180,7 +180,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     {
         coinCount = null;
         SetText(UI_MyKey_Counter, ClearCoins.Shown(Scene).ToString());
-        Fronts.Global?.Achievement_Keys(Info.Game_Key_Total_No_Change);
+        Fronts.Global(Scene)?.Achievement_Keys(Info.Game_Key_Total_No_Change);
     }
 
     public void OnClickStart(int index)
@@ -252,13 +252,13 @@ public sealed class ArtMuseum : Component, IHallScreen
         }, clearFlag: () => scene_change_flag = false);
     }
 
-    public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
 
     protected override void Update()
     {
         if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
         if (Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
-        if (Entity.IsSettingPop) Fronts.Global?.OnClick_ClosePopSetting();
+        if (Entity.IsSettingPop) Fronts.Global(Scene)?.OnClick_ClosePopSetting();
         else OnClickBack();
     }
 }

@@ -397,7 +397,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         yield return Transitions.Close(Node, PrevPage!, clearFlag: () => scene_change_flag = false);
     }
 
-    public void OnClickSetting() => Fronts.Global?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => Fronts.Global(Scene)?.OnClick_OpenPopSetting();
 
     /// <summary>Left and Right page the list while one of its pages has the focus.</summary>
     public bool OwnsKey(string key, Node focused)
@@ -416,7 +416,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             if (!Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
             if (Entity.IsSettingPop)
             {
-                Fronts.Global?.OnClick_ClosePopSetting();
+                Fronts.Global(Scene)?.OnClick_ClosePopSetting();
                 return;
             }
             OnClickBack();

@@ -227,26 +227,26 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
     public void BtnAchivement()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        Fronts.Global?.ShowAchievement();
+        Fronts.Global(Scene)?.ShowAchievement();
     }
 
     public void BtnFavor()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        Fronts.Global?.go_market();
+        Fronts.Global(Scene)?.go_market();
     }
 
     public void BtnShare()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        Fronts.Global?.ShareAndroidText();
+        Fronts.Global(Scene)?.ShareAndroidText();
     }
 
     protected override void Update()
     {
         WarmSettledPage();
         if (!Scene.Input.BackPressed || !Transitions.HeedsBackKey(Node, scene_change_flag) || ModalOverlay.IsShown(Scene)) return;
-        var global = Fronts.Global;
+        var global = Fronts.Global(Scene);
         if (global == null) return;
         if (Entity.IsCreditPop) global.OnClick_ClosePopCredit();
         else if (Entity.IsSettingPop) global.OnClick_ClosePopSetting();

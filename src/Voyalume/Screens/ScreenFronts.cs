@@ -1,46 +1,38 @@
 using Voyalume.Play;
-using Voyalume.Services;
+using Voyalume.Platform.Nodes;
 
 namespace Voyalume.Screens;
 
+/// <summary>What the road's screens (map, hall screen, puzzle list) ask of the app dialogs.</summary>
+public interface IRoadGlobal : IPlayGlobal
+{
+    void OnClick_OpenPopSetting();
+    void OnClick_ClosePopSetting();
+    void OnClick_ClosePopCredit();
+    void OnClick_OpenPopAppEnd();
+    void OnClick_ClosePopAppEnd();
+    void ShowAchievement();
+    void go_market();
+    void ShareAndroidText();
+}
+
 /// <summary>
-/// How the road's screens reach the effect player and the dialog manager. A sound double that a
-/// test registers as <see cref="IEffectSounds"/> takes precedence over the registered player.
+/// How the road's screens reach the effect player and the dialog manager, both registered with the
+/// scene's services (a test registers its own doubles the same way).
 /// </summary>
 public static class Fronts
 {
-    public static void SystemSound(Platform.Nodes.Scene scene, int num)
-    {
-        var sounds = scene.Services.Get<IEffectSounds>();
-        if (sounds != null) sounds.SystemSound(num);
-        else EffectSound.instance?.SystemSound(num);
-    }
+    public static void SystemSound(Scene scene, int num) => PlayHooks.Sounds(scene.Services).SystemSound(num);
 
-    public static void GameSound(Platform.Nodes.Scene scene, int num)
-    {
-        var sounds = scene.Services.Get<IEffectSounds>();
-        if (sounds != null) sounds.GameSound(num);
-        else EffectSound.instance?.GameSound(num);
-    }
+    public static void GameSound(Scene scene, int num) => PlayHooks.Sounds(scene.Services).GameSound(num);
 
     /// <summary>The app-wide dialog manager, when the scene has one.</summary>
-    public static Global? Global => Services.Global.instance;
+    public static IRoadGlobal? Global(Scene scene) => scene.Services.Get<IRoadGlobal>();
 
-    /// <summary>
-    /// Recomputes the star total, a sum and nothing more: the star achievements are reported by the
-    /// end dialog's star effect, not by the screens that show the total.
-    /// </summary>
-    public static void Total_Stars(Platform.Nodes.Scene scene)
-    {
-        if (Global != null) Global.Total_Stars();
-        else PlayHooks.Global(scene.Services).Total_Stars();
-    }
+    /// <summary>Recomputes the star total over every museum.</summary>
+    public static void Total_Stars(Scene scene) => PlayHooks.Global(scene.Services).Total_Stars();
 
-    public static void Toast(Platform.Nodes.Scene scene, string message)
-    {
-        if (Global != null) Global.MyShowToastMethod(message);
-        else scene.Services.Toast.Show(message);
-    }
+    public static void Toast(Scene scene, string message) => PlayHooks.Global(scene.Services).MyShowToastMethod(message);
 
-    public static string HallName(int index) => Services.Global.HallName(index);
+    public static string HallName(int index) => Catalogue.HallNames.Of(index);
 }

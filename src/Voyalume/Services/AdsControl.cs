@@ -8,7 +8,7 @@ namespace Voyalume.Services;
 /// (N + 1)-th request, and a rewarded video for the coin reward dialog. A reward is not paid
 /// here: it raises <see cref="toReward"/> and starts the dialog's cooldown.
 /// </summary>
-public sealed class AdsControl : Component, Play.IInterstitialAds
+public sealed class AdsControl : Component, Play.IInterstitialAds, Rewards.IRewardedVideo
 {
     public static AdsControl? _instance;
     public static AdsControl? instance => _instance;
@@ -22,7 +22,7 @@ public sealed class AdsControl : Component, Play.IInterstitialAds
     public string BannerID_Android = "voyalume-banner";
     public string VideoID_Android = "voyalume-rewarded";
     public int intersitialAdPerXLevels = 3;
-    public bool toReward;
+    public bool toReward { get; set; }
 
     IAdsProvider Provider => Scene.Services.Get<IAdsProvider>() ?? noAds;
     static readonly NoAdsProvider noAds = new();
@@ -40,6 +40,8 @@ public sealed class AdsControl : Component, Play.IInterstitialAds
         }
         _instance = this;
         var scene = Scene;
+        SingleInstance.Offer<Play.IInterstitialAds>(scene, this);
+        SingleInstance.Offer<Rewards.IRewardedVideo>(scene, this);
         scene.Disposed += () => { if (_instance == this) _instance = null; };
         MakeNewInterstial();
         RequestBanner();

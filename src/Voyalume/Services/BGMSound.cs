@@ -5,7 +5,7 @@ using Voyalume.Platform.Nodes;
 namespace Voyalume.Services;
 
 /// <summary>Plays music without pause: whenever nothing plays, a track drawn at random starts.</summary>
-public sealed class BGMSound : Component
+public sealed class BGMSound : Component, Play.IMusicVolume
 {
     public static BGMSound? instance;
 
@@ -21,6 +21,7 @@ public sealed class BGMSound : Component
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref instance, this)) return;
+        SingleInstance.Offer<Play.IMusicVolume>(Scene, this);
         audioSound ??= new AudioSource(Scene.Services.Audio);
         tracks = new Platform.Services.SeededRandom((ulong)Scene.Services.Random.Range(1, int.MaxValue));
     }

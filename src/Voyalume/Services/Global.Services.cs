@@ -7,8 +7,8 @@ namespace Voyalume.Services;
 public sealed partial class Global
 {
     public const string TitleOfReminders = "Voyalume - Fun travel at home!";
-    public const string NoInternet = "No Internet connection!";
-    public const string NoInternetPleaseConnect = "No Internet connection! Please connect!";
+    public const string NoInternet = Motion.Texts.NoInternet;
+    public const string NoInternetPleaseConnect = Motion.Texts.NoInternetPleaseConnect;
 
     static readonly (int Seconds, string Message)[] Reminders =
     {

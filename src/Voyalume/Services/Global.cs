@@ -11,7 +11,7 @@ namespace Voyalume.Services;
 /// credits, coin reward, quit), the rate-us offer, hall names, achievements and the device
 /// services. One instance for the whole run.
 /// </summary>
-public sealed partial class Global : Component, Play.IPlayGlobal
+public sealed partial class Global : Component, Screens.IRoadGlobal
 {
     public static Global? instance;
 
@@ -28,7 +28,12 @@ public sealed partial class Global : Component, Play.IPlayGlobal
 
     protected override void Awake()
     {
-        SingleInstance.Claim(ref instance, this);
+        if (SingleInstance.Claim(ref instance, this))
+        {
+            // A double a test registered first stays.
+            if (Scene.Services.Get<Play.IPlayGlobal>() == null) Scene.Services.With<Play.IPlayGlobal>(this);
+            if (Scene.Services.Get<Screens.IRoadGlobal>() == null) Scene.Services.With<Screens.IRoadGlobal>(this);
+        }
         Scene.TargetFrameRate = 60;
     }
 
@@ -43,7 +48,10 @@ public sealed partial class Global : Component, Play.IPlayGlobal
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        if (Scene.Services.Get<Screens.IRoadGlobal>() == this) Scene.Services.Extra.Remove(typeof(Screens.IRoadGlobal));
+        if (Scene.Services.Get<Play.IPlayGlobal>() == this) Scene.Services.Extra.Remove(typeof(Play.IPlayGlobal));
     }
 
     static void SystemSound(int n) => EffectSound.instance?.SystemSound(n);
@@ -157,8 +165,7 @@ public sealed partial class Global : Component, Play.IPlayGlobal
     // ---- hall names -----------------------------------------------------------------------
 
     /// <summary>"A" to "P" for halls 0 to 15; anything else the empty string.</summary>
-    public static string HallName(int index) =>
-        index is >= 0 and <= 15 ? ((char)('A' + index)).ToString() : "";
+    public static string HallName(int index) => HallNames.Of(index);
 
     string Play.IPlayGlobal.HallName(int index) => HallName(index);
 }

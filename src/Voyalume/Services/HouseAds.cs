@@ -47,7 +47,8 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         var card = Node.AddChild(ad.Rewarded ? "RewardedAd" : "InterstitialAd");
         card.Stretch();
         ModalOverlay.Mark(card);
-        card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 0.94f));
+        // Opaque: the dialog it was opened from must not show through (a countdown, a button).
+        card.SetColorRect(new Color(0.05f, 0.07f, 0.12f, 1f));
         card.RaycastTarget = true;
         card.GroupAlpha = 0f;
         card.TweenGroupAlpha(1f, 0.25f);

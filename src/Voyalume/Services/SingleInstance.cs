@@ -19,4 +19,11 @@ public static class SingleInstance
         slot = self;
         return true;
     }
+
+    /// <summary>Registers <paramref name="service"/> with the scene's services unless something
+    /// (a test's double, say) is registered there already.</summary>
+    public static void Offer<T>(Scene scene, T service) where T : class
+    {
+        if (scene.Services.Get<T>() == null) scene.Services.With(service);
+    }
 }

@@ -17,6 +17,10 @@ public sealed class ArtMuseumLayout : ScreenLayout
     public const float WideGap = 100;
     /// <summary>Room kept under the header in the wide arrangement, for the first row's coin badge.</summary>
     public const float WideTopGap = 20;
+    /// <summary>The card grows up to this much beside the rows, where the window's width allows.</summary>
+    public const float WideCardScale = 1.3f;
+    /// <summary>Room at the window's left and right edges in the wide arrangement.</summary>
+    public const float SideMargin = 60;
 
     public Node? Background;
     public Node? Information;
@@ -39,23 +43,29 @@ public sealed class ArtMuseumLayout : ScreenLayout
         {
             Restore(Information);
             Restore(Stages);
-            Stages.UniformScale = Fit(bottom - StagesTop, extent);
+            SetScale(Stages, Fit(bottom - StagesTop, extent));
             return;
         }
 
         float top = HeaderHeight + WideTopGap;
         float scale = Fit(bottom - top, extent);
-        float total = CardWidth + WideGap + ArtMuseumTemplate.RowWidth;
+        float rowsWidth = ArtMuseumTemplate.RowWidth * scale;
+        float cardScale = Math.Clamp((canvas.X - 2 * SideMargin - WideGap - rowsWidth) / CardWidth, 1f, WideCardScale);
+        float card = CardWidth * cardScale;
+        float total = card + WideGap + rowsWidth;
         float middle = (HeaderHeight + canvas.Y - BannerRoom) / 2;
-        float cardX = -total / 2 + CardWidth / 2;
-        float rowsX = total / 2 - ArtMuseumTemplate.RowWidth / 2;
+        float cardX = -total / 2 + card / 2;
+        float rowsX = total / 2 - rowsWidth / 2;
         if (Information != null)
+        {
             Place(Information, 0.5f, 0.5f, CardWidth, TallSize(Information).Y, cardX, canvas.Y / 2 - middle);
+            SetScale(Information, cardScale);
+        }
 
         Remember(Stages);
         Stages.AnchorMin = Stages.AnchorMax = new Vector2(0.5f, 1);
         Stages.Pivot = new Vector2(0.5f, 1);
-        Stages.UniformScale = scale;
+        SetScale(Stages, scale);
         // Rows centred on the room's middle, the first never above the room's top.
         float columnTop = Math.Max(top, middle - extent * scale / 2);
         Stages.AnchoredPosition = new Vector2(rowsX, -columnTop);

@@ -58,6 +58,7 @@ public static class GameListTemplate
         list.NextButton = next;
 
         root.AddComponent(list);
+        root.AddComponent(new PagerLayout { Background = bg, PrevButton = prev, NextButton = next });
         return root;
     }
 

@@ -56,11 +56,11 @@ public static class MainTemplate
         Sprite(coins, "Coin", "coin", 56, 56, -76, 2);
         var keyTotal = Label(coins, "KeyTotal", "0", 36, Ink, 120, 60, 18, 0);
         main.KeyTotal = keyTotal;
-        RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global?.OnClick_OpenPopGetKey(), 72);
+        RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global(root.Scene!)?.OnClick_OpenPopGetKey(), 72);
         RoundButton(top, "BtnSetting", "icon_settings", 1, 1, -70, -62, () =>
         {
             Fronts.SystemSound(root.Scene!, SystemSounds.Tap);
-            Fronts.Global?.OnClick_OpenPopSetting();
+            Fronts.Global(root.Scene!)?.OnClick_OpenPopSetting();
         }, 84);
 
         var (scroll, content) = Pager(root, PageHeight + 40, -20);
@@ -100,6 +100,7 @@ public static class MainTemplate
         next.GetComponent<Button>()!.SetOnClick(pager.moveNext);
         content.AddComponent(pager);
         root.AddComponent(main);
+        root.AddComponent(new PagerLayout { PrevButton = prev, NextButton = next });
         root.SetParent(gameRoom);
         return root;
     }

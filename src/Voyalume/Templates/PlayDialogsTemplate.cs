@@ -67,19 +67,20 @@ public static class PlayDialogsTemplate
         // The tutorial opens at full opacity on the first showing and fades out when closed.
         dialog.GroupAlpha = 1f;
 
-        var slide = Ui.Rect(inbox, "Slide", 580, 250, 0, 250);
-        MiniBoard(slide, -170, 0);
-        Ui.Label(slide, "Text", TutorialSlide, 30, 330, 200, 110, 0, Palette.Ink, TextAlign.Left);
+        // Pictures and words keep clear of the box's gold border: 40 units of margin within it.
+        var slide = Ui.Rect(inbox, "Slide", 540, 250, 0, 250);
+        MiniBoard(slide, -150, 0);
+        Ui.Label(slide, "Text", TutorialSlide, 30, 300, 200, 100, 0, Palette.Ink, TextAlign.Left);
 
-        var stars = Ui.Rect(inbox, "Stars", 580, 200, 0, 20);
+        var stars = Ui.Rect(inbox, "Stars", 540, 200, 0, 20);
         for (int i = 0; i < 3; i++)
-            Ui.Sprite(stars, "Star" + i, "star_on", i == 1 ? 70 : 58, i == 1 ? 70 : 58, -230 + 60 * i, i == 1 ? 14 : 0);
-        Ui.Label(stars, "Text", TutorialStars, 30, 330, 180, 110, 0, Palette.Ink, TextAlign.Left);
+            Ui.Sprite(stars, "Star" + i, "star_on", i == 1 ? 70 : 58, i == 1 ? 70 : 58, -210 + 60 * i, i == 1 ? 14 : 0);
+        Ui.Label(stars, "Text", TutorialStars, 30, 300, 180, 100, 0, Palette.Ink, TextAlign.Left);
 
-        var hints = Ui.Rect(inbox, "Hints", 580, 220, 0, -200);
-        Ui.Sprite(hints, "Picture", "balloon_picture", 72, 90, -220, 0);
-        Ui.Sprite(hints, "Numbers", "balloon_number", 72, 90, -130, 0);
-        Ui.Label(hints, "Text", TutorialHints, 30, 330, 200, 110, 0, Palette.Ink, TextAlign.Left);
+        var hints = Ui.Rect(inbox, "Hints", 540, 220, 0, -200);
+        Ui.Sprite(hints, "Picture", "balloon_picture", 72, 90, -200, 0);
+        Ui.Sprite(hints, "Numbers", "balloon_number", 72, 90, -110, 0);
+        Ui.Label(hints, "Text", TutorialHints, 30, 300, 200, 100, 0, Palette.Ink, TextAlign.Left);
 
         Ui.Button(inbox, "BtnOK", 300, 96, 0, -350, "button_green", "Let's play!", p.OnClick_CloseTutorial);
         return dialog;
@@ -88,7 +89,7 @@ public static class PlayDialogsTemplate
     /// <summary>A 3 × 3 board with its empty cell at the right and an arrow on the tile that can slide in.</summary>
     static void MiniBoard(Node parent, float x, float y)
     {
-        const float cell = 62, gap = 4;
+        const float cell = 56, gap = 4;
         var board = Ui.Rect(parent, "MiniBoard", 3 * cell + 4 * gap, 3 * cell + 4 * gap, x, y, new Color(0, 0, 0, 0.18f));
         Color[] colors = [Palette.Sky, Palette.Teal, Palette.Gold, Palette.Coral, Palette.Sky, default, Palette.Gold, Palette.Coral, Palette.Teal];
         for (int i = 0; i < 9; i++)
@@ -100,9 +101,22 @@ public static class PlayDialogsTemplate
         }
     }
 
+    /// <summary>
+    /// A dialog whose box hides the board's frame and the move panel: grown to the covering size
+    /// and lowered when it is smaller, its content kept round the box's centre.
+    /// </summary>
+    static (Node Dialog, Node Inbox) Covering(Func<Node, string, float, float, string, (Node, Node)> build,
+        Node screen, string name, float w, float h, string title)
+    {
+        bool grow = h < PlayingTemplate.CoverHeight;
+        var (dialog, inbox) = build(screen, name, Math.Max(w, PlayingTemplate.CoverWidth), Math.Max(h, PlayingTemplate.CoverHeight), title);
+        if (grow) inbox.AnchoredPosition = new System.Numerics.Vector2(0, PlayingTemplate.CoverY);
+        return (dialog, inbox);
+    }
+
     static Node BuildHintPicture(Node screen, Playing p)
     {
-        var (dialog, inbox) = Ui.PanelDialog(screen, "PopHintPicture", 600, 720, "The whole picture");
+        var (dialog, inbox) = Covering(Ui.PanelDialog, screen, "PopHintPicture", 600, 720, "The whole picture");
         Ui.Sprite(inbox, "Frame", "frame", 500, 500, 0, 40);
         var image = Ui.Rect(inbox, "Image", 460, 460, 0, 40);
         image.SetImage(null, Color.White).PreserveAspect = true;
@@ -113,7 +127,7 @@ public static class PlayDialogsTemplate
     static Node BuildQuestion(Node screen, string name, string title, string art, string question, string line, int price,
         Action yes, Action no)
     {
-        var (dialog, inbox) = Ui.FadeDialog(screen, name, 600, 560, title);
+        var (dialog, inbox) = Covering(Ui.FadeDialog, screen, name, 600, 560, title);
         Ui.Sprite(inbox, "Art", art, 96, 120, 0, 150);
         Ui.Label(inbox, "Question", question, 38, 540, 60, 0, 50, Palette.Ink);
         Ui.Label(inbox, "Line", line, 28, 540, 90, 0, -30, Palette.InkSoft);
@@ -127,7 +141,7 @@ public static class PlayDialogsTemplate
 
     static Node BuildPause(Node screen, Playing p)
     {
-        var (dialog, inbox) = Ui.PanelDialog(screen, "PopPause", 600, 640, "Paused");
+        var (dialog, inbox) = Covering(Ui.PanelDialog, screen, "PopPause", 600, 640, "Paused");
         SettingsRows.Build(inbox, out var bgm, out var effect, out _, withReminders: false);
         var pause = dialog.AddComponent<PopPause>();
         pause.BGMSound_Obj = bgm;
@@ -144,7 +158,7 @@ public static class PlayDialogsTemplate
 
     static Node BuildLeave(Node screen, Playing p)
     {
-        var (dialog, inbox) = Ui.FadeDialog(screen, "PopGameEnd", 600, 480, "Leave puzzle");
+        var (dialog, inbox) = Covering(Ui.FadeDialog, screen, "PopGameEnd", 600, 480, "Leave puzzle");
         Ui.Label(inbox, "Question", LeaveQuestion, 38, 520, 60, 0, 90, Palette.Ink);
         Ui.Label(inbox, "Text", LeaveLine, 30, 520, 110, 0, 0, Palette.InkSoft);
         Ui.Button(inbox, "BtnNo", 230, 90, -130, -150, "button_green", "Stay", p.OnClick_Back_No);

@@ -18,6 +18,13 @@ public static class PlayingTemplate
     public const float FramePadding = 39;
     /// <summary>Height of the board's centre: the framed board, its light, its stars and the burst share it.</summary>
     public const float BoardY = 20;
+    public const float TopBarHeight = 150;
+
+    /// <summary>
+    /// The least box of a dialog over the board, and where its centre then sits: enough to hide
+    /// the board's gold frame and the move panel whole, so no sliver of them shows round its edges.
+    /// </summary>
+    public const float CoverWidth = 660, CoverHeight = 680, CoverY = -30;
 
     static readonly Color Ink = Color.Hex("#3B2F2A");
     static readonly Color Paper = Color.Hex("#FFF8EC");
@@ -89,10 +96,22 @@ public static class PlayingTemplate
         Text(movesText, "MOVE : 0", 36, Ink);
         p.UI_MoveCounter = movesText;
 
-        BuildBottomBar(root, p);
+        var bottomBar = BuildBottomBar(root, p);
 
         PlayDialogsTemplate.Build(root, p);
         BuildEndDialog(root, p);
+        root.AddComponent(new PlayingLayout
+        {
+            Background = bg,
+            Title = title,
+            CompleteLight = light,
+            BoardFrame = frame,
+            ParticleBox = particles,
+            CompleteStars = stars,
+            MoveCounter = moves,
+            BottomBar = bottomBar,
+            TopBarHeight = TopBarHeight,
+        });
         return root;
     }
 
@@ -122,9 +141,11 @@ public static class PlayingTemplate
 
     static void SlideBoxClip(Node frame)
     {
-        frame.UniformScale = 1f;
-        Platform.Tweens.TweenExtensions.TweenScale(frame, 1.06f, 0.25f)
-            .OnComplete(() => Platform.Tweens.TweenExtensions.TweenScale(frame, 1f, 0.35f).SetEase(Platform.Tweens.Ease.OutBack));
+        // A wide window draws the board larger: the pulse swells from the board's own size.
+        float rest = frame.Parent?.GetComponent<PlayingLayout>()?.BoardScale ?? 1f;
+        frame.UniformScale = rest;
+        Platform.Tweens.TweenExtensions.TweenScale(frame, rest * 1.06f, 0.25f)
+            .OnComplete(() => Platform.Tweens.TweenExtensions.TweenScale(frame, rest, 0.35f).SetEase(Platform.Tweens.Ease.OutBack));
     }
 
     static void BuildTopBar(Node root, Playing p)
@@ -133,7 +154,7 @@ public static class PlayingTemplate
         bar.AnchorMin = new Vector2(0, 1);
         bar.AnchorMax = new Vector2(1, 1);
         bar.Pivot = new Vector2(0.5f, 1);
-        bar.SizeDelta = new Vector2(0, 150);
+        bar.SizeDelta = new Vector2(0, TopBarHeight);
         bar.AnchoredPosition = Vector2.Zero;
         bar.SetColorRect(new Color(0, 0, 0, 0.3f));
 
@@ -154,21 +175,22 @@ public static class PlayingTemplate
         Text(more.AddChild("Plus").Stretch(), "+", 40, Paper);
     }
 
-    static void BuildBottomBar(Node root, Playing p)
+    static Node BuildBottomBar(Node root, Playing p)
     {
         var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
         var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
         Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", 32, Ink);
         PlayDialogsTemplate.Balloons(picture, numbers, p);
-        var pause = IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
-        _ = pause;
+        IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
+        return bar;
     }
 
     /// <summary>The end dialog: heading, three star slots, the move count and the four ways out.</summary>
     static void BuildEndDialog(Node root, Playing p)
     {
-        var pop = PanelDialog(root, "PopEnd", 620, 680, out var box);
+        var pop = PanelDialog(root, "PopEnd", CoverWidth, CoverHeight, out var box);
+        box.AnchoredPosition = new Vector2(0, CoverY);
         p.UI_POP_End = pop;
         // The heading rides on a ribbon, like every other dialog's title.
         var heading = box.AddChild("Heading").Place(0.5f, 1f, 460, 104, 0, -8);
@@ -204,12 +226,33 @@ public static class PlayingTemplate
         Text(moves, "MOVE : 0", 40, Ink);
         p.UI_POP_MoveCounter = moves;
 
-        IconButton(box, "BtnHome", "icon_home", 104, 0.5f, 0f, -198, 110, p.OnClick_Main);
-        IconButton(box, "BtnHall", "icon_hall", 104, 0.5f, 0f, -66, 110, p.OnClick_GO_Hall);
-        IconButton(box, "BtnRetry", "icon_retry", 104, 0.5f, 0f, 66, 110, p.OnClick_Restart);
-        IconButton(box, "BtnNext", "icon_next", 104, 0.5f, 0f, 198, 110, p.MoveNextGame);
+        // Four green buttons look alike: each says in a word where it goes.
+        EndButton(box, "BtnHome", "icon_home", -216, EndLabels.Home, p.OnClick_Main);
+        EndButton(box, "BtnHall", "icon_hall", -72, EndLabels.Hall, p.OnClick_GO_Hall);
+        EndButton(box, "BtnRetry", "icon_retry", 72, EndLabels.Retry, p.OnClick_Restart);
+        EndButton(box, "BtnNext", "icon_next", 216, EndLabels.Next, p.MoveNextGame);
         // The keyboard goes on to the next puzzle unless the player chooses otherwise.
         box.Find("BtnNext")?.AddComponent(new FocusStop { PreferredFocus = true });
+    }
+
+    /// <summary>The words under the end dialog's buttons, and their hover tips.</summary>
+    public static class EndLabels
+    {
+        public const string Home = "Map";
+        public const string Hall = "Halls";
+        public const string Retry = "Again";
+        public const string Next = "Next";
+        public const string HomeTip = "Back to the map of museums";
+        public const string HallTip = "Back to this museum's halls";
+        public const string RetryTip = "Play this picture again";
+        public const string NextTip = "On to the next picture";
+    }
+
+    static void EndButton(Node box, string name, string icon, float x, string label, Action onClick)
+    {
+        var button = IconButton(box, name, icon, 104, 0.5f, 0f, x, 150, onClick);
+        var caption = button.AddChild("Label").Place(0.5f, 0f, 140, 40, 0, -22);
+        Text(caption, label, 26, Ink);
     }
 
     static Node Spark(Node parent, string name, float size)

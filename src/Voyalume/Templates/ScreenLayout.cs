@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Services;
 
@@ -23,6 +24,8 @@ public abstract class ScreenLayout : Component
     public const float BannerRoom = HouseAdsLayer.BannerHeight;
 
     readonly Dictionary<Node, Placement> tall = new();
+    // Only the scales this layout set itself go back: others belong to the screen's animations.
+    readonly HashSet<Node> scaled = new();
 
     /// <summary>True when the last arrangement was the wide one.</summary>
     public bool IsWide { get; private set; }
@@ -66,7 +69,16 @@ public abstract class ScreenLayout : Component
     {
         if (node == null) return;
         Remember(node);
-        tall[node].ApplyTo(node);
+        tall[node].ApplyTo(node, scaled.Contains(node));
+    }
+
+    /// <summary>Sets a node's scale for this arrangement; the tall layout gives it its template scale back.</summary>
+    protected void SetScale(Node? node, float scale)
+    {
+        if (node == null) return;
+        Remember(node);
+        scaled.Add(node);
+        node.UniformScale = scale;
     }
 
     /// <summary>Remembers the template's placement before the node is moved for the first time.</summary>
@@ -80,6 +92,20 @@ public abstract class ScreenLayout : Component
     {
         Remember(node);
         return tall[node].SizeDelta;
+    }
+
+    /// <summary>The template's scale of a node.</summary>
+    protected float TallScale(Node node)
+    {
+        Remember(node);
+        return tall[node].Scale;
+    }
+
+    /// <summary>The template's anchored position of a node.</summary>
+    protected Vector2 TallPosition(Node node)
+    {
+        Remember(node);
+        return tall[node].AnchoredPosition;
     }
 
     /// <summary>Pins the node at a point of its parent with a size and an offset, after remembering where it was.</summary>
@@ -108,6 +134,7 @@ public abstract class ScreenLayout : Component
     {
         if (node == null) return;
         var picture = node.Image?.Picture;
+        covered = (node, picture);
         if (!wide || picture == null || picture.Width <= 0 || picture.Height <= 0)
         {
             Restore(node);
@@ -119,18 +146,27 @@ public abstract class ScreenLayout : Component
         Place(node, 0.5f, 0.5f, w, h, 0, 0);
     }
 
+    (Node? Node, Picture? Picture) covered;
+
+    protected override void Update()
+    {
+        // A screen may be given its background after it woke: cover the window with the new one.
+        var (node, picture) = covered;
+        if (node != null && !ReferenceEquals(node.Image?.Picture, picture)) Relayout();
+    }
+
     readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 AnchoredPosition, Vector2 SizeDelta, float Scale)
     {
         public static Placement Of(Node n) => new(n.AnchorMin, n.AnchorMax, n.Pivot, n.AnchoredPosition, n.SizeDelta, n.UniformScale);
 
-        public void ApplyTo(Node n)
+        public void ApplyTo(Node n, bool withScale)
         {
             n.AnchorMin = AnchorMin;
             n.AnchorMax = AnchorMax;
             n.Pivot = Pivot;
             n.SizeDelta = SizeDelta;
             n.AnchoredPosition = AnchoredPosition;
-            n.UniformScale = Scale;
+            if (withScale) n.UniformScale = Scale;
         }
     }
 }

@@ -21,13 +21,13 @@ public class CommandLineTests
     public void Every_flag_is_read()
     {
         var r = CommandLine.Parse(["--data-dir", "/tmp/d", "--seed", "42", "--size", "720x1280", "--fullscreen", "--mute",
-            "--offline", "--no-ads", "--screenshot", "s.png", "--after", "1.5", "--script", "a.txt", "--export-art", "art", "--verbose"]);
+            "--offline", "--no-ads", "--screenshot", "s.png", "--after", "1.5", "--script", "a.txt", "--export-art", "art", "--verbose", "--check-reminders"]);
         Assert.Null(r.Error);
         var o = r.Options;
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal(42UL, o.Seed);
         Assert.Equal((720, 1280, true), (o.Width, o.Height, o.SizeGiven));
-        Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Verbose);
+        Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Verbose && o.CheckReminders);
         Assert.False(o.Online);
         Assert.Equal(("s.png", 1.5), (o.ScreenshotFile, o.ScreenshotAfter));
         Assert.Equal("a.txt", o.ScriptFile);

@@ -32,3 +32,22 @@ public class DesktopSettingsTests
         Assert.Equal(privacy ?? DesktopSettings.Defaults.PrivacyPage, s.PrivacyPage);
     }
 }
+
+public class DesktopSettingsLimitsTests
+{
+    [Fact]
+    public void An_address_of_100_kilobytes_is_not_handed_to_the_opener_and_the_other_settings_stay()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("voyalume-settings").FullName, "settings.json");
+        var huge = "https://example.org/" + new string('a', 100_000);
+        File.WriteAllText(file, "{\"developerPage\": \"" + huge + "\", \"privacyPage\": \"https://example.org/p\", \"ads\": false}");
+        var log = new List<string>();
+        var s = DesktopSettings.Load(file, log.Add);
+        Assert.Equal(DesktopSettings.Defaults.DeveloperPage, s.DeveloperPage);
+        Assert.Equal("https://example.org/p", s.PrivacyPage);
+        Assert.False(s.Ads);
+        Assert.Single(log);
+        Assert.False(DesktopSettings.IsWebAddress(huge));
+        Assert.True(DesktopSettings.IsWebAddress("https://example.org/" + new string('a', 2000)));
+    }
+}

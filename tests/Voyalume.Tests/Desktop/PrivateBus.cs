@@ -86,7 +86,7 @@ sealed class FakeNotificationService : IDisposable
 
     public FakeNotificationService(string address)
     {
-        bus = DBusConnection.Open(address, TimeSpan.FromMilliseconds(200));
+        bus = DBusConnection.Open(address, TimeSpan.FromSeconds(30));
         var w = new DBusWriter();
         w.String(FreedesktopNotifier.Service);
         w.UInt32(4); // do not queue: fail if someone owns it already
@@ -110,8 +110,9 @@ sealed class FakeNotificationService : IDisposable
         {
             DBusMessage m;
             try { m = bus.Receive(); }
+            // Closed by Dispose (or the bus gone): the service ends.
+            catch (Exception e) when (stopping || e is DBusException or ObjectDisposedException) { return; }
             catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException) { continue; }
-            catch (DBusException) { return; }
             if (m.Type != DBusMessageType.MethodCall || m.Member != "Notify") continue;
             var r = m.BodyReader();
             var n = new Notified(r.String(), r.UInt32(), r.String(), r.String(), r.String(), new(), new(), 0);
@@ -135,7 +136,7 @@ sealed class FakeNotificationService : IDisposable
     public void Dispose()
     {
         stopping = true;
-        loop.Join(2000);
         bus.Dispose();
+        loop.Join(2000);
     }
 }

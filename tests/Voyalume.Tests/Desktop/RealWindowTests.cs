@@ -19,7 +19,7 @@ static class GameProcess
 {
     public sealed record Result(int ExitCode, string Out, string Err);
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, bool noDisplay = false)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Voyalume.Desktop.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -33,6 +33,11 @@ static class GameProcess
         else psi.FileName = dotnet;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (noDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         // With reminders on the game writes its login entry into the autostart folder: a test's
         // game writes it into a folder of the tests' own, never the machine's.
         psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "voyalume-test-config");

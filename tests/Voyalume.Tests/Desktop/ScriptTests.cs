@@ -109,6 +109,58 @@ public class ScriptRunnerTests : IDisposable
         Assert.Equal(["BtnShop"], clicks);
     }
 
+    /// <summary>What stands between the player and the shop button, one way per row.</summary>
+    void Hide(string how)
+    {
+        var main = host.Get("GameRoom/Main");
+        var shop = host.Get("GameRoom/Main/BtnShop");
+        switch (how)
+        {
+            case "off the window": shop.AnchoredPosition = new Vector2(900, 0); break; // a pager's next page
+            case "under a modal":
+                var modal = host.Canvas.AddChild("Modal").Stretch();
+                modal.AddChild("BG").Stretch().RaycastTarget = true;
+                break;
+            case "under an opaque layer that takes no taps":
+                host.Canvas.AddChild("Splash").Stretch().SetColorRect(new Voyalume.Platform.Graphics.Color(0.1f, 0.1f, 0.2f, 1));
+                break;
+            case "behind a later sibling": AddButton(main, "BtnOver", "Over", 0, 0); break;
+            case "transparent": shop.GroupAlpha = 0; break;
+        }
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData("off the window", "tap Canvas/GameRoom/Main/BtnShop", "the node 'Canvas/GameRoom/Main/BtnShop' is off the window")]
+    [InlineData("under a modal", "tap Canvas/GameRoom/Main/BtnShop", "the node 'Canvas/GameRoom/Main/BtnShop' is covered by 'Canvas/Modal/BG'")]
+    [InlineData("under an opaque layer that takes no taps", "tap Canvas/GameRoom/Main/BtnShop", "the node 'Canvas/GameRoom/Main/BtnShop' is covered by 'Canvas/Splash'")]
+    [InlineData("behind a later sibling", "tap Canvas/GameRoom/Main/BtnShop", "the node 'Canvas/GameRoom/Main/BtnShop' is covered by 'Canvas/GameRoom/Main/BtnOver'")]
+    [InlineData("transparent", "tap Canvas/GameRoom/Main/BtnShop", "the node 'Canvas/GameRoom/Main/BtnShop' is not visible")]
+    [InlineData("off the window", "tap-text Shop", "the node 'Canvas/GameRoom/Main/BtnShop/Text' that shows the text 'Shop' is off the window")]
+    [InlineData("under a modal", "tap-text Shop", "the node 'Canvas/GameRoom/Main/BtnShop/Text' that shows the text 'Shop' is covered by 'Canvas/Modal/BG'")]
+    [InlineData("transparent", "tap-text Shop", "no visible node shows the text 'Shop'")]
+    public void A_tap_on_what_the_player_cannot_reach_stops_the_script_with_its_line(string how, string tap, string reason)
+    {
+        Hide(how);
+        var r = Play($"wait 0.1\n{tap}\ntap-text Start");
+        Assert.Equal(2, r.Failure?.Line);
+        Assert.StartsWith(reason, r.Failure!.Reason);
+        Assert.StartsWith("script line 2: ", r.Failure.Message);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void Tap_text_takes_the_text_the_player_can_reach_when_a_later_one_is_off_the_window()
+    {
+        // A pager's pages all say the same; only the one in the window can be tapped.
+        var main = host.Get("GameRoom/Main");
+        AddButton(main, "BtnStartNextPage", "Start", 900, -200);
+        host.Step();
+        var r = Play("tap-text Start");
+        Assert.Null(r.Failure);
+        Assert.Equal(["BtnStart"], clicks);
+    }
+
     [Fact]
     public void A_missing_node_names_the_children_that_do_exist()
     {

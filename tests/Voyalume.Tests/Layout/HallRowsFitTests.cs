@@ -17,6 +17,8 @@ public sealed class HallRowsFitTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
+    [InlineData(1600, 400)]
+    [InlineData(400, 1400)]
     public void Every_row_of_every_museum_lies_whole_above_the_banner(int width, int height)
     {
         using var game = new LayoutScene(width, height);

@@ -91,8 +91,29 @@ public class SolveTests
         // Hall A pays 1 coin: it is in the balance with the hall itself, before the player leaves
         // the end dialog (a game closed there must not lose it).
         Assert.Equal(1, s.Store.GetInt("Game_Key_Total"));
+        // ... and so is the lifetime count of coins earned that the coin achievements read.
+        Assert.Equal(1, s.Store.GetInt("Game_Key_Total_No_Change"));
         Assert.Equal(1, s.Hall.Redrawn);
         Assert.Equal(1000, s.Play.NextHallnumber);
+    }
+
+    [Fact]
+    public void A_solve_at_the_top_of_every_counter_keeps_them_there_instead_of_wrapping()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Game_Key_Total", int.MaxValue);
+        store.SetInt("Game_Key_Total_No_Change", int.MaxValue);
+        store.SetInt("Game_Move_Total", int.MaxValue - 1);
+        using var s = new PlayScene(store);
+        s.SetStars(0, (1, 2));
+        s.Open(0, 0);
+        s.Play.OnClick_CloseTutorial();
+        Solve(s);
+
+        Assert.True(s.Play.HallClear_Flag);
+        Assert.Equal(int.MaxValue, store.GetInt("Game_Key_Total"));
+        Assert.Equal(int.MaxValue, store.GetInt("Game_Key_Total_No_Change"));
+        Assert.Equal(int.MaxValue, store.GetInt("Game_Move_Total"));
     }
 
     [Fact]

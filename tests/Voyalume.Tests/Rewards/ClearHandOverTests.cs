@@ -79,7 +79,7 @@ public class ClearHandOverTests
     /// <summary>The state a solve that clears the hall leaves: the flag raised and the hall's coins stored.</summary>
     static void SolvedTheHall(ClearScene s, Playing play)
     {
-        ClearCoins.Credit(s.Info, s.HallCoins, replay: true);
+        ClearCoins.CreditAtSolve(s.Info, s.HallCoins);
         play.HallClear_Flag = true;
     }
 

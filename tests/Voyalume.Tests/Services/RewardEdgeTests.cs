@@ -98,3 +98,26 @@ public class RewardEdgeTests
         Assert.Equal(3, store.GetInt("Game_Key_Total_No_Change"));
     }
 }
+
+public class RewardCounterTests
+{
+    [Fact]
+    public void A_reward_and_a_prize_on_a_balance_at_the_top_leave_it_at_the_top()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("Museum_Get_Star1", "3,3,3,1" + string.Concat(Enumerable.Repeat(",0", 33)));
+        store.SetInt("Game_Key_Total", int.MaxValue);
+        store.SetInt("Game_Key_Total_No_Change", int.MaxValue - 1);
+        using var s = new ServicesScene(store);
+        s.AdsControl.ShowRewardBasedVideo();
+        s.Ads.Videos[0].Reward();
+        s.Global.OnClick_OpenPopGetKey();
+        s.Host.Step();
+        Assert.Equal(int.MaxValue, store.GetInt("Game_Key_Total"));
+        Assert.Equal(int.MaxValue, store.GetInt("Game_Key_Total_No_Change"));
+
+        s.Dialog("PopGetKey").GetComponent<Voyalume.Rewards.PopGetKey>()!.Onclick_GetKey(0);
+        Assert.Equal(int.MaxValue, store.GetInt("Game_Key_Total"));
+        Assert.Equal("true", store.GetString("Prize_Get_Flag0"));
+    }
+}

@@ -26,7 +26,7 @@ internal sealed partial class Sketch
             case "yellowstone": Yellowstone(); return true;
             case "kamchatka": ValleyOfGeysers(); return true;
             case "cambridge": KingsCollege(); return true;
-            default: return false;
+            default: return PaintFirstLandmark();
         }
     }
 

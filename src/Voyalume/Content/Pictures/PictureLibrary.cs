@@ -85,9 +85,12 @@ public sealed partial class PictureLibrary
         if (!HasCustom(path) && puzzles.ContainsKey(path))
         {
             string file = CacheFile(path);
-            if (File.Exists(file))
+            if (ReadImageFile(file, out _) is { } bytes)
             {
-                using var bitmap = SKBitmap.Decode(file);
+                using var data = SKData.CreateCopy(bytes);
+                using var codec = SKCodec.Create(data);
+                // A cache file that is no image (damaged on disk) is painted again below.
+                using var bitmap = codec == null ? null : SKBitmap.Decode(codec);
                 if (bitmap != null && bitmap.Width == Size && bitmap.Height == Size)
                 {
                     var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);

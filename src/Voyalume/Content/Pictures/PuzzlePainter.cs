@@ -13,16 +13,19 @@ namespace Voyalume.Content.Pictures;
 public static class PuzzlePainter
 {
     /// <summary>Bump when the pictures change, so caches of older pictures are not used.</summary>
-    public const int Version = 2;
+    public const int Version = 4;
 
     public const int DefaultSize = 1024;
 
     /// <summary>Two tiles must differ at least this much (mean over RGB of 16 × 16 thumbnails, 0 to 255).</summary>
-    public const float MinTileDifference = 6f;
+    public const float MinTileDifference = 9f;
 
     // The painter aims a little higher than the promise, so the grain never tips a pair below it.
-    const float TargetDifference = 7.5f;
-    const int MaxDetailRounds = 10;
+    const float TargetDifference = 12f;
+    const int MaxDetailRounds = 20;
+
+    /// <summary>Pictures are painted this many times larger and shrunk, so every edge is smooth.</summary>
+    const int Supersample = 2;
 
     public static Picture Paint(string resourcePath, string title, int grid, int size = DefaultSize)
     {
@@ -31,41 +34,92 @@ public static class PuzzlePainter
         if (size < 16) throw new ArgumentOutOfRangeException(nameof(size));
         grid = Math.Clamp(grid, 1, size / 16);
 
+        ulong seed = Stable.Hash(resourcePath);
+        var place = SceneRules.Read(title);
         var pixels = new byte[size * size * 4];
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        int big = size * Supersample;
+        var work = System.Buffers.ArrayPool<byte>.Shared.Rent(big * big * 4);
+        var handle = GCHandle.Alloc(work, GCHandleType.Pinned);
+        Sketch sketch;
         try
         {
-            var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), size * 4)
-                ?? throw new InvalidOperationException("cannot create a drawing surface");
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Black);
-
-            ulong seed = Stable.Hash(resourcePath);
-            var rng = new Rng(seed);
-            var place = SceneRules.Read(title);
-            float scale = size / Sketch.W;
-
-            canvas.Save();
-            canvas.Scale(scale);
-            var sketch = new Sketch(canvas, rng, place, Compositions.ViewOf(resourcePath));
-            if (sketch.Mirrored)
+            var info = new SKImageInfo(big, big, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), big * 4)
+                ?? throw new InvalidOperationException("cannot create a drawing surface"))
             {
-                canvas.Translate(Sketch.W, 0);
-                canvas.Scale(-1, 1);
-            }
-            PaintScene(sketch);
-            canvas.Restore();
-            canvas.Flush();
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Black);
+                var rng = new Rng(seed);
+                float scale = big / Sketch.W;
 
-            AddDetailUntilTilesDiffer(sketch, canvas, pixels, size, grid, scale);
-            Grain(pixels, size, (uint)(seed ^ (seed >> 32)));
+                canvas.Save();
+                canvas.Scale(scale);
+                sketch = new Sketch(canvas, rng, place, Compositions.ViewOf(resourcePath));
+                var painted = work;
+                sketch.Pixels = null;
+                sketch.Capture = () =>
+                {
+                    canvas.Flush();
+                    return Quarter(painted, big);
+                };
+                if (sketch.Mirrored)
+                {
+                    canvas.Translate(Sketch.W, 0);
+                    canvas.Scale(-1, 1);
+                }
+                PaintScene(sketch);
+                sketch.CastShadow();
+                canvas.Restore();
+                canvas.Flush();
+
+                sketch.Capture = null;
+                AddDetailUntilTilesDiffer(sketch, canvas, work, big, grid, scale);
+            }
+            Shrink(work, big, pixels, size);
         }
         finally
         {
             handle.Free();
+            System.Buffers.ArrayPool<byte>.Shared.Return(work);
         }
+        sketch.Finish(pixels, size, (uint)(seed ^ (seed >> 32)));
         return new Picture(size, size, pixels);
+    }
+
+    /// <summary>A point sample of the painting on a 256 × 256 grid, for telling later what was painted over it.</summary>
+    static byte[] Quarter(byte[] rgba, int size)
+    {
+        int side = Sketch.ShotSide, step = size / side;
+        var shot = new byte[side * side * 4];
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                int i = ((y * step + step / 2) * size + x * step + step / 2) * 4, o = (y * side + x) * 4;
+                shot[o] = rgba[i]; shot[o + 1] = rgba[i + 1]; shot[o + 2] = rgba[i + 2]; shot[o + 3] = 255;
+            }
+        return shot;
+    }
+
+    /// <summary>Box-averages each 2 × 2 block of the large painting into one pixel, rounding to nearest.</summary>
+    static void Shrink(byte[] src, int big, byte[] dst, int size)
+    {
+        if (big == size)
+        {
+            Buffer.BlockCopy(src, 0, dst, 0, dst.Length);
+            return;
+        }
+        int rowBytes = big * 4;
+        for (int y = 0; y < size; y++)
+        {
+            int a = 2 * y * rowBytes, b = a + rowBytes, o = y * size * 4;
+            for (int x = 0; x < size; x++, a += 8, b += 8, o += 4)
+            {
+                dst[o] = (byte)((src[a] + src[a + 4] + src[b] + src[b + 4] + 2) >> 2);
+                dst[o + 1] = (byte)((src[a + 1] + src[a + 5] + src[b + 1] + src[b + 5] + 2) >> 2);
+                dst[o + 2] = (byte)((src[a + 2] + src[a + 6] + src[b + 2] + src[b + 6] + 2) >> 2);
+                dst[o + 3] = 255;
+            }
+        }
     }
 
     static void PaintScene(Sketch s)
@@ -112,9 +166,14 @@ public static class PuzzlePainter
         var rng = s.Rng.Fork("detail");
         int n = grid * grid;
         var touched = new int[n];
+        // Spots are judged on the scene as painted, before any detail, so a cloud added in one
+        // round is not taken for ground in the next.
+        s.Pixels = Quarter(pixels, size);
+        s.PixelSize = Sketch.ShotSide;
         for (int round = 0; round < MaxDetailRounds; round++)
         {
-            var sig = TileThumbnails.All(pixels, size, grid);
+            var sig = TileThumbnails.All(pixels, size, grid, Supersample);
+            s.Preview(sig, grid);
             var chosen = new HashSet<int>();
             for (int a = 0; a < n; a++)
                 for (int b = a + 1; b < n; b++)
@@ -138,24 +197,6 @@ public static class PuzzlePainter
             canvas.Flush();
         }
     }
-
-    /// <summary>A fine paper grain over the whole picture (a few levels up or down per pixel).</summary>
-    static void Grain(byte[] pixels, int size, uint seed)
-    {
-        for (int y = 0; y < size; y++)
-        {
-            int row = y * size * 4;
-            for (int x = 0; x < size; x++)
-            {
-                int i = row + x * 4;
-                int n = (int)(Stable.Mix((uint)x, (uint)y, seed) & 7) - 3;
-                pixels[i] = (byte)Math.Clamp(pixels[i] + n, 0, 255);
-                pixels[i + 1] = (byte)Math.Clamp(pixels[i + 1] + n, 0, 255);
-                pixels[i + 2] = (byte)Math.Clamp(pixels[i + 2] + n, 0, 255);
-                pixels[i + 3] = 255;
-            }
-        }
-    }
 }
 
 /// <summary>The look of each tile at a glance: a 16 × 16 box-averaged thumbnail of its RGB.</summary>
@@ -163,16 +204,17 @@ internal static class TileThumbnails
 {
     public const int Side = 16;
 
-    public static float[][] All(byte[] rgba, int size, int grid)
+    /// <summary>Thumbnails of every tile; <paramref name="step"/> samples every n-th pixel of each row and column (a picture painted large).</summary>
+    public static float[][] All(byte[] rgba, int size, int grid, int step = 1)
     {
         var result = new float[grid * grid][];
         for (int ty = 0; ty < grid; ty++)
             for (int tx = 0; tx < grid; tx++)
-                result[ty * grid + tx] = Of(rgba, size, grid, tx, ty);
+                result[ty * grid + tx] = Of(rgba, size, grid, tx, ty, step);
         return result;
     }
 
-    public static float[] Of(byte[] rgba, int size, int grid, int tx, int ty)
+    public static float[] Of(byte[] rgba, int size, int grid, int tx, int ty, int step = 1)
     {
         int t = size / grid;
         var sig = new float[Side * Side * 3];
@@ -183,14 +225,15 @@ internal static class TileThumbnails
             {
                 int x0 = tx * t + cx * t / Side, x1 = tx * t + (cx + 1) * t / Side;
                 long r = 0, g = 0, b = 0;
-                for (int y = y0; y < y1; y++)
+                int count = 0;
+                for (int y = y0; y < y1; y += step)
                 {
                     int i = (y * size + x0) * 4;
-                    for (int x = x0; x < x1; x++, i += 4) { r += rgba[i]; g += rgba[i + 1]; b += rgba[i + 2]; }
+                    for (int x = x0; x < x1; x += step, i += 4 * step) { r += rgba[i]; g += rgba[i + 1]; b += rgba[i + 2]; count++; }
                 }
-                float count = Math.Max(1, (y1 - y0) * (x1 - x0));
+                float n = Math.Max(1, count);
                 int k = (cy * Side + cx) * 3;
-                sig[k] = r / count; sig[k + 1] = g / count; sig[k + 2] = b / count;
+                sig[k] = r / n; sig[k + 1] = g / n; sig[k + 2] = b / n;
             }
         }
         return sig;

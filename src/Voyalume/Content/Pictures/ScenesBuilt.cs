@@ -740,10 +740,12 @@ internal sealed partial class Sketch
 
     void Person(float x, float y)
     {
-        float s = 20 + 40 * (y - Horizon) / Math.Max(1, W - Horizon);
-        var c = Lit(Pastel());
-        FillPoly(c, x - s * 0.3f, y, x, y - s * 1.2f, x + s * 0.3f, y);
-        Circle(x, y - s * 1.35f, s * 0.2f, Lit(Rgb(210, 170, 130)));
+        // Small and muted, with a shadow at the feet: people give a place its scale, not its colour.
+        float s = 16 + 30 * (y - Horizon) / Math.Max(1, W - Horizon);
+        var c = Lit(Mix(Pastel(), Rgb(70, 70, 80), 0.35f));
+        Oval(x + (SunX < W / 2 ? s * 0.35f : -s * 0.35f), y, s * 0.4f, s * 0.1f, A(Rgb(20, 20, 30), 0.3f));
+        FillPoly(c, x - s * 0.22f, y, x - s * 0.16f, y - s * 0.95f, x + s * 0.16f, y - s * 0.95f, x + s * 0.22f, y);
+        Circle(x, y - s * 1.12f, s * 0.17f, Lit(Rgb(200, 160, 124)));
     }
 
     public void PaintTemple()

@@ -22,6 +22,7 @@ internal sealed partial class Sketch
         var near = Lit(deep);
         var farC = Mix(Lit(Mix(deep, SkyLow, 0.35f)), SkyLow, 0.45f);
         RectV(-10, top, W + 20, W - top, farC, near);
+        waterShot = Capture?.Invoke();
         if (shore != null) Reflect(shore, top, W, strength);
         if (ripples) Ripples(top, W);
     }
@@ -714,12 +715,22 @@ internal sealed partial class Sketch
         {
             using var sea = Poly(-10, Horizon - 10, W * 0.25f, Horizon - 10, W * 0.05f, W + 10, -10, W + 10);
             FillV(sea, Lit(Rgb(90, 170, 200)), Lit(Rgb(40, 120, 170)), Horizon, W);
-            WaterTop = Horizon; WaterBottom = W;
             var forest = new float[129];
             for (int i = 0; i <= 128; i++) forest[i] = Horizon + 10;
             TreeLine(forest, W * 0.78f, W, 60, 120, 0.2f, "conifer", 0.6f);
         }
-        Camel(Rng.R(0.2f, 0.8f) * W, Horizon + Rng.R(100, 200), 70);
+        // The animal of the place: kangaroos in the Australian outback, nothing where none would be.
+        if (Place.Names("australia")) Kangaroo(Rng.R(0.2f, 0.8f) * W, Horizon + Rng.R(120, 220), 90);
+    }
+
+    void Kangaroo(float x, float y, float h)
+    {
+        var fur = Lit(Rgb(170, 110, 70));
+        Oval(x, y - h * 0.45f, h * 0.22f, h * 0.34f, fur);
+        Oval(x + h * 0.12f, y - h * 0.1f, h * 0.24f, h * 0.1f, fur);
+        Circle(x - h * 0.08f, y - h * 0.86f, h * 0.12f, fur);
+        FillPoly(fur, x - h * 0.12f, y - h * 0.95f, x - h * 0.08f, y - h * 1.12f, x - h * 0.02f, y - h * 0.94f);
+        Line(x + h * 0.15f, y - h * 0.3f, x + h * 0.55f, y - h * 0.02f, h * 0.08f, fur);
     }
 
     public void PaintCanyon()

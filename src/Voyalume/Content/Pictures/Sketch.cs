@@ -50,6 +50,8 @@ internal sealed partial class Sketch
         if (Time == TimeOfDay.Night && !nightSuits) Time = rng.Chance(0.5f) ? TimeOfDay.Dawn : TimeOfDay.Sunset;
         // A landmark is shown in daylight or a low sun, where its shape and colours read.
         if (place.Landmark.Length > 0 && Time == TimeOfDay.Night) Time = TimeOfDay.Sunset;
+        // The dragon of Da Nang is known breathing fire over the river at night.
+        if (place.Landmark == "dragon_bridge" && view == 1) Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
 
         float s = rng.F();
@@ -324,6 +326,7 @@ internal sealed partial class Sketch
             int flocks = Rng.I(1, 3);
             for (int i = 0; i < flocks; i++) Birds(Rng.R(80, W - 80), Rng.R(0.15f, 0.7f) * Horizon, Rng.I(3, 7), Rng.R(0.7f, 1.2f));
         }
+        skyShot = Capture?.Invoke();
     }
 
     SKColor CloudColour() => Time switch
@@ -554,6 +557,7 @@ internal sealed partial class Sketch
         var near = Lit(deep);
         var farC = Mix(Lit(Mix(deep, skyLow, 0.35f)), skyLow, 0.45f);
         RectV(-10, top, W + 20, bottom - top, farC, near);
+        waterShot = Capture?.Invoke();
         Ripples(top, bottom, calm ? 0.6f : 1f);
     }
 

@@ -4,8 +4,9 @@ using Voyalume.Platform.Audio;
 namespace Voyalume.Content.Sound;
 
 /// <summary>
-/// The effect recipes. Everything that layers in play (9 with 10–12, 13 with 6, 16 with 21,
-/// 17 with 18, 23 with 14) is written in C major or its pentatonic so the layers agree.
+/// The effect recipes. Every tuned note keeps to the C major pentatonic (C D E G A): the layers
+/// that sound together (9 with 10–12, 13 with 6, 16 with 21, 17 with 18, 23 with 14) agree, and so
+/// does whatever track plays under them, as every track's key holds those five notes.
 /// </summary>
 internal static class Effects
 {
@@ -154,7 +155,7 @@ internal static class Effects
     {
         // Long enough in its body to be heard at the effects' loudness without a sharp peak.
         var b = Mix.New(0.1);
-        Glide(b, 0, Waveform.Sine, new Sweep(1250, 820, 0.04), new Adsr(0.0015, 0.12, 0, 0.035), 0.06, 0.9);
+        Glide(b, 0, Waveform.Sine, new Sweep(Hz(88), Hz(79), 0.04), new Adsr(0.0015, 0.12, 0, 0.035), 0.06, 0.9);
         var noise = new Oscillator(Waveform.Noise, 0, 7);
         var bp = new StateVariableFilter(3200, 1.2);
         for (int i = 0; i < At(0.006); i++)
@@ -168,7 +169,7 @@ internal static class Effects
         var b = Mix.New(length + 0.12);
         var sweep = opening ? new Sweep(500, 3600, length, 0.8) : new Sweep(3400, 450, length, 0.8);
         Whoosh(b, 0, length, sweep, 1.4, 1.0, length * (opening ? 0.55 : 0.3), opening ? 11UL : 12UL);
-        var pitch = opening ? new Sweep(520, 880, 0.2) : new Sweep(860, 500, 0.2);
+        var pitch = opening ? new Sweep(Hz(72), Hz(81), 0.2) : new Sweep(Hz(81), Hz(72), 0.2);
         Glide(b, 0, Waveform.Sine, pitch, new Adsr(0.004, 0.12, 0.3, 0.1), 0.12, 0.22);
         // A dialog's air should be soft: no hiss above the top of the sweep.
         Mix.LowPass(b, 4500);
@@ -181,21 +182,35 @@ internal static class Effects
         var sweep = forward ? new Sweep(700, 4200, 0.26, 0.7) : new Sweep(3800, 600, 0.26, 0.7);
         Whoosh(b, 0, 0.26, sweep, 1.1, 0.8, forward ? 0.17 : 0.07, forward ? 13UL : 14UL);
         Mix.LowPass(b, 6000);
-        double first = forward ? 76 : 83, second = forward ? 83 : 76;
-        Voices.Celesta(b, At(0.02), Hz(first), 0.45, 0.35);
+        double first = forward ? 76 : 81, second = forward ? 81 : 76;
+        Voices.Celesta(b, At(0.005), Hz(first), 0.45, 0.35);
         Voices.Celesta(b, At(0.11), Hz(second), forward ? 0.5 : 0.38, 0.4);
         return Finish(b, 0.3, 0.4, 0.05);
     }
 
     // Game sounds.
 
-    static float[] TileSlide()
+    /// <summary>How many takes of the tile slide there are: a shuffle plays them in turn at random.</summary>
+    public const int SlideTakes = 6;
+
+    // Each take sits a little higher or lower (in semitones) and is a little brighter or darker.
+    static readonly double[] SlidePitch = [0, -1.2, 0.9, -0.5, 1.6, 0.4];
+    static readonly double[] SlideTone = [1, 0.85, 1.15, 0.95, 1.1, 0.9];
+
+    public static AudioClip Slide(int take)
     {
+        if ((uint)take >= SlideTakes) throw new ArgumentOutOfRangeException(nameof(take));
+        return Mix.MonoClip(take == 0 ? GameNames[0] : GameNames[0] + "_" + take, TileSlide(take), GameLufs(0));
+    }
+
+    static float[] TileSlide(int take = 0)
+    {
+        double r = Math.Pow(2, SlidePitch[take] / 12), tone = SlideTone[take];
         var b = Mix.New(0.13);
-        var noise = new Oscillator(Waveform.Noise, 0, 21);
+        var noise = new Oscillator(Waveform.Noise, 0, (ulong)(21 + take * 7));
         var svf = new StateVariableFilter(1400, 0.8);
-        var soft = new OnePoleLowPass(1200);
-        var cutoff = new Sweep(1500, 420, 0.11);
+        var soft = new OnePoleLowPass(1200 * tone);
+        var cutoff = new Sweep(1500 * r * tone, 420 * r, 0.11);
         for (int i = 0; i < b.Length; i++)
         {
             double t = (double)i / Mix.Rate;
@@ -203,7 +218,7 @@ internal static class Effects
             double e = Math.Min(1, t / 0.003) * Math.Exp(-t / 0.035);
             b[i] += soft.Process(svf.Low(noise.Next(0))) * (float)(e * 1.2);
         }
-        Glide(b, 0, Waveform.Sine, new Sweep(230, 170, 0.05), new Adsr(0.002, 0.03, 0, 0.04), 0.03, 0.35);
+        Glide(b, 0, Waveform.Sine, new Sweep(Hz(57) * r, Hz(52) * r, 0.05), new Adsr(0.002, 0.03, 0, 0.04), 0.03, 0.35);
         return Finish(b, 0, fade: 0.02);
     }
 
@@ -218,7 +233,7 @@ internal static class Effects
     static float[] OpenHarp()
     {
         var b = Mix.New(1.2);
-        int[] notes = [65, 67, 69, 72, 74, 77, 79, 81, 84];
+        int[] notes = [64, 67, 69, 72, 74, 76, 79, 81, 84];
         for (int k = 0; k < notes.Length; k++)
             Voices.Pluck(b, At(k * 0.04), Hz(notes[k]), 0.45, 0.7, 0.55, (ulong)(100 + k), 0.997);
         return Finish(b, 0.35, 0.55, 0.15);
@@ -227,7 +242,7 @@ internal static class Effects
     static float[] OpenMarimba()
     {
         var b = Mix.New(0.9);
-        (double T, int Midi)[] notes = [(0, 67), (0.09, 71), (0.18, 74), (0.3, 79)];
+        (double T, int Midi)[] notes = [(0, 67), (0.09, 72), (0.18, 76), (0.3, 79)];
         foreach (var (t, m) in notes) Voices.Marimba(b, At(t), m, t > 0.2 ? 1.0 : 0.8);
         return Finish(b, 0.25, 0.5, 0.1);
     }
@@ -331,7 +346,7 @@ internal static class Effects
     static float[] StarPop()
     {
         var b = Mix.New(0.32);
-        Glide(b, 0, Waveform.Sine, new Sweep(380, 1500, 0.045, 0.7), new Adsr(0.002, 0.06, 0.2, 0.12), 0.05, 0.9);
+        Glide(b, 0, Waveform.Sine, new Sweep(Hz(67), Hz(91), 0.045, 0.7), new Adsr(0.002, 0.06, 0.2, 0.12), 0.05, 0.9);
         var noise = new Oscillator(Waveform.Noise, 0, 51);
         var bp = new StateVariableFilter(2500, 1.5);
         for (int i = 0; i < At(0.01); i++)
@@ -367,7 +382,7 @@ internal static class Effects
     {
         // "Ta-da": a short pick-up chord, then the held C major; 21 sparkles over it.
         var b = Mix.New(1.5);
-        foreach (int m in new[] { 55, 59, 62, 67 }) Voices.Brass(b, 0, Hz(m), 0.3, 0.1, (ulong)m);
+        foreach (int m in new[] { 55, 62, 67, 74 }) Voices.Brass(b, 0, Hz(m), 0.3, 0.1, (ulong)m);
         foreach (int m in new[] { 48, 60, 64, 67, 72 }) Voices.Brass(b, At(0.16), Hz(m), 0.3, 0.85, (ulong)(m + 100));
         return Finish(b, 0.35, 0.6, 0.15);
     }
@@ -376,15 +391,15 @@ internal static class Effects
     {
         var b = Mix.New(0.38);
         var noise = new Oscillator(Waveform.Noise, 0, 171);
-        foreach (var (t, f) in new[] { (0.0, 2600.0), (0.1, 1900.0) })
+        foreach (var (t, f, wood) in new[] { (0.0, 2600.0, Hz(79)), (0.1, 1900.0, Hz(74)) })
         {
             var bp = new StateVariableFilter(f, 2.0);
             int s = At(t);
             for (int i = 0; i < At(0.03); i++)
                 b[s + i] += bp.Band(noise.Next(0)) * (float)(1.2 * Math.Min(1, i / 20.0) * Math.Exp(-i / (0.005 * Mix.Rate)));
-            Voices.WoodBlock(b, s, f * 0.3, 0.5);
+            Voices.WoodBlock(b, s, wood, 0.5);
         }
-        Glide(b, At(0.1), Waveform.Sine, new Sweep(160, 110, 0.06), new Adsr(0.002, 0.05, 0, 0.06), 0.04, 0.5);
+        Glide(b, At(0.1), Waveform.Sine, new Sweep(Hz(52), Hz(45), 0.06), new Adsr(0.002, 0.05, 0, 0.06), 0.04, 0.5);
         Voices.Glass(b, At(0.1), 1760, 0.12, 0.12);
         return Finish(b, 0.15, 0.3, 0.04);
     }
@@ -413,7 +428,7 @@ internal static class Effects
     {
         var b = Mix.New(0.8);
         ReadOnlySpan<Partial> coin = [new(1, 1, 0.12), new(2.4, 0.5, 0.07), new(3.9, 0.25, 0.04)];
-        Voices.Struck(b, 0, Hz(95), 0.6, coin, 0.0008);
+        Voices.Struck(b, 0, Hz(96), 0.6, coin, 0.0008);
         Voices.Struck(b, At(0.07), Hz(100), 0.7, coin, 0.0008);
         Shimmer(b, At(0.06), 0.35, 0.08, 201, 7500);
         return Finish(b, 0.3, 0.45, 0.12);
@@ -432,7 +447,7 @@ internal static class Effects
     {
         var b = Mix.New(1.1);
         ReadOnlySpan<Partial> coin = [new(1, 1, 0.15), new(2.4, 0.45, 0.08), new(3.9, 0.2, 0.045)];
-        int[] notes = [91, 95, 98, 103];
+        int[] notes = [91, 96, 98, 103];
         for (int k = 0; k < notes.Length; k++) Voices.Struck(b, At(k * 0.07), Hz(notes[k]), 0.55, coin, 0.0008);
         Voices.Celesta(b, 0, Hz(67), 0.35, 0.7);
         Shimmer(b, At(0.21), 0.5, 0.06, 221, 7000);
@@ -449,7 +464,7 @@ internal static class Effects
         foreach (var (t, m, h) in line) Voices.Brass(b, At(t), Hz(m), 0.45, h, (ulong)(m * 3 + (int)(t * 100)));
         foreach (int m in new[] { 48, 55, 60, 64 }) Voices.Brass(b, At(1.12), Hz(m), 0.22, 1.1, (ulong)(m + 500));
         foreach (int m in new[] { 52, 55, 60 }) Voices.Brass(b, At(0.42), Hz(m), 0.14, 0.4, (ulong)(m + 600));
-        Glide(b, At(1.12), Waveform.Sine, new Sweep(98, 62, 0.2), new Adsr(0.003, 0.3, 0, 0.4), 0.2, 0.6);
+        Glide(b, At(1.12), Waveform.Sine, new Sweep(Hz(43), Hz(36), 0.2), new Adsr(0.003, 0.3, 0, 0.4), 0.2, 0.6);
         return Finish(b, 0.4, 0.7, 0.35);
     }
 }

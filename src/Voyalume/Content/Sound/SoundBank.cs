@@ -20,10 +20,11 @@ namespace Voyalume.Content.Sound;
 /// Game sounds (play events):
 /// | n  | played when                                          | sound                                        |
 /// |----|------------------------------------------------------|----------------------------------------------|
-/// | 0  | a tile starts to move (shuffle moves too)            | tile slide: short darkening hiss and a thock  |
+/// | 0  | a tile starts to move (shuffle moves too)            | tile slide: short darkening hiss and a thock, |
+/// |    |                                                      | one of six takes a little apart in pitch      |
 /// | 1  | a puzzle opens from the list (one of 1–4 at random)  | celesta rising C major arpeggio               |
-/// | 2  |   〃                                                 | harp glissando up an F pentatonic run         |
-/// | 3  |   〃                                                 | bouncy marimba G–B–D–G                        |
+/// | 2  |   〃                                                 | harp glissando up a C pentatonic run          |
+/// | 3  |   〃                                                 | bouncy marimba G–C–E–G                        |
 /// | 4  |   〃                                                 | glass ding-dong D–A                           |
 /// | 5  | the empty tile shrinks away after the lay-out        | triangle blip that lifts then glides down     |
 /// | 6  | a tile comes home (6 or 7); also after each star     | sparkle: two glass pings C7–G7, glint, echo   |
@@ -56,6 +57,7 @@ public static class SoundBank
 
     static readonly Lazy<AudioClip>[] systemClips = Make(SystemSoundCount, Effects.System);
     static readonly Lazy<AudioClip>[] gameClips = Make(GameSoundCount, Effects.Game);
+    static readonly Lazy<AudioClip>[] slideClips = Make(Effects.SlideTakes, Effects.Slide);
 
     /// <summary>
     /// The music tracks (see <see cref="Music.Plans"/>): stereo loops made once into the cache by
@@ -66,6 +68,11 @@ public static class SoundBank
     public static AudioClip System(int n) => Get(systemClips, n);
 
     public static AudioClip Game(int n) => Get(gameClips, n);
+
+    /// <summary>Takes of the tile slide (take 0 is game sound 0): a shuffle is not one sound repeated.</summary>
+    public static int SlideTakes => Effects.SlideTakes;
+
+    public static AudioClip Slide(int take) => take == 0 ? Game(0) : Get(slideClips, take);
 
     static AudioClip Get(Lazy<AudioClip>[] clips, int n)
     {

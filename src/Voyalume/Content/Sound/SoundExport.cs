@@ -18,6 +18,7 @@ public static class SoundExport
         Directory.CreateDirectory(dir);
         for (int i = 0; i < SoundBank.SystemSoundCount; i++) Write(dir, SoundBank.System(i));
         for (int i = 0; i < SoundBank.GameSoundCount; i++) Write(dir, SoundBank.Game(i));
+        for (int i = 1; i < SoundBank.SlideTakes; i++) Write(dir, SoundBank.Slide(i));
         Parallel.For(0, SoundBank.TrackCount, i =>
         {
             var plan = Music.Plans[i];

@@ -48,6 +48,9 @@ internal sealed class Scale
 
     public static Scale Major(int tonic) => new(tonic, 0, 2, 4, 5, 7, 9, 11);
 
+    /// <summary>The natural minor.</summary>
+    public static Scale Minor(int tonic) => new(tonic, 0, 2, 3, 5, 7, 8, 10);
+
     public bool Contains(int midi) => Array.IndexOf(steps, Chord.Mod12(midi - tonic)) >= 0;
 
     public int[] NotesIn(int low, int high)

@@ -16,6 +16,11 @@ public class PuzzlePainterTests
     /// Cut like the board cuts (size / grid per tile), shrink each tile to 16 × 16 by box average and
     /// compare every pair: a player must be able to tell any two tiles apart.
     /// </summary>
+    // Every pair of tiles of a puzzle at least this far apart, and the closest pair of the median
+    // picture at least the second figure: a player tells tiles apart by the scene they show.
+    const float PairFloor = PuzzlePainter.MinTileDifference;
+    const float MedianFloor = 12f;
+
     [Theory]
     [MemberData(nameof(Museums))]
     public void Every_pair_of_tiles_in_a_picture_looks_different(int museum)
@@ -28,9 +33,27 @@ public class PuzzlePainterTests
             Assert.Equal(1024, picture.Width);
             Assert.Equal(1024, picture.Height);
             var (a, b, diff) = ClosestTiles(picture, p.Grid);
-            if (diff < 6f) failures.Add($"{p.Path} ({p.Grid}x{p.Grid}): tiles {a} and {b} differ by {diff:F2}");
+            if (diff < PairFloor) failures.Add($"{p.Path} ({p.Grid}x{p.Grid}): tiles {a} and {b} differ by {diff:F2}");
         });
         Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
+    }
+
+    [Fact]
+    public void The_median_picture_keeps_its_closest_tiles_well_apart()
+    {
+        // Sampled deterministically (every fifth picture of the catalogue) to keep the run short;
+        // the export reports the figure over all of them.
+        var sample = PuzzleList.All.Where((p, i) => i % 5 == 2).ToArray();
+        var diffs = new float[sample.Length];
+        Parallel.For(0, sample.Length, i =>
+        {
+            var p = sample[i];
+            using var picture = PuzzlePainter.Paint(p.Path, p.Title, p.Grid);
+            diffs[i] = ClosestTiles(picture, p.Grid).Item3;
+        });
+        Array.Sort(diffs);
+        float median = diffs[diffs.Length / 2];
+        Assert.True(median >= MedianFloor, $"median closest pair {median:F2} over {diffs.Length} pictures");
     }
 
     [Fact]

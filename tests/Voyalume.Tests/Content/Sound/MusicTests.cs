@@ -81,4 +81,17 @@ public class MusicTests
             Assert.True(Rms(ch.AsSpan(loop, 441)) > 0.1 * Rms(ch.AsSpan(0, loop)), "the loop start is near silence");
         }
     }
+
+    [Fact]
+    public void There_are_six_tracks_of_twelve_minutes_or_more_each_in_a_key_the_effects_agree_with()
+    {
+        Assert.True(SoundBank.TrackCount >= 6, $"{SoundBank.TrackCount} tracks");
+        double minutes = Music.Plans.Sum(p => p.LoopSeconds) / 60;
+        Assert.True(minutes >= 12, $"{minutes:F1} minutes");
+        Assert.All(Music.Plans, p => Assert.True(p.LoopSeconds >= 60, $"{p.Name}: {p.LoopSeconds:F0} s"));
+        Assert.Equal(Music.Plans.Length, Music.Plans.Select(p => p.Name).Distinct().Count());
+        foreach (var p in Music.Plans)
+            foreach (int pc in Effects.PitchClasses)
+                Assert.True(p.Key.Contains(pc), $"{p.Name} has no pitch class {pc} that the effects play");
+    }
 }

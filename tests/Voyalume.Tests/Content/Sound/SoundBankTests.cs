@@ -13,10 +13,16 @@ public class SoundBankTests
         var data = new TheoryData<string, int>();
         for (int i = 0; i < SoundBank.SystemSoundCount; i++) data.Add("system", i);
         for (int i = 0; i < SoundBank.GameSoundCount; i++) data.Add("game", i);
+        for (int i = 1; i < SoundBank.SlideTakes; i++) data.Add("slide", i);
         return data;
     }
 
-    static AudioClip Effect(string list, int n) => list == "system" ? SoundBank.System(n) : SoundBank.Game(n);
+    static AudioClip Effect(string list, int n) => list switch
+    {
+        "system" => SoundBank.System(n),
+        "slide" => SoundBank.Slide(n),
+        _ => SoundBank.Game(n),
+    };
 
     [Fact]
     public void Every_number_the_game_plays_has_a_clip_and_there_are_tracks()
@@ -52,7 +58,7 @@ public class SoundBankTests
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Length, 0.03, 4.0);
         double lufs = LoudnessMeter.Measure(clip.Samples, 1);
-        double target = list == "system" ? Voyalume.Content.Sound.Effects.SystemLufs(n) : Voyalume.Content.Sound.Effects.GameLufs(n);
+        double target = list == "system" ? Voyalume.Content.Sound.Effects.SystemLufs(n) : Voyalume.Content.Sound.Effects.GameLufs(list == "slide" ? 0 : n);
         Assert.InRange(lufs, target - 1, target + 1);
         Assert.True(Db(Peak(clip.Samples)) <= CeilingDb + 0.01, $"peak {Db(Peak(clip.Samples)):F2} dBFS");
         Assert.True(LongestFullScaleRun(clip.Samples) == 0, "clipped");
@@ -131,5 +137,68 @@ public class SoundBankTests
     public void The_growing_tile_sound_lasts_as_long_as_the_growth()
     {
         Assert.True(SoundBank.Game(8).Length >= 0.7);
+    }
+
+    /// <summary>
+    /// The note (MIDI number) with the most energy in a clip's first second, scanning every
+    /// semitone from C3 to C8 (each within a quarter tone) with Goertzel filters over windowed
+    /// frames of 4096 samples, wide enough for a note a few cents off.
+    /// </summary>
+    static int StrongestNote(AudioClip clip)
+    {
+        const int frame = 4096;
+        int n = Math.Min(clip.Samples.Length, 44100);
+        var window = new double[frame];
+        for (int i = 0; i < frame; i++) window[i] = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (frame - 1));
+        int best = 0;
+        double most = -1;
+        for (int midi = 48; midi <= 108; midi++)
+        {
+            double power = 0;
+            foreach (double cents in new[] { -30.0, 0, 30 })
+            {
+                double w = 2 * Math.PI * 440 * Math.Pow(2, (midi + cents / 100 - 69) / 12.0) / 44100, c = 2 * Math.Cos(w), p = 0;
+                for (int start = 0; start < n; start += frame / 2)
+                {
+                    double s1 = 0, s2 = 0;
+                    for (int i = 0; i < frame && start + i < clip.Samples.Length; i++)
+                    {
+                        double s0 = clip.Samples[start + i] * window[i] + c * s1 - s2;
+                        s2 = s1;
+                        s1 = s0;
+                    }
+                    p += s1 * s1 + s2 * s2 - c * s1 * s2;
+                }
+                power = Math.Max(power, p);
+            }
+            if (power > most) { most = power; best = midi; }
+        }
+        return best;
+    }
+
+    [Theory]
+    [InlineData("system", 3)]
+    [InlineData("system", 4)]
+    [InlineData("game", 1)]
+    [InlineData("game", 2)]
+    [InlineData("game", 3)]
+    [InlineData("game", 4)]
+    [InlineData("game", 6)]
+    [InlineData("game", 7)]
+    [InlineData("game", 9)]
+    [InlineData("game", 10)]
+    [InlineData("game", 11)]
+    [InlineData("game", 12)]
+    [InlineData("game", 14)]
+    [InlineData("game", 16)]
+    [InlineData("game", 18)]
+    [InlineData("game", 20)]
+    [InlineData("game", 21)]
+    [InlineData("game", 22)]
+    [InlineData("game", 23)]
+    public void A_tuned_effect_sounds_loudest_on_a_note_of_the_pentatonic_every_track_holds(string list, int n)
+    {
+        int note = StrongestNote(Effect(list, n));
+        Assert.Contains(((note % 12) + 12) % 12, Voyalume.Content.Sound.Effects.PitchClasses);
     }
 }

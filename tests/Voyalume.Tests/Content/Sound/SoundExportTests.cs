@@ -26,7 +26,7 @@ public sealed class SoundExportTests : IDisposable
         SoundExport.WriteAll(dir, made: MadeTracks.Library);
 
         var files = Directory.GetFiles(dir, "*.wav");
-        Assert.Equal(SoundBank.SystemSoundCount + SoundBank.GameSoundCount + SoundBank.TrackCount, files.Length);
+        Assert.Equal(SoundBank.SystemSoundCount + SoundBank.GameSoundCount + SoundBank.SlideTakes - 1 + SoundBank.TrackCount, files.Length);
 
         var effect = SoundBank.Game(19);
         var bytes = File.ReadAllBytes(Path.Combine(dir, effect.Name + ".wav"));

@@ -4,9 +4,8 @@ using Voyalume.Content.Sound;
 using Voyalume.Platform.Audio;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
-using Voyalume.Services;
 
-namespace Voyalume.Content;
+namespace Voyalume.Services;
 
 /// <summary>
 /// Gets the sounds and music to the players without the first frame, or any frame, waiting:
@@ -20,7 +19,7 @@ public sealed class ContentLoader : Component
 {
     SoundWorker? worker;
     TrackLibrary? library;
-    Task<(List<AudioClip> System, List<AudioClip> Game)>? effects;
+    Task<(List<AudioClip> System, List<AudioClip> Game, List<AudioClip> Slides)>? effects;
     readonly ConcurrentQueue<(int Track, bool Ok)> settled = new();
     bool effectsDone, quietHandedOver, musicRequested;
     int tracksSettled;
@@ -38,7 +37,7 @@ public sealed class ContentLoader : Component
         library = new TrackLibrary(Scene.Services.Get<CacheFolder>()?.Path, Scene.Services.Log.Info);
         if (Quiet) return;
         worker = new SoundWorker();
-        var done = new TaskCompletionSource<(List<AudioClip>, List<AudioClip>)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<(List<AudioClip>, List<AudioClip>, List<AudioClip>)>(TaskCreationOptions.RunContinuationsAsynchronously);
         effects = done.Task;
         worker.Post(() =>
         {
@@ -46,7 +45,8 @@ public sealed class ContentLoader : Component
             {
                 var system = Enumerable.Range(0, SoundBank.SystemSoundCount).Select(SoundBank.System).ToList();
                 var game = Enumerable.Range(0, SoundBank.GameSoundCount).Select(SoundBank.Game).ToList();
-                done.SetResult((system, game));
+                var slides = Enumerable.Range(0, SoundBank.SlideTakes).Select(SoundBank.Slide).ToList();
+                done.SetResult((system, game, slides));
             }
             catch (Exception e) { done.SetException(e); }
         });
@@ -74,6 +74,7 @@ public sealed class ContentLoader : Component
             {
                 player.ClipSystem = effects.Result.System;
                 player.ClipGameSound = effects.Result.Game;
+                player.ClipSlideTakes = effects.Result.Slides;
             }
             else Scene.Services.Log.Error("effect sounds could not be made: " + effects.Exception?.InnerException?.Message);
         }

@@ -1,0 +1,165 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Voyalume.Desktop;
+
+/// <summary>
+/// One running copy of the game per data folder. Two copies on one folder write over each other's
+/// progress, so the first one holds an operating-system lock on <c>voyalume.lock</c> in the folder
+/// for as long as it runs. The lock belongs to the open file, not to the file's existence, so it
+/// goes with the process however that ends (a crash, a kill): there is never a stale lock to
+/// clear. A second copy finds the lock held, touches nothing, and asks the first one, over a
+/// local socket, to come to the front.
+/// </summary>
+public sealed class SingleCopy : IDisposable
+{
+    public const string LockFileName = "voyalume.lock";
+    const string RaiseWord = "raise";
+
+    readonly FileStream? lockFile;
+    readonly Socket? listener;
+    readonly string? socketFile;
+    int raiseAsked;
+    bool disposed;
+
+    SingleCopy(FileStream? lockFile, Socket? listener, string? socketFile)
+    {
+        this.lockFile = lockFile;
+        this.listener = listener;
+        this.socketFile = socketFile;
+        if (listener != null) new Thread(Listen) { IsBackground = true, Name = "single copy" }.Start();
+    }
+
+    public enum Outcome { Held, AlreadyRunning, Unlocked }
+
+    /// <summary>
+    /// Takes the data folder for this process. <see cref="Outcome.AlreadyRunning"/>: another copy
+    /// holds it (and null comes back). <see cref="Outcome.Unlocked"/>: the lock file cannot be made
+    /// (a read-only folder, where no copy can write anything anyway); the game runs unguarded.
+    /// </summary>
+    public static SingleCopy? TryTake(string dataFolder, out Outcome outcome, Action<string>? log = null)
+    {
+        var path = Path.Combine(dataFolder, LockFileName);
+        FileStream? file = null;
+        try
+        {
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (IsLockedByOther(e))
+        {
+            outcome = Outcome.AlreadyRunning;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only folder: a lock file left by an earlier run can still be locked for reading.
+            try { file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None); }
+            catch (IOException again) when (IsLockedByOther(again))
+            {
+                outcome = Outcome.AlreadyRunning;
+                return null;
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                log?.Invoke($"the data folder cannot be locked ({e.Message}); running without the lock");
+            }
+        }
+        outcome = file != null ? Outcome.Held : Outcome.Unlocked;
+        var (listener, socketFile) = file != null ? OpenListener(dataFolder, log) : (null, null);
+        return new SingleCopy(file, listener, socketFile);
+    }
+
+    // EWOULDBLOCK from flock on Unix; a sharing or lock violation on Windows.
+    static bool IsLockedByOther(IOException e) =>
+        e is not (FileNotFoundException or DirectoryNotFoundException)
+        && e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    /// <summary>
+    /// Where a second copy reaches the first: on Linux a socket in the abstract namespace, named
+    /// after the folder, so it leaves no file behind; elsewhere a socket file in the folder.
+    /// </summary>
+    static (UnixDomainSocketEndPoint EndPoint, string? File) Address(string dataFolder)
+    {
+        var full = Path.GetFullPath(dataFolder);
+        if (OperatingSystem.IsLinux())
+        {
+            var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(full)))[..32];
+            return (new UnixDomainSocketEndPoint("\0voyalume-" + hash), null);
+        }
+        var file = Path.Combine(full, "voyalume.sock");
+        return (new UnixDomainSocketEndPoint(file), file);
+    }
+
+    static (Socket?, string?) OpenListener(string dataFolder, Action<string>? log)
+    {
+        try
+        {
+            var (endPoint, file) = Address(dataFolder);
+            // Holding the lock, a socket file left by a crashed copy is ours to replace.
+            if (file != null && File.Exists(file)) File.Delete(file);
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(endPoint);
+            socket.Listen(4);
+            return (socket, file);
+        }
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or PlatformNotSupportedException or ArgumentException)
+        {
+            log?.Invoke($"a second copy will not be able to bring this window to the front ({e.Message})");
+            return (null, null);
+        }
+    }
+
+    void Listen()
+    {
+        var buffer = new byte[16];
+        while (!Volatile.Read(ref disposed))
+        {
+            try
+            {
+                using var client = listener!.Accept();
+                client.ReceiveTimeout = 1000;
+                int n = client.Receive(buffer);
+                if (n >= RaiseWord.Length && Encoding.ASCII.GetString(buffer, 0, RaiseWord.Length) == RaiseWord)
+                    Interlocked.Exchange(ref raiseAsked, 1);
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
+            {
+                if (Volatile.Read(ref disposed)) return;
+            }
+        }
+    }
+
+    /// <summary>True once after a second copy asked for this window to come to the front.</summary>
+    public bool TakeRaiseRequest() => Interlocked.Exchange(ref raiseAsked, 0) == 1;
+
+    /// <summary>From a second copy: asks the running one to come to the front. False when it cannot be reached.</summary>
+    public static bool AskToRaise(string dataFolder)
+    {
+        try
+        {
+            var (endPoint, file) = Address(dataFolder);
+            if (file != null && !File.Exists(file)) return false;
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.SendTimeout = 1000;
+            socket.Connect(endPoint);
+            socket.Send(Encoding.ASCII.GetBytes(RaiseWord + "\n"));
+            return true;
+        }
+        catch (Exception e) when (e is SocketException or IOException or PlatformNotSupportedException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        Volatile.Write(ref disposed, true);
+        try { listener?.Dispose(); } catch (SocketException) { }
+        if (socketFile != null)
+        {
+            try { File.Delete(socketFile); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        lockFile?.Dispose();
+    }
+}

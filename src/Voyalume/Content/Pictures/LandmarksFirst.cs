@@ -1,0 +1,599 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>The landmarks a new player meets first: the tutorial and the first halls of the adventure.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintFirstLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "bar_harbor": BarHarbor(); return true;
+            case "rome": if (View == 0) Colosseum(); else Pantheon(); return true;
+            case "dragon_bridge": DragonBridge(); return true;
+            case "banff": if (View == 0) MoraineLake(); else LakeLouise(); return true;
+            case "tower_london": TowerOfLondon(); return true;
+            case "grand_teton": GrandTeton(); return true;
+            case "son_doong": SonDoong(); return true;
+            case "phong_nha": PhongNha(); return true;
+            case "yosemite": Yosemite(); return true;
+            case "blautopf": Blautopf(); return true;
+            default: return false;
+        }
+    }
+
+    // ---------------------------------------------------------------- Maine
+
+    void BarHarbor()
+    {
+        SetHorizon(W * 0.52f);
+        Sky(0.6f);
+        var far = Record(() =>
+        {
+            // The Porcupine Islands, dark with spruce, and Cadillac Mountain's bald top behind.
+            var mount = Ridge(Horizon - 40, 40, 0.45f);
+            Land(mount, Far(Rgb(100, 110, 120), 0.55f), Far(Rgb(100, 110, 120), 0.5f));
+            foreach (var (x, w, h) in new[] { (0.62f, 160f, 50f), (0.86f, 120f, 36f) })
+            {
+                using var isle = new SKPath();
+                isle.MoveTo(W * x - w, Horizon + 2);
+                isle.QuadTo(W * x, Horizon - h * 2, W * x + w, Horizon + 2);
+                Fill(isle, Far(Rgb(40, 70, 56), 0.35f));
+            }
+        });
+        Sea(Horizon, Rgb(34, 74, 110), far, 0.35f);
+        // Pink granite ledges tumbling into the sea, with dark spruce on top.
+        var granite = Lit(Rgb(196, 150, 130));
+        using (var rock = Poly(-10, W * 0.5f, W * 0.18f, W * 0.46f, W * 0.34f, W * 0.56f, W * 0.42f, W * 0.74f, W * 0.58f, W * 0.86f, W * 0.66f, W + 10, -10, W + 10))
+        {
+            FillV(rock, granite, Mul(granite, 0.75f), W * 0.46f, W);
+            canvas.Save();
+            canvas.ClipPath(rock);
+            for (int k = 0; k < 12; k++)
+            {
+                float y = W * 0.5f + k * 42;
+                Line(-10, y, W * 0.7f, y + 70 + Rng.R(-10, 10), 5, A(Mul(granite, 0.62f), 0.7f));
+            }
+            canvas.Restore();
+        }
+        for (int i = 0; i < 9; i++) Conifer(Rng.R(-20, W * 0.24f), W * 0.5f + Rng.R(0, 30), Rng.R(140, 240), Lit(Rgb(36, 76, 58)));
+        // The lighthouse on the ledge: a short white tower with a black lantern, and the keeper's house.
+        float lx = W * 0.3f, ly = W * 0.52f;
+        Rect(lx - 120, ly - 70, 110, 70, Lit(Rgb(246, 244, 236)));
+        FillPoly(Lit(Rgb(170, 60, 50)), lx - 128, ly - 70, lx - 65, ly - 110, lx - 2, ly - 70);
+        FillPoly(Lit(Rgb(246, 244, 236)), lx - 18, ly, lx - 14, ly - 190, lx + 14, ly - 190, lx + 18, ly);
+        Rect(lx + (SunLeft ? 2 : -16), ly - 190, 14, 190, A(Lit(Rgb(160, 160, 170)), 0.5f));
+        Rect(lx - 22, ly - 214, 44, 26, Lit(Rgb(40, 40, 44)));
+        Rect(lx - 16, ly - 210, 32, 16, Rgb(255, 236, 170));
+        FillPoly(Lit(Rgb(40, 40, 44)), lx - 24, ly - 214, lx, ly - 240, lx + 24, ly - 214);
+        // A lobster boat and its bright buoys.
+        float bx = W * 0.74f, by = W * 0.72f;
+        FillPoly(Lit(Rgb(240, 240, 236)), bx - 110, by - 26, bx + 110, by - 30, bx + 90, by, bx - 96, by);
+        Rect(bx - 60, by - 66, 60, 40, Lit(Rgb(240, 240, 236)));
+        Rect(bx - 54, by - 60, 22, 18, Lit(Rgb(70, 90, 110)));
+        Line(bx - 110, by - 16, bx + 100, by - 18, 4, Lit(Rgb(190, 50, 40)));
+        foreach (var (x, y) in new[] { (0.62f, 0.82f), (0.86f, 0.86f), (0.78f, 0.92f) })
+        {
+            Oval(W * x, W * y, 9, 14, Lit(Rgb(240, 120, 40)));
+            Rect(W * x - 9, W * y - 4, 18, 6, Lit(Rgb(250, 240, 220)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Rome
+
+    void UmbrellaPine(float x, float baseY, float h)
+    {
+        var bark = Lit(Rgb(110, 80, 60));
+        Line(x, baseY, x + h * 0.05f, baseY - h * 0.72f, h * 0.04f, bark);
+        Line(x + h * 0.03f, baseY - h * 0.5f, x - h * 0.18f, baseY - h * 0.74f, h * 0.025f, bark);
+        var crown = Lit(Rgb(60, 100, 60));
+        Oval(x, baseY - h * 0.82f, h * 0.42f, h * 0.14f, Shadowed(crown, 0.8f));
+        Oval(x - h * 0.05f, baseY - h * 0.86f, h * 0.36f, h * 0.1f, crown);
+    }
+
+    void Colosseum()
+    {
+        SetHorizon(W * 0.74f);
+        Sky(0.6f);
+        var trav = Lit(Rgb(214, 184, 140));
+        var dark = Lit(Rgb(92, 70, 56));
+        float cx = W * 0.5f, baseY = Horizon + 30, rx = 460, tierH = 100;
+        // Seen from the side: the curved outer wall, high on the left, broken down on the right,
+        // with the inner ring of arches showing where it fell.
+        for (int tier = 0; tier < 4; tier++)
+        {
+            float y1 = baseY - tier * tierH, y0 = y1 - tierH;
+            float right = tier < 2 ? cx + rx : cx + rx - (tier - 1) * 230;
+            using var band = new SKPath();
+            band.MoveTo(cx - rx, y1);
+            band.QuadTo(cx, y1 + 34, right, y1 - 10 * tier);
+            band.LineTo(right, y0 - 10 * tier);
+            band.QuadTo(cx, y0 + 34, cx - rx, y0);
+            band.Close();
+            Fill(band, trav);
+            canvas.Save();
+            canvas.ClipPath(band);
+            int arches = 15;
+            for (int k = 0; k < arches; k++)
+            {
+                float t = (k + 0.5f) / arches, x = cx - rx + t * 2 * rx;
+                if (x > right - 20) break;
+                float sag = 34 * (1 - (2 * t - 1) * (2 * t - 1));
+                float w = 2 * rx / arches;
+                if (tier == 3)
+                {
+                    Rect(x - w * 0.12f, y0 + sag + 40, w * 0.24f, 22, dark);
+                    continue;
+                }
+                using var arch = new SKPath();
+                arch.MoveTo(x - w * 0.3f, y1 + sag - 6);
+                arch.LineTo(x - w * 0.3f, y0 + sag + 40);
+                arch.ArcTo(new SKRect(x - w * 0.3f, y0 + sag + 14, x + w * 0.3f, y0 + sag + 66), 180, 180, false);
+                arch.LineTo(x + w * 0.3f, y1 + sag - 6);
+                arch.Close();
+                Fill(arch, tier == 0 ? dark : Mix(dark, SkyLow, 0.25f));
+                Rect(x + w * 0.42f, y0 + sag + 8, 8, tierH - 14, Shadowed(trav, 0.85f));
+            }
+            Rect(SunLeft ? cx + rx * 0.2f : cx - rx, y0 - 20, rx * 0.8f, tierH + 40, A(Rgb(60, 40, 30), 0.16f));
+            canvas.Restore();
+            Line(cx - rx, y0 + 4, right, y0 + 4 - 10 * tier, 5, Mix(trav, SKColors.White, 0.2f));
+        }
+        // The broken edge: a stepped buttress where the outer ring ends.
+        FillPoly(Shadowed(trav, 0.8f), cx + rx - 10, baseY - 2 * tierH, cx + rx + 30, baseY - 2 * tierH + 20, cx + rx + 30, baseY, cx + rx - 10, baseY);
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(186, 172, 150)), Lit(Rgb(160, 146, 126)));
+        for (int k = 0; k < 6; k++) Line(-10, baseY + 30 + k * k * 9, W + 10, baseY + 30 + k * k * 9, 2, A(Lit(Rgb(140, 126, 110)), 0.6f));
+        UmbrellaPine(W * 0.08f, W * 0.98f, 420);
+        UmbrellaPine(W * 0.93f, W * 0.96f, 360);
+        for (int i = 0; i < 10; i++) Person(Rng.R(0.15f, 0.85f) * W, Rng.R(baseY + 40, W - 10));
+    }
+
+    void Pantheon()
+    {
+        SetHorizon(W * 0.78f);
+        Sky(0.5f);
+        var stone = Lit(Rgb(200, 184, 160));
+        var grey = Lit(Rgb(170, 162, 150));
+        float cx = W * 0.5f, baseY = Horizon;
+        // The drum and the low dome behind the portico.
+        using (var dome = new SKPath())
+        {
+            dome.AddArc(new SKRect(cx - 330, baseY - 560, cx + 330, baseY - 260), 180, 180);
+            Fill(dome, grey);
+        }
+        Rect(cx - 330, baseY - 410, 660, 200, Mul(grey, 0.95f));
+        for (int k = 0; k < 4; k++) Rect(cx - 330, baseY - 400 + k * 18, 660, 4, A(Mul(grey, 0.8f), 0.8f));
+        Rect(cx - 26, baseY - 566, 52, 18, Mix(grey, SKColors.White, 0.3f));
+        // The portico: eight granite columns under a triangular pediment.
+        Rect(cx - 270, baseY - 330, 540, 50, stone);
+        FillPoly(stone, cx - 290, baseY - 330, cx, baseY - 440, cx + 290, baseY - 330);
+        FillPoly(Shadowed(stone, 0.88f), cx - 250, baseY - 338, cx, baseY - 420, cx + 250, baseY - 338);
+        Rect(cx - 260, baseY - 286, 520, 16, Mix(stone, SKColors.White, 0.2f));
+        Rect(cx - 250, baseY - 270, 500, 270, Lit(Rgb(70, 60, 56)));
+        for (int k = 0; k < 8; k++)
+        {
+            float x = cx - 235 + k * 67;
+            Rect(x - 17, baseY - 270, 34, 270, Lit(Rgb(206, 196, 184)));
+            Rect(x + (SunLeft ? 4 : -17), baseY - 270, 13, 270, Shadowed(Lit(Rgb(206, 196, 184)), 0.82f));
+            Rect(x - 22, baseY - 280, 44, 12, stone);
+        }
+        // The piazza with its fountain and obelisk in front.
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(190, 176, 156)), Lit(Rgb(166, 150, 130)));
+        float fx = W * 0.5f, fy = W * 0.92f;
+        Oval(fx, fy, 170, 40, Lit(Rgb(220, 210, 196)));
+        Oval(fx, fy - 4, 150, 30, Lit(Rgb(90, 150, 170)));
+        Rect(fx - 14, fy - 240, 28, 220, Lit(Rgb(200, 180, 150)));
+        FillPoly(Lit(Rgb(200, 180, 150)), fx - 14, fy - 240, fx, fy - 280, fx + 14, fy - 240);
+        for (int i = 0; i < 12; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(baseY + 20, W - 10));
+        // Ochre houses closing the square at the sides.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side < 0 ? -10 : W - 150;
+            Rect(x, baseY - 380, 160, 380, Lit(side < 0 ? Rgb(220, 160, 100) : Rgb(210, 130, 90)));
+            Windows(x + 14, baseY - 360, 130, 300, 3, 6, Lit(Rgb(90, 80, 70)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Da Nang
+
+    void DragonBridge()
+    {
+        bool fire = View == 1;
+        if (fire) SetHorizon(W * 0.56f); else SetHorizon(W * 0.5f);
+        Sky(0.6f);
+        float deck = View == 2 ? W * 0.72f : W * 0.62f;
+        float s = View == 2 ? 1.4f : 1f, x0 = View == 2 ? -W * 0.45f : fire ? -W * 0.12f : W * 0.04f;
+        var gold = Lit(Rgb(240, 190, 50));
+        var city = Record(() =>
+        {
+            Blocks(Horizon + 6, 40, 200, 0.5f, 40, 90);
+            Blocks(Horizon + 10, 30, 120, 0.35f, 50, 110);
+            // The dragon's body rises and dips over the deck in waves, ending in a raised head.
+            using var body = new SKPath();
+            body.MoveTo(x0, deck - 20 * s);
+            for (int k = 0; k <= 60; k++)
+            {
+                float t = k / 60f, x = x0 + t * W * 0.86f * s;
+                float y = deck - 30 * s - MathF.Abs(Stable.Sin(t * 3.1416f * 2.5f)) * 150 * s * (0.6f + 0.4f * t);
+                body.LineTo(x, y);
+            }
+            Stroke(body, 22 * s, gold);
+            Stroke(body, 8 * s, A(Mix(gold, SKColors.White, 0.5f), 0.6f));
+            float hx = x0 + W * 0.86f * s, hy = deck - 90 * s;
+            // The head: a long open-jawed snout, horns swept back, a red mane down the neck.
+            var red = Lit(Rgb(210, 70, 40));
+            for (int k = 0; k < 5; k++) FillPoly(red, hx - 70 * s + k * 18 * s, hy - 10 * s - k * 8 * s, hx - 60 * s + k * 18 * s, hy - 50 * s - k * 8 * s, hx - 48 * s + k * 18 * s, hy - 8 * s - k * 8 * s);
+            using var head = Poly(hx - 40 * s, hy + 30 * s, hx - 10 * s, hy - 50 * s, hx + 50 * s, hy - 64 * s, hx + 130 * s, hy - 46 * s, hx + 128 * s, hy - 30 * s, hx + 60 * s, hy - 30 * s,
+                hx + 116 * s, hy - 4 * s, hx + 110 * s, hy + 8 * s, hx + 40 * s, hy + 4 * s, hx + 10 * s, hy + 36 * s);
+            Fill(head, gold);
+            Line(hx + 10 * s, hy - 50 * s, hx - 40 * s, hy - 100 * s, 7 * s, gold);
+            Line(hx + 30 * s, hy - 56 * s, hx - 10 * s, hy - 110 * s, 7 * s, gold);
+            Circle(hx + 56 * s, hy - 46 * s, 7 * s, red);
+            if (fire)
+            {
+                Glow(hx + 190 * s, hy - 20 * s, 150 * s, Rgb(255, 150, 40), 0.9f);
+                FillPoly(Rgb(255, 190, 70), hx + 120 * s, hy - 22 * s, hx + 260 * s, hy - 60 * s, hx + 250 * s, hy + 20 * s);
+                FillPoly(Rgb(255, 248, 200), hx + 120 * s, hy - 20 * s, hx + 200 * s, hy - 34 * s, hx + 196 * s, hy - 4 * s);
+            }
+            // The deck on its piers.
+            Rect(-10, deck - 16 * s, W + 20, 16 * s, Lit(Rgb(150, 150, 156)));
+            for (int k = 0; k < 6; k++) Rect(k * W / 5 - 14, deck, 28, W * 0.08f, Lit(Rgb(130, 130, 136)));
+        });
+        Sea(deck + W * 0.06f, Rgb(50, 100, 120), city, fire ? 0.6f : 0.4f);
+        if (fire) Ripples(deck + W * 0.06f, W, 0.4f);
+        Boat(W * 0.3f, W * 0.9f, 140, false);
+    }
+
+    // ---------------------------------------------------------------- Banff
+
+    /// <summary>A wall of jagged peaks standing shoulder to shoulder, with snow in their gullies.</summary>
+    void TenPeaks(float baseY, float top, float depth, int count)
+    {
+        var rock = Far(Rgb(110, 104, 104), depth);
+        var shade = Far(Rgb(78, 74, 80), depth);
+        var snow = Far(Rgb(246, 248, 252), depth * 0.7f);
+        for (int i = 0; i < count; i++)
+        {
+            float cx = (i + 0.5f) * W / count + Rng.R(-20, 20), half = W / count * 0.75f;
+            float h = (baseY - top) * Rng.R(0.75f, 1f);
+            float ax = cx + Rng.R(-0.2f, 0.2f) * half;
+            using var peak = Poly(cx - half, baseY, ax - half * 0.2f, baseY - h * 0.8f, ax, baseY - h, ax + half * 0.25f, baseY - h * 0.85f, cx + half, baseY);
+            Fill(peak, rock);
+            FillPoly(shade, ax, baseY - h, SunLeft ? cx + half : cx - half, baseY, ax + (SunLeft ? 10 : -10), baseY);
+            for (int k = 0; k < 3; k++)
+            {
+                float gx = ax + Rng.R(-0.5f, 0.5f) * half, gy = baseY - h * Rng.R(0.3f, 0.7f);
+                Line(gx, gy, gx + Rng.R(-20, 20), gy + h * Rng.R(0.1f, 0.25f), Rng.R(4, 8), snow);
+            }
+            FillPoly(snow, ax, baseY - h, ax - 18, baseY - h + 40, ax + 14, baseY - h + 34);
+        }
+    }
+
+    void MoraineLake()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var mountains = Record(() =>
+        {
+            TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 5);
+            var scree = Ridge(Horizon + 4, 12, 0.5f);
+            Land(scree, Lit(Rgb(150, 140, 130)), Lit(Rgb(130, 120, 110)));
+            TreeLine(scree, -20, W + 20, 40, 80, 0.2f, "conifer", 0.5f);
+        });
+        // The glacial water's milky turquoise.
+        Sea(Horizon + 6, Rgb(40, 170, 180), mountains, 0.5f);
+        // The rock pile in the foreground with a few spruce and a red canoe moored below.
+        using (var pile = Poly(-10, W * 0.7f, W * 0.2f, W * 0.66f, W * 0.4f, W * 0.78f, W * 0.5f, W + 10, -10, W + 10))
+            FillV(pile, Lit(Rgb(150, 140, 130)), Lit(Rgb(110, 100, 92)), W * 0.66f, W);
+        for (int i = 0; i < 14; i++) Oval(Rng.R(0, W * 0.4f), Rng.R(W * 0.72f, W), Rng.R(20, 50), Rng.R(10, 24), Lit(Vary(Rgb(130, 122, 114), 16)));
+        for (int i = 0; i < 4; i++) Conifer(Rng.R(W * 0.02f, W * 0.3f), W * 0.7f + Rng.R(0, 40), Rng.R(200, 320), Lit(Rgb(36, 80, 60)));
+        float cx = W * 0.7f, cy = W * 0.86f;
+        using (var canoe = new SKPath())
+        {
+            canoe.MoveTo(cx - 120, cy - 14);
+            canoe.QuadTo(cx, cy + 16, cx + 120, cy - 14);
+            canoe.QuadTo(cx, cy - 2, cx - 120, cy - 14);
+            Fill(canoe, Lit(Rgb(200, 50, 40)));
+        }
+    }
+
+    void LakeLouise()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.6f);
+        var valley = Record(() =>
+        {
+            // Victoria Glacier at the head of the lake, between two steep wooded flanks.
+            FillPoly(Far(Rgb(130, 124, 124), 0.3f), W * 0.24f, Horizon, W * 0.42f, W * 0.16f, W * 0.56f, W * 0.12f, W * 0.74f, W * 0.2f, W * 0.82f, Horizon);
+            FillPoly(Far(Rgb(246, 248, 252), 0.2f), W * 0.36f, W * 0.32f, W * 0.5f, W * 0.2f, W * 0.56f, W * 0.15f, W * 0.66f, W * 0.26f, W * 0.7f, W * 0.4f, W * 0.58f, W * 0.36f, W * 0.46f, W * 0.42f);
+            using (var left = Poly(-10, W * 0.18f, W * 0.18f, W * 0.3f, W * 0.4f, Horizon + 4, -10, Horizon + 4))
+                FillV(left, Lit(Rgb(80, 96, 80)), Lit(Rgb(50, 80, 60)), W * 0.18f, Horizon);
+            using (var right = Poly(W + 10, W * 0.22f, W * 0.8f, W * 0.32f, W * 0.62f, Horizon + 4, W + 10, Horizon + 4))
+                FillV(right, Lit(Rgb(90, 100, 84)), Lit(Rgb(56, 86, 64)), W * 0.22f, Horizon);
+            // The château on the near shore to the right.
+            float hx = W * 0.8f, hy = Horizon + 4;
+            Rect(hx - 120, hy - 110, 260, 110, Lit(Rgb(220, 210, 190)));
+            Windows(hx - 110, hy - 100, 240, 90, 12, 4, Lit(Rgb(90, 100, 120)));
+            FillPoly(Lit(Rgb(100, 110, 110)), hx - 126, hy - 110, hx - 100, hy - 140, hx + 120, hy - 140, hx + 146, hy - 110);
+        });
+        Sea(Horizon + 4, Rgb(40, 150, 160), valley, 0.55f);
+        var shore = Rolling(W * 0.86f, 12, 2);
+        Land(shore, Lit(Rgb(110, 140, 80)), Lit(Rgb(80, 110, 60)));
+        for (int i = 0; i < 3; i++) Conifer(Rng.Chance(0.5f) ? Rng.R(-20, W * 0.16f) : Rng.R(W * 0.86f, W + 20), W + 10, Rng.R(300, 440), Lit(Rgb(36, 80, 60)), Snowy);
+        for (int i = 0; i < 3; i++)
+        {
+            float cx = Rng.R(0.3f, 0.7f) * W, cy = Rng.R(W * 0.66f, W * 0.8f);
+            using var canoe = new SKPath();
+            canoe.MoveTo(cx - 60, cy - 8);
+            canoe.QuadTo(cx, cy + 10, cx + 60, cy - 8);
+            canoe.QuadTo(cx, cy, cx - 60, cy - 8);
+            Fill(canoe, Lit(Rgb(200, 60, 40)));
+            Person(cx, cy - 4);
+        }
+    }
+
+    // ---------------------------------------------------------------- London
+
+    /// <summary>The White Tower: a square keep of pale stone with four corner turrets under lead cupolas.</summary>
+    void WhiteTower(float cx, float baseY, float s)
+    {
+        var stone = Lit(Rgb(226, 220, 204));
+        float half = 170 * s, h = 300 * s;
+        Rect(cx - half, baseY - h, half * 2, h, stone);
+        Rect(cx + (SunLeft ? half * 0.1f : -half), baseY - h, half * 0.9f, h, Shadowed(stone, 0.84f));
+        for (int r = 0; r < 3; r++)
+            for (int k = 0; k < 5; k++)
+            {
+                float x = cx - half + (k + 0.5f) * half * 2 / 5, y = baseY - h + 50 * s + r * 80 * s;
+                using var win = new SKPath();
+                win.AddRoundRect(new SKRect(x - 9 * s, y, x + 9 * s, y + 34 * s), 9 * s, 9 * s);
+                Fill(win, Lit(Rgb(60, 56, 60)));
+            }
+        for (int k = 0; k < 12; k += 2) Rect(cx - half + k * half / 6, baseY - h - 16 * s, half / 6, 16 * s, stone);
+        foreach (float tx in new[] { cx - half, cx + half })
+        {
+            float tw = 44 * s, th = 70 * s;
+            Rect(tx - tw / 2, baseY - h - th, tw, th + 10, stone);
+            using var cup = new SKPath();
+            cup.MoveTo(tx - tw * 0.6f, baseY - h - th);
+            cup.CubicTo(tx - tw * 0.8f, baseY - h - th - tw * 0.6f, tx - tw * 0.1f, baseY - h - th - tw * 0.7f, tx, baseY - h - th - tw * 1.1f);
+            cup.CubicTo(tx + tw * 0.1f, baseY - h - th - tw * 0.7f, tx + tw * 0.8f, baseY - h - th - tw * 0.6f, tx + tw * 0.6f, baseY - h - th);
+            cup.Close();
+            Fill(cup, Lit(Rgb(96, 104, 112)));
+            Line(tx, baseY - h - th - tw * 1.1f, tx, baseY - h - th - tw * 1.5f, 3, Lit(Rgb(200, 170, 70)));
+            FillPoly(Lit(Rgb(200, 170, 70)), tx, baseY - h - th - tw * 1.5f, tx + 16 * s, baseY - h - th - tw * 1.4f, tx, baseY - h - th - tw * 1.3f);
+        }
+        Flag(cx, baseY - h - 16 * s, 60 * s, Rgb(200, 40, 50));
+    }
+
+    void TowerOfLondon()
+    {
+        bool near = View == 1;
+        SetHorizon(W * (near ? 0.7f : 0.56f));
+        Sky(0.6f);
+        if (!near)
+        {
+            var fort = Record(() =>
+            {
+                Blocks(Horizon - 10, 60, 260, 0.55f, 40, 90);
+                // Tower Bridge downstream, its two Gothic towers and the blue walkway.
+                float bx = W * 0.86f;
+                foreach (float dx in new[] { -70f, 70f })
+                {
+                    Rect(bx + dx - 24, Horizon - 230, 48, 230, Far(Rgb(200, 190, 170), 0.35f));
+                    FillPoly(Far(Rgb(80, 90, 100), 0.35f), bx + dx - 28, Horizon - 230, bx + dx, Horizon - 280, bx + dx + 28, Horizon - 230);
+                }
+                Rect(bx - 70, Horizon - 200, 140, 14, Far(Rgb(90, 140, 190), 0.35f));
+                Rect(-10, Horizon - 30, W + 20, 14, Far(Rgb(120, 150, 190), 0.45f));
+                // The curtain walls with their round towers, the keep rising in the middle.
+                var wall = Lit(Rgb(206, 196, 176));
+                Rect(W * 0.06f, Horizon - 90, W * 0.7f, 90, wall);
+                for (int k = 0; k < 40; k += 2) Rect(W * 0.06f + k * W * 0.0175f, Horizon - 104, W * 0.0175f, 14, wall);
+                foreach (float tx in new[] { 0.08f, 0.3f, 0.52f, 0.74f })
+                {
+                    Rect(W * tx - 34, Horizon - 140, 68, 140, Mul(wall, 0.96f));
+                    for (int k = 0; k < 5; k += 2) Rect(W * tx - 34 + k * 13.6f, Horizon - 154, 13.6f, 14, wall);
+                }
+                WhiteTower(W * 0.41f, Horizon - 70, 1f);
+            });
+            Sea(Horizon, Rgb(60, 90, 100), fort, 0.4f);
+            Boat(W * 0.3f, W * 0.86f, 200, false);
+            return;
+        }
+        // From Tower Hill: the dry moat's lawn, the walls, and the keep above them.
+        WhiteTower(W * 0.5f, Horizon - 60, 1.3f);
+        var stone = Lit(Rgb(200, 190, 170));
+        Rect(-10, Horizon - 120, W + 20, 130, stone);
+        for (int k = 0; k < 40; k += 2) Rect(k * W / 40f, Horizon - 136, W / 40f, 16, stone);
+        foreach (float tx in new[] { 0.12f, 0.88f })
+        {
+            Rect(W * tx - 60, Horizon - 220, 120, 230, Mul(stone, 0.95f));
+            for (int k = 0; k < 5; k += 2) Rect(W * tx - 60 + k * 24, Horizon - 236, 24, 16, stone);
+        }
+        RectV(-10, Horizon + 10, W + 20, W - Horizon, Lit(Rgb(104, 160, 80)), Lit(Rgb(84, 140, 64)));
+        // A yeoman warder and the ravens on the lawn.
+        float gx = W * 0.3f, gy = W * 0.92f;
+        Rect(gx - 16, gy - 80, 32, 80, Rgb(40, 30, 60));
+        Rect(gx - 16, gy - 60, 32, 8, Rgb(200, 40, 40));
+        Circle(gx, gy - 92, 12, Lit(Rgb(220, 180, 150)));
+        Rect(gx - 18, gy - 112, 36, 12, Rgb(30, 24, 40));
+        foreach (var (x, y) in new[] { (0.6f, 0.9f), (0.7f, 0.94f), (0.52f, 0.96f) })
+        {
+            Oval(W * x, W * y, 20, 11, Rgb(20, 20, 26));
+            Circle(W * x + 16, W * y - 8, 7, Rgb(20, 20, 26));
+            FillPoly(Rgb(40, 40, 44), W * x + 22, W * y - 9, W * x + 34, W * y - 6, W * x + 22, W * y - 4);
+        }
+    }
+
+    // ---------------------------------------------------------------- American West
+
+    void Barn(float x, float baseY, float w, float h)
+    {
+        var wood = Lit(Rgb(120, 80, 56));
+        Rect(x - w / 2, baseY - h * 0.55f, w, h * 0.55f, wood);
+        // The long roof with its steep middle and flared eaves.
+        FillPoly(Lit(Rgb(90, 70, 60)), x - w * 0.62f, baseY - h * 0.5f, x - w * 0.3f, baseY - h * 0.8f, x, baseY - h, x + w * 0.3f, baseY - h * 0.8f, x + w * 0.62f, baseY - h * 0.5f);
+        for (int k = 0; k < 10; k++) Line(x - w / 2 + k * w / 10, baseY - h * 0.55f, x - w / 2 + k * w / 10, baseY, 2, Shadowed(wood, 0.8f));
+        Rect(x - w * 0.12f, baseY - h * 0.4f, w * 0.24f, h * 0.4f, Shadowed(wood, 0.6f));
+    }
+
+    void GrandTeton()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.5f);
+        // The Tetons rise straight out of the flat valley: the Grand in the middle, jagged and steep.
+        using (var range = Poly(-10, Horizon, -10, W * 0.46f, W * 0.14f, W * 0.38f, W * 0.26f, W * 0.3f, W * 0.36f, W * 0.33f,
+            W * 0.46f, W * 0.14f, W * 0.52f, W * 0.24f, W * 0.58f, W * 0.2f, W * 0.66f, W * 0.34f, W * 0.78f, W * 0.3f, W * 0.9f, W * 0.42f, W + 10, W * 0.4f, W + 10, Horizon))
+        {
+            FillV(range, Far(Rgb(110, 110, 124), 0.2f), Far(Rgb(90, 96, 110), 0.25f), W * 0.14f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(range);
+            for (int k = 0; k < 16; k++)
+            {
+                float x = Rng.R(0.05f, 0.95f) * W, y = Rng.R(W * 0.2f, W * 0.5f);
+                Line(x, y, x + Rng.R(-30, 30), y + Rng.R(40, 90), Rng.R(4, 9), Far(Rgb(246, 248, 252), 0.15f));
+            }
+            Rect(SunLeft ? W * 0.46f : 0, 0, W * 0.54f, Horizon, A(Rgb(40, 40, 60), 0.16f));
+            canvas.Restore();
+        }
+        var forest = Enumerable.Repeat(Horizon, 129).ToArray();
+        TreeLine(forest, -20, W + 20, 30, 60, 0.3f, "conifer", 0.5f);
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(170, 168, 120)), Lit(Rgb(140, 136, 96)));
+        for (int i = 0; i < 120; i++) Oval(Rng.R(0, W), Rng.R(Horizon + 20, W), Rng.R(6, 16), Rng.R(3, 7), Lit(Rgb(130, 140, 110)));
+        Barn(W * 0.36f, W * 0.84f, 320, 240);
+        // A bison grazing near the barn.
+        float bx = W * 0.76f, by = W * 0.9f;
+        Oval(bx, by - 40, 70, 40, Rgb(70, 50, 40));
+        Oval(bx - 50, by - 50, 34, 36, Rgb(60, 42, 34));
+        for (int k = 0; k < 4; k++) Rect(bx - 50 + k * 30, by - 10, 10, 30, Rgb(50, 36, 30));
+    }
+
+    void Yosemite()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.5f);
+        var granite = Lit(Rgb(200, 196, 186));
+        var valley = Record(() =>
+        {
+            // El Capitan's sheer wall on the left, Half Dome at the far end, Bridalveil Fall on the right.
+            using (var cap = Poly(-10, Horizon, -10, W * 0.16f, W * 0.1f, W * 0.14f, W * 0.24f, W * 0.2f, W * 0.3f, Horizon))
+            {
+                FillV(cap, granite, Mul(granite, 0.8f), W * 0.14f, Horizon);
+                canvas.Save();
+                canvas.ClipPath(cap);
+                for (int k = 0; k < 10; k++) Line(k * W * 0.03f, W * 0.15f, k * W * 0.03f + 30, Horizon, 4, A(Mul(granite, 0.7f), 0.5f));
+                canvas.Restore();
+            }
+            using (var dome = new SKPath())
+            {
+                float dx = W * 0.56f, dy = Horizon - 20;
+                dome.MoveTo(dx - 170, dy);
+                dome.CubicTo(dx - 160, dy - 200, dx - 40, dy - 250, dx + 60, dy - 250);
+                dome.LineTo(dx + 66, dy);
+                dome.Close();
+                Fill(dome, Far(Rgb(200, 196, 186), 0.3f));
+                Rect(dx + 50, dy - 250, 16, 250, Far(Rgb(140, 136, 130), 0.3f));
+            }
+            using (var right = Poly(W + 10, Horizon, W + 10, W * 0.24f, W * 0.86f, W * 0.3f, W * 0.74f, Horizon))
+                FillV(right, Mul(granite, 0.92f), Mul(granite, 0.75f), W * 0.24f, Horizon);
+            RectV(W * 0.86f, W * 0.32f, 16, Horizon - W * 0.32f, A(SKColors.White, 0.9f), A(SKColors.White, 0.5f));
+            var trees = Enumerable.Repeat(Horizon + 4, 129).ToArray();
+            TreeLine(trees, -20, W + 20, 60, 120, 0.15f, "conifer", 0.45f);
+        });
+        Sea(Horizon + 6, Rgb(60, 100, 90), valley, 0.55f);
+        var bank = Rolling(W * 0.88f, 10, 2);
+        Land(bank, Lit(Rgb(120, 150, 80)), Lit(Rgb(90, 120, 60)));
+        Conifer(W * 0.06f, W + 10, 420, Lit(Rgb(36, 80, 56)), Snowy);
+    }
+
+    // ---------------------------------------------------------------- caves and springs
+
+    void SonDoong()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.3f);
+        var rock = Lit(Rgb(70, 64, 60));
+        // The cave's vast mouth: dark rock all round, a skylight far above with the jungle below it.
+        using (var cave = new SKPath())
+        {
+            cave.FillType = SKPathFillType.EvenOdd;
+            cave.AddRect(new SKRect(-10, -10, W + 10, W + 10));
+            cave.MoveTo(W * 0.34f, -10);
+            cave.CubicTo(W * 0.3f, W * 0.2f, W * 0.46f, W * 0.3f, W * 0.58f, W * 0.26f);
+            cave.CubicTo(W * 0.7f, W * 0.2f, W * 0.72f, W * 0.06f, W * 0.66f, -10);
+            cave.Close();
+            FillV(cave, Mul(rock, 0.7f), rock, 0, W);
+        }
+        // Light falling through the skylight onto the cave floor.
+        FillPoly(A(Rgb(255, 246, 210), 0.32f), W * 0.36f, W * 0.1f, W * 0.66f, W * 0.1f, W * 0.86f, W * 0.78f, W * 0.26f, W * 0.78f);
+        // The jungle growing in the light on the floor of the cave.
+        var floor = Ridge(W * 0.72f, 30, 0.5f);
+        Land(floor, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 80, 50)));
+        for (int i = 0; i < 22; i++) RoundTree(Rng.R(W * 0.2f, W * 0.9f), At(floor, W * 0.5f) + Rng.R(-10, 40), Rng.R(90, 180), Lit(Vary(Rgb(70, 130, 60), 16)));
+        // Stalagmites and a tiny caver with a headlamp for scale.
+        for (int i = 0; i < 8; i++)
+        {
+            float x = Rng.R(0, W), h = Rng.R(80, 220);
+            FillPoly(Lit(Rgb(120, 110, 100)), x - h * 0.14f, W + 10, x, W + 10 - h, x + h * 0.14f, W + 10);
+        }
+        Mist(W * 0.7f, 120, 0.35f);
+        Person(W * 0.62f, W * 0.93f);
+        Glow(W * 0.62f, W * 0.9f, 30, Rgb(255, 240, 180), 0.8f);
+    }
+
+    void PhongNha()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.6f);
+        // A karst wall covered in jungle, the river flowing out of a dark cave mouth at its foot.
+        using (var cliff = Poly(-10, Horizon + 60, -10, W * 0.12f, W * 0.2f, W * 0.08f, W * 0.5f, W * 0.14f, W * 0.8f, W * 0.06f, W + 10, W * 0.16f, W + 10, Horizon + 60))
+            FillV(cliff, Lit(Rgb(90, 130, 80)), Lit(Rgb(60, 100, 60)), W * 0.06f, Horizon + 60);
+        for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(W * 0.1f, Horizon), Rng.R(20, 44), Lit(Vary(Rgb(70, 120, 60), 18)));
+        using (var mouth = new SKPath())
+        {
+            mouth.MoveTo(W * 0.24f, Horizon + 70);
+            mouth.CubicTo(W * 0.28f, Horizon - 150, W * 0.72f, Horizon - 160, W * 0.76f, Horizon + 70);
+            mouth.Close();
+            Fill(mouth, Rgb(24, 22, 24));
+        }
+        Sea(Horizon + 70, Rgb(40, 110, 100), null);
+        // Dragon boats on the jade-green river.
+        foreach (var (x, y, w) in new[] { (0.36f, 0.7f, 160f), (0.64f, 0.86f, 220f) })
+        {
+            float bx = W * x, by = W * y;
+            FillPoly(Lit(Rgb(200, 60, 40)), bx - w / 2, by - w * 0.1f, bx + w / 2, by - w * 0.1f, bx + w * 0.4f, by, bx - w * 0.4f, by);
+            Rect(bx - w * 0.3f, by - w * 0.26f, w * 0.6f, w * 0.16f, Lit(Rgb(240, 200, 80)));
+            FillPoly(Lit(Rgb(240, 200, 80)), bx + w / 2, by - w * 0.1f, bx + w * 0.6f, by - w * 0.3f, bx + w * 0.42f, by - w * 0.14f);
+            Person(bx - w * 0.1f, by - w * 0.24f);
+        }
+    }
+
+    void Blautopf()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.4f);
+        // A steep wooded slope behind; the pool's deep blue funnel in front of the old mill.
+        var slope = Ridge(Horizon + 30, 40, 0.5f);
+        Land(slope, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 90, 50)));
+        TreeLine(slope, -20, W + 20, 80, 140, 0.1f, Season == Season.Autumn ? "round" : "conifer", 0.5f);
+        // The half-timbered mill on the far bank with its water wheel.
+        float mx = W * 0.66f, my = W * 0.5f;
+        Rect(mx - 150, my - 160, 300, 160, Lit(Rgb(240, 230, 210)));
+        for (int k = 0; k < 7; k++) Line(mx - 150 + k * 50, my - 160, mx - 150 + k * 50, my, 6, Lit(Rgb(110, 60, 40)));
+        Line(mx - 150, my - 80, mx + 150, my - 80, 6, Lit(Rgb(110, 60, 40)));
+        FillPoly(Lit(Rgb(170, 70, 50)), mx - 170, my - 160, mx, my - 290, mx + 170, my - 160);
+        Circle(mx - 190, my - 40, 60, Lit(Rgb(110, 70, 40)));
+        Circle(mx - 190, my - 40, 44, Lit(Rgb(70, 110, 60)));
+        for (int k = 0; k < 8; k++) Line(mx - 190, my - 40, mx - 190 + Stable.Cos(k * 0.785f) * 60, my - 40 + Stable.Sin(k * 0.785f) * 60, 5, Lit(Rgb(110, 70, 40)));
+        // The spring: a round pool, its water a deep glowing blue, paler at the shallow rim.
+        float px = W * 0.46f, py = W * 0.76f;
+        Oval(px, py, 520, 230, Lit(Rgb(110, 150, 110)));
+        Oval(px, py, 470, 200, Lit(Rgb(90, 180, 190)));
+        Oval(px, py + 10, 360, 150, Lit(Rgb(30, 120, 190)));
+        Oval(px, py + 20, 220, 90, Lit(Rgb(16, 70, 150)));
+        Oval(px, py + 26, 110, 44, Lit(Rgb(10, 40, 110)));
+        for (int k = 0; k < 20; k++) Line(px + Rng.R(-300, 300), py + Rng.R(-120, 120), px + Rng.R(-300, 300), py + Rng.R(-120, 120), 2, A(SKColors.White, 0.15f));
+        Bush(W * 0.08f, W * 0.94f, 80, Lit(Leaf()), false);
+        Bush(W * 0.92f, W * 0.96f, 70, Lit(Leaf()), false);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Voyalume.Platform.Nodes;
+
+namespace Voyalume.Templates;
+
+/// <summary>
+/// The play screen's places. Tall: the template's column (title, board, move counter, hint and
+/// pause controls). Wide: the board as large as the room between the top bar and the banner
+/// allows, on the left, and beside it a column with the title at the top, the move counter in
+/// the middle and the hint and pause controls below. The board keeps its grid and its tiles;
+/// it is drawn larger, so its taps land where it is drawn.
+/// </summary>
+public sealed class PlayingLayout : ScreenLayout
+{
+    /// <summary>Room above and below the board in the wide arrangement.</summary>
+    public const float BoardMargin = 40;
+    /// <summary>Room at the window's left and right edges.</summary>
+    public const float SideMargin = 60;
+    /// <summary>Room between the board and the column beside it.</summary>
+    public const float ColumnGap = 80;
+    /// <summary>Width of the column beside the board: the hint and pause controls' row.</summary>
+    public const float ColumnWidth = 620;
+    /// <summary>The column's parts grow up to this much where the window has width to spare.</summary>
+    public const float ColumnMaxScale = 1.25f;
+
+    public Node? Background;
+    public Node? Title;
+    public Node? CompleteLight;
+    public Node? BoardFrame;
+    public Node? ParticleBox;
+    public Node? CompleteStars;
+    public Node? MoveCounter;
+    public Node? BottomBar;
+    public float TopBarHeight;
+
+    /// <summary>The board's scale at rest: its end-of-puzzle pulse swells from and settles back to it.</summary>
+    public float BoardScale { get; private set; } = 1f;
+
+    protected override void Arrange(Vector2 canvas, bool wide)
+    {
+        Cover(Background, canvas, wide);
+        if (BoardFrame == null) return;
+        if (!wide)
+        {
+            foreach (var n in Parts) Restore(n);
+            BoardScale = TallScale(BoardFrame);
+            return;
+        }
+
+        float framed = TallSize(BoardFrame).X;
+        float byHeight = canvas.Y - TopBarHeight - BannerRoom - 2 * BoardMargin;
+        float byWidth = canvas.X - 2 * SideMargin - ColumnGap - ColumnWidth;
+        float side = Math.Max(framed, Math.Min(byHeight, byWidth));
+        float k = side / framed;
+        float spare = byWidth - side;
+        float c = Math.Clamp(1f + spare / ColumnWidth, 1f, ColumnMaxScale);
+        float column = ColumnWidth * c;
+        float total = side + ColumnGap + column;
+        float boardX = -total / 2 + side / 2;
+        float columnX = total / 2 - column / 2;
+        // Half way between the top bar and the banner.
+        float boardY = (BannerRoom - TopBarHeight) / 2;
+
+        // Board, its light, its bursts and its stars share one centre; all but the light grow by
+        // scale (their contents are laid out in board units), the light by size (its scale is
+        // the end-of-puzzle animation's).
+        MoveTo(BoardFrame, boardX, boardY);
+        SetScale(BoardFrame, k);
+        BoardScale = k;
+        MoveTo(ParticleBox, boardX, boardY);
+        SetScale(ParticleBox, k);
+        MoveTo(CompleteStars, boardX, boardY);
+        SetScale(CompleteStars, k);
+        if (CompleteLight != null)
+        {
+            var light = TallSize(CompleteLight) * k;
+            Place(CompleteLight, 0.5f, 0.5f, light.X, light.Y, boardX, boardY);
+        }
+
+        // The column: the title at the board's top, the move counter level with its middle, the
+        // hint and pause controls at its bottom.
+        float top = boardY + side / 2, bottom = boardY - side / 2;
+        if (Title != null)
+        {
+            var size = TallSize(Title);
+            Place(Title, 0.5f, 0.5f, ColumnWidth, size.Y * 1.5f, columnX, top - size.Y * 0.75f * c);
+            SetScale(Title, c);
+        }
+        MoveTo(MoveCounter, columnX, boardY);
+        SetScale(MoveCounter, c);
+        if (BottomBar != null)
+        {
+            MoveTo(BottomBar, columnX, bottom + TallSize(BottomBar).Y / 2 * c);
+            SetScale(BottomBar, c);
+        }
+    }
+
+    IEnumerable<Node?> Parts => [Title, CompleteLight, BoardFrame, ParticleBox, CompleteStars, MoveCounter, BottomBar];
+}
