@@ -31,25 +31,34 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     public Node? UI_HallName;
     public Sprite? UI_RetryImg;
     public Node? PrevPage;
-    public ScrollArea? Slider_scrollrect;
-    public Node? Slider_Content;
     public Func<Node>? Slider_PreFabs;
     public Node? PrevButton;
     public Node? NextButton;
-    public int Slider_panOffset = 100;
-    public float Slider_snapSpeed = 9;
-    public List<Node> Slider_instPans = new();
-    public Vector2[] Slider_pansPos = [];
-    public Node? Slider_contentRect;
-    public Vector2 Slider_contentVector;
-    public int Slider_selectedPanID;
-    public bool Slider_isScrolling;
-    public bool Slider_isMessage = true;
+
+    /// <summary>The pages, their positions, the selection and the drag state.</summary>
+    public SnapPager Pager { get; }
+
+    public GameList()
+    {
+        Pager = new SnapPager(this) { PanOffset = 100, SnapSpeed = 9, Pages = Slider_instPans };
+    }
+
+    public ScrollArea? Slider_scrollrect { get => Pager.Scroll; set => Pager.Scroll = value; }
+    public Node? Slider_Content { get => Pager.Content; set => Pager.Content = value; }
+    public int Slider_panOffset { get => Pager.PanOffset; set => Pager.PanOffset = value; }
+    public float Slider_snapSpeed { get => Pager.SnapSpeed; set => Pager.SnapSpeed = value; }
+    public List<Node> Slider_instPans { get; } = new();
+    public Vector2[] Slider_pansPos { get => Pager.Positions; set => Pager.Positions = value; }
+    public Node? Slider_contentRect { get => Pager.Content; set => Pager.Content = value; }
+    public Vector2 Slider_contentVector { get => Pager.ContentVector; set => Pager.ContentVector = value; }
+    public int Slider_selectedPanID { get => Pager.SelectedPanID; set => Pager.SelectedPanID = value; }
+    public bool Slider_isScrolling { get => Pager.IsScrolling; set => Pager.IsScrolling = value; }
+    public bool Slider_isMessage { get => Pager.IsMessage; set => Pager.IsMessage = value; }
     public Func<Node>? PuzzleSlide;
     public int puzzleBox_Width = 300;
     public Func<Node>? Playing_PreFabs;
     public bool isAble;
-    public bool OpenFlag;
+    public bool OpenFlag { get => Pager.OpenFlag; set => Pager.OpenFlag = value; }
     public bool scene_change_flag;
 
     static GameInformation Info => GameInformation.instance;
@@ -73,8 +82,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
 
     void OnResized(Vector2 _)
     {
-        if (isAble && Slider_scrollrect != null && Slider_Content != null && !IsDestroyed)
-            SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
+        if (isAble && !IsDestroyed) Pager.Fit();
     }
 
     /// <summary>
@@ -120,13 +128,8 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         for (int p = ThemeStartNumber; p < ThemeStartNumber + ThemeListTotal; p++)
             Slider_instPans.Add(BuildPage(p, frameTaps: true, deferPreview: p != ThemeStartNumber));
 
-        Slider_contentRect = Slider_Content;
-        Slider_pansPos = SnapStep.Layout(Slider_instPans, ThemeListTotal, Slider_panOffset);
-        if (Slider_scrollrect != null && Slider_Content != null)
-        {
-            Slider_scrollrect.Content ??= Slider_Content;
-            SnapStep.FitContent(Slider_scrollrect, Slider_Content, Slider_pansPos);
-        }
+        Pager.PanCount = ThemeListTotal;
+        Pager.Layout();
         isAble = true;
     }
 
@@ -284,17 +287,9 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         Scene.Destroy(old);
     }
 
-    public void moveTo(int num)
-    {
-        if (Slider_Content == null || num < 0 || num >= Slider_pansPos.Length) return;
-        Slider_Content.TweenAnchoredPosition(Slider_pansPos[num], 1f);
-    }
+    public void moveTo(int num) => Pager.MoveTo(num, 1f);
 
-    public void moveTo2(int num)
-    {
-        if (Slider_Content == null || num < 0 || num >= Slider_pansPos.Length) return;
-        Slider_Content.TweenAnchoredPosition(Slider_pansPos[num], 0.5f);
-    }
+    public void moveTo2(int num) => Pager.MoveTo(num, 0.5f);
 
     public void moveNext(int index)
     {
@@ -343,20 +338,11 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         }
     }
 
-    public void beginDrag()
-    {
-        Slider_isScrolling = true;
-        Slider_isMessage = true;
-        if (Slider_scrollrect != null) Slider_scrollrect.Inertia = true;
-    }
+    public void beginDrag() => Pager.BeginDrag();
 
-    public void endDrag() => Slider_isScrolling = false;
+    public void endDrag() => Pager.EndDrag();
 
-    public void Scrolling(bool scroll)
-    {
-        Slider_isScrolling = scroll;
-        if (scroll && Slider_scrollrect != null) Slider_scrollrect.Inertia = true;
-    }
+    public void Scrolling(bool scroll) => Pager.Scrolling(scroll);
 
     /// <summary>Opens the puzzle; ignored while this screen is already changing, so a double tap opens one play screen.</summary>
     public void OnClickStart(int index)
@@ -421,9 +407,11 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             }
             OnClickBack();
         }
-        if (isAble && Slider_scrollrect != null && Slider_Content != null)
-            SnapStep.Run(this, Scene, Slider_scrollrect, Slider_Content, Slider_pansPos, ThemeListTotal, Slider_snapSpeed,
-                Slider_isScrolling, ref Slider_contentVector, ref Slider_selectedPanID, ref Slider_isMessage, ref OpenFlag);
+        if (isAble)
+        {
+            Pager.PanCount = ThemeListTotal;
+            Pager.Step(Scene);
+        }
         if (!scene_change_flag && PagerKeys.Accepts(Node))
         {
             switch (PagerKeys.Read(Scene, Node))

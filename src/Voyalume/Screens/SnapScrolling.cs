@@ -17,19 +17,26 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
 {
     public Node? PrevButton;
     public Node? NextButton;
-    public int panCount;
-    public int panOffset;
-    public float snapSpeed;
-    public ScrollArea? scrollrect;
-    public Node[] instPans = [];
-    public Vector2[] pansPos = [];
-    public Node? contentRect;
-    public Vector2 contentVector;
-    public int selectedPanID;
-    public bool isScrolling;
-    public bool isMessage = true;
-    public bool OpenFlag;
 
+    /// <summary>The pages, their positions, the selection and the drag state.</summary>
+    public SnapPager Pager { get; }
+
+    public SnapScrolling() => Pager = new SnapPager(this);
+
+    public int panCount { get => Pager.PanCount; set => Pager.PanCount = value; }
+    public int panOffset { get => Pager.PanOffset; set => Pager.PanOffset = value; }
+    public float snapSpeed { get => Pager.SnapSpeed; set => Pager.SnapSpeed = value; }
+    public ScrollArea? scrollrect { get => Pager.Scroll; set => Pager.Scroll = value; }
+    public Node[] instPans { get => pages; set { pages = value; Pager.Pages = value; } }
+    public Vector2[] pansPos { get => Pager.Positions; set => Pager.Positions = value; }
+    public Node? contentRect { get => Pager.Content; set => Pager.Content = value; }
+    public Vector2 contentVector { get => Pager.ContentVector; set => Pager.ContentVector = value; }
+    public int selectedPanID { get => Pager.SelectedPanID; set => Pager.SelectedPanID = value; }
+    public bool isScrolling { get => Pager.IsScrolling; set => Pager.IsScrolling = value; }
+    public bool isMessage { get => Pager.IsMessage; set => Pager.IsMessage = value; }
+    public bool OpenFlag { get => Pager.OpenFlag; set => Pager.OpenFlag = value; }
+
+    Node[] pages = [];
     bool firstEnable = true;
 
     /// <summary>The screen whose pager this is; keys and the wheel page it only while it is fully shown.</summary>
@@ -38,14 +45,12 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
     protected override void Awake()
     {
         contentRect = Node;
-        pansPos = SnapStep.Layout(instPans, panCount, panOffset);
         if (scrollrect != null)
         {
-            scrollrect.Content ??= Node;
             scrollrect.BeginDrag += _ => beginDrag();
             scrollrect.EndDrag += _ => endDrag();
-            SnapStep.FitContent(scrollrect, Node, pansPos);
         }
+        Pager.Layout();
         Scene.ScreenResized += OnResized;
     }
 
@@ -56,7 +61,7 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
 
     void OnResized(Vector2 _)
     {
-        if (scrollrect != null && !IsDestroyed) SnapStep.FitContent(scrollrect, Node, pansPos);
+        if (!IsDestroyed) Pager.Fit();
     }
 
     protected override void OnEnable()
@@ -66,12 +71,7 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
         moveTo2(GameInformation.instance.Game_Memory_Theme);
     }
 
-    protected override void FixedUpdate()
-    {
-        if (scrollrect == null) return;
-        SnapStep.Run(this, Scene, scrollrect, Node, pansPos, panCount, snapSpeed, isScrolling,
-            ref contentVector, ref selectedPanID, ref isMessage, ref OpenFlag);
-    }
+    protected override void FixedUpdate() => Pager.Step(Scene);
 
     protected override void Update()
     {
@@ -86,17 +86,9 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
     /// <summary>Left and Right page the pager while one of its pages has the focus.</summary>
     public bool OwnsKey(string key, Node focused) => key is Keys.Left or Keys.Right;
 
-    public void moveTo(int num)
-    {
-        if (num < 0 || num >= pansPos.Length) return;
-        Node.TweenAnchoredPosition(pansPos[num], 0.5f);
-    }
+    public void moveTo(int num) => Pager.MoveTo(num, 0.5f);
 
-    public void moveTo2(int num)
-    {
-        if (num < 0 || num >= pansPos.Length) return;
-        Node.TweenAnchoredPosition(pansPos[num], 0.5f).OnComplete(completeMove2);
-    }
+    public void moveTo2(int num) => Pager.MoveTo(num, 0.5f)?.OnComplete(completeMove2);
 
     public void completeMove2() => Btn_Able(GameInformation.instance.Game_Memory_Theme);
 
@@ -135,18 +127,9 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
         }
     }
 
-    public void beginDrag()
-    {
-        isScrolling = true;
-        isMessage = true;
-        if (scrollrect != null) scrollrect.Inertia = true;
-    }
+    public void beginDrag() => Pager.BeginDrag();
 
-    public void endDrag() => isScrolling = false;
+    public void endDrag() => Pager.EndDrag();
 
-    public void Scrolling(bool scroll)
-    {
-        isScrolling = scroll;
-        if (scroll && scrollrect != null) scrollrect.Inertia = true;
-    }
+    public void Scrolling(bool scroll) => Pager.Scrolling(scroll);
 }

@@ -158,6 +158,33 @@ public sealed class DiskTroubleTests
     }
 }
 
+public sealed class ReadOnlyFolderTests
+{
+    [TmpfsFact]
+    public void A_data_folder_turned_read_only_is_named_so_and_a_copy_still_holds_it()
+    {
+        using var disk = SmallDisk.Mount();
+        var file = Path.Combine(disk.Path, "progress.json");
+        using (var copy = Voyalume.Desktop.SingleCopy.TryTake(disk.Path, out var before)) Assert.Equal(Voyalume.Desktop.SingleCopy.Outcome.Held, before);
+        using var store = new JsonFilePreferenceStore(file);
+        store.SetInt("Game_Key_Total", 1);
+        store.Flush();
+
+        disk.MakeReadOnly();
+        // The lock file left by the earlier run is still locked for reading: a second copy is kept out.
+        using var held = Voyalume.Desktop.SingleCopy.TryTake(disk.Path, out var outcome);
+        Assert.Equal(Voyalume.Desktop.SingleCopy.Outcome.Held, outcome);
+        Assert.Null(Voyalume.Desktop.SingleCopy.TryTake(disk.Path, out var second));
+        Assert.Equal(Voyalume.Desktop.SingleCopy.Outcome.AlreadyRunning, second);
+
+        store.SetInt("Game_Key_Total", 2);
+        Assert.True(Eventually.Holds(() => store.WriteProblem != null), "the read-only folder went unnoticed");
+        Assert.Equal("the data folder is read-only", store.WriteProblem);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(1, new JsonFilePreferenceStore(file).GetInt("Game_Key_Total"));
+    }
+}
+
 /// <summary>Runs only where a small tmpfs can be mounted (root on Linux); says so when the mount is refused.</summary>
 public sealed class TmpfsFactAttribute : FactAttribute
 {
@@ -212,6 +239,12 @@ sealed class SmallDisk : IDisposable
     }
 
     public void Free() => File.Delete(Filler);
+
+    public void MakeReadOnly()
+    {
+        var (code, err) = Run("mount", "-o", "remount,ro", Path);
+        if (code != 0) throw new InvalidOperationException($"remount read-only refused ({code}): {err.Trim()}");
+    }
 
     static (int Code, string Err) Run(string file, params string[] args)
     {

@@ -28,13 +28,19 @@ public sealed class SnapPagerTests
         content.AnchoredPosition = new Vector2(x, 0);
         scroll.Velocity = new Vector2(velocity, 0);
         scroll.Inertia = true;
-        var pansPos = new[] { Vector2.Zero, new Vector2(-720, 0) };
-        var contentVector = Vector2.Zero;
-        int selected = -1;
-        bool isMessage = true, openFlag = false;
         var arrows = new Arrows();
-        SnapStep.Run(arrows, host.Scene, scroll, content, pansPos, 2, 9, dragging, ref contentVector, ref selected, ref isMessage, ref openFlag);
-        return (content.AnchoredPosition.X, scroll.Inertia, selected, arrows.Set);
+        var pager = new SnapPager(arrows)
+        {
+            Scroll = scroll,
+            Content = content,
+            Positions = [Vector2.Zero, new Vector2(-720, 0)],
+            PanCount = 2,
+            SnapSpeed = 9,
+            IsScrolling = dragging,
+            SelectedPanID = -1,
+        };
+        pager.Step(host.Scene);
+        return (content.AnchoredPosition.X, scroll.Inertia, pager.SelectedPanID, arrows.Set);
     }
 
     // With a snap rate of 9 and steps of 0.02 s, each step covers 8.5536 % of the way left.

@@ -109,7 +109,7 @@ internal sealed partial class Sketch
         {
             // The shadow of a passing cloud lies over a stretch of open country.
             using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), tile * 0.8f,
-                [A(Rgb(20, 40, 50), 0.24f), A(Rgb(20, 40, 50), 0.16f), A(Rgb(20, 40, 50), 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+                [A(Rgb(20, 40, 50), 0.17f), A(Rgb(20, 40, 50), 0.1f), A(Rgb(20, 40, 50), 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
             using var p = new SKPaint { IsAntialias = true, Shader = shader };
             canvas.Save();
             canvas.Scale(1.4f, 0.55f, x, y);
@@ -132,13 +132,19 @@ internal sealed partial class Sketch
             else Boat(x, y, tile * Rng.R(0.4f, 0.55f), choice == 0, bright ? Rgb(220, 80, 60) : null);
             return;
         }
-        if (Built && !green && y < Horizon + tile * 0.1f)
+        bool monument = Place.Kind is SceneKind.Castle or SceneKind.Cathedral or SceneKind.Temple or SceneKind.Ruins or SceneKind.Tower or SceneKind.Skyline;
+        if (monument && !green && y < Horizon + tile * 0.1f)
         {
-            // On a wall or a roof above the street: the shade of a passing cloud.
-            using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), tile * 0.5f,
-                [A(Rgb(30, 30, 60), 0.22f), A(Rgb(30, 30, 60), 0.12f), A(Rgb(30, 30, 60), 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-            using var p = new SKPaint { IsAntialias = true, Shader = shader };
-            canvas.DrawCircle(x, y, tile * 0.5f, p);
+            // On a wall above the street: pigeons wheeling past once, then a festival banner.
+            if (attempt == 1) Birds(x, y, Rng.I(3, 5), tile / 120f);
+            else
+            {
+                var cloth = Lit(Rng.Pick(new[] { Rgb(190, 40, 50), Rgb(40, 70, 150), Rgb(220, 170, 50), Rgb(40, 120, 80) }));
+                float bw = tile * 0.12f, bh = tile * 0.42f;
+                Line(x - bw * 0.7f, y - bh / 2, x + bw * 0.7f, y - bh / 2, tile * 0.015f, Lit(Rgb(60, 50, 40)));
+                FillPoly(cloth, x - bw / 2, y - bh / 2, x + bw / 2, y - bh / 2, x + bw / 2, y + bh / 2, x, y + bh * 0.38f, x - bw / 2, y + bh / 2);
+                Rect(x - bw / 2, y - bh * 0.3f, bw, bh * 0.06f, Lit(Rgb(240, 220, 150)));
+            }
             return;
         }
         if (Built && !green)

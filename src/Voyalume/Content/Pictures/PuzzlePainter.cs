@@ -13,7 +13,7 @@ namespace Voyalume.Content.Pictures;
 public static class PuzzlePainter
 {
     /// <summary>Bump when the pictures change, so caches of older pictures are not used.</summary>
-    public const int Version = 4;
+    public const int Version = 5;
 
     public const int DefaultSize = 1024;
 
@@ -22,7 +22,7 @@ public static class PuzzlePainter
 
     // The painter aims a little higher than the promise, so the grain never tips a pair below it.
     const float TargetDifference = 12f;
-    const int MaxDetailRounds = 20;
+    const int MaxDetailRounds = 28;
 
     /// <summary>Pictures are painted this many times larger and shrunk, so every edge is smooth.</summary>
     const int Supersample = 2;

@@ -622,7 +622,7 @@ internal sealed partial class Sketch
     }
 
     // Palms grow in the tropics and along warm southern coasts; elsewhere the same spot gets a native tree.
-    static readonly string[] PalmCoasts = ["italy", "spain", "portugal", "greece", "nice", "cannes", "saint tropez", "marseille", "sochi", "jeju"];
+    static readonly string[] PalmCoasts = ["italy", "spain", "portugal", "greece", "nice", "cannes", "saint tropez", "marseille", "sochi", "jeju", "barossa"];
 
     public bool PalmsGrow => Place.Tropical || PalmCoasts.Any(Place.Names);
 

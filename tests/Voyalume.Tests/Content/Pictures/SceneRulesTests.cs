@@ -37,6 +37,7 @@ public class SceneRulesTests
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "", "Countryside" },
         { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "", "Castle" },
+        { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
     };
 
     [Theory]
@@ -122,7 +123,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 192;
+        const int MostShared = 169;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,

@@ -1,0 +1,925 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Places the catalogue shows more than once: each showing is another sight of the place.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintReturningLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "venice": if (View == 0) Rialto(); else if (View == 1) SanMarco(); else Salute(); return true;
+            case "hoi_an": if (View == 0) HoiAnBridge(); else if (View == 1) HoiAnStreet(); else HoiAnRiver(); return true;
+            case "golden_ring": GoldenRing(rostov: View == 0); return true;
+            case "hue": if (View == 0) NgoMon(); else ThienMu(); return true;
+            case "my_son": ChamTowers(); return true;
+            case "marseille": if (View == 0) VieuxPort(); else Calanque(); return true;
+            case "sochi": if (View == 0) SochiBeach(); else KrasnayaPolyana(); return true;
+            case "takayama": if (View == 0) TakayamaStreet(); else Nakabashi(); return true;
+            case "barossa": if (View == 0) BarossaWinery(); else Seppeltsfield(); return true;
+            case "french_alps": MontBlanc(); return true;
+            case "barrier_reef": BarrierReef(); return true;
+            case "suwon": Hwaseong(); return true;
+            default: return false;
+        }
+    }
+
+    // ---------------------------------------------------------------- shared pieces
+
+    void Gondola(float x, float y, float w)
+    {
+        using var g = new SKPath();
+        g.MoveTo(x - w / 2, y - w * 0.14f);
+        g.QuadTo(x, y + w * 0.1f, x + w / 2, y - w * 0.2f);
+        g.QuadTo(x, y + w * 0.02f, x - w / 2, y - w * 0.14f);
+        Fill(g, Rgb(24, 24, 30));
+        Line(x + w * 0.44f, y - w * 0.2f, x + w * 0.5f, y - w * 0.3f, 3, Rgb(230, 220, 200));
+        Person(x + w * 0.3f, y - w * 0.04f);
+        Line(x + w * 0.36f, y - w * 0.3f, x + w * 0.46f, y + w * 0.08f, 2.5f, Lit(Rgb(90, 70, 50)));
+    }
+
+    /// <summary>A row of palazzi on a canal bank: tall pastel fronts with arched windows and flat tiled eaves.</summary>
+    void Palazzi(float x0, float x1, float baseY, float minH, float maxH, float depth)
+    {
+        float x = x0;
+        while (x < x1)
+        {
+            float w = Rng.R(70, 130), h = Rng.R(minH, maxH);
+            var wall = Far(Vary(Rng.Pick(new[] { Rgb(222, 150, 110), Rgb(236, 200, 150), Rgb(200, 110, 90), Rgb(240, 224, 196), Rgb(214, 170, 130) }), 10), depth);
+            Rect(x, baseY - h, w, h, wall);
+            Rect(x - 3, baseY - h - 8, w + 6, 8, Far(Rgb(170, 90, 70), depth));
+            int cols = Math.Max(2, (int)(w / 30)), rows = Math.Max(2, (int)(h / 50));
+            for (int r = 0; r < rows; r++)
+                for (int c = 0; c < cols; c++)
+                {
+                    float wx = x + (c + 0.5f) * w / cols, wy = baseY - h + 18 + r * (h - 30) / rows;
+                    using var win = new SKPath();
+                    win.AddRoundRect(new SKRect(wx - 6, wy, wx + 6, wy + 22), 6, 6);
+                    Fill(win, Far(Rgb(70, 60, 60), depth));
+                }
+            x += w;
+        }
+    }
+
+    void MooringPoles(float y0, float y1, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = Rng.R(0.05f, 0.95f) * W, y = Rng.R(y0, y1), h = 60 + (y - y0) * 0.3f;
+            Line(x, y, x, y - h, 6, Lit(Rgb(240, 236, 226)));
+            for (int k = 0; k < 3; k++) Line(x, y - h + k * h * 0.3f, x, y - h + k * h * 0.3f + h * 0.14f, 6, Lit(Rgb(40, 80, 150)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Venice
+
+    void Rialto()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        float water = W * 0.66f;
+        var banks = Record(() =>
+        {
+            Palazzi(-20, W * 0.3f, water, 200, 320, 0.1f);
+            Palazzi(W * 0.7f, W + 20, water, 200, 320, 0.1f);
+            Palazzi(W * 0.3f, W * 0.7f, water - 30, 120, 200, 0.35f);
+            // The Rialto: one wide stone arch carrying two roofed arcades and a central portico.
+            var stone = Lit(Rgb(236, 228, 212));
+            float cx = W * 0.5f, span = 300, deck = water - 120;
+            using (var arch = new SKPath())
+            {
+                arch.MoveTo(cx - span - 60, water);
+                arch.QuadTo(cx, deck - 120, cx + span + 60, water);
+                arch.LineTo(cx + span - 10, water);
+                arch.QuadTo(cx, deck - 20, cx - span + 10, water);
+                arch.Close();
+                Fill(arch, stone);
+            }
+            for (int k = -5; k <= 5; k++)
+            {
+                if (k == 0) continue;
+                float x = cx + k * 44, y = deck - 60 + Math.Abs(k) * Math.Abs(k) * 3.2f;
+                using var a = new SKPath();
+                a.AddRoundRect(new SKRect(x - 14, y - 46, x + 14, y), 14, 14);
+                Fill(a, Lit(Rgb(80, 70, 70)));
+            }
+            FillPoly(Lit(Rgb(190, 96, 70)), cx - span + 20, deck - 40 + 90, cx, deck - 130, cx + span - 20, deck - 40 + 90, cx, deck - 96);
+            Rect(cx - 50, deck - 150, 100, 80, stone);
+            FillPoly(stone, cx - 60, deck - 150, cx, deck - 200, cx + 60, deck - 150);
+            using (var mid = new SKPath())
+            {
+                mid.AddRoundRect(new SKRect(cx - 26, deck - 130, cx + 26, deck - 70), 26, 26);
+                Fill(mid, Lit(Rgb(80, 70, 70)));
+            }
+        });
+        Sea(water, Rgb(50, 110, 110), banks, 0.5f);
+        MooringPoles(water + 40, W * 0.8f, 6);
+        Gondola(W * 0.34f, W * 0.82f, 260);
+        Gondola(W * 0.72f, W * 0.94f, 320);
+    }
+
+    void SanMarco()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.6f);
+        var shore = Record(() =>
+        {
+            // The domes of the basilica behind, the brick campanile, and the Doge's Palace on the quay.
+            foreach (float dx in new[] { 0.5f, 0.58f, 0.66f })
+            {
+                using var d = new SKPath();
+                d.AddArc(new SKRect(W * dx - 40, Horizon - 280, W * dx + 40, Horizon - 200), 180, 180);
+                Fill(d, Far(Rgb(130, 150, 150), 0.3f));
+            }
+            float bx = W * 0.34f;
+            Rect(bx - 38, Horizon - 560, 76, 560, Lit(Rgb(180, 90, 70)));
+            Rect(bx + (SunLeft ? 4 : -38), Horizon - 560, 34, 560, Shadowed(Lit(Rgb(180, 90, 70)), 0.85f));
+            Rect(bx - 44, Horizon - 620, 88, 70, Lit(Rgb(236, 228, 210)));
+            for (int k = 0; k < 3; k++) Rect(bx - 30 + k * 24, Horizon - 610, 12, 50, Lit(Rgb(70, 60, 60)));
+            Rect(bx - 40, Horizon - 660, 80, 42, Lit(Rgb(200, 110, 80)));
+            FillPoly(Lit(Rgb(80, 140, 110)), bx - 44, Horizon - 660, bx, Horizon - 780, bx + 44, Horizon - 660);
+            Circle(bx, Horizon - 786, 8, Lit(Rgb(230, 190, 80)));
+            var pink = Lit(Rgb(236, 196, 180));
+            float px0 = W * 0.42f, px1 = W + 10;
+            Rect(px0, Horizon - 240, px1 - px0, 240, pink);
+            canvas.Save();
+            canvas.ClipRect(new SKRect(px0, Horizon - 240, px1, Horizon - 100));
+            for (int r = 0; r < 8; r++)
+                for (int c = 0; c < 30; c++)
+                    FillPoly(A(Lit(Rgb(200, 150, 140)), 0.7f), px0 + c * 22 + (r % 2) * 11, Horizon - 240 + r * 18, px0 + c * 22 + (r % 2) * 11 + 11, Horizon - 231 + r * 18, px0 + c * 22 + (r % 2) * 11, Horizon - 222 + r * 18, px0 + c * 22 + (r % 2) * 11 - 11, Horizon - 231 + r * 18);
+            canvas.Restore();
+            for (int k = 0; k < 6; k++) Rect(px0 + 30 + k * 90, Horizon - 210, 22, 40, Lit(Rgb(80, 70, 70)));
+            Rect(px0, Horizon - 100, px1 - px0, 100, Lit(Rgb(240, 232, 220)));
+            for (int k = 0; k < 14; k++)
+            {
+                using var a = new SKPath();
+                a.AddRoundRect(new SKRect(px0 + 10 + k * 44, Horizon - 90, px0 + 40 + k * 44, Horizon), 15, 15);
+                Fill(a, Lit(Rgb(70, 62, 62)));
+            }
+            Palazzi(-20, W * 0.3f, Horizon, 120, 200, 0.2f);
+        });
+        Sea(Horizon, Rgb(50, 110, 120), shore, 0.45f);
+        MooringPoles(Horizon + 30, W * 0.8f, 8);
+        for (int i = 0; i < 3; i++) Gondola(Rng.R(0.15f, 0.85f) * W, Rng.R(W * 0.72f, W * 0.95f), Rng.R(200, 300));
+    }
+
+    void Salute()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.6f);
+        var shore = Record(() =>
+        {
+            // Santa Maria della Salute: the great white dome on its octagon, scrolls around the drum.
+            float cx = W * 0.56f;
+            var white = Lit(Rgb(240, 236, 226));
+            Rect(cx - 230, Horizon - 220, 460, 220, white);
+            for (int k = 0; k < 8; k++) Rect(cx - 220 + k * 60, Horizon - 210, 14, 200, Shadowed(white, 0.88f));
+            Rect(cx - 150, Horizon - 330, 300, 120, white);
+            for (int k = 0; k < 6; k++) Circle(cx - 150 + k * 60, Horizon - 216, 20, Shadowed(white, 0.9f));
+            using (var d = new SKPath())
+            {
+                d.MoveTo(cx - 160, Horizon - 330);
+                d.CubicTo(cx - 160, Horizon - 470, cx - 50, Horizon - 500, cx, Horizon - 500);
+                d.CubicTo(cx + 50, Horizon - 500, cx + 160, Horizon - 470, cx + 160, Horizon - 330);
+                d.Close();
+                FillV(d, Mix(white, SKColors.White, 0.4f), Mul(white, 0.86f), Horizon - 500, Horizon - 330);
+                canvas.Save();
+                canvas.ClipPath(d);
+                Rect(SunLeft ? cx + 20 : cx - 170, Horizon - 510, 150, 200, A(Rgb(60, 60, 80), 0.18f));
+                canvas.Restore();
+            }
+            Rect(cx - 22, Horizon - 560, 44, 64, white);
+            using (var cap = new SKPath())
+            {
+                cap.AddArc(new SKRect(cx - 26, Horizon - 590, cx + 26, Horizon - 540), 180, 180);
+                Fill(cap, white);
+            }
+            using (var d2 = new SKPath())
+            {
+                d2.AddArc(new SKRect(cx + 170, Horizon - 330, cx + 270, Horizon - 240), 180, 180);
+                Fill(d2, white);
+            }
+            Rect(cx + 236, Horizon - 400, 24, 160, white);
+            Rect(cx + 284, Horizon - 400, 24, 160, white);
+            Palazzi(-20, W * 0.3f, Horizon, 140, 220, 0.15f);
+            Palazzi(W * 0.86f, W + 20, Horizon, 100, 160, 0.3f);
+        });
+        Sea(Horizon, Rgb(60, 120, 120), shore, 0.5f);
+        // The foot of the wooden Accademia bridge in the foreground corner.
+        FillPoly(Lit(Rgb(120, 86, 60)), -10, W * 0.84f, W * 0.28f, W + 10, -10, W + 10);
+        for (int k = 0; k < 8; k++) Line(k * 36, W * 0.84f + k * 22, k * 36, W * 0.84f + k * 22 - 40, 4, Lit(Rgb(90, 64, 44)));
+        Gondola(W * 0.6f, W * 0.86f, 300);
+        Boat(W * 0.3f, W * 0.72f, 120, false);
+    }
+
+    // ---------------------------------------------------------------- Hoi An
+
+    void YellowHouses(float x0, float x1, float baseY, float depth)
+    {
+        float x = x0;
+        while (x < x1)
+        {
+            float w = Rng.R(110, 170), h = Rng.R(130, 190);
+            var wall = Far(Vary(Rgb(236, 196, 80), 10), depth);
+            Rect(x, baseY - h, w, h, wall);
+            Rect(x + (SunLeft ? w * 0.8f : 0), baseY - h, w * 0.2f, h, A(Shadowed(wall, 0.7f), 0.6f));
+            var roof = Far(Rgb(140, 80, 56), depth);
+            FillPoly(roof, x - 10, baseY - h, x + w * 0.2f, baseY - h - 40, x + w * 0.8f, baseY - h - 40, x + w + 10, baseY - h);
+            for (int k = 0; k < 6; k++) Line(x + k * w / 6, baseY - h - 38, x - 6 + k * w / 6, baseY - h, 2, A(Shadowed(roof, 0.7f), 0.7f));
+            Rect(x + w * 0.15f, baseY - h * 0.55f, w * 0.7f, h * 0.55f, Far(Rgb(110, 66, 40), depth));
+            for (int k = 0; k < 4; k++) Line(x + w * 0.15f + k * w * 0.7f / 4, baseY - h * 0.55f, x + w * 0.15f + k * w * 0.7f / 4, baseY, 3, Far(Rgb(80, 46, 30), depth));
+            Rect(x + w * 0.2f, baseY - h * 0.85f, w * 0.6f, h * 0.14f, Far(Rgb(90, 120, 80), depth));
+            x += w + Rng.R(4, 16);
+        }
+    }
+
+    void SilkLantern(float x, float y, float r, SKColor c)
+    {
+        if (Night || Time == TimeOfDay.Sunset) Glow(x, y, r * 3, c, 0.5f);
+        Oval(x, y, r, r * 1.2f, c);
+        Line(x - r * 0.9f, y, x + r * 0.9f, y, 1.5f, A(Mul(c, 0.6f), 0.7f));
+        Rect(x - r * 0.4f, y - r * 1.35f, r * 0.8f, r * 0.2f, Rgb(150, 110, 40));
+        Rect(x - r * 0.4f, y + r * 1.15f, r * 0.8f, r * 0.2f, Rgb(150, 110, 40));
+        Line(x, y + r * 1.35f, x, y + r * 1.9f, 1.5f, Rgb(200, 60, 50));
+    }
+
+    SKColor LanternColour() => Rng.Pick(new[] { Rgb(230, 60, 50), Rgb(250, 170, 40), Rgb(240, 90, 140), Rgb(60, 160, 110), Rgb(250, 210, 80) });
+
+    void HoiAnBridge()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        float water = W * 0.68f;
+        var scene = Record(() =>
+        {
+            YellowHouses(-20, W + 20, water - 40, 0.35f);
+            // The Japanese covered bridge: a short arched span of ochre wood under a tiled roof.
+            float cx = W * 0.5f, deck = water - 90;
+            var wood = Lit(Rgb(176, 96, 70));
+            using (var arch = new SKPath())
+            {
+                arch.MoveTo(cx - 300, water);
+                arch.QuadTo(cx, deck - 40, cx + 300, water);
+                arch.LineTo(cx + 250, water);
+                arch.QuadTo(cx, deck + 30, cx - 250, water);
+                arch.Close();
+                Fill(arch, Lit(Rgb(150, 130, 110)));
+            }
+            Rect(cx - 250, deck - 150, 500, 130, wood);
+            for (int k = 0; k < 9; k++) Rect(cx - 240 + k * 60, deck - 140, 14, 120, Shadowed(wood, 0.7f));
+            FillPoly(Lit(Rgb(120, 70, 50)), cx - 290, deck - 150, cx - 220, deck - 230, cx + 220, deck - 230, cx + 290, deck - 150);
+            for (int k = 0; k < 12; k++) Line(cx - 220 + k * 40, deck - 228, cx - 270 + k * 46, deck - 152, 3, A(Lit(Rgb(90, 50, 36)), 0.7f));
+            // The small temple roof at its centre.
+            FillPoly(Lit(Rgb(120, 70, 50)), cx - 80, deck - 226, cx, deck - 290, cx + 80, deck - 226);
+            Line(cx - 90, deck - 230, cx - 110, deck - 250, 6, Lit(Rgb(120, 70, 50)));
+            Line(cx + 90, deck - 230, cx + 110, deck - 250, 6, Lit(Rgb(120, 70, 50)));
+            for (int k = 0; k < 7; k++) SilkLantern(cx - 210 + k * 70, deck - 130, 14, LanternColour());
+        });
+        Sea(water, Rgb(70, 110, 90), scene, 0.5f);
+        Boat(W * 0.24f, W * 0.86f, 180, false);
+        Bush(W * 0.92f, W * 0.96f, 80, Lit(Rgb(200, 80, 160)), true);
+    }
+
+    void HoiAnStreet()
+    {
+        SetHorizon(W * 0.7f);
+        Sky(0.4f);
+        // Down the old street: yellow houses on both sides closing toward the end, lanterns strung across.
+        float vx = W * 0.5f;
+        YellowHouses(-40, vx - 60, Horizon, 0.4f);
+        YellowHouses(vx + 60, W + 40, Horizon, 0.4f);
+        using (var left = Poly(-10, W * 0.1f, vx - 80, Horizon - 200, vx - 80, Horizon, -10, W + 10))
+            FillV(left, Lit(Rgb(236, 196, 80)), Lit(Rgb(210, 166, 60)), W * 0.1f, W);
+        using (var right = Poly(W + 10, W * 0.1f, vx + 80, Horizon - 200, vx + 80, Horizon, W + 10, W + 10))
+            FillV(right, Shadowed(Lit(Rgb(236, 196, 80)), 0.86f), Shadowed(Lit(Rgb(210, 166, 60)), 0.86f), W * 0.1f, W);
+        for (int k = 0; k < 4; k++)
+        {
+            float t = k / 4f;
+            float xl = -10 + (vx - 90) * t, xr = W + 10 - (W - vx - 90) * t, y0 = W * 0.1f + (Horizon - 200 - W * 0.1f) * t, y1 = W + (Horizon - W) * t;
+            Rect(xl + 20 * (1 - t), y0 + (y1 - y0) * 0.35f, 60 * (1 - t) + 10, (y1 - y0) * 0.55f, Lit(Rgb(110, 66, 40)));
+            Rect(xr - 80 * (1 - t) - 10, y0 + (y1 - y0) * 0.35f, 60 * (1 - t) + 10, (y1 - y0) * 0.55f, Shadowed(Lit(Rgb(110, 66, 40)), 0.86f));
+        }
+        RectV(vx - 300, Horizon, 600, W - Horizon, Lit(Rgb(190, 170, 140)), Lit(Rgb(160, 140, 110)));
+        FillPoly(Lit(Rgb(170, 150, 120)), vx - 80, Horizon, vx + 80, Horizon, W * 0.86f, W + 10, W * 0.14f, W + 10);
+        for (int row = 0; row < 5; row++)
+        {
+            float y = W * 0.18f + row * 70, sag = 30 - row * 4, half = 460 - row * 80;
+            using var wire = new SKPath();
+            wire.MoveTo(vx - half, y);
+            wire.QuadTo(vx, y + sag * 2, vx + half, y);
+            Stroke(wire, 1.5f, Rgb(60, 40, 30));
+            int n = 9 - row;
+            for (int k = 0; k < n; k++)
+            {
+                float t = (k + 0.5f) / n, x = vx - half + t * 2 * half, ly = y + sag * 2 * 2 * t * (1 - t) * 2 + 22;
+                SilkLantern(x, ly, 20 - row * 2.5f, LanternColour());
+            }
+        }
+        for (int i = 0; i < 6; i++) Person(Rng.R(0.3f, 0.7f) * W, Rng.R(Horizon + 40, W - 10));
+    }
+
+    void HoiAnRiver()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.3f);
+        float water = W * 0.6f;
+        var bank = Record(() =>
+        {
+            YellowHouses(-20, W + 20, water, 0.2f);
+            for (int k = 0; k < 12; k++) SilkLantern(40 + k * 86, water - 170 + 14 * Stable.Sin(k * 1.3f), 14, LanternColour());
+        });
+        Sea(water, Rgb(30, 50, 70), bank, 0.55f);
+        // Candle lanterns floating on the river, and a lantern boat.
+        for (int i = 0; i < 40; i++)
+        {
+            float y = Rng.R(water + 40, W - 10), x = Rng.R(0, W), r = 4 + (y - water) * 0.025f;
+            var c = LanternColour();
+            Glow(x, y, r * 5, c, 0.6f);
+            Rect(x - r, y - r * 0.6f, r * 2, r * 1.2f, c);
+        }
+        float bx = W * 0.46f, by = W * 0.84f;
+        FillPoly(Lit(Rgb(90, 60, 40)), bx - 160, by - 30, bx + 160, by - 30, bx + 130, by, bx - 130, by);
+        FillPoly(Lit(Rgb(150, 90, 60)), bx - 110, by - 30, bx - 90, by - 110, bx + 90, by - 110, bx + 110, by - 30);
+        for (int k = 0; k < 5; k++) SilkLantern(bx - 100 + k * 50, by - 120, 12, LanternColour());
+    }
+
+    // ---------------------------------------------------------------- the Golden Ring
+
+    /// <summary>Rostov's white kremlin with its silver domes by Lake Nero, or Suzdal's blue domes sprinkled with gold stars.</summary>
+    void GoldenRing(bool rostov)
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.5f);
+        var scene = Record(() =>
+        {
+            var meadow = Rolling(Horizon - 30, 14, 2);
+            Land(meadow, Lit(Grass()), Lit(Mul(Grass(), 0.85f)));
+            // A white cathedral with blue onion domes sprinkled with gold stars, and its bell tower.
+            float cx = W * 0.46f, baseY = Horizon - 20;
+            var white = Lit(Rgb(246, 242, 232));
+            Rect(cx - 180, baseY - 230, 360, 230, white);
+            for (int k = 0; k < 4; k++)
+            {
+                using var z = new SKPath();
+                z.AddArc(new SKRect(cx - 180 + k * 90, baseY - 270, cx - 90 + k * 90, baseY - 190), 180, 180);
+                Fill(z, white);
+            }
+            Windows(cx - 160, baseY - 180, 320, 120, 6, 2, Lit(Rgb(80, 80, 90)));
+            var blue = rostov ? Lit(Rgb(170, 176, 186)) : Lit(Rgb(40, 80, 170));
+            foreach (var (dx, w, h) in new[] { (0f, 90f, 150f), (-110f, 60f, 90f), (110f, 60f, 90f), (-55f, 50f, 120f), (55f, 50f, 120f) })
+            {
+                Onion(cx + dx, baseY - 230 - h + 60, w, blue, h - 60);
+                if (!rostov) for (int s = 0; s < 6; s++) Star(cx + dx + Rng.R(-0.25f, 0.25f) * w, baseY - 230 - h + 60 - (h - 60) - w * Rng.R(0.2f, 0.8f), w * 0.06f, Lit(Rgb(250, 210, 80)));
+            }
+            float tx = W * 0.8f;
+            Rect(tx - 40, baseY - 420, 80, 420, white);
+            for (int k = 0; k < 3; k++) Rect(tx - 16, baseY - 400 + k * 110, 32, 60, Lit(Rgb(80, 80, 90)));
+            FillPoly(Lit(Rgb(70, 120, 90)), tx - 44, baseY - 420, tx, baseY - 560, tx + 44, baseY - 420);
+            Onion(tx, baseY - 560, 30, Lit(Rgb(232, 186, 70)), 10);
+            if (rostov)
+            {
+                // The kremlin's white wall and round towers along the lake shore.
+                Rect(-10, baseY - 90, W + 20, 90, white);
+                for (int k = 0; k < 50; k += 2) Rect(k * W / 50f, baseY - 102, W / 50f, 12, white);
+                foreach (float x in new[] { 0.08f, 0.3f, 0.64f, 0.94f })
+                {
+                    Rect(W * x - 34, baseY - 170, 68, 170, Shadowed(white, 0.94f));
+                    Onion(W * x, baseY - 170, 44, Lit(Rgb(170, 176, 186)), 6);
+                }
+            }
+            else TreeLine(meadow, -20, W * 0.22f, 100, 180, 0.1f, "round", 0.9f);
+        });
+        Sea(Horizon, Rgb(60, 90, 110), scene, 0.45f);
+        var near = Rolling(W * 0.9f, 12, 2);
+        Land(near, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
+        Flowers(W * 0.9f, W, 40);
+    }
+
+    // ---------------------------------------------------------------- Hue
+
+    void NgoMon()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.5f);
+        float cx = W * 0.5f, baseY = Horizon;
+        var stone = Lit(Rgb(150, 130, 110));
+        Rect(cx - 460, baseY - 200, 920, 200, stone);
+        for (int r = 0; r < 6; r++) for (int c = 0; c < 24; c++) Rect(cx - 460 + c * 40 + (r % 2) * 20, baseY - 200 + r * 33, 38, 2, A(Shadowed(stone, 0.7f), 0.6f));
+        foreach (float dx in new[] { -220f, 0f, 220f })
+        {
+            using var door = new SKPath();
+            float w = dx == 0 ? 60 : 40;
+            door.MoveTo(cx + dx - w, baseY);
+            door.LineTo(cx + dx - w, baseY - 100);
+            door.ArcTo(new SKRect(cx + dx - w, baseY - 100 - w, cx + dx + w, baseY - 100 + w), 180, 180, false);
+            door.LineTo(cx + dx + w, baseY);
+            door.Close();
+            Fill(door, Lit(Rgb(50, 40, 36)));
+        }
+        // The Five Phoenix pavilion: red columns under two tiers of golden roofs with upturned eaves.
+        var red = Lit(Rgb(170, 40, 36));
+        var gold = Lit(Rgb(230, 180, 60));
+        Rect(cx - 300, baseY - 300, 600, 100, red);
+        for (int k = 0; k < 13; k++) Rect(cx - 290 + k * 48, baseY - 296, 10, 96, Lit(Rgb(120, 24, 22)));
+        foreach (var (y, half, h) in new[] { (baseY - 300f, 350f, 60f), (baseY - 380f, 240f, 70f) })
+        {
+            FillPoly(gold, cx - half, y, cx - half + 60, y - h, cx + half - 60, y - h, cx + half, y, cx + half + 20, y - 20, cx - half - 20, y - 20);
+            FillPoly(Shadowed(gold, 0.8f), cx - half - 20, y - 20, cx + half + 20, y - 20, cx + half, y, cx - half, y);
+        }
+        Rect(cx - 200, baseY - 380, 400, 20, red);
+        for (int k = 0; k < 3; k++) Line(cx - 60 + k * 60, baseY - 450, cx - 60 + k * 60, baseY - 470, 6, gold);
+        // The moat with lotus in front.
+        RectV(-10, baseY, W + 20, 40, Lit(Rgb(170, 160, 140)), Lit(Rgb(150, 140, 120)));
+        Water(baseY + 40, W, Rgb(60, 110, 90), true);
+        for (int i = 0; i < 24; i++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(baseY + 70, W - 10), r = 10 + (y - baseY) * 0.04f;
+            Oval(x, y, r * 1.6f, r * 0.6f, Lit(Rgb(70, 140, 70)));
+            if (Rng.Chance(0.4f)) Circle(x, y - r * 0.5f, r * 0.5f, Lit(Rgb(240, 150, 180)));
+        }
+    }
+
+    void ThienMu()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        float water = W * 0.68f;
+        var bank = Record(() =>
+        {
+            var hill = Rolling(water - 40, 24, 2);
+            Land(hill, Lit(Rgb(80, 130, 70)), Lit(Rgb(60, 110, 60)));
+            TreeLine(hill, -20, W + 20, 80, 140, 0.15f, "round", 0.8f);
+            // Phuoc Duyen tower: seven octagonal storeys, each a little narrower, on the river bank.
+            float cx = W * 0.42f, baseY = water - 30;
+            var wall = Lit(Rgb(236, 220, 190));
+            for (int k = 0; k < 7; k++)
+            {
+                float w = 110 - k * 10, h = 70 - k * 2, y = baseY - k * 72;
+                Rect(cx - w / 2, y - h, w, h, wall);
+                Rect(cx + (SunLeft ? 0 : -w / 2), y - h, w / 2, h, Shadowed(wall, 0.86f));
+                using var arch = new SKPath();
+                arch.AddRoundRect(new SKRect(cx - 10, y - h + 16, cx + 10, y - 10), 10, 10);
+                Fill(arch, Lit(Rgb(80, 60, 50)));
+                FillPoly(Lit(Rgb(150, 80, 50)), cx - w / 2 - 18, y - h, cx + w / 2 + 18, y - h, cx + w / 2, y - h - 10, cx - w / 2, y - h - 10);
+            }
+            Line(cx, baseY - 7 * 72 + 4, cx, baseY - 7 * 72 - 60, 8, Lit(Rgb(200, 170, 90)));
+        });
+        Sea(water, Rgb(60, 110, 110), bank, 0.5f);
+        // A dragon boat on the Perfume River.
+        float bx = W * 0.64f, by = W * 0.86f, w = 300;
+        FillPoly(Lit(Rgb(40, 110, 80)), bx - w / 2, by - 24, bx + w / 2, by - 24, bx + w * 0.4f, by, bx - w * 0.4f, by);
+        Rect(bx - w * 0.3f, by - 80, w * 0.6f, 56, Lit(Rgb(200, 60, 40)));
+        FillPoly(Lit(Rgb(230, 180, 60)), bx - w * 0.34f, by - 80, bx, by - 110, bx + w * 0.34f, by - 80);
+        FillPoly(Lit(Rgb(230, 180, 60)), bx + w / 2, by - 24, bx + w * 0.62f, by - 90, bx + w * 0.46f, by - 40);
+    }
+
+    // ---------------------------------------------------------------- My Son
+
+    void ChamTowers()
+    {
+        bool close = View == 1;
+        SetHorizon(W * 0.62f);
+        Sky(0.5f);
+        var hills = Ridge(Horizon - 60, 50, 0.5f);
+        Land(hills, Far(Rgb(60, 100, 70), 0.45f), Far(Rgb(60, 100, 70), 0.4f));
+        var jungle = Ridge(Horizon, 24, 0.5f);
+        Land(jungle, Lit(Rgb(60, 110, 60)), Lit(Rgb(50, 90, 50)));
+        TreeLine(jungle, -20, W + 20, 80, 160, 0.2f, "palm", 0.8f);
+        var brick = Lit(Rgb(176, 96, 66));
+        var towers = close ? new[] { (0.5f, 1.6f) } : new[] { (0.22f, 0.8f), (0.5f, 1.1f), (0.78f, 0.9f) };
+        foreach (var (x, s) in towers)
+        {
+            // A Cham kalan: a square brick tower rising in stepped, shrinking storeys to a rounded top.
+            float cx = W * x, baseY = W * (close ? 0.9f : 0.8f), w = 150 * s;
+            for (int k = 0; k < 4; k++)
+            {
+                float tw = w * (1 - k * 0.2f), th = (k == 0 ? 200 : 70) * s, y = baseY - (k == 0 ? 0 : 200 * s + (k - 1) * 70 * s);
+                Rect(cx - tw / 2, y - th, tw, th, brick);
+                Rect(cx + (SunLeft ? tw * 0.1f : -tw / 2), y - th, tw * 0.4f, th, Shadowed(brick, 0.8f));
+                for (int p = 0; p < 3; p++) Rect(cx - tw / 2 + tw * (0.15f + p * 0.3f), y - th * 0.9f, tw * 0.08f, th * 0.8f, Shadowed(brick, 0.7f));
+                Rect(cx - tw / 2 - 6, y - th - 8, tw + 12, 10, Mix(brick, SKColors.White, 0.1f));
+            }
+            float top = baseY - 200 * s - 3 * 70 * s;
+            using (var cap = new SKPath())
+            {
+                cap.AddArc(new SKRect(cx - w * 0.2f, top - w * 0.3f, cx + w * 0.2f, top + w * 0.1f), 180, 180);
+                Fill(cap, brick);
+            }
+            using (var door = new SKPath())
+            {
+                door.AddRoundRect(new SKRect(cx - w * 0.12f, baseY - 130 * s, cx + w * 0.12f, baseY), w * 0.1f, w * 0.1f);
+                Fill(door, Lit(Rgb(50, 30, 26)));
+            }
+            for (int i = 0; i < 6; i++) Bush(cx + Rng.R(-w, w) * 0.6f, baseY - Rng.R(40, 300) * s, Rng.R(10, 22) * s, Lit(Rgb(70, 120, 60)), false);
+        }
+        RectV(-10, W * (close ? 0.9f : 0.8f), W + 20, W * 0.2f, Lit(Rgb(120, 140, 80)), Lit(Rgb(100, 120, 70)));
+        if (close) Mist(W * 0.6f, 140, 0.4f);
+    }
+
+    // ---------------------------------------------------------------- Marseille
+
+    void VieuxPort()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        float water = W * 0.66f;
+        var town = Record(() =>
+        {
+            // Notre-Dame de la Garde on its limestone hill: striped walls, a tall belfry and the golden Virgin.
+            using (var hill = new SKPath())
+            {
+                hill.MoveTo(W * 0.2f, water - 60);
+                hill.QuadTo(W * 0.5f, W * 0.2f, W * 0.8f, water - 60);
+                hill.Close();
+                Fill(hill, Lit(Rgb(200, 190, 170)));
+            }
+            float cx = W * 0.5f, top = W * 0.34f;
+            var a = Lit(Rgb(236, 230, 214));
+            var b = Lit(Rgb(120, 130, 120));
+            Rect(cx - 120, top - 40, 240, 80, a);
+            for (int k = 0; k < 5; k++) Rect(cx - 120, top - 40 + k * 16, 240, 6, b);
+            Rect(cx - 26, top - 220, 52, 190, a);
+            for (int k = 0; k < 8; k++) Rect(cx - 26, top - 210 + k * 22, 52, 7, b);
+            Rect(cx - 20, top - 260, 40, 42, Lit(Rgb(230, 190, 70)));
+            Circle(cx, top - 270, 14, Lit(Rgb(240, 200, 80)));
+            Line(cx, top - 284, cx, top - 330, 10, Lit(Rgb(240, 200, 80)));
+            Palazzi(-20, W + 20, water, 80, 160, 0.1f);
+        });
+        Sea(water, Rgb(40, 100, 140), town, 0.45f);
+        Rect(-10, water, W + 20, 12, Lit(Rgb(200, 190, 170)));
+        // The harbour full of masts.
+        for (int i = 0; i < 7; i++)
+        {
+            float x = (i + 0.5f) * W / 7 + Rng.R(-30, 30), y = Rng.R(W * 0.74f, W * 0.96f);
+            Boat(x, y, 80 + (y - water) * 0.3f, true);
+        }
+    }
+
+    void Calanque()
+    {
+        SetHorizon(W * 0.42f);
+        Sky(0.4f);
+        var white = Lit(Rgb(232, 228, 216));
+        var cliffs = Record(() =>
+        {
+            // White limestone walls falling steeply into a narrow turquoise inlet, Aleppo pines on top.
+            using (var left = Poly(-10, W * 0.2f, W * 0.2f, W * 0.24f, W * 0.34f, W * 0.4f, W * 0.4f, W * 0.62f, W * 0.3f, W + 10, -10, W + 10))
+            {
+                FillV(left, white, Mul(white, 0.8f), W * 0.2f, W);
+                canvas.Save();
+                canvas.ClipPath(left);
+                for (int k = 0; k < 14; k++) Line(Rng.R(0, W * 0.4f), Rng.R(W * 0.2f, W), Rng.R(0, W * 0.4f), Rng.R(W * 0.2f, W), 4, A(Mul(white, 0.7f), 0.5f));
+                canvas.Restore();
+            }
+            using (var right = Poly(W + 10, W * 0.16f, W * 0.78f, W * 0.2f, W * 0.64f, W * 0.38f, W * 0.6f, W * 0.62f, W * 0.72f, W + 10, W + 10, W + 10))
+            {
+                FillV(right, Shadowed(white, 0.82f), Mul(white, 0.68f), W * 0.16f, W);
+            }
+            for (int i = 0; i < 6; i++) UmbrellaPine(Rng.R(0, W * 0.2f), W * 0.24f, Rng.R(90, 140));
+            for (int i = 0; i < 6; i++) UmbrellaPine(Rng.R(W * 0.8f, W), W * 0.2f, Rng.R(90, 140));
+        });
+        Water(Horizon, W, Rgb(20, 150, 170), true);
+        Reflect(cliffs, Horizon, W, 0.2f);
+        canvas.DrawPicture(cliffs);
+        Boat(W * 0.5f, W * 0.8f, 160, true);
+    }
+
+    // ---------------------------------------------------------------- Sochi
+
+    void SochiBeach()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        // The Caucasus standing behind the town, snow on the far peaks.
+        Peaks(Horizon - 60, 120, 220, 5, Rgb(120, 130, 140), 0.55f, true);
+        var hills = Ridge(Horizon - 30, 30, 0.5f);
+        Land(hills, Far(Rgb(60, 110, 70), 0.3f), Far(Rgb(60, 110, 70), 0.25f));
+        Blocks(Horizon + 4, 30, 120, 0.3f, 40, 80);
+        Water(Horizon + 6, W * 0.76f, Rgb(30, 100, 140));
+        // A pier on legs running out to sea, and a pebble beach with palms and umbrellas.
+        Rect(W * 0.56f, Horizon + 60, W * 0.5f, 16, Lit(Rgb(236, 230, 220)));
+        for (int k = 0; k < 8; k++) Rect(W * 0.58f + k * 60, Horizon + 76, 8, 50, Lit(Rgb(200, 196, 190)));
+        Rect(W * 0.62f, Horizon + 20, 70, 40, Lit(Rgb(236, 230, 220)));
+        var beach = Rolling(W * 0.78f, 10, 2);
+        Land(beach, Lit(Rgb(170, 164, 156)), Lit(Rgb(140, 134, 126)));
+        for (int i = 0; i < 200; i++) Oval(Rng.R(0, W), Rng.R(W * 0.8f, W), Rng.R(3, 8), Rng.R(2, 5), Lit(Vary(Rgb(190, 184, 176), 20)));
+        Palm(W * 0.1f, W + 10, 480, 0.3f);
+        Palm(W * 0.9f, W + 10, 420, -0.3f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = W * (0.28f + i * 0.14f), y = W * 0.9f;
+            Line(x, y, x, y - 90, 4, Lit(Rgb(240, 240, 240)));
+            using var shade = new SKPath();
+            shade.MoveTo(x - 60, y - 80);
+            shade.QuadTo(x, y - 130, x + 60, y - 80);
+            shade.Close();
+            Fill(shade, Lit(i % 2 == 0 ? Rgb(220, 70, 60) : Rgb(60, 120, 200)));
+        }
+    }
+
+    void KrasnayaPolyana()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        Peaks(Horizon, 300, 460, 4, Rgb(120, 124, 134), 0.15f, true, 1.2f);
+        var slope = Ridge(Horizon + 40, 30, 0.5f);
+        Land(slope, Lit(Rgb(240, 244, 250)), Lit(Rgb(220, 228, 240)));
+        TreeLine(slope, -20, W + 20, 60, 120, 0.1f, "conifer", 0.6f);
+        // A cable car climbing over the forest, and the resort village at the foot.
+        Line(-10, W * 0.9f, W + 10, W * 0.3f, 3, Lit(Rgb(50, 50, 60)));
+        foreach (float t in new[] { 0.3f, 0.62f })
+        {
+            float x = -10 + t * (W + 20), y = W * 0.9f - t * W * 0.6f;
+            Line(x, y, x, y + 40, 3, Lit(Rgb(50, 50, 60)));
+            Rect(x - 26, y + 40, 52, 40, Lit(Rgb(200, 50, 40)));
+            Rect(x - 20, y + 46, 40, 16, Lit(Rgb(150, 190, 220)));
+        }
+        Rect(W * 0.5f, W * 0.5f, 16, W * 0.4f, Lit(Rgb(120, 120, 130)));
+        // Groomed pistes winding down between the firs, with skiers on them.
+        for (int k = 0; k < 3; k++)
+        {
+            using var piste = new SKPath();
+            float x = W * (0.2f + k * 0.3f);
+            piste.MoveTo(x, Horizon + 40);
+            piste.CubicTo(x + 120, Horizon + 120, x - 140, W * 0.76f, x + 40, W * 0.86f);
+            Stroke(piste, 40, Lit(Rgb(250, 252, 255)));
+            Stroke(piste, 3, A(Lit(Rgb(180, 196, 220)), 0.8f));
+        }
+        for (int i = 0; i < 16; i++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(Horizon + 60, W * 0.84f);
+            Conifer(x, y, 40 + (y - Horizon) * 0.5f, Lit(Rgb(40, 80, 60)), true);
+        }
+        for (int i = 0; i < 8; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(Horizon + 80, W * 0.84f));
+        var front = Rolling(W * 0.86f, 14, 2);
+        Land(front, Lit(Rgb(246, 248, 252)), Lit(Rgb(226, 232, 244)));
+        for (int i = 0; i < 5; i++) House(W * (0.05f + i * 0.2f), W * 0.94f, 120, 90, Rgb(200, 170, 130), Rgb(110, 60, 50), 60);
+    }
+
+    // ---------------------------------------------------------------- Takayama
+
+    void TakayamaStreet()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.4f);
+        float vx = W * 0.5f;
+        var wood = Lit(Rgb(84, 56, 40));
+        // Dark wooden merchant houses with lattice fronts on both sides of the narrow street.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                float t = k / 4f, t2 = (k + 1) / 4f;
+                float xa = side < 0 ? -10 + (vx - 60) * t : W + 10 - (W - vx - 60) * t;
+                float xb = side < 0 ? -10 + (vx - 60) * t2 : W + 10 - (W - vx - 60) * t2;
+                float ta = W * 0.14f + (Horizon - 160 - W * 0.14f) * t, tb = W * 0.14f + (Horizon - 160 - W * 0.14f) * t2;
+                float ba = W + (Horizon - W) * t, bb = W + (Horizon - W) * t2;
+                using var front = Poly(xa, ta, xb, tb, xb, bb, xa, ba);
+                Fill(front, side < 0 ? wood : Shadowed(wood, 0.82f));
+                canvas.Save();
+                canvas.ClipPath(front);
+                for (int s = 0; s < 14; s++)
+                {
+                    float u = s / 14f, x = xa + (xb - xa) * u;
+                    Line(x, ta + (tb - ta) * u + (ba - ta) * 0.3f, x, ba + (bb - ba) * u, 4, Lit(Rgb(150, 106, 70)));
+                }
+                // An upper window and an indigo curtain over the door.
+                float mx = (xa + xb) / 2, my = ta + (ba - ta) * 0.15f;
+                Rect(mx - (xb - xa) * 0.3f, my, (xb - xa) * 0.6f * side * side, (ba - ta) * 0.1f, Lit(Rgb(236, 226, 200)));
+                Rect(mx - (xb - xa) * 0.2f, ta + (ba - ta) * 0.32f, (xb - xa) * 0.4f, (ba - ta) * 0.16f, Lit(Rgb(40, 60, 110)));
+                canvas.Restore();
+                // The eaves above each house.
+                FillPoly(Lit(Rgb(50, 40, 36)), xa, ta - 10, xb, tb - 10, xb + side * -10, tb + 20, xa + side * -10, ta + 30);
+            }
+        }
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(170, 160, 146)), Lit(Rgb(140, 130, 116)));
+        FillPoly(Lit(Rgb(180, 170, 156)), vx - 60, Horizon, vx + 60, Horizon, W * 0.8f, W + 10, W * 0.2f, W + 10);
+        // A sake brewery's ball of cedar under the eaves, lanterns and a rickshaw.
+        Circle(W * 0.2f, W * 0.4f, 40, Lit(Rgb(110, 120, 60)));
+        for (int k = 0; k < 4; k++) SilkLantern(W * (0.12f + k * 0.07f), W * (0.3f + k * 0.06f), 14, Lit(Rgb(240, 236, 220)));
+        float rx = W * 0.6f, ry = W * 0.92f;
+        Circle(rx, ry - 40, 40, Lit(Rgb(60, 40, 30)));
+        Circle(rx, ry - 40, 32, Lit(Rgb(170, 150, 120)));
+        Rect(rx - 60, ry - 110, 90, 50, Lit(Rgb(160, 40, 40)));
+        Line(rx + 30, ry - 70, rx + 160, ry - 40, 5, Lit(Rgb(90, 60, 40)));
+        Person(rx + 150, ry - 10);
+    }
+
+    void Nakabashi()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        float water = W * 0.7f;
+        var scene = Record(() =>
+        {
+            FarHills(Horizon + 10, 30, 0.4f);
+            for (int i = 0; i < 8; i++) House(W * (-0.02f + i * 0.13f), water - 70, 110, 70, Rgb(90, 64, 46), Rgb(60, 50, 46), 40);
+            // The red-lacquered Nakabashi bridge arching over the Miyagawa.
+            var red = Lit(Rgb(200, 50, 40));
+            using (var arch = new SKPath())
+            {
+                arch.MoveTo(-10, water - 40);
+                arch.QuadTo(W * 0.5f, water - 170, W + 10, water - 40);
+                arch.LineTo(W + 10, water - 20);
+                arch.QuadTo(W * 0.5f, water - 150, -10, water - 20);
+                arch.Close();
+                Fill(arch, red);
+            }
+            using (var rail = new SKPath())
+            {
+                rail.MoveTo(-10, water - 80);
+                rail.QuadTo(W * 0.5f, water - 210, W + 10, water - 80);
+                Stroke(rail, 8, red);
+            }
+            for (int k = 0; k < 14; k++)
+            {
+                float x = k * W / 13f, y = water - 40 - 4 * (x / W) * (1 - x / W) * 130;
+                Line(x, y, x, y - 42, 6, red);
+            }
+            foreach (float x in new[] { 0.3f, 0.7f }) Rect(W * x - 12, water - 100, 24, 100, Lit(Rgb(90, 80, 70)));
+        });
+        Sea(water, Rgb(60, 110, 100), scene, 0.45f);
+        // Cherry trees in flower on the banks.
+        foreach (var (x, y) in new[] { (0.06f, 0.96f), (0.94f, 0.98f), (0.2f, 1.02f) }) Blossom(W * x, W * y, 420);
+    }
+
+    // ---------------------------------------------------------------- Barossa
+
+    void BarossaWinery()
+    {
+        SetHorizon(W * 0.48f);
+        Sky(0.4f);
+        FarHills(Horizon, 26, 0.4f);
+        var ground = Lit(Rgb(180, 150, 100));
+        RectV(-10, Horizon, W + 20, W - Horizon, ground, Mul(ground, 0.85f));
+        // Rows of vines converging on a stone winery, gum trees beside it.
+        for (int k = -12; k <= 12; k++)
+        {
+            float x = W * 0.5f + k * 90;
+            using var row = new SKPath();
+            row.MoveTo(W * 0.5f + k * 6, Horizon + 20);
+            row.LineTo(x, W + 10);
+            Stroke(row, 26 + Math.Abs(k), Lit(Rgb(80, 120, 50)));
+        }
+        float wx = W * 0.5f, wy = Horizon + 30;
+        Rect(wx - 130, wy - 110, 260, 110, Lit(Rgb(200, 170, 130)));
+        FillPoly(Lit(Rgb(170, 180, 186)), wx - 150, wy - 110, wx, wy - 170, wx + 150, wy - 110);
+        for (int k = 0; k < 4; k++) Rect(wx - 110 + k * 64, wy - 80, 24, 36, Lit(Rgb(80, 70, 60)));
+        foreach (float x in new[] { 0.2f, 0.8f })
+        {
+            Line(W * x, wy + 20, W * x + 10, wy - 180, 14, Lit(Rgb(230, 224, 214)));
+            for (int k = 0; k < 5; k++) Circle(W * x + Rng.R(-70, 70), wy - 170 + Rng.R(-50, 40), Rng.R(40, 60), Lit(Rgb(110, 130, 100)));
+        }
+    }
+
+    void Seppeltsfield()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var hills = Ridge(Horizon + 10, 40, 0.5f);
+        Land(hills, Lit(Rgb(190, 170, 100)), Lit(Rgb(170, 150, 90)));
+        // The long road through the vineyards lined with date palms, vines turned gold with autumn.
+        for (int r = 0; r < 9; r++)
+        {
+            float y = Horizon + 40 + r * r * 7 + r * 20;
+            Line(-10, y, W + 10, y + 10, 8 + r * 2, Lit(r % 2 == 0 ? Rgb(200, 150, 60) : Rgb(170, 110, 50)));
+        }
+        float vx = W * 0.56f;
+        FillPoly(Lit(Rgb(120, 110, 100)), vx - 8, Horizon + 30, vx + 8, Horizon + 30, W * 0.82f, W + 10, W * 0.3f, W + 10);
+        for (int k = 0; k < 8; k++)
+        {
+            float t = (k + 1) / 9f, y = Horizon + 30 + (W - Horizon - 30) * t * t;
+            float h = 60 + 500 * t * t;
+            float lx = vx - 8 + (W * 0.3f - vx) * t * t - 30 * t, rx = vx + 8 + (W * 0.82f - vx) * t * t + 30 * t;
+            Palm(lx, y, h, 0);
+            Palm(rx, y, h, 0);
+        }
+    }
+
+    // ---------------------------------------------------------------- Alps and reef
+
+    void MontBlanc()
+    {
+        SetHorizon(W * 0.7f);
+        Sky(0.4f);
+        // The white dome of Mont Blanc above the granite needles, Chamonix in the valley below.
+        using (var massif = Poly(-10, Horizon, -10, W * 0.34f, W * 0.16f, W * 0.22f, W * 0.24f, W * 0.28f, W * 0.3f, W * 0.14f, W * 0.34f, W * 0.26f,
+            W * 0.44f, W * 0.2f, W * 0.62f, W * 0.1f, W * 0.8f, W * 0.2f, W * 0.9f, W * 0.3f, W + 10, W * 0.28f, W + 10, Horizon))
+        {
+            FillV(massif, Far(Rgb(120, 116, 120), 0.15f), Far(Rgb(90, 90, 96), 0.2f), W * 0.1f, Horizon);
+        }
+        using (var dome = new SKPath())
+        {
+            dome.MoveTo(W * 0.4f, W * 0.3f);
+            dome.QuadTo(W * 0.62f, W * 0.02f, W * 0.86f, W * 0.3f);
+            dome.QuadTo(W * 0.7f, W * 0.26f, W * 0.62f, W * 0.38f);
+            dome.QuadTo(W * 0.52f, W * 0.28f, W * 0.4f, W * 0.3f);
+            FillV(dome, Lit(Rgb(250, 250, 254)), Lit(Rgb(210, 220, 236)), W * 0.1f, W * 0.38f);
+        }
+        // The glacier tongue tumbling down, and the Aiguille du Midi's spike with its station.
+        FillPoly(Lit(Rgb(220, 230, 244)), W * 0.56f, W * 0.34f, W * 0.66f, W * 0.34f, W * 0.6f, W * 0.56f, W * 0.52f, W * 0.6f);
+        Line(W * 0.3f, W * 0.14f, W * 0.3f, W * 0.08f, 6, Lit(Rgb(90, 90, 96)));
+        Rect(W * 0.28f, W * 0.14f, 40, 20, Lit(Rgb(160, 160, 166)));
+        var valley = Ridge(Horizon, 20, 0.5f);
+        Land(valley, Lit(Rgb(80, 130, 70)), Lit(Rgb(60, 110, 60)));
+        TreeLine(valley, -20, W + 20, 60, 120, 0.15f, "conifer", 0.5f);
+        for (int i = 0; i < 7; i++) House(W * (0.1f + i * 0.12f), Horizon + 80 + (i % 2) * 20, 80, 70, Rgb(236, 226, 206), Rgb(110, 100, 100), 50);
+        var front = Rolling(W * 0.9f, 14, 2);
+        Land(front, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
+        Flowers(W * 0.9f, W, 50);
+    }
+
+    void BarrierReef()
+    {
+        // From the air: deep blue ocean, turquoise shallows and the heart-shaped reef.
+        SetHorizon(W * 0.18f);
+        Sky(0.3f);
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(30, 90, 160)), Lit(Rgb(20, 70, 140)));
+        WaterTop = Horizon; WaterBottom = W;
+        waterShot = Capture?.Invoke();
+        for (int i = 0; i < 7; i++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(Horizon + 60, W), rx = Rng.R(80, 220), ry = rx * Rng.R(0.3f, 0.6f);
+            Oval(x, y, rx * 1.3f, ry * 1.3f, Lit(Rgb(40, 160, 190)));
+            Oval(x, y, rx, ry, Lit(Rgb(90, 200, 200)));
+            for (int k = 0; k < 12; k++) Circle(x + Rng.R(-rx, rx) * 0.8f, y + Rng.R(-ry, ry) * 0.8f, Rng.R(6, 18), Lit(Rgb(130, 150, 110)));
+        }
+        float hx = W * 0.5f, hy = W * 0.62f, r = 110;
+        using (var heart = new SKPath())
+        {
+            heart.MoveTo(hx, hy + r * 1.3f);
+            heart.CubicTo(hx - r * 2, hy + r * 0.1f, hx - r * 1.2f, hy - r * 1.3f, hx, hy - r * 0.4f);
+            heart.CubicTo(hx + r * 1.2f, hy - r * 1.3f, hx + r * 2, hy + r * 0.1f, hx, hy + r * 1.3f);
+            Oval(hx, hy, r * 2.2f, r * 1.8f, Lit(Rgb(50, 170, 200)));
+            Fill(heart, Lit(Rgb(110, 210, 200)));
+            canvas.Save();
+            canvas.ClipPath(heart);
+            for (int k = 0; k < 30; k++) Circle(hx + Rng.R(-1.3f, 1.3f) * r, hy + Rng.R(-1, 1.2f) * r, Rng.R(6, 16), Lit(Vary(Rgb(150, 140, 100), 20)));
+            canvas.Restore();
+        }
+        // A seaplane's shadow and a boat's wake.
+        Line(W * 0.14f, W * 0.9f, W * 0.34f, W * 0.82f, 8, A(SKColors.White, 0.6f));
+        Boat(W * 0.36f, W * 0.82f, 90, false);
+    }
+
+    // ---------------------------------------------------------------- Suwon
+
+    /// <summary>A Korean pavilion roof: grey tiles curving up at both ends over red, green-painted eaves.</summary>
+    void HanokRoof(float cx, float y, float half, float h)
+    {
+        using var roof = new SKPath();
+        roof.MoveTo(cx - half - 40, y - 30);
+        roof.QuadTo(cx - half, y, cx - half * 0.7f, y - h * 0.2f);
+        roof.LineTo(cx - half * 0.5f, y - h);
+        roof.LineTo(cx + half * 0.5f, y - h);
+        roof.LineTo(cx + half * 0.7f, y - h * 0.2f);
+        roof.QuadTo(cx + half, y, cx + half + 40, y - 30);
+        roof.QuadTo(cx, y + 10, cx - half - 40, y - 30);
+        Fill(roof, Lit(Rgb(80, 84, 90)));
+        for (int k = 0; k < 14; k++) Line(cx - half * 0.6f + k * half * 1.2f / 13, y - h + 4, cx - half * 0.9f + k * half * 1.8f / 13, y - 12, 2, A(Lit(Rgb(50, 52, 58)), 0.8f));
+        Rect(cx - half * 0.8f, y - 6, half * 1.6f, 10, Lit(Rgb(60, 140, 110)));
+    }
+
+    void Hwaseong()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        var hills = Ridge(Horizon - 20, 40, 0.5f);
+        Land(hills, Far(Rgb(80, 120, 80), 0.35f), Far(Rgb(80, 120, 80), 0.3f));
+        // The fortress wall running over the hill, with its stone crenellations.
+        var stone = Lit(Rgb(170, 160, 146));
+        using (var wall = new SKPath())
+        {
+            wall.MoveTo(-10, Horizon + 60);
+            wall.CubicTo(W * 0.2f, Horizon - 40, W * 0.4f, Horizon + 20, W * 0.5f, Horizon + 40);
+            wall.CubicTo(W * 0.7f, Horizon + 70, W * 0.85f, Horizon - 20, W + 10, Horizon);
+            Stroke(wall, 50, stone);
+            Stroke(wall, 4, A(Shadowed(stone, 0.7f), 0.8f));
+        }
+        // The great gate: a stone base with a round arch and a two-storey pavilion over it.
+        float cx = W * 0.5f, baseY = W * 0.8f;
+        Rect(cx - 300, baseY - 220, 600, 220, stone);
+        for (int r = 0; r < 6; r++) for (int c = 0; c < 15; c++) Rect(cx - 300 + c * 40 + (r % 2) * 20, baseY - 220 + r * 37, 38, 2, A(Shadowed(stone, 0.7f), 0.6f));
+        using (var arch = new SKPath())
+        {
+            arch.MoveTo(cx - 70, baseY);
+            arch.LineTo(cx - 70, baseY - 110);
+            arch.ArcTo(new SKRect(cx - 70, baseY - 180, cx + 70, baseY - 40), 180, 180, false);
+            arch.LineTo(cx + 70, baseY);
+            arch.Close();
+            Fill(arch, Lit(Rgb(50, 40, 36)));
+        }
+        var red = Lit(Rgb(170, 50, 40));
+        Rect(cx - 230, baseY - 330, 460, 110, Lit(Rgb(236, 226, 200)));
+        for (int k = 0; k < 9; k++) Rect(cx - 226 + k * 56, baseY - 330, 12, 110, red);
+        HanokRoof(cx, baseY - 330, 270, 70);
+        Rect(cx - 150, baseY - 440, 300, 80, Lit(Rgb(236, 226, 200)));
+        for (int k = 0; k < 6; k++) Rect(cx - 146 + k * 56, baseY - 440, 12, 80, red);
+        HanokRoof(cx, baseY - 440, 190, 60);
+        // The road through the gate and the lawn either side.
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 150, 80)), Lit(Rgb(90, 130, 70)));
+        FillPoly(Lit(Rgb(190, 180, 160)), cx - 70, baseY, cx + 70, baseY, cx + 220, W + 10, cx - 220, W + 10);
+        for (int k = 0; k < 5; k++) Flag(cx - 280 + k * 140, baseY - 220, 70, Rng.Pick(new[] { Rgb(220, 60, 50), Rgb(240, 200, 60), Rgb(50, 90, 180), Rgb(60, 150, 90) }));
+    }
+}
