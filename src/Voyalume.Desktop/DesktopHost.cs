@@ -21,8 +21,11 @@ using Scene = Voyalume.Platform.Nodes.Scene;
 /// </summary>
 public sealed class DesktopHost : Game, IScriptTarget
 {
-    // An idle window still repaints now and then, in case the desktop lost its pixels.
+    // The window repaints when the desktop says it lost its pixels (an expose event); without
+    // word from the desktop it repaints now and then in case it did.
     const double IdleRepaintSeconds = 10.0;
+    const double WatchedRepaintSeconds = 600.0;
+    double RepaintSeconds => Sdl.ExposureWatched ? WatchedRepaintSeconds : IdleRepaintSeconds;
 
     readonly GraphicsDeviceManager graphics;
     readonly HostContext context;
@@ -132,6 +135,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         base.Initialize();
         context.Log.Info($"window and graphics device ready at {sinceMain.Elapsed.TotalSeconds:0.000} s");
         if (rememberedPosition is { } p) Window.Position = p;
+        Sdl.WatchExposure();
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         // A file dragged onto the window: the game decides what it is for (a puzzle's own photo).
         Window.FileDrop += (_, e) =>
@@ -207,13 +211,23 @@ public sealed class DesktopHost : Game, IScriptTarget
         double frameLength = 1.0 / (s.TargetFrameRate > 0 ? s.TargetFrameRate : 60);
         double now = wall.Elapsed.TotalSeconds;
         if (nextFrameDue == 0) nextFrameDue = now;
-        // At rest the window wakes a few times a second and runs the frames it owes in one go:
-        // game time flows the same, only the first input after a rest waits a little longer.
-        double wakeAt = Resting(now) ? nextFrameDue + (RestFrames - 1) * frameLength : nextFrameDue;
-        if (wakeAt > now) Thread.Sleep(TimeSpan.FromSeconds(wakeAt - now));
-        now = wall.Elapsed.TotalSeconds;
+        // At rest the window sleeps until an event comes (a click, a key, the window shown again)
+        // or something is due (a sequence's wait, the idle repaint), then runs the frames it owes
+        // in one go: game time flows the same, and a resting window costs nothing.
+        bool resting = Resting(now);
+        if (resting && !wasResting) OnRestBegins();
+        wasResting = resting;
+        double wakeAt = resting ? RestWake(s, now, frameLength) : nextFrameDue;
+        // Waits under a millisecond are not slept (the frame runs a little early instead): a
+        // sleep that short turns into a busy spin.
+        if (wakeAt - now >= 0.001)
+        {
+            Sdl.WaitForEvent((int)((wakeAt - now) * 1000));
+            now = wall.Elapsed.TotalSeconds;
+        }
+        int catchUp = resting ? MaxRestCatchUpFrames : MaxCatchUpFrames;
         // Far behind (a stall, a debugger): let game time slip rather than race to catch up.
-        if (now - nextFrameDue > MaxCatchUpFrames * frameLength) nextFrameDue = now;
+        if (now - nextFrameDue > catchUp * frameLength) nextFrameDue = now;
 
         if (Signals.CloseRequested && !closing)
         {
@@ -241,7 +255,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         // following line (a quit, a tap) never overtakes it.
         frameLog?.BeforeUpdate();
         int ran = 0;
-        for (int i = 0; i < MaxCatchUpFrames && now + 1e-4 >= nextFrameDue && pendingShots.Count == 0; i++)
+        for (int i = 0; i < catchUp && now + 0.001 >= nextFrameDue && pendingShots.Count == 0; i++)
         {
             RunFrame(s, (float)frameLength);
             nextFrameDue += frameLength;
@@ -253,7 +267,13 @@ public sealed class DesktopHost : Game, IScriptTarget
 
     bool closing;
     const int MaxCatchUpFrames = 4;
-    const int RestFrames = 3;
+    /// <summary>Frames run at once after a rest, at most (covers the longest rest wake).</summary>
+    const int MaxRestCatchUpFrames = 120;
+    /// <summary>
+    /// The longest a resting window sleeps without an event: components that poll (the music's
+    /// next track, a cooldown) are looked at this often, and streamed sound is topped up.
+    /// </summary>
+    const double RestWakeSeconds = 0.25;
     const double RestAfterSeconds = 1.0;
     double nextFrameDue;
     double lastActivity;
@@ -262,10 +282,43 @@ public sealed class DesktopHost : Game, IScriptTarget
     bool Resting(double now)
     {
         var s = Scene;
-        if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || pendingShots.Count > 0 || runner != null
+        if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || s.WantsFrames || pendingShots.Count > 0 || runner != null
             || renderer!.ArtBusy || renderer.HasFreshArt)
             lastActivity = now;
         return now - lastActivity > RestAfterSeconds;
+    }
+
+    bool wasResting;
+    long allocatedAtLastTidy = -1;
+
+    /// <summary>Bytes allocated since the last tidy-up after which a rest gives memory back.</summary>
+    const long TidyAfterBytes = 16L << 20;
+
+    /// <summary>
+    /// Nothing has moved for a second: a good moment to give back the memory the last screens
+    /// left behind (their pictures, the collector's free space, the native heap's free pages). A
+    /// whole collection here costs a few milliseconds that no frame is waiting for.
+    /// </summary>
+    void OnRestBegins()
+    {
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (allocatedAtLastTidy >= 0 && allocated - allocatedAtLastTidy < TidyAfterBytes) return;
+        allocatedAtLastTidy = allocated;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        // Textures of pictures the collector found unused are freed by MonoGame on this thread's next frames.
+        LowPriority.TrimNativeHeap();
+    }
+
+    /// <summary>When a resting window next has something to do: a sequence's wait ending, the idle repaint, or the rest wake.</summary>
+    double RestWake(Scene s, double now, double frameLength)
+    {
+        double wake = Math.Min(now + RestWakeSeconds, lastDrawWall + RepaintSeconds);
+        double due = s.Sequences.NextResumeAt;
+        // Game time runs one frame length per frame owed from nextFrameDue on.
+        if (!double.IsInfinity(due)) wake = Math.Min(wake, nextFrameDue + Math.Max(0, due - s.Time - frameLength));
+        return Math.Max(wake, nextFrameDue);
     }
 
     void RunFrame(Scene s, float dt)
@@ -304,7 +357,7 @@ public sealed class DesktopHost : Game, IScriptTarget
         var s = scene;
         if (s == null || renderer == null) return false;
         bool needed = forceRedraw || !firstFrameDrawn || s.NeedsRedraw || pendingShots.Count > 0 || renderer.HasFreshArt
-            || wall.Elapsed.TotalSeconds - lastDrawWall > IdleRepaintSeconds;
+            || Sdl.TakeExposed() || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
         bool drawing = needed && base.BeginDraw();
         if (drawing) frameLog?.BeforeDraw();
         else frameLog?.EndTick();
@@ -314,7 +367,7 @@ public sealed class DesktopHost : Game, IScriptTarget
     protected override void EndDraw()
     {
         base.EndDraw();
-        frameLog?.AfterDraw();
+        frameLog?.AfterDraw(renderer!.Counts);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -16,6 +16,7 @@ public sealed class FrameLog
         public double Wall, GameTime, UpdateMs, DrawMs;
         public int Frames;
         public long Allocated, DrawAllocated;
+        public DrawCounts Counts;
     }
 
     readonly string file;
@@ -61,9 +62,10 @@ public sealed class FrameLog
     }
 
     /// <summary>Ends the tick: the draw (with its present) is the last thing a tick does.</summary>
-    public void AfterDraw()
+    public void AfterDraw(DrawCounts counts)
     {
         ref var t = ref Current;
+        t.Counts = counts;
         t.DrawMs += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         t.DrawAllocated += GC.GetAllocatedBytesForCurrentThread() - drawAllocStart;
         EndTick();
@@ -81,13 +83,18 @@ public sealed class FrameLog
     {
         EndTick();
         using var w = new StreamWriter(file);
-        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes");
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches");
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < count; i++)
         {
             var t = ticks[i];
-            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6}",
-                t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated));
+            var c = t.Counts;
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11}",
+                t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated,
+                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches));
         }
     }
 }
+
+/// <summary>What one drawn frame sent to the sprite batch: quads, text draws and their glyphs, texture changes between quads, batches begun.</summary>
+public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches);

@@ -51,6 +51,12 @@ static partial class Sdl
     [LibraryImport(Lib, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetClipboardText(string text);
 
+    [LibraryImport(Lib, EntryPoint = "SDL_WaitEventTimeout")]
+    private static partial int WaitEventTimeout(IntPtr sdlEvent, int timeoutMs);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
+    private static unsafe partial void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> filter, IntPtr userdata);
+
     [LibraryImport(Lib, EntryPoint = "SDL_WasInit")]
     private static partial uint WasInit(uint flags);
 
@@ -152,6 +158,76 @@ static partial class Sdl
             broken = true;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Sleeps until the window has an event queued or the time is up, leaving the event in the
+    /// queue for MonoGame to read. Without SDL it sleeps the whole time.
+    /// </summary>
+    public static void WaitForEvent(int timeoutMs)
+    {
+        if (timeoutMs <= 0) return;
+        if (!broken)
+        {
+            EnsureResolver();
+            try
+            {
+                if ((WasInit(InitVideo) & InitVideo) != 0)
+                {
+                    // A null event only peeks: the queue is left as it was.
+                    WaitEventTimeout(IntPtr.Zero, timeoutMs);
+                    return;
+                }
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                broken = true;
+            }
+        }
+        Thread.Sleep(timeoutMs);
+    }
+
+    const uint WindowEventType = 0x200;
+    const byte WindowExposed = 3;
+    static volatile bool exposed;
+    static bool watching;
+
+    /// <summary>
+    /// Starts noting when the desktop asks the window to paint itself again (it was covered,
+    /// shown again, its pixels lost), so a resting window repaints then and only then.
+    /// </summary>
+    public static unsafe void WatchExposure()
+    {
+        if (broken || watching) return;
+        EnsureResolver();
+        try
+        {
+            AddEventWatch(&OnEvent, IntPtr.Zero);
+            watching = true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+        }
+    }
+
+    /// <summary>True once since the window was last exposed (false when the watch is not running).</summary>
+    public static bool TakeExposed()
+    {
+        if (!exposed) return false;
+        exposed = false;
+        return true;
+    }
+
+    /// <summary>False when nothing tells the host that the window lost its pixels: it then repaints now and then.</summary>
+    public static bool ExposureWatched => watching;
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly]
+    static unsafe int OnEvent(IntPtr userdata, IntPtr sdlEvent)
+    {
+        // SDL_WindowEvent: type (u32), timestamp (u32), windowID (u32), event (u8).
+        if (*(uint*)sdlEvent == WindowEventType && *((byte*)sdlEvent + 12) == WindowExposed) exposed = true;
+        return 1;
     }
 
     /// <summary>

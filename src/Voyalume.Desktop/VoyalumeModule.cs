@@ -17,7 +17,7 @@ public sealed class VoyalumeModule : IGameModule
     static string FontDir => Path.Combine(AppContext.BaseDirectory, "fonts");
 
     public IPictureSource CreatePictures(HostContext host) =>
-        new GamePictures(host.Folders.Data, host.Folders.Cache, host.Log.Error);
+        new GamePictures(host.Folders.Data, host.Folders.Cache, host.Log.Error, onWorkerStart: LowPriority.ForThisThread);
 
     public ISpritePainter? CreateArt(HostContext host) => new InterfaceArt(FontDir);
 
@@ -26,6 +26,13 @@ public sealed class VoyalumeModule : IGameModule
         // --no-ads, or "ads": false in the settings file, leaves every advertisement "not loaded".
         if (scene.Services.Get<LaunchOptions>() is { NoAds: true } || scene.Services.Get<DesktopSettings>() is { Ads: false })
             scene.Services.With<IAdsProvider>(new NoAdsProvider());
+        // Pictures are made at the size they are drawn at in this window.
+        if (scene.Services.Pictures is GamePictures pictures)
+        {
+            void Fit() => pictures.SetScreenScale(scene.ScaleFactor, (int)scene.ScreenSize.X, (int)scene.ScreenSize.Y);
+            Fit();
+            scene.ScreenResized += _ => Fit();
+        }
         GameApp.Build(scene);
     }
 

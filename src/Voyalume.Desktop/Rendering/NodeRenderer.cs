@@ -59,6 +59,18 @@ sealed class NodeRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>
+    public DrawCounts Counts => counts;
+
+    DrawCounts counts;
+    Texture2D? lastTexture;
+
+    void Quad(Texture2D tex)
+    {
+        counts.Quads++;
+        if (!ReferenceEquals(tex, lastTexture)) { counts.TextureSwitches++; lastTexture = tex; }
+    }
+
     /// <summary>Draws the whole scene. With <paramref name="completeArt"/> missing art is painted at once (screenshots).</summary>
     public void Draw(Scene s, bool completeArt)
     {
@@ -69,6 +81,8 @@ sealed class NodeRenderer : IDisposable
         sprites.BeginFrame();
         text.BeginFrame();
         clip = null;
+        counts = default;
+        lastTexture = null;
         Begin();
         var vp = device.PresentationParameters;
         int first = cover.FirstDrawn(s.Canvas, ScreenMapping.CanvasToScreen(s), vp.BackBufferWidth, vp.BackBufferHeight);
@@ -91,6 +105,7 @@ sealed class NodeRenderer : IDisposable
 
     void Begin()
     {
+        counts.Batches++;
         if (clip is { } r) device.ScissorRectangle = r;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
             clip.HasValue ? scissorOn : scissorOff);
@@ -160,7 +175,8 @@ sealed class NodeRenderer : IDisposable
         if (!n.ActiveSelf || n.IsDestroyed) return;
         if (n.Image is { } image)
         {
-            if (image.Picture is { IsReleased: false, HostTexture: null } picture) textures.Prepare(picture);
+            if (image.Picture is { IsReleased: false, HostTexture: null } picture)
+                textures.Prepare(picture, DrawnScale(n, picture, ScreenMapping.NodeToScreen(n, scene)));
             else if (withArt && image.Sprite is { } sprite && image.Picture == null)
                 RequestArt(n, image, sprite, ScreenMapping.NodeToScreen(n, scene));
         }
@@ -176,6 +192,14 @@ sealed class NodeRenderer : IDisposable
         if (max.X <= min.X || max.Y <= min.Y) return;
         float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
         sprites.Get(sprite.Name, (int)MathF.Round(w), (int)MathF.Round(h), painter, waitForExact: false, SizeResting(image, w, h));
+    }
+
+    /// <summary>Screen pixels per picture pixel, the smaller of the two directions, as the node's rectangle draws it.</summary>
+    static float DrawnScale(Node n, Picture picture, Matrix3x2 m)
+    {
+        var (min, max) = n.LocalRect;
+        float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
+        return MathF.Min(w / picture.Width, h / picture.Height);
     }
 
     /// <summary>The window-pixel box around a node's rectangle, clamped to the back buffer.</summary>
@@ -211,7 +235,7 @@ sealed class NodeRenderer : IDisposable
         bool exactPixels = false;
         if (image.Picture is { IsReleased: false } picture)
         {
-            tex = textures.Get(picture);
+            tex = textures.Get(picture, DrawnScale(n, picture, m));
         }
         else if (image.Sprite is { } sprite)
         {
@@ -278,10 +302,16 @@ sealed class NodeRenderer : IDisposable
             var sc = Premultiplied(shadow.Color, alpha * (tex == white ? 1f : image.Color.A));
             var off = ex * shadow.Offset.X + ey * shadow.Offset.Y;
             foreach (var (dx, dy, k) in TextDrawer.ShadowTaps)
+            {
+                Quad(tex);
                 batch.Draw(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, XVector2.Zero, scale, effects, 0);
+            }
         }
         if (tint.A > 0)
+        {
+            Quad(tex);
             batch.Draw(tex, new XVector2(pos.X, pos.Y), source, tint, rotation, XVector2.Zero, scale, effects, 0);
+        }
     }
 
     void DrawText(Node n, TextPart t, Matrix3x2 m, float alpha)
@@ -297,7 +327,11 @@ sealed class NodeRenderer : IDisposable
             shadow = Premultiplied(s.Color, alpha);
             offsetPx = new Vector2(m.M11, m.M12) * s.Offset.X + new Vector2(m.M21, m.M22) * s.Offset.Y;
         }
-        text.Draw(batch, n, t, m, color, outline, shadow, offsetPx);
+        var (draws, glyphs) = text.Draw(batch, n, t, m, color, outline, shadow, offsetPx);
+        counts.Texts += draws;
+        counts.Glyphs += glyphs;
+        counts.Quads += glyphs;
+        if (glyphs > 0) { counts.TextureSwitches++; lastTexture = null; }
     }
 
     public void Dispose()

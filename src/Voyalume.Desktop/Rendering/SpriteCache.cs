@@ -137,6 +137,7 @@ sealed class SpriteCache : IDisposable
 
     void WorkLoop()
     {
+        LowPriority.ForThisThread();
         foreach (var job in jobs.GetConsumingEnumerable())
         {
             var result = PaintNow(job.Key, job.Painter);

@@ -111,15 +111,16 @@ sealed class TextDrawer : IDisposable
     /// Draws a node's text inside its rectangle. <paramref name="m"/> maps the node's space to
     /// the window; colours are premultiplied already.
     /// </summary>
-    public void Draw(SpriteBatch batch, Node node, TextPart text, Matrix3x2 m, XColor color, XColor? outline, XColor? shadow, Vector2 shadowOffsetPx)
+    /// <returns>The text draws made (shadow and outline passes count) and the glyphs they drew.</returns>
+    public (int Draws, int Glyphs) Draw(SpriteBatch batch, Node node, TextPart text, Matrix3x2 m, XColor color, XColor? outline, XColor? shadow, Vector2 shadowOffsetPx)
     {
-        if (text.Value.Length == 0) return;
+        if (text.Value.Length == 0) return (0, 0);
         var ex = new Vector2(m.M11, m.M12);
         var ey = new Vector2(m.M21, m.M22);
         float sx = ex.Length(), sy = ey.Length();
-        if (sx < 1e-4f || sy < 1e-4f) return;
+        if (sx < 1e-4f || sy < 1e-4f) return (0, 0);
         int px = (int)MathF.Round(text.FontSize * sy);
-        if (px < 1) return;
+        if (px < 1) return (0, 0);
         px = Math.Min(px, 400);
         int raster = RasterSize(text, px, text.FontSize * sy);
         // k: screen pixels per rasterised pixel (1 at rest).
@@ -152,11 +153,15 @@ sealed class TextDrawer : IDisposable
         bool upright = MathF.Abs(rotation) < 1e-3f;
         var scale = new XVector2(sx / sy * k, k);
         int outlinePx = Math.Max(1, (int)MathF.Round(px / 18f));
+        int draws = 0, glyphs = 0;
 
         for (int i = 0; i < lineCount; i++)
         {
             var line = lines?[i] ?? value;
             if (line.Length == 0) continue;
+            int passes = 1 + (shadow != null ? ShadowTaps.Length : 0) + (outline != null ? 8 : 0);
+            draws += passes;
+            glyphs += passes * line.Length;
             float w = font.MeasureString(line).X * scale.X;
             float left = col switch { 0 => 0, 1 => (widthPx - w) / 2, _ => widthPx - w };
             var offset = new Vector2(left, top + i * lineHeight);
@@ -183,6 +188,7 @@ sealed class TextDrawer : IDisposable
                             font.DrawText(batch, line, pos + new XVector2(ox * outlinePx, oy * outlinePx), oc, rotation, origin, scale);
             font.DrawText(batch, line, pos, color, rotation, origin, scale);
         }
+        return (draws, glyphs);
     }
 
     // Apart from Draw, so that the closure over the font is made only when a text is wrapped afresh.

@@ -1,15 +1,19 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using Voyalume.Platform.Graphics;
 
 namespace Voyalume.Desktop.Rendering;
 
 /// <summary>
-/// Pictures on the GPU: uploaded on their first draw (premultiplied, with mipmaps so that a
-/// large picture drawn small stays smooth), uploaded again when their pixels change, freed when
-/// the picture is released. A picture about to be shown (on a screen still fading in) can be
-/// prepared ahead: its levels are computed on a worker and uploaded a few per frame, so a screen
-/// that opens does not spend one long frame on its textures.
+/// Pictures on the GPU: uploaded on their first draw, uploaded again when their pixels change,
+/// freed when the picture is released. Pixels go up as they are when they are opaque (the usual
+/// case: a puzzle picture, its tiles, a background); only pictures with see-through pixels get a
+/// premultiplied copy. Mipmaps are made only for a picture drawn at under half its size, where
+/// plain filtering would shimmer; pictures are made at the size they are drawn at, so that is rare.
+/// A picture about to be shown (on a screen still fading in) can be prepared ahead: its levels are
+/// computed on the texture thread and uploaded a few per frame. A frame never waits for that thread:
+/// a picture drawn before its levels are ready is uploaded from its pixels there and then.
 /// </summary>
 sealed class TextureStore : IDisposable
 {
@@ -21,12 +25,16 @@ sealed class TextureStore : IDisposable
 
     readonly GraphicsDevice device;
     readonly ConcurrentQueue<Texture2D> released = new();
-    readonly HashSet<Picture> holding = new();
+    // Weakly: a shared picture nobody draws any more is left to the collector, and its texture
+    // with it (MonoGame frees a collected texture on the main thread).
+    readonly ConditionalWeakTable<Picture, object> holding = new();
+    int count;
 
     sealed record Prepared(int Version, byte[][] Levels);
 
     readonly Dictionary<Picture, Task<Prepared>> preparing = new();
     readonly List<Picture> ready = new();
+    readonly BlockingCollection<Action> jobs = new();
 
     /// <summary>Pixels uploaded ahead of need in one frame, at most (one picture always goes).</summary>
     public const long AheadPixelsPerFrame = 700_000;
@@ -37,26 +45,41 @@ sealed class TextureStore : IDisposable
     /// </summary>
     public const double AheadMilliseconds = 2.0;
 
-    public TextureStore(GraphicsDevice device) => this.device = device;
+    /// <summary>A picture drawn at under this share of its size gets mipmaps.</summary>
+    public const float MipmapBelowScale = 0.5f;
 
-    public int Count => holding.Count;
-
-    public Texture2D Get(Picture picture)
+    public TextureStore(GraphicsDevice device)
     {
+        this.device = device;
+        var worker = new Thread(() =>
+        {
+            LowPriority.ForThisThread();
+            foreach (var job in jobs.GetConsumingEnumerable()) job();
+        })
+        { IsBackground = true, Name = "texture levels" };
+        worker.Start();
+    }
+
+    public int Count => Volatile.Read(ref count);
+
+    /// <summary>The picture's texture; <paramref name="drawnScale"/> is the screen pixels per picture pixel it is drawn at.</summary>
+    public Texture2D Get(Picture picture, float drawnScale = 1f)
+    {
+        bool mipmaps = drawnScale < MipmapBelowScale;
         if (picture.HostTexture is Entry e)
         {
             if (e.Version == picture.Version) return e.Texture;
             released.Enqueue(e.Texture);
-            var again = Upload(device, picture.Pixels, picture.Width, picture.Height);
+            var again = Upload(device, picture.Pixels, picture.Width, picture.Height, mipmaps);
             picture.HostTexture = new Entry(again, picture.Version);
             return again;
         }
         Texture2D tex;
-        // Being prepared already: its levels are on their way, waiting is quicker than starting over.
-        if (preparing.Remove(picture, out var task) && task.Result is var done && done.Version == picture.Version)
-            tex = UploadLevels(device, done.Levels, picture.Width, picture.Height);
+        // Levels ready from the texture thread are taken; levels still on their way are not waited for.
+        if (preparing.Remove(picture, out var task) && task.IsCompletedSuccessfully && task.Result.Version == picture.Version)
+            tex = UploadLevels(device, task.Result.Levels, picture.Width, picture.Height);
         else
-            tex = Upload(device, picture.Pixels, picture.Width, picture.Height);
+            tex = Upload(device, picture.Pixels, picture.Width, picture.Height, mipmaps);
         Hold(picture, tex);
         return tex;
     }
@@ -66,15 +89,26 @@ sealed class TextureStore : IDisposable
         picture.HostTexture = new Entry(tex, picture.Version);
         picture.MarkTextureCreated();
         picture.Released += OnReleased;
-        lock (holding) holding.Add(picture);
+        lock (holding)
+        {
+            holding.AddOrUpdate(picture, tex);
+            count++;
+        }
     }
 
-    /// <summary>Starts computing a picture's texture levels on a worker, if it has no texture yet.</summary>
-    public void Prepare(Picture picture)
+    /// <summary>Starts computing a picture's texture levels on the texture thread, if it has no texture yet.</summary>
+    public void Prepare(Picture picture, float drawnScale = 1f)
     {
         if (picture.HostTexture != null || picture.IsReleased || preparing.ContainsKey(picture)) return;
         int version = picture.Version;
-        preparing[picture] = Task.Run(() => new Prepared(version, Levels(picture.Pixels, picture.Width, picture.Height, true)));
+        bool mipmaps = drawnScale < MipmapBelowScale;
+        var done = new TaskCompletionSource<Prepared>(TaskCreationOptions.RunContinuationsAsynchronously);
+        jobs.Add(() =>
+        {
+            try { done.SetResult(new Prepared(version, Levels(picture.Pixels, picture.Width, picture.Height, mipmaps))); }
+            catch (Exception ex) { done.SetException(ex); }
+        });
+        preparing[picture] = done.Task;
     }
 
     /// <summary>Once a frame: uploads prepared pictures within the frame's allowance.</summary>
@@ -103,7 +137,10 @@ sealed class TextureStore : IDisposable
     void OnReleased(Picture p)
     {
         if (p.HostTexture is Entry e) released.Enqueue(e.Texture);
-        lock (holding) holding.Remove(p);
+        lock (holding)
+        {
+            if (holding.Remove(p)) count--;
+        }
     }
 
     /// <summary>Frees the textures of released pictures (main thread).</summary>
@@ -112,15 +149,23 @@ sealed class TextureStore : IDisposable
         while (released.TryDequeue(out var t)) t.Dispose();
     }
 
-    /// <summary>Uploads straight-alpha RGBA pixels as a premultiplied texture with mipmaps.</summary>
-    public static Texture2D Upload(GraphicsDevice device, byte[] straight, int width, int height, bool mipmaps = true) =>
+    /// <summary>Uploads straight-alpha RGBA pixels as a premultiplied texture, with mipmaps when asked.</summary>
+    public static Texture2D Upload(GraphicsDevice device, byte[] straight, int width, int height, bool mipmaps = false) =>
         UploadLevels(device, Levels(straight, width, height, mipmaps), width, height);
 
-    /// <summary>The premultiplied level 0 and, for pictures of 64 pixels and more, every mip level below it.</summary>
+    /// <summary>
+    /// The premultiplied level 0 (the pixels themselves when they are all opaque) and, when asked
+    /// for pictures of 64 pixels and more, every mip level below it.
+    /// </summary>
     internal static byte[][] Levels(byte[] straight, int width, int height, bool mipmaps)
     {
-        var level = new byte[straight.Length];
-        Premultiply(straight, level);
+        byte[] level;
+        if (IsOpaque(straight)) level = straight;
+        else
+        {
+            level = new byte[straight.Length];
+            Premultiply(straight, level);
+        }
         if (!mipmaps || Math.Max(width, height) < 64) return [level];
         var levels = new List<byte[]> { level };
         int w = width, h = height;
@@ -130,6 +175,13 @@ sealed class TextureStore : IDisposable
             levels.Add(level);
         }
         return levels.ToArray();
+    }
+
+    static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     internal static Texture2D UploadLevels(GraphicsDevice device, byte[][] levels, int width, int height)
@@ -176,9 +228,13 @@ sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
+        jobs.CompleteAdding();
         Collect();
-        foreach (var p in holding.ToArray())
-            if (p.HostTexture is Entry e) e.Texture.Dispose();
-        holding.Clear();
+        lock (holding)
+        {
+            foreach (var (p, _) in holding)
+                if (p.HostTexture is Entry e) e.Texture.Dispose();
+            holding.Clear();
+        }
     }
 }

@@ -69,6 +69,17 @@ public sealed class Scene : IDisposable
     /// <summary>True when the next frame needs drawing: a change, a running tween or a moving body.</summary>
     public bool NeedsRedraw => Changed || Tweens.ActiveCount > 0 || Physics.Physics2D.AwakeBodies(this) > 0;
 
+    /// <summary>
+    /// Asks the host to keep running frames at the full rate for a while although nothing on
+    /// screen changes (work finishing on another thread that a screen polls for).
+    /// </summary>
+    public void StayAwake() => awakeUntilFrame = FrameCount + 1;
+
+    long awakeUntilFrame = -1;
+
+    /// <summary>True when a component asked in this or the last frame to keep frames coming.</summary>
+    public bool WantsFrames => FrameCount <= awakeUntilFrame;
+
     /// <summary>Screen size in pixels as the host last reported it.</summary>
     public Vector2 ScreenSize { get; private set; }
 

@@ -46,6 +46,12 @@ public interface IPictureSource
 {
     /// <summary>The picture, or null when the path is unknown. Callers do not own the result.</summary>
     Picture? Load(string resourcePath);
+
+    /// <summary>
+    /// True when <see cref="Load"/> would return at once; otherwise the source starts making the
+    /// picture off the main thread and the caller asks again on a later frame.
+    /// </summary>
+    bool Prepare(string resourcePath) => true;
 }
 
 /// <summary>A local notification as the scheduler keeps it.</summary>

@@ -125,6 +125,21 @@ public sealed class SequenceRunner
 
     internal void Clear() => running.Clear();
 
+    /// <summary>
+    /// The game time at which the earliest sequence waiting a fixed time resumes, or infinity.
+    /// Sequences waiting on a condition are not counted: the host looks at them when it wakes.
+    /// </summary>
+    public double NextResumeAt
+    {
+        get
+        {
+            double next = double.PositiveInfinity;
+            foreach (var s in running)
+                if (s.IsRunning && s.until == null && s.resumeAt < next) next = s.resumeAt;
+            return next;
+        }
+    }
+
     /// <summary>True while any sequence waits; the host keeps ticking frames for them.</summary>
     public bool AnyRunning => running.Count > 0;
 }

@@ -39,30 +39,10 @@ public sealed partial class GamePictures : IOwnPhotos
     /// <summary>The path's picture and preview read from the files again, in place of the ones in memory.</summary>
     PhotoChange ReadAgain(string path)
     {
-        var full = library.Get(path);
+        Forget(path);
+        var full = Make(path);
         if (full == null) return PhotoChange.Failed("no such puzzle");
-        var preview = full.Width <= PreviewSide && full.Height <= PreviewSide ? full : PictureLibrary.SquareCrop(full, PreviewSide);
-        lock (gate)
-        {
-            // Both at once, under the lock: a prefetch still holding the old picture finds the new
-            // one in place and keeps it.
-            Remove(recent, path);
-            Remove(previews, path);
-            recent.AddFirst((path, full));
-            while (recent.Count > MemoryBudget) recent.RemoveLast();
-            previews.AddFirst((path, preview));
-            while (previews.Count > PreviewBudget) previews.RemoveLast();
-        }
+        var preview = MakePreview(path) ?? full;
         return new PhotoChange(null, full, preview, IsOwnPhoto(path));
-    }
-
-    static void Remove(LinkedList<(string Path, Picture Picture)> list, string path)
-    {
-        for (var n = list.First; n != null;)
-        {
-            var next = n.Next;
-            if (n.Value.Path == path) list.Remove(n);
-            n = next;
-        }
     }
 }

@@ -8,33 +8,54 @@ namespace Voyalume.Content;
 
 /// <summary>
 /// The game's picture source: every catalogued puzzle picture (a player's own photo, else the
-/// disk cache, else painted), the museum backgrounds, and a small in-memory set of the pictures
-/// in use so a screen that opens does not wait on the disk. Museums and halls are warmed in the
-/// background ahead of the screens that need them.
+/// disk cache, else painted), the museum backgrounds, and small in-memory sets of the pictures in
+/// use, each held to a budget in bytes. Pictures are kept at the size they are drawn at once the
+/// host has said how large the window is (<see cref="SetScreenScale"/>). Everything is painted and
+/// decoded on the game's own picture threads: a screen asks with <see cref="Prepare"/> or
+/// <see cref="TryLoadPreview"/>, shows what is ready and takes the rest a few frames later.
 /// </summary>
-public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews
+public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDisposable
 {
-    /// <summary>Pictures kept decoded in memory (4 MB each at 1024 × 1024).</summary>
-    public const int MemoryBudget = 14;
+    /// <summary>The largest a puzzle picture is drawn, in canvas units: the board zooming in at 1.3 × its 440, a house card's 540.</summary>
+    public const int PictureUnits = 576;
 
-    /// <summary>Side of a preview picture: sharp for a 300-unit preview box up to a 2160-pixel-high window.</summary>
+    /// <summary>A page's preview box, in canvas units (the puzzle list's <c>puzzleBox_Width</c>).</summary>
+    public const int PreviewUnits = 300;
+
+    /// <summary>Side of a preview picture before the window's size is known.</summary>
     public const int PreviewSide = 512;
 
-    /// <summary>Previews kept in memory (1 MB each): every reachable hall of the largest museum.</summary>
-    public const int PreviewBudget = 48;
+    /// <summary>Bytes of full puzzle pictures kept in memory: the one in play and the next ones of its hall.</summary>
+    public const long PictureBudgetBytes = 8L << 20;
+
+    /// <summary>Bytes of preview pictures kept in memory: the reachable halls of a museum at the usual window sizes.</summary>
+    public const long PreviewBudgetBytes = 12L << 20;
+
+    /// <summary>Bytes of museum backgrounds kept in memory: the museum open and the one before it.</summary>
+    public const long BackgroundBudgetBytes = 20L << 20;
 
     readonly PictureLibrary library;
+    readonly PictureWorkers workers;
     readonly object gate = new();
-    readonly LinkedList<(string Path, Picture Picture)> recent = new();
-    readonly Dictionary<string, Picture> backgrounds = new();
-    readonly LinkedList<(string Path, Picture Picture)> previews = new();
+    readonly PictureCache pictures = new(PictureBudgetBytes);
+    readonly PictureCache previews = new(PreviewBudgetBytes);
+    readonly PictureCache backgrounds = new(BackgroundBudgetBytes);
+    // Paths being made, and whether a screen waits for them (an urgent ask overtakes warming).
+    readonly Dictionary<string, bool> inFlight = new(StringComparer.Ordinal);
+    readonly HashSet<string> warmed = new(StringComparer.Ordinal);
+    // Pictures a picture thread could not make: a screen waiting for one goes on without it.
+    readonly HashSet<string> failed = new(StringComparer.Ordinal);
     readonly Action<string> log;
+    float? screenScale;
+    int screenWidth, screenHeight;
 
-    public GamePictures(string dataDirectory, string cacheDirectory, Action<string>? log = null, int size = PuzzlePainter.DefaultSize)
+    public GamePictures(string dataDirectory, string cacheDirectory, Action<string>? log = null, int size = PuzzlePainter.DefaultSize,
+        Action? onWorkerStart = null)
     {
         this.log = log ?? (_ => { });
-        library = new PictureLibrary(dataDirectory, cacheDirectory, this.log, Background, size);
+        library = new PictureLibrary(dataDirectory, cacheDirectory, this.log, PaintBackground, size);
         library.Register(Entries());
+        workers = new PictureWorkers(urgentThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2), this.log, onWorkerStart);
     }
 
     /// <summary>Every puzzle of the catalogue as the painter needs it.</summary>
@@ -44,171 +65,299 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews
             .Where(x => museum == null || x.t == museum)
             .SelectMany(x => x.m.Puzzles.Select((p, i) => (x.m.PicturePath(i), p.Title, p.X)));
 
-    Picture? Background(string path)
+    /// <summary>
+    /// The window's size in pixels and its canvas-to-pixel scale: pictures made from now on are
+    /// made at the size they are drawn at there. Kept pictures too small for the new size are
+    /// made again when next asked for.
+    /// </summary>
+    public void SetScreenScale(float canvasToPixels, int width, int height)
     {
         lock (gate)
         {
-            if (backgrounds.TryGetValue(path, out var known)) return known;
+            screenScale = canvasToPixels;
+            screenWidth = width;
+            screenHeight = height;
         }
+    }
+
+    /// <summary>Side of a puzzle picture as it is drawn now (the library's own size before the window is known).</summary>
+    public int PictureSide
+    {
+        get { lock (gate) return screenScale is { } k ? Side(PictureUnits * k, library.Size) : library.Size; }
+    }
+
+    /// <summary>Side of a preview picture as it is drawn now.</summary>
+    public int PreviewPictureSide
+    {
+        get { lock (gate) return screenScale is { } k ? Side(PreviewUnits * k, PreviewSide) : PreviewSide; }
+    }
+
+    // Whole multiples of 32 pixels, so that nearby window sizes share their pictures.
+    static int Side(float pixels, int max) => Math.Clamp(((int)MathF.Ceiling(pixels) + 31) / 32 * 32, 32, max);
+
+    Picture? PaintBackground(string path)
+    {
         var painted = MuseumBackgrounds.PaintByPath(path);
         if (painted == null) return null;
-        lock (gate) backgrounds[path] = painted;
-        return painted;
+        int w, h;
+        lock (gate) { w = screenWidth; h = screenHeight; }
+        if (w <= 0 || h <= 0) return painted;
+        var fitted = PictureLibrary.Cover(painted, w, h);
+        if (!ReferenceEquals(fitted, painted)) painted.Dispose();
+        return fitted;
     }
 
-    public Picture? Load(string resourcePath)
+    bool IsBackground(string path) => MuseumBackgrounds.Paths.Contains(path);
+
+    /// <summary>A picture in memory at a size good for now, else null.</summary>
+    Picture? Kept(string path)
     {
         lock (gate)
         {
-            for (var n = recent.First; n != null; n = n.Next)
-                if (n.Value.Path == resourcePath)
-                {
-                    recent.Remove(n);
-                    recent.AddFirst(n);
-                    return n.Value.Picture;
-                }
-            if (backgrounds.TryGetValue(resourcePath, out var bg)) return bg;
+            if (backgrounds.Get(path) is { } bg) return bg;
+            if (pictures.Get(path) is { } p)
+            {
+                if (p.Width >= (screenScale is { } k ? Side(PictureUnits * k, library.Size) : library.Size)) return p;
+                pictures.Remove(path);
+            }
         }
-        var picture = library.Get(resourcePath);
-        if (picture == null) return null;
-        if (!library.IsKnown(resourcePath)) return picture;
-        Remember(resourcePath, picture);
-        return picture;
-    }
-
-    void Remember(string path, Picture picture)
-    {
-        lock (gate)
-        {
-            foreach (var item in recent) if (item.Path == path) return;
-            recent.AddFirst((path, picture));
-            // Pictures dropped here are not released: a screen may still draw them; the
-            // collector frees them once no node holds them.
-            while (recent.Count > MemoryBudget) recent.RemoveLast();
-        }
+        return null;
     }
 
     /// <summary>
-    /// A scaled-down copy of a puzzle's picture for the puzzle list's previews, shared (the caller
-    /// does not own it); made now if the background has not made it yet. Null for unknown paths.
+    /// The picture, made now on the calling thread if it is not in memory (screens ask
+    /// <see cref="Prepare"/> first, so that this returns at once). Callers do not own it.
+    /// </summary>
+    public Picture? Load(string resourcePath)
+    {
+        if (Kept(resourcePath) is { } kept) return kept;
+        return Make(resourcePath);
+    }
+
+    /// <summary>True when <see cref="Load"/> would return at once; otherwise the picture is made on a picture thread.</summary>
+    public bool Prepare(string resourcePath)
+    {
+        if (Kept(resourcePath) != null) return true;
+        if (!library.IsKnown(resourcePath) && !IsBackground(resourcePath)) return true;
+        lock (gate)
+        {
+            if (failed.Contains(resourcePath)) return true;
+        }
+        Queue(resourcePath, preview: false, urgent: true);
+        return false;
+    }
+
+    Picture? Make(string path)
+    {
+        if (IsBackground(path))
+        {
+            var bg = library.Get(path);
+            if (bg == null) return null;
+            lock (gate) return backgrounds.Add(path, bg);
+        }
+        if (!library.IsKnown(path)) return library.Get(path);
+        int side = PictureSide;
+        var picture = side >= library.Size ? library.Get(path) : library.GetScaled(path, side);
+        if (picture == null) return null;
+        lock (gate) return pictures.Add(path, picture);
+    }
+
+    void Queue(string path, bool preview, bool urgent)
+    {
+        var key = (preview ? "preview:" : "") + path;
+        lock (gate)
+        {
+            if (inFlight.TryGetValue(key, out var wasUrgent) && (wasUrgent || !urgent)) return;
+            inFlight[key] = urgent;
+        }
+        Action job = () =>
+        {
+            try
+            {
+                if (preview) { if (MakePreview(path) == null) lock (gate) failed.Add(key); }
+                else if (Kept(path) == null && Make(path) == null) lock (gate) failed.Add(path);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+            {
+                log($"picture {path} could not be prepared: {e.Message}");
+                lock (gate) failed.Add(preview ? key : path);
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    // The warming copy of a job overtaken by an urgent one leaves the urgent mark alone.
+                    if (inFlight.TryGetValue(key, out var mark) && mark == urgent) inFlight.Remove(key);
+                }
+            }
+        };
+        if (urgent) workers.Urgent(job); else workers.Background(job);
+    }
+
+    /// <summary>
+    /// The preview copy of a puzzle's picture for the puzzle list, shared (the caller does not
+    /// own it); made now on the calling thread if it is not in memory. Null for unknown paths.
     /// </summary>
     public Picture? LoadPreview(string resourcePath)
     {
-        lock (gate)
-        {
-            for (var n = previews.First; n != null; n = n.Next)
-                if (n.Value.Path == resourcePath)
-                {
-                    previews.Remove(n);
-                    previews.AddFirst(n);
-                    return n.Value.Picture;
-                }
-        }
+        if (KeptPreview(resourcePath) is { } kept) return kept;
         if (!library.IsKnown(resourcePath)) return null;
-        var full = Load(resourcePath);
-        return full == null ? null : RememberPreview(resourcePath, full);
+        return MakePreview(resourcePath);
     }
-
-    Picture RememberPreview(string path, Picture full)
-    {
-        var preview = full.Width <= PreviewSide && full.Height <= PreviewSide ? full : PictureLibrary.SquareCrop(full, PreviewSide);
-        lock (gate)
-        {
-            foreach (var item in previews)
-                if (item.Path == path)
-                {
-                    if (!ReferenceEquals(preview, full)) preview.Dispose();
-                    return item.Picture;
-                }
-            previews.AddFirst((path, preview));
-            // As with the full pictures, a dropped preview is freed once no node draws it.
-            while (previews.Count > PreviewBudget) previews.RemoveLast();
-        }
-        return preview;
-    }
-
-    bool HasPreview(string path)
-    {
-        lock (gate)
-        {
-            foreach (var item in previews) if (item.Path == path) return true;
-        }
-        return false;
-    }
-
-    bool InMemory(string path)
-    {
-        lock (gate)
-        {
-            foreach (var item in recent) if (item.Path == path) return true;
-        }
-        return false;
-    }
-
-    /// <summary>Paints a museum's background into memory in the background (the hall screen opens on it).</summary>
-    public Task WarmBackgroundAsync(int museum) =>
-        museum < 0 || museum >= MuseumBackgrounds.Paths.Count
-            ? Task.CompletedTask
-            : Task.Run(() => Background(MuseumBackgrounds.Paths[museum]));
 
     /// <summary>
-    /// Makes the previews of the given puzzles in the background, decoding each picture only for
-    /// as long as it takes to scale it down (the full pictures are not kept for this).
+    /// True with the preview when it is in memory, or with null when there is none (not a puzzle:
+    /// the caller falls back to <see cref="Load"/>); false while it is made on a picture thread.
     /// </summary>
-    public Task PrefetchPreviewsAsync(IEnumerable<string> paths, CancellationToken cancel = default)
+    public bool TryLoadPreview(string resourcePath, out Picture? preview)
     {
-        var list = paths.ToList();
-        return Task.Run(() =>
+        preview = KeptPreview(resourcePath);
+        if (preview != null || !library.IsKnown(resourcePath)) return true;
+        lock (gate)
         {
-            foreach (var path in list)
-            {
-                if (cancel.IsCancellationRequested) return;
-                if (HasPreview(path) || !library.IsKnown(path)) continue;
-                try
-                {
-                    if (InMemory(path))
-                    {
-                        var full = Load(path);
-                        if (full != null) RememberPreview(path, full);
-                        continue;
-                    }
-                    var small = library.GetScaled(path, PreviewSide);
-                    if (small != null && !ReferenceEquals(RememberPreview(path, small), small)) small.Dispose();
-                }
-                catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
-                {
-                    log($"picture {path} could not be prepared: {e.Message}");
-                }
-            }
-        }, cancel);
+            if (failed.Contains("preview:" + resourcePath)) return true;
+        }
+        Queue(resourcePath, preview: true, urgent: true);
+        return false;
     }
 
-    /// <summary>Paints a museum's pictures into the disk cache in the background.</summary>
-    public Task WarmMuseumAsync(int museum, CancellationToken cancel = default) =>
-        library.WarmAsync(Entries(museum), cancel);
-
-    /// <summary>Decodes the given pictures and their previews into memory in the background (a hall about to open).</summary>
-    public Task PrefetchAsync(IEnumerable<string> paths, CancellationToken cancel = default)
+    Picture? KeptPreview(string path)
     {
-        var list = paths.ToList();
-        return Task.Run(() =>
+        lock (gate)
         {
-            foreach (var path in list)
+            if (previews.Get(path) is not { } p) return null;
+            if (p.Width >= PreviewSideLocked()) return p;
+            previews.Remove(path);
+            return null;
+        }
+    }
+
+    int PreviewSideLocked() => screenScale is { } k ? Side(PreviewUnits * k, PreviewSide) : PreviewSide;
+
+    Picture? MakePreview(string path)
+    {
+        if (KeptPreview(path) is { } kept) return kept;
+        int side = PreviewPictureSide;
+        Picture? small;
+        Picture? full;
+        lock (gate) full = pictures.Get(path);
+        if (full != null)
+            small = full.Width == side && full.Height == side ? null : PictureLibrary.SquareCrop(full, side);
+        else small = library.GetScaled(path, side);
+        if (small == null && full == null) return null;
+        lock (gate) return previews.Add(path, small ?? full!);
+    }
+
+    /// <summary>Paints a museum's background into memory on a picture thread (the hall screen opens on it).</summary>
+    public void WarmBackground(int museum)
+    {
+        if (museum < 0 || museum >= MuseumBackgrounds.Paths.Count) return;
+        var path = MuseumBackgrounds.Paths[museum];
+        if (Kept(path) == null) Queue(path, preview: false, urgent: false);
+    }
+
+    /// <summary>Makes the previews of the given puzzles on the warming thread, nearest first.</summary>
+    public void PrefetchPreviews(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+            if (library.IsKnown(path) && KeptPreview(path) == null) Queue(path, preview: true, urgent: false);
+    }
+
+    /// <summary>Decodes the given pictures into memory on the warming thread (a hall about to open).</summary>
+    public void Prefetch(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+            if (library.IsKnown(path) && Kept(path) == null) Queue(path, preview: false, urgent: false);
+    }
+
+    /// <summary>Paints the given puzzles into the disk cache on the warming thread, one at a time; nothing stays in memory.</summary>
+    public void WarmDiskCache(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            lock (gate)
             {
-                if (cancel.IsCancellationRequested) return;
-                try
-                {
-                    var p = InMemory(path) ? Load(path) : library.Get(path);
-                    if (p == null) continue;
-                    Remember(path, p);
-                    if (!HasPreview(path)) RememberPreview(path, p);
-                }
+                if (!warmed.Add(path)) continue;
+            }
+            workers.Background(() =>
+            {
+                try { library.Warm(path); }
                 catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
                 {
-                    log($"picture {path} could not be prepared: {e.Message}");
+                    log($"picture {path} could not be painted: {e.Message}");
                 }
-            }
-        }, cancel);
+            });
+        }
+    }
+
+    /// <summary>
+    /// Forgets a picture and its preview (a player's own photo was put in place of it): the
+    /// next request reads it afresh. Screens that show it keep the old one until they are opened again.
+    /// </summary>
+    public void Forget(string resourcePath)
+    {
+        lock (gate)
+        {
+            pictures.Remove(resourcePath);
+            previews.Remove(resourcePath);
+            backgrounds.Remove(resourcePath);
+            failed.Remove(resourcePath);
+            failed.Remove("preview:" + resourcePath);
+        }
+    }
+
+    /// <summary>Picture jobs queued or running (for measuring and tests).</summary>
+    public int PendingJobs => workers.Pending;
+
+    /// <summary>Bytes of pixels held in memory by the three sets.</summary>
+    public long BytesInMemory
+    {
+        get { lock (gate) return pictures.Bytes + previews.Bytes + backgrounds.Bytes; }
+    }
+
+    public void Dispose() => workers.Dispose();
+}
+
+/// <summary>
+/// Pictures by path, newest use first, within a budget in bytes. A picture dropped from here is
+/// not released: a screen may still draw it, and the collector frees it once none does.
+/// </summary>
+sealed class PictureCache(long budgetBytes)
+{
+    readonly LinkedList<(string Path, Picture Picture)> order = new();
+    readonly Dictionary<string, LinkedListNode<(string Path, Picture Picture)>> byPath = new(StringComparer.Ordinal);
+
+    public long Bytes { get; private set; }
+
+    public Picture? Get(string path)
+    {
+        if (!byPath.TryGetValue(path, out var node)) return null;
+        order.Remove(node);
+        order.AddFirst(node);
+        return node.Value.Picture;
+    }
+
+    /// <summary>Keeps the picture, or hands back the one already kept for the path (the caller's is dropped).</summary>
+    public Picture Add(string path, Picture picture)
+    {
+        if (byPath.TryGetValue(path, out var known) && known.Value.Picture.Width >= picture.Width)
+        {
+            if (!ReferenceEquals(known.Value.Picture, picture)) picture.Dispose();
+            return Get(path)!;
+        }
+        Remove(path);
+        byPath[path] = order.AddFirst((path, picture));
+        Bytes += picture.Pixels.LongLength;
+        // The newest always stays, even when it alone is over the budget.
+        while (Bytes > budgetBytes && order.Count > 1) Remove(order.Last!.Value.Path);
+        return picture;
+    }
+
+    public void Remove(string path)
+    {
+        if (!byPath.Remove(path, out var node)) return;
+        order.Remove(node);
+        Bytes -= node.Value.Picture.Pixels.LongLength;
     }
 }
 
@@ -217,35 +366,29 @@ public interface IPuzzlePreviews
 {
     /// <summary>The preview copy of a puzzle picture (shared, not owned by the caller), or null.</summary>
     Picture? LoadPreview(string resourcePath);
+
+    /// <summary>
+    /// True with the preview, or with null when there is none; false while it is still being made
+    /// (ask again on a later frame). Sources that make previews at once need not override this.
+    /// </summary>
+    bool TryLoadPreview(string resourcePath, out Picture? preview)
+    {
+        preview = LoadPreview(resourcePath);
+        return true;
+    }
 }
 
 /// <summary>Screens ask for pictures ahead of need through this, when the source supports it.</summary>
 public static class PictureWarming
 {
-    public static void WarmMuseum(IPictureSource source, int museum)
-    {
-        if (source is GamePictures g) _ = g.WarmMuseumAsync(museum);
-    }
-
     public static void WarmBackground(IPictureSource source, int museum)
     {
-        if (source is GamePictures g) _ = g.WarmBackgroundAsync(museum);
-    }
-
-    public static void Prefetch(IPictureSource source, IEnumerable<string> paths)
-    {
-        if (source is GamePictures g) _ = g.PrefetchAsync(paths);
-    }
-
-    public static void PrefetchPreviews(IPictureSource source, IEnumerable<string> paths)
-    {
-        if (source is GamePictures g) _ = g.PrefetchPreviewsAsync(paths);
+        if (source is GamePictures g) g.WarmBackground(museum);
     }
 
     /// <summary>
-    /// A museum's hall screen is opening: its pictures go into the disk cache, the current hall's
-    /// pictures into memory (the list and the play screen open on them), and the previews of every
-    /// hall the player can open, nearest the current one first.
+    /// A museum's hall screen is opening: its background into memory, the previews of every hall
+    /// the player can open (the current one first), and those halls' pictures into the disk cache.
     /// </summary>
     public static void MuseumOpening(IPictureSource source, int museum, int currentHall)
     {
@@ -253,21 +396,37 @@ public static class PictureWarming
         var m = MuseumTables.Museums[museum];
         int halls = m.HallPuzzles.Count;
         int current = Math.Clamp(currentHall, 0, Math.Max(0, halls - 1));
-        _ = g.WarmBackgroundAsync(museum);
-        _ = g.PrefetchAsync(HallPaths(m, current));
-        var others = new List<string>();
-        for (int h = current - 1; h >= 0; h--) others.AddRange(HallPaths(m, h));
-        _ = g.PrefetchPreviewsAsync(others);
-        _ = g.WarmMuseumAsync(museum);
+        g.WarmBackground(museum);
+        var reachable = new List<string>(HallPaths(m, current));
+        for (int h = current - 1; h >= 0; h--) reachable.AddRange(HallPaths(m, h));
+        g.PrefetchPreviews(reachable);
+        g.WarmDiskCache(reachable);
     }
 
-    /// <summary>A hall was tapped: its pictures into memory for the play screen.</summary>
+    /// <summary>A hall was tapped: its first pictures into memory for the play screen.</summary>
     public static void HallOpening(IPictureSource source, int museum, int hall)
     {
         if (source is not GamePictures g || museum < 0 || museum >= MuseumTables.Museums.Count) return;
         var m = MuseumTables.Museums[museum];
         if (hall < 0 || hall >= m.HallPuzzles.Count) return;
-        _ = g.PrefetchAsync(HallPaths(m, hall));
+        g.Prefetch(HallPaths(m, hall).Take(2));
+    }
+
+    /// <summary>
+    /// Waits a frame at a time until the scene's picture source holds every one of the pictures
+    /// (no frame at all when it does already), so that a screen opens on them without making
+    /// them on the main thread.
+    /// </summary>
+    public static System.Collections.IEnumerator UntilReady(Platform.Nodes.Scene scene, params string[] paths)
+    {
+        while (true)
+        {
+            bool all = true;
+            foreach (var path in paths) all &= scene.Services.Pictures.Prepare(path);
+            if (all) yield break;
+            scene.StayAwake();
+            yield return Platform.Tweens.Wait.NextFrame;
+        }
     }
 
     static IEnumerable<string> HallPaths(MuseumRecord m, int hall)

@@ -170,6 +170,7 @@ public sealed partial class Playing
     {
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenForward);
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var template = Playing_PreFabs ?? throw new InvalidOperationException("a play screen opens the next one from its own template");
         var next = Open(Node.Parent!, template, ThemeNumber, ThemeHallNumber, index, ThemeStartNumber, ThemeListTotal,
             PrevPage, HallPrevPage);

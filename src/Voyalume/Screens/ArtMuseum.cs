@@ -196,6 +196,7 @@ public sealed class ArtMuseum : Component, IHallScreen
         opening = true;
         Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_Theme_Background[ThemeNumber]);
         var listNode = GameList_Obj!();
         listNode.Name = "GameList";
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;

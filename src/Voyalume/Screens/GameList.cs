@@ -88,14 +88,23 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     /// <summary>
     /// The puzzle's picture (its small preview copy where the source keeps one: a preview tile is a
     /// few dozen pixels on screen), or the play screen's stand-in for it, so preview and board agree.
+    /// Null while the source is still making the preview (ask again on a later frame).
     /// </summary>
-    (Picture Picture, bool Owned) LoadPuzzlePicture(int p)
+    (Picture Picture, bool Owned)? TryLoadPuzzlePicture(int p)
     {
         var path = Info.Game_All_Puzzle_Image[ThemeNumber][p];
         var sources = Scene.Services.Pictures;
-        var picture = (sources as Content.IPuzzlePreviews)?.LoadPreview(path) ?? sources.Load(path);
+        if (sources is Content.IPuzzlePreviews previews)
+        {
+            if (!previews.TryLoadPreview(path, out var preview)) return null;
+            if (preview != null) return (preview, false);
+        }
+        var picture = sources.Load(path);
         return picture != null ? (picture, false) : (StandInPictures.Puzzle(ThemeNumber, p), true);
     }
+
+    /// <summary>A preview made while the list already shows fades in over this long.</summary>
+    public const float PreviewFadeSeconds = 0.25f;
 
     /// <summary>
     /// Previews still to build. The list opens fully transparent and fades in only when the hall
@@ -180,29 +189,47 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             if (frameTaps) frameButton.Clicked += () => OnClickStart(puzzle);
         }
 
-        if (deferPreview) pendingPreviews.Enqueue(new PendingPreview(page, p, x, y, stars));
-        else BuildPreview(page, p, x, y, stars);
+        if (deferPreview || !TryBuildPreview(page, p, x, y, stars, fadeIn: Node.GroupAlpha > 0f))
+            pendingPreviews.Enqueue(new PendingPreview(page, p, x, y, stars));
         return page;
     }
 
-    void BuildPreview(Node page, int p, int x, int y, int stars)
+    /// <summary>Builds a page's preview when its picture is ready; false when it is not yet.</summary>
+    bool TryBuildPreview(Node page, int p, int x, int y, int stars, bool fadeIn)
     {
-        var (picture, owned) = LoadPuzzlePicture(p);
+        if (TryLoadPuzzlePicture(p) is not var (picture, owned)) return false;
         BuildPreview(page, picture, x, y, stars);
         if (owned) picture.Dispose();
+        if (fadeIn && page.Find("PictureFrame/SlideBox") is { } box)
+        {
+            box.GroupAlpha = 0f;
+            box.TweenGroupAlpha(1f, PreviewFadeSeconds);
+        }
+        return true;
     }
 
-    /// <summary>One pending preview a frame; all that are left once they fall due or the list starts to show.</summary>
+    /// <summary>
+    /// One pending preview a frame; all that are ready once they fall due or the list starts to
+    /// show. A preview whose picture is still being made waits for a later frame, in its turn.
+    /// </summary>
     void BuildPendingPreviews()
     {
         if (Scene.FrameCount == openedFrame) return;
-        bool all = Scene.Time + 1e-6 >= previewsDue || Node.GroupAlpha > 0f;
-        do
+        bool showing = Node.GroupAlpha > 0f;
+        bool all = Scene.Time + 1e-6 >= previewsDue || showing;
+        bool built = false;
+        for (int n = pendingPreviews.Count; n > 0; n--)
         {
             var job = pendingPreviews.Dequeue();
-            if (!job.Page.IsDestroyed) BuildPreview(job.Page, job.Puzzle, job.X, job.Y, job.Stars);
+            if (job.Page.IsDestroyed) continue;
+            if ((built && !all) || !TryBuildPreview(job.Page, job.Puzzle, job.X, job.Y, job.Stars, fadeIn: showing))
+            {
+                pendingPreviews.Enqueue(job);
+                continue;
+            }
+            built = true;
         }
-        while (all && pendingPreviews.Count > 0);
+        if (pendingPreviews.Count > 0) Scene.StayAwake();
     }
 
     static Button TapOf(Node node) => node.GetComponent<Button>() ?? node.AddComponent<Button>();
@@ -356,6 +383,8 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         scene_change_flag = true;
         Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.GameSound(Scene, Scene.Services.Random.Range(GameSounds.PuzzleOpenFirst, GameSounds.PuzzleOpenEnd));
+        // A board never opens before its picture is ready: without it in memory the open waits a few frames.
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_All_Puzzle_Image[ThemeNumber][index], Info.Game_Theme_Background[ThemeNumber]);
         var room = Scene.Canvas.Find("GameRoom") ?? Node.Parent!;
         var playing = Playing.Open(room, Playing_PreFabs!, ThemeNumber, ThemeHallNumber, index,
             ThemeStartNumber, ThemeListTotal, Node, PrevPage);

@@ -154,6 +154,7 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
         Content.PictureWarming.MuseumOpening(Scene.Services.Pictures, index, Info.Game_Current_Hall[index]);
         Fronts.SystemSound(Scene, SystemSounds.Tap);
         Fronts.SystemSound(Scene, SystemSounds.ScreenForward);
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_Theme_Background[index]);
         var hall = Hall_Obj[index]();
         var room = (CanvasObj ?? Scene.Canvas).Find("GameRoom") ?? Node.Parent!;
         hall.SetParent(room, 0);

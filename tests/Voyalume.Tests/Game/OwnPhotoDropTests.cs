@@ -32,12 +32,14 @@ public sealed class OwnPhotoDropTests : IDisposable
     readonly RecordingToast toasts = new();
     readonly MemoryPreferenceStore store = new();
     readonly HeadlessHost host;
+    readonly GamePictures pictures;
 
     public OwnPhotoDropTests()
     {
         store.SetInt("Museum_Current_Hall0", 1);
         store.SetInt("Game_Key_Total", 7);
-        host = new HeadlessHost(new GameServices { Prefs = store, Toast = toasts, Pictures = new GamePictures(data.Path, cache.Path, size: 64) });
+        pictures = new GamePictures(data.Path, cache.Path, size: 64);
+        host = new HeadlessHost(new GameServices { Prefs = store, Toast = toasts, Pictures = pictures });
         GameApp.Build(host.Scene);
         host.StepSeconds(3.7f);
     }
@@ -45,6 +47,7 @@ public sealed class OwnPhotoDropTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
+        pictures.Dispose();
         data.Dispose();
         cache.Dispose();
         files.Dispose();
@@ -72,6 +75,9 @@ public sealed class OwnPhotoDropTests : IDisposable
         foreach (var k in keys)
         {
             host.Key(k);
+            host.StepSeconds(1f);
+            // A screen opens once the picture threads have made its pictures: the player waits for it.
+            StepUntil(() => pictures.PendingJobs == 0);
             host.StepSeconds(1f);
         }
     }

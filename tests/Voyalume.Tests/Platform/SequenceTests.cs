@@ -33,6 +33,40 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_resting_host_learns_when_the_earliest_timed_wait_ends_and_condition_waits_do_not_count()
+    {
+        using var host = Hosts.At(0.1f);
+        var hook = host.Canvas.AddChild("Owner").AddComponent<Hook>();
+        Assert.True(double.IsPositiveInfinity(host.Scene.Sequences.NextResumeAt));
+        bool done = false;
+        hook.Run(Waits(2f));
+        hook.Run(Waits(0.5f));
+        hook.Run(Until());
+        Assert.Equal(host.Scene.Time + 0.5, host.Scene.Sequences.NextResumeAt, 5);
+        host.Step(6);
+        Assert.Equal(2.0, host.Scene.Sequences.NextResumeAt, 5);
+        done = true;
+        host.Step(30);
+        Assert.True(double.IsPositiveInfinity(host.Scene.Sequences.NextResumeAt));
+
+        IEnumerator Waits(float seconds) { yield return Wait.Seconds(seconds); }
+        IEnumerator Until() { yield return Wait.ForCondition(() => done); }
+    }
+
+    [Fact]
+    public void A_screen_that_asks_to_stay_awake_gets_frames_for_that_frame_and_the_next_only()
+    {
+        using var host = Hosts.At(0.1f);
+        host.Step();
+        Assert.False(host.Scene.WantsFrames);
+        host.Scene.StayAwake();
+        host.Step();
+        Assert.True(host.Scene.WantsFrames);
+        host.Step();
+        Assert.False(host.Scene.WantsFrames);
+    }
+
+    [Fact]
     public void A_first_step_runs_at_once_and_each_later_step_runs_whole_after_the_frames_updates()
     {
         using var host = Hosts.At(0.1f);

@@ -237,16 +237,31 @@ public sealed class PictureOverrideFuzzTests : IClassFixture<PictureOverrideFuzz
         public Playing OpenFirstPuzzle()
         {
             host.Tap("Canvas/GameRoom/Main/Slider/Content/Museum0/BtnStartBox/BtnStart");
-            host.StepSeconds(1f);
+            WaitFor("Canvas/GameRoom/ArtMuseum/Stages/Hall0");
             host.Tap("Canvas/GameRoom/ArtMuseum/Stages/Hall0");
-            host.StepSeconds(1f);
+            WaitFor("Canvas/GameRoom/GameList/Slider/Content/Page/BtnStart");
             host.Tap("Canvas/GameRoom/GameList/Slider/Content/Page/BtnStart");
-            host.StepSeconds(1f);
+            WaitFor("Canvas/GameRoom/GamePlay/PopTutorial/Inbox/BtnOK");
             host.Tap("Canvas/GameRoom/GamePlay/PopTutorial/Inbox/BtnOK");
             var board = host.Get("Canvas/GameRoom/GamePlay").GetComponent<Playing>()!;
             for (int i = 0; i < 600 && board.state != PuzzleState.InPlay; i++) host.Step();
             Assert.Equal(PuzzleState.InPlay, board.state);
             return board;
+        }
+
+        /// <summary>
+        /// A screen opens once its pictures are made on the picture threads: the player waits for
+        /// it (a few frames of real time), then for the screen's transition.
+        /// </summary>
+        void WaitFor(string path)
+        {
+            var deadline = Environment.TickCount64 + 30_000;
+            while ((host.Find(path) is not { ActiveInHierarchy: true }) && Environment.TickCount64 < deadline)
+            {
+                Thread.Sleep(1);
+                host.Step();
+            }
+            host.StepSeconds(1f);
         }
 
         public void Solve(Playing board)

@@ -30,10 +30,11 @@ sealed class RoadScene : IDisposable
     /// <summary>A screen change: 0.2 s of overlap and 0.5 s of fade, and a frame to spare.</summary>
     public const float Transition = 0.75f;
 
-    public RoadScene(MemoryPreferenceStore? store = null, int width = 720, int height = 1280)
+    public RoadScene(MemoryPreferenceStore? store = null, int width = 720, int height = 1280, IPictureSource? pictures = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Services = new GameServices { Prefs = Store }.With<IEffectSounds>(Sounds);
+        Services = (pictures != null ? new GameServices { Prefs = Store, Pictures = pictures } : new GameServices { Prefs = Store })
+            .With<IEffectSounds>(Sounds);
         Host = new HeadlessHost(Services, width, height);
         Host.Canvas.AddChild("GameInformation").AddComponent<GameInformation>();
         var room = Host.Canvas.AddChild("GameRoom").Stretch();

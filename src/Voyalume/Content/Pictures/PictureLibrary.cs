@@ -105,7 +105,27 @@ public sealed partial class PictureLibrary
             }
         }
         using var full = Get(path);
-        return full == null ? null : SquareCrop(full, side);
+        if (full == null) return null;
+        return full.Width == side && full.Height == side ? Copy(full) : SquareCrop(full, side);
+    }
+
+    static Picture Copy(Picture p) => new(p.Width, p.Height, (byte[])p.Pixels.Clone());
+
+    /// <summary>
+    /// Paints and caches one puzzle's picture if the cache does not hold it yet, on the calling
+    /// thread; nothing is kept in memory. False for a path that is not a puzzle.
+    /// </summary>
+    public bool Warm(string path)
+    {
+        if (!puzzles.TryGetValue(path, out var e)) return false;
+        if (HasCustom(path)) return true;
+        lock (LockFor(path))
+        {
+            if (File.Exists(CacheFile(path))) return true;
+            using var picture = PuzzlePainter.Paint(path, e.Title, e.Grid, Size);
+            Store(path, picture);
+        }
+        return true;
     }
 
     /// <summary>Paints and caches the given puzzles in the background, so opening them later is quick.</summary>
@@ -230,8 +250,36 @@ public sealed partial class PictureLibrary
         return new Picture(dims.Width, dims.Height, pixels);
     }
 
+    /// <summary>
+    /// A picture scaled down, keeping its shape, to the smallest size that still covers
+    /// width × height (a background drawn across a window of that size); the picture itself
+    /// when it is no larger.
+    /// </summary>
+    public static Picture Cover(Picture source, int width, int height)
+    {
+        float k = MathF.Max(width / (float)source.Width, height / (float)source.Height);
+        if (k >= 1f) return source;
+        int w = Math.Max(1, (int)MathF.Ceiling(source.Width * k)), h = Math.Max(1, (int)MathF.Ceiling(source.Height * k));
+        var info = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var result = new Picture(w, h);
+        var srcHandle = GCHandle.Alloc(source.Pixels, GCHandleType.Pinned);
+        var dstHandle = GCHandle.Alloc(result.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var src = new SKPixmap(info, srcHandle.AddrOfPinnedObject(), source.Width * 4);
+            using var dst = new SKPixmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), dstHandle.AddrOfPinnedObject(), w * 4);
+            src.ScalePixels(dst, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        }
+        finally
+        {
+            srcHandle.Free();
+            dstHandle.Free();
+        }
+        return result;
+    }
+
     /// <summary>Cuts the largest centred square out of a picture and scales it to the given side.</summary>
-    internal static Picture SquareCrop(Picture source, int side)
+    public static Picture SquareCrop(Picture source, int side)
     {
         int crop = Math.Min(source.Width, source.Height);
         int x = (source.Width - crop) / 2, y = (source.Height - crop) / 2;
