@@ -24,6 +24,7 @@ public sealed class HostInput
     MouseState lastMouse;
     KeyboardState lastKeys;
     bool leftDown;
+    bool hovering;
     bool first = true;
 
     /// <param name="buttons">The mouse's button events, when they can be had; else the buttons are polled.</param>
@@ -101,6 +102,22 @@ public sealed class HostInput
         {
             leftDown = false;
             PointerUp(pos);
+        }
+
+        // With no button held the pointer only hovers: the scene shows a control's tip from it.
+        if (!leftDown && inside && windowActive)
+        {
+            if (!hovering || mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+            {
+                hovering = true;
+                activity = true;
+                scene().Input.PointerHover(ScreenMapping.ToCanvas(scene(), pos));
+            }
+        }
+        else if (hovering && (!inside || !windowActive))
+        {
+            hovering = false;
+            scene().Input.PointerLeave();
         }
 
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
