@@ -183,6 +183,12 @@ internal static class SceneRules
         ("terme di saturia|saturnia", SceneKind.Waterfall, "springs", "saturnia"),
         ("utrecht", SceneKind.Harbour, "canal", "utrecht"),
         ("mechelen", SceneKind.Cathedral, "tower", "mechelen"),
+        ("kauai", SceneKind.Coast, "cliffs", "na_pali"),
+        ("glacier country", SceneKind.Mountains, "glacier", "franz_josef"),
+        ("porvoo", SceneKind.Harbour, "river", "porvoo"),
+        ("miami", SceneKind.Skyline, "deco", "miami_beach"),
+        ("cable beach", SceneKind.Bay, "camels", "cable_beach"),
+        ("volendam", SceneKind.Harbour, "quay", "volendam"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

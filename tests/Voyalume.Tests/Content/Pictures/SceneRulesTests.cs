@@ -53,6 +53,12 @@ public class SceneRulesTests
         { "ITALY ]\n[ Terme di Saturia", "Waterfall", "saturnia", "Countryside" },
         { "NETHERLANDS ]\n[ Utrecht", "Harbour", "utrecht", "Village" },
         { "BELGIUM ]\n[ Mechelen", "Cathedral", "mechelen", "Village" },
+        { "USA ]\n[ Kauai, Hawaii", "Coast", "na_pali", "Islands" },
+        { "NEW ZEALAND ]\n[ Glacier country", "Mountains", "franz_josef", "Village" },
+        { "FINLAND ]\n[ Porvoo", "Harbour", "porvoo", "Village" },
+        { "USA ]\n[ Miami Florida", "Skyline", "miami_beach", "Harbour" },
+        { "AUSTRALIA ]\n[ Cable Beach", "Bay", "cable_beach", "Desert" },
+        { "NETHERLANDS ]\n[ Volendam", "Harbour", "volendam", "Village" },
     };
 
     [Theory]
