@@ -15,7 +15,7 @@ internal sealed partial class Sketch
             case "miami_beach": MiamiBeach(); return true;
             case "cable_beach": CableBeach(); return true;
             case "volendam": Volendam(); return true;
-            default: return false;
+            default: return PaintLateLandmarkTown();
         }
     }
 

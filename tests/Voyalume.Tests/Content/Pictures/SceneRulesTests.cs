@@ -59,6 +59,16 @@ public class SceneRulesTests
         { "USA ]\n[ Miami Florida", "Skyline", "miami_beach", "Harbour" },
         { "AUSTRALIA ]\n[ Cable Beach", "Bay", "cable_beach", "Desert" },
         { "NETHERLANDS ]\n[ Volendam", "Harbour", "volendam", "Village" },
+        { "SWITZERLAND ]\n[ St. Moritz", "Village", "st_moritz", "Lake" },
+        { "USA ]\n[ Telluride Colorado", "Village", "telluride", "Mountains" },
+        { "UNITED KINGDOM ]\n[ The Cotswolds", "Village", "bibury", "Countryside" },
+        { "FINLAND ]\n[ Rovaniemi", "Village", "rovaniemi", "Countryside" },
+        { "SOUTH AFRICA ]\n[ Robben Island", "Islands", "robben_island", "Coast" },
+        { "AUSTRALIA ]\n[ Gold Coast", "Skyline", "surfers_paradise", "Bay" },
+        { "VIET NAM ]\n[ Sapa Highlands", "Terraces", "sapa", "Mountains" },
+        { "VIET NAM ]\n[ Cat Ba Island", "Islands", "cat_ba", "Bay" },
+        { "NEW ZEALAND ]\n[ Stewart island", "Islands", "stewart_island", "Bay" },
+        { "AUSTRALIA ]\n[ Burra Homestead", "Fields", "burra", "Village" },
     };
 
     [Theory]
