@@ -236,6 +236,8 @@ public static class PlayingTemplate
         EndButton(box, "BtnHall", "icon_hall", -72, EndLabels.Hall, p.OnClick_GO_Hall).Tooltip = EndLabels.HallTip;
         EndButton(box, "BtnRetry", "icon_retry", 72, EndLabels.Retry, p.OnClick_Restart).Tooltip = EndLabels.RetryTip;
         EndButton(box, "BtnNext", "icon_next", 216, EndLabels.Next, p.MoveNextGame).Tooltip = EndLabels.NextTip;
+        // The keyboard goes on to the next puzzle unless the player chooses otherwise.
+        box.Find("BtnNext")?.AddComponent(new FocusStop { PreferredFocus = true });
     }
 
     /// <summary>The words under the end dialog's buttons, and their hover tips.</summary>
