@@ -175,6 +175,26 @@ internal static class SceneRules
         ("park", SceneKind.Mountains, "", ""),
     ];
 
+    // The later museums' own landmarks (Relaxation, Culture, Sightseeing). Read tries them when
+    // the table above gave only a general scene, so "Wine Glass Bay" is the bay itself and not a
+    // beach like any other, while the table's own landmarks and its deliberate general
+    // exceptions stand.
+    internal static readonly (string Keys, SceneKind Kind, string Variant, string Landmark)[] LateRules =
+    [
+        ("rio de janeiro", SceneKind.Bay, "sugarloaf", "corcovado"),
+        ("kizhi", SceneKind.Cathedral, "onion", "kizhi"),
+        ("palace pier", SceneKind.Bridge, "pier", "palace_pier"),
+        ("dinant", SceneKind.Village, "cliff", "dinant"),
+        ("koya san", SceneKind.Temple, "pagoda", "koya_san"),
+        ("nara", SceneKind.Temple, "hall", "nara"),
+        ("greek islands", SceneKind.Village, "white", "santorini"),
+        ("aspen", SceneKind.Mountains, "bells", "maroon_bells"),
+        ("wine glass bay", SceneKind.Bay, "curve", "wineglass_bay"),
+        ("terme di saturia|saturnia", SceneKind.Waterfall, "springs", "saturnia"),
+        ("utrecht", SceneKind.Harbour, "canal", "utrecht"),
+        ("mechelen", SceneKind.Cathedral, "tower", "mechelen"),
+    ];
+
     // Where it is warm all year: no snow, palms and bright shallow water.
     static readonly string[] TropicalWords =
     [
@@ -233,6 +253,17 @@ internal static class SceneRules
         {
             if (HasAny(t, keys))
             {
+                kind = k;
+                variant = v;
+                landmark = l;
+                break;
+            }
+        }
+        if (landmark.Length == 0)
+        {
+            foreach (var (keys, k, v, l) in LateRules)
+            {
+                if (!HasAny(t, keys)) continue;
                 kind = k;
                 variant = v;
                 landmark = l;
