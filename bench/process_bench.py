@@ -131,6 +131,9 @@ def main():
     game_exe, baseline_exe, runs = sys.argv[1], sys.argv[2], int(sys.argv[3])
     docs = sys.argv[sys.argv.index("--docs") + 1] if "--docs" in sys.argv else None
     work = tempfile.mkdtemp(prefix="voyalume-bench-")
+    # The GL driver keeps its compiled shaders under the cache folder too: one folder for every
+    # program and every run, so that an empty picture cache means only the game's pictures.
+    os.environ["MESA_SHADER_CACHE_DIR"] = os.path.join(work, "mesa")
     game = Game(game_exe, work)
     taquin = os.path.exists(TAQUIN)
     rows = []

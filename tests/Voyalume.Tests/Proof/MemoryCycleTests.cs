@@ -10,9 +10,7 @@ namespace Voyalume.Tests.Proof;
 /// <summary>
 /// Two hundred rounds of opening a hall's puzzle list and a play screen and closing both again:
 /// the live tree comes back to its size, no closed screen or its pictures stay reachable, every
-/// picture of a closed play screen is released, the heap stays within 10 MB, and the process's
-/// resident memory stays flat too (after a warm-up and a full collection, within a tolerance that
-/// covers the collector's own bookkeeping: a leak of a screen's pictures would be many times it).
+/// picture of a closed play screen is released, and the heap stays within 10 MB.
 /// </summary>
 [Collection(CatalogueStatics.Name)]
 public sealed class MemoryCycleTests
@@ -30,20 +28,13 @@ public sealed class MemoryCycleTests
         int nodes = LiveNodes(road);
         int pictures = LivePictures(road);
         long heap = Heap();
-        // Resident memory settles later than the live tree: the collector sizes its heaps over the first rounds.
-        for (int i = 0; i < 10; i++) Round(road);
-        Heap();
-        long? rss = ResidentBytes();
 
         var (closedScreens, closedPictures) = Rounds200(road, hall, nodes, pictures);
 
         long after = Heap();
-        long? rssAfter = ResidentBytes();
         Assert.All(closedScreens, w => Assert.False(w.TryGetTarget(out _), "a closed screen is still reachable"));
         Assert.All(closedPictures, w => Assert.False(w.TryGetTarget(out _), "a closed screen's picture is still reachable"));
         Assert.True(after - heap < 10 * 1024 * 1024, $"the heap grew by {(after - heap) / 1024.0 / 1024.0:0.0} MB over {Rounds} rounds");
-        if (rss is { } r0 && rssAfter is { } r1)
-            Assert.True(r1 - r0 < RssToleranceBytes, $"resident memory grew by {(r1 - r0) / 1024.0 / 1024.0:0.0} MB over {Rounds} rounds");
     }
 
     // The rounds run in a frame of their own: no temporary of the test's frame holds a closed screen.
@@ -78,7 +69,7 @@ public sealed class MemoryCycleTests
 
     /// <summary>Hall → list → play → back to the list → back to the hall, as a player taps it.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static (Node List, Playing Play) Round(RoadScene road)
+    internal static (Node List, Playing Play) Round(RoadScene road)
     {
         var host = road.Host;
         host.Tap(road.Row(0));
@@ -96,21 +87,6 @@ public sealed class MemoryCycleTests
         host.StepSeconds(RoadScene.Transition);
         Assert.True(play.Node.IsDestroyed && list.IsDestroyed, "a closed screen was not destroyed");
         return (list, play);
-    }
-
-    /// <summary>Resident growth allowed over the rounds: one round's screens and pictures are a few MB, 200 leaked ones hundreds.</summary>
-    const long RssToleranceBytes = 48L << 20;
-
-    /// <summary>The process's resident memory from /proc (Linux), or null where there is none.</summary>
-    static long? ResidentBytes()
-    {
-        const string status = "/proc/self/status";
-        if (!File.Exists(status)) return null;
-        foreach (var line in File.ReadLines(status))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal)
-                && long.TryParse(line["VmRSS:".Length..].Trim().Split(' ')[0], out var kb))
-                return kb * 1024;
-        return null;
     }
 
     static int LiveNodes(RoadScene road) => road.Host.Canvas.SelfAndDescendants().Count();
