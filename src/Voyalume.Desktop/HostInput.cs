@@ -6,9 +6,6 @@ using XKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Voyalume.Desktop;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// The window's input, turned into the scene's: the left mouse button is the pointer (in canvas
 /// units, through <see cref="ScreenMapping"/>), the wheel pages, Escape and the mouse's back
@@ -24,6 +21,7 @@ public sealed class HostInput
     MouseState lastMouse;
     KeyboardState lastKeys;
     bool leftDown;
+    bool hovering;
     bool first = true;
 
     /// <param name="buttons">The mouse's button events, when they can be had; else the buttons are polled.</param>
@@ -101,6 +99,22 @@ public sealed class HostInput
         {
             leftDown = false;
             PointerUp(pos);
+        }
+
+        // With no button held the pointer only hovers: the scene shows a control's tip from it.
+        if (!leftDown && inside && windowActive)
+        {
+            if (!hovering || mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+            {
+                hovering = true;
+                activity = true;
+                scene().Input.PointerHover(ScreenMapping.ToCanvas(scene(), pos));
+            }
+        }
+        else if (hovering && (!inside || !windowActive))
+        {
+            hovering = false;
+            scene().Input.PointerLeave();
         }
 
         int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;

@@ -33,8 +33,21 @@ public static class GameApp
         AppDialogsTemplate.BuildOwnPhoto(canvas, gameRoom);
         var intro = BuildSplash(canvas);
         ConnectSplash(intro);
+        BuildTooltips(canvas);
 
         canvas.SetActive(true);
+    }
+
+    public const string TooltipsName = "Tooltips";
+
+    /// <summary>The tips of the icon buttons, over everything, for a mouse resting on one.</summary>
+    static void BuildTooltips(Node canvas)
+    {
+        var layer = canvas.AddChild(TooltipsName);
+        layer.Stretch();
+        var tips = layer.AddComponent<Voyalume.Platform.Input.TooltipLayer>();
+        tips.Background = Palette.Ink.WithAlpha(0.95f);
+        tips.TextColor = Palette.Cream;
     }
 
     /// <summary>The single-instance objects that live for the whole run (progress, sound, ads).</summary>

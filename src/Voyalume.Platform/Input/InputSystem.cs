@@ -12,7 +12,7 @@ public sealed class InputSystem
 {
     public const float DragThresholdPixels = 10f;
 
-    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp, Drop }
+    enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp, Drop, Hover, Leave }
     readonly record struct Queued(Kind Kind, Vector2 Position, float Value, string? Key);
 
     readonly Scene scene;
@@ -50,6 +50,18 @@ public sealed class InputSystem
     public void PointerMove(Vector2 canvas) => Enqueue(new Queued(Kind.Move, canvas, 0, null));
     public void PointerUp(Vector2 canvas) => Enqueue(new Queued(Kind.Up, canvas, 0, null));
     public void Wheel(Vector2 canvas, float steps) => Enqueue(new Queued(Kind.Wheel, canvas, steps, null));
+
+    /// <summary>
+    /// A mouse pointer moved over the window with no button held. Nothing on screen changes by
+    /// it alone, so it does not ask for a frame to be drawn (a tooltip that appears does).
+    /// </summary>
+    public void PointerHover(Vector2 canvas) => queue.Add(new Queued(Kind.Hover, canvas, 0, null));
+
+    /// <summary>The mouse pointer left the window.</summary>
+    public void PointerLeave() => queue.Add(new Queued(Kind.Leave, default, 0, null));
+
+    /// <summary>Where a mouse pointer rests with no button held, in canvas units; null when none does.</summary>
+    public Vector2? HoverPosition { get; private set; }
     public void KeyDown(string key) => Enqueue(new Queued(Kind.KeyDown, default, 0, key));
     public void KeyUp(string key) => Enqueue(new Queued(Kind.KeyUp, default, 0, key));
 
@@ -105,6 +117,8 @@ public sealed class InputSystem
             case Kind.Move: HandleMove(q.Position); break;
             case Kind.Up: HandleUp(q.Position); break;
             case Kind.Wheel: HandleWheel(q.Position, q.Value); break;
+            case Kind.Hover: HoverPosition = q.Position; break;
+            case Kind.Leave: HoverPosition = null; break;
             case Kind.KeyDown:
                 keysHeld.Add(q.Key!);
                 // A key that moved or pressed the focus is not the game's as well.
@@ -131,6 +145,8 @@ public sealed class InputSystem
 
     void HandleDown(Vector2 p)
     {
+        // A press ends the hover: its tip would sit over what the player is pressing.
+        HoverPosition = null;
         Focus.Hide();
         pointerDown = true;
         lastPosition = p;

@@ -15,8 +15,9 @@ public static class DialogAnimation
     public static readonly Color BackdropShown = new(0, 0, 0, 0.7f);
     public static readonly Color BackdropHidden = new(0, 0, 0, 0);
 
-    /// <summary>Panel open: activate; "BG" to 70 % black over 0.3 s; "Inbox" to scale 1 over 0.5 s, out-back.</summary>
-    public static void PanelOpen(Node dialog)
+    /// <summary>Panel open: activate; "BG" to 70 % black over 0.3 s; "Inbox" to scale 1 over 0.5 s,
+    /// out-back, then <paramref name="opened"/>.</summary>
+    public static void PanelOpen(Node dialog, Action? opened = null)
     {
         dialog.SetActive(true);
         var bg = dialog.Find("BG");
@@ -25,7 +26,9 @@ public static class DialogAnimation
         StopClosing(bg);
         StopClosing(inbox);
         bg?.TweenImageColor(BackdropShown, 0.3f);
-        inbox?.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+        if (inbox == null) { opened?.Invoke(); return; }
+        var grow = inbox.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+        if (opened != null) grow.OnComplete(opened);
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ namespace Voyalume.Motion;
 /// {
 ///     scene_change_flag = true;
 ///     // sounds …
-///     var hall = Transitions.CreateScreen(Hall_Obj[index], gameRoom, index: 0);
+///     var hall = Hall_Obj[index]();
+///     Transitions.PlaceAway(hall);
 ///     // hall's fields …
 ///     yield return Transitions.Open(Node, hall, clearFlag: () => scene_change_flag = false);
 /// }
@@ -31,18 +32,6 @@ public static class Transitions
     public const float TotalSeconds = OverlapSeconds + FadeSeconds;
     /// <summary>The scale a screen has while it is away: arriving from it, leaving towards it.</summary>
     public const float AwayScale = 1.3f;
-
-    /// <summary>
-    /// Creates B from its template as a child of "GameRoom" (last, or at <paramref name="index"/>),
-    /// at local position (0, 0, 0) and scale 1.3. A template stored inactive stays inactive.
-    /// </summary>
-    public static Node CreateScreen(Template template, Node gameRoom, string? name = null, int index = -1)
-    {
-        var screen = template.Instantiate(gameRoom, index);
-        if (name != null) screen.Name = name;
-        PlaceAway(screen);
-        return screen;
-    }
 
     /// <summary>Puts a screen at the origin of its parent, zoomed to 1.3.</summary>
     public static void PlaceAway(Node screen)

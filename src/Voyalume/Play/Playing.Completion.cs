@@ -62,12 +62,7 @@ public sealed partial class Playing
     /// <summary>The end dialog opens with the panel animation, without sound or flag.</summary>
     public void OpenPopEnd()
     {
-        if (UI_POP_End == null) return;
-        UI_POP_End.SetActive(true);
-        UI_POP_End.Find("BG")?.TweenImageColor(DialogAnimation.BackdropShown, 0.3f);
-        var inbox = UI_POP_End.Find("Inbox");
-        if (inbox != null) inbox.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack).OnComplete(CompletePopEnd);
-        else CompletePopEnd();
+        if (UI_POP_End != null) DialogAnimation.PanelOpen(UI_POP_End, CompletePopEnd);
     }
 
     public void CompletePopEnd() => StartSequence(StarEffecter());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voyalume.Board;
 using Voyalume.Catalogue;
+using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Tweens;
 using Voyalume.Services;
 using Voyalume.Content.Sound;
@@ -12,6 +13,18 @@ namespace Voyalume.Play;
 public sealed partial class Playing
 {
     public const string NotEnoughCoins = "You don't have enough coins!";
+    public const int PictureHintPrice = 1;
+    public const int NumberHintPrice = 2;
+
+    Dialog? pause, gameEnd, hintPictureAsking, hintPicture, hintNumberAsking;
+    Dialog Pause => pause ??= new(() => PopPause, DialogStyle.Panel, v => Entity.IsPausePop = v, true, Sounds.SystemSound);
+    Dialog GameEnd => gameEnd ??= new(() => PopGameEnd, DialogStyle.Fade, v => Entity.IsGameEndPop = v, true, Sounds.SystemSound);
+    Dialog HintPictureAsking => hintPictureAsking ??=
+        new(() => PopHintPictureAsking, DialogStyle.Fade, v => Entity.IsGameHintAskPop_Picture = v, true, Sounds.SystemSound);
+    Dialog HintPicture => hintPicture ??=
+        new(() => PopHintPicture, DialogStyle.Panel, v => Entity.IsGameHintPop_Picture = v, true, Sounds.SystemSound);
+    Dialog HintNumberAsking => hintNumberAsking ??=
+        new(() => PopHintNumberAsking, DialogStyle.Fade, v => Entity.IsGameHintAskPop_Number = v, true, Sounds.SystemSound);
 
     bool tutorialClosing;
 
@@ -43,19 +56,10 @@ public sealed partial class Playing
 
     public void OnClick_OpenPause()
     {
-        if (DialogsLocked || PopPause == null) return;
-        Entity.IsPausePop = true;
-        OpenSounds();
-        DialogAnimation.PanelOpen(PopPause);
+        if (!DialogsLocked) Pause.Open();
     }
 
-    public void OnClick_ClosePopPause()
-    {
-        Entity.IsPausePop = false;
-        if (PopPause == null) return;
-        CloseSounds();
-        DialogAnimation.PanelClose(PopPause, Complete_ClosePopPause);
-    }
+    public void OnClick_ClosePopPause() => Pause.Close(Complete_ClosePopPause);
 
     public void Complete_ClosePopPause() => PopPause?.SetActive(false);
 
@@ -63,19 +67,10 @@ public sealed partial class Playing
 
     public void OnClickBack()
     {
-        if (DialogsLocked || PopGameEnd == null) return;
-        Entity.IsGameEndPop = true;
-        OpenSounds();
-        DialogAnimation.FadeOpen(PopGameEnd);
+        if (!DialogsLocked) GameEnd.Open();
     }
 
-    public void OnClick_Back_No()
-    {
-        Entity.IsGameEndPop = false;
-        if (PopGameEnd == null) return;
-        CloseSounds();
-        DialogAnimation.FadeClose(PopGameEnd, Complete_Back_No);
-    }
+    public void OnClick_Back_No() => GameEnd.Close(Complete_Back_No);
 
     public void Complete_Back_No() => PopGameEnd?.SetActive(false);
 
@@ -95,42 +90,41 @@ public sealed partial class Playing
     {
         if (DialogsLocked) return;
         if (hint_picture_flag) { OnClick_OpenHintPicture(); return; }
-        if (PopHintPictureAsking == null) return;
-        Entity.IsGameHintAskPop_Picture = true;
-        OpenSounds();
-        DialogAnimation.FadeOpen(PopHintPictureAsking);
+        HintPictureAsking.Open();
     }
 
-    public void HintPictureAsking_No()
-    {
-        Entity.IsGameHintAskPop_Picture = false;
-        if (PopHintPictureAsking == null) return;
-        CloseSounds();
-        DialogAnimation.FadeClose(PopHintPictureAsking, Complete_Hint_Picture_No);
-    }
+    public void HintPictureAsking_No() => HintPictureAsking.Close(Complete_Hint_Picture_No);
 
-    public void HintPictureAsking_Yes()
+    public void HintPictureAsking_Yes() =>
+        BuyHint(PopHintPictureAsking, () => Entity.IsGameHintAskPop_Picture, v => Entity.IsGameHintAskPop_Picture = v,
+            PictureHintPrice, () => hint_picture_flag = true, Balloon1, Complete_Hint_Picture_Yes, Complete_Hint_Picture_No);
+
+    /// <summary>
+    /// A hint question's Yes. It is answered once: the second click of a double click lands on it
+    /// while it fades out, and must not buy the hint a second time. The price is taken and stored
+    /// before the hint shows; with too few coins a toast says so and nothing changes.
+    /// </summary>
+    void BuyHint(Node? asking, Func<bool> isAsking, Action<bool> setAsking, int price, Action markBought,
+        Node? balloon, Action completeYes, Action completeNo)
     {
-        // A question is answered once: the second click of a double click lands on it while it
-        // fades out, and must not buy the hint a second time.
-        if (!Entity.IsGameHintAskPop_Picture) return;
-        Entity.IsGameHintAskPop_Picture = false;
-        if (PopHintPictureAsking == null) return;
+        if (!isAsking()) return;
+        setAsking(false);
+        if (asking == null) return;
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.DialogClose);
-        PopHintPictureAsking.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
+        asking.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
         var info = Info;
-        if (info.Game_Key_Total < 1)
+        if (info.Game_Key_Total < price)
         {
             Global.MyShowToastMethod(NotEnoughCoins);
-            PopHintPictureAsking.TweenGroupAlpha(0f, 0.3f).OnComplete(Complete_Hint_Picture_No);
+            asking.TweenGroupAlpha(0f, 0.3f).OnComplete(completeNo);
             return;
         }
-        hint_picture_flag = true;
-        info.Save_Key_Total(info.Game_Key_Total - 1);
+        markBought();
+        info.Save_Key_Total(info.Game_Key_Total - price);
         Update_Information();
-        Balloon1?.SetActive(false);
-        PopHintPictureAsking.TweenGroupAlpha(0f, 0.3f).OnComplete(Complete_Hint_Picture_Yes);
+        balloon?.SetActive(false);
+        asking.TweenGroupAlpha(0f, 0.3f).OnComplete(completeYes);
     }
 
     public void Complete_Hint_Picture_Yes()
@@ -143,19 +137,10 @@ public sealed partial class Playing
 
     public void OnClick_OpenHintPicture()
     {
-        if (DialogsLocked || PopHintPicture == null) return;
-        Entity.IsGameHintPop_Picture = true;
-        OpenSounds();
-        DialogAnimation.PanelOpen(PopHintPicture);
+        if (!DialogsLocked) HintPicture.Open();
     }
 
-    public void OnClick_CloseHintPicture()
-    {
-        Entity.IsGameHintPop_Picture = false;
-        if (PopHintPicture == null) return;
-        CloseSounds();
-        DialogAnimation.PanelClose(PopHintPicture, Complete_ClosePopHintPicture);
-    }
+    public void OnClick_CloseHintPicture() => HintPicture.Close(Complete_ClosePopHintPicture);
 
     public void Complete_ClosePopHintPicture() => PopHintPicture?.SetActive(false);
 
@@ -163,41 +148,15 @@ public sealed partial class Playing
 
     public void OpenHintNumberAsking()
     {
-        if (DialogsLocked || hint_number_flag || PopHintNumberAsking == null) return;
-        Entity.IsGameHintAskPop_Number = true;
-        OpenSounds();
-        DialogAnimation.FadeOpen(PopHintNumberAsking);
+        if (DialogsLocked || hint_number_flag) return;
+        HintNumberAsking.Open();
     }
 
-    public void HintNumberAsking_No()
-    {
-        Entity.IsGameHintAskPop_Number = false;
-        if (PopHintNumberAsking == null) return;
-        CloseSounds();
-        DialogAnimation.FadeClose(PopHintNumberAsking, Complete_Hint_Number_No);
-    }
+    public void HintNumberAsking_No() => HintNumberAsking.Close(Complete_Hint_Number_No);
 
-    public void HintNumberAsking_Yes()
-    {
-        if (!Entity.IsGameHintAskPop_Number) return;
-        Entity.IsGameHintAskPop_Number = false;
-        if (PopHintNumberAsking == null) return;
-        Sounds.SystemSound(SystemSounds.Tap);
-        Sounds.SystemSound(SystemSounds.DialogClose);
-        PopHintNumberAsking.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
-        var info = Info;
-        if (info.Game_Key_Total >= 2)
-        {
-            hint_number_flag = true;
-            info.Save_Key_Total(info.Game_Key_Total - 2);
-            Update_Information();
-            Balloon2?.SetActive(false);
-            PopHintNumberAsking.TweenGroupAlpha(0f, 0.3f).OnComplete(Complete_Hint_Number_Yes);
-            return;
-        }
-        Global.MyShowToastMethod(NotEnoughCoins);
-        PopHintNumberAsking.TweenGroupAlpha(0f, 0.3f).OnComplete(Complete_Hint_Number_No);
-    }
+    public void HintNumberAsking_Yes() =>
+        BuyHint(PopHintNumberAsking, () => Entity.IsGameHintAskPop_Number, v => Entity.IsGameHintAskPop_Number = v,
+            NumberHintPrice, () => hint_number_flag = true, Balloon2, Complete_Hint_Number_Yes, Complete_Hint_Number_No);
 
     public void Complete_Hint_Number_Yes()
     {
@@ -224,17 +183,5 @@ public sealed partial class Playing
     {
         if (DialogsLocked) return;
         Global.OnClick_OpenPopGetKey();
-    }
-
-    void OpenSounds()
-    {
-        Sounds.SystemSound(SystemSounds.Tap);
-        Sounds.SystemSound(SystemSounds.DialogOpen);
-    }
-
-    void CloseSounds()
-    {
-        Sounds.SystemSound(SystemSounds.Tap);
-        Sounds.SystemSound(SystemSounds.DialogClose);
     }
 }

@@ -41,8 +41,8 @@ public sealed class AchievementsScreen : Component, IFocusKeyOwner
         var screen = root.AddComponent<AchievementsScreen>();
         screen.Service = service;
         // The controls sit inside the panel's gold border.
-        Ui.Button(inbox, "BtnPrev", 84, 84, -220, -462, "round_button", null, screen.Prev, icon: "arrow_left");
-        Ui.Button(inbox, "BtnNext", 84, 84, 220, -462, "round_button", null, screen.Next, icon: "arrow_right");
+        Ui.Button(inbox, "BtnPrev", 84, 84, -220, -462, "round_button", null, screen.Prev, icon: "arrow_left").Node.Tooltip = Tips.PreviousPage;
+        Ui.Button(inbox, "BtnNext", 84, 84, 220, -462, "round_button", null, screen.Next, icon: "arrow_right").Node.Tooltip = Tips.NextPage;
         Ui.Button(inbox, "BtnClose", 220, 84, 0, -462, "button_green", "OK", screen.Close);
         Ui.Label(inbox, "PageText", "", 24, 200, 30, 0, -392, Palette.InkSoft);
         screen.Show(0);

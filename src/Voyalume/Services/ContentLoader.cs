@@ -89,6 +89,7 @@ public sealed class ContentLoader : Component
                 int track = n;
                 worker.Post(() => settled.Enqueue((track, lib.Ensure(track))));
             }
+            worker.Post(lib.ReleaseBuffers);
         }
         while (settled.TryDequeue(out var s))
         {

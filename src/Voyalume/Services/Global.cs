@@ -42,6 +42,9 @@ public sealed partial class Global : Component, Screens.IRoadGlobal
         if (!firstEnable || instance != this) return;
         firstEnable = false;
         ConneterGoogle();
+        // Coins earned are stored at the solve, but their achievements are reported when the hall
+        // screen has counted them in: a run that closed before that count reports them now.
+        if (GameInformation.instance is { } info) Achievement_Keys(info.Game_Key_Total_No_Change);
         Scene.Services.Notifications.CancelAll();
         if (Entity.IsPushAlert == 0) ScheduleCustom();
     }
@@ -58,38 +61,20 @@ public sealed partial class Global : Component, Screens.IRoadGlobal
 
     // ---- dialogs -------------------------------------------------------------------------
 
-    public void OnClick_OpenPopSetting()
-    {
-        if (UI_Pop_Setting == null) return;
-        Entity.IsSettingPop = true;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
-        DialogAnimation.PanelOpen(UI_Pop_Setting);
-    }
+    Dialog? setting, rateUs, credit, getKey, appEnd;
+    Dialog Setting => setting ??= new(() => UI_Pop_Setting, DialogStyle.Panel, v => Entity.IsSettingPop = v, true, SystemSound);
+    Dialog RateUs => rateUs ??= new(() => UI_Pop_RateUs, DialogStyle.Panel, null, true, SystemSound);
+    Dialog Credit => credit ??= new(() => UI_Pop_Credit, DialogStyle.Panel, v => Entity.IsCreditPop = v, true, SystemSound);
+    // The coin reward dialog comes and goes with the tap alone.
+    Dialog GetKey => getKey ??= new(() => UI_Pop_GetKey, DialogStyle.Fade, v => Entity.IsMoreGetKeyPop = v, false, SystemSound);
+    Dialog AppEnd => appEnd ??= new(() => UI_Pop_AppEnd, DialogStyle.Fade, v => Entity.IsQuitPop = v, true, SystemSound);
 
-    public void OnClick_ClosePopSetting()
-    {
-        if (UI_Pop_Setting == null) return;
-        Entity.IsSettingPop = false;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
-        DialogAnimation.PanelClose(UI_Pop_Setting, Complete_ClosePopSetting);
-    }
-
+    public void OnClick_OpenPopSetting() => Setting.Open();
+    public void OnClick_ClosePopSetting() => Setting.Close(Complete_ClosePopSetting);
     public void Complete_ClosePopSetting() => UI_Pop_Setting?.SetActive(false);
 
-    public void OnClick_OpenPopRateUs()
-    {
-        if (UI_Pop_RateUs == null) return;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
-        DialogAnimation.PanelOpen(UI_Pop_RateUs);
-    }
-
-    public void OnClick_ClosePopRateUs()
-    {
-        if (UI_Pop_RateUs == null) return;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
-        DialogAnimation.PanelClose(UI_Pop_RateUs, Complete_ClosePopRateUs);
-    }
-
+    public void OnClick_OpenPopRateUs() => RateUs.Open();
+    public void OnClick_ClosePopRateUs() => RateUs.Close(Complete_ClosePopRateUs);
     public void Complete_ClosePopRateUs() => UI_Pop_RateUs?.SetActive(false);
 
     public void OnClick_PopRateUs_Yes()
@@ -101,58 +86,16 @@ public sealed partial class Global : Component, Screens.IRoadGlobal
         go_market();
     }
 
-    public void OnClick_OpenPopCredit()
-    {
-        if (UI_Pop_Credit == null) return;
-        Entity.IsCreditPop = true;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
-        DialogAnimation.PanelOpen(UI_Pop_Credit);
-    }
-
-    public void OnClick_ClosePopCredit()
-    {
-        if (UI_Pop_Credit == null) return;
-        Entity.IsCreditPop = false;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
-        DialogAnimation.PanelClose(UI_Pop_Credit, Complete_ClosePopCredit);
-    }
-
+    public void OnClick_OpenPopCredit() => Credit.Open();
+    public void OnClick_ClosePopCredit() => Credit.Close(Complete_ClosePopCredit);
     public void Complete_ClosePopCredit() => UI_Pop_Credit?.SetActive(false);
 
-    public void OnClick_OpenPopGetKey()
-    {
-        if (UI_Pop_GetKey == null) return;
-        Entity.IsMoreGetKeyPop = true;
-        SystemSound(SystemSounds.Tap);
-        DialogAnimation.FadeOpen(UI_Pop_GetKey);
-    }
-
-    public void OnClick_ClosePopGetKey()
-    {
-        if (UI_Pop_GetKey == null) return;
-        Entity.IsMoreGetKeyPop = false;
-        SystemSound(SystemSounds.Tap);
-        DialogAnimation.FadeClose(UI_Pop_GetKey, Complete_ClosePopGetKey);
-    }
-
+    public void OnClick_OpenPopGetKey() => GetKey.Open();
+    public void OnClick_ClosePopGetKey() => GetKey.Close(Complete_ClosePopGetKey);
     public void Complete_ClosePopGetKey() => UI_Pop_GetKey?.SetActive(false);
 
-    public void OnClick_OpenPopAppEnd()
-    {
-        if (UI_Pop_AppEnd == null) return;
-        Entity.IsQuitPop = true;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogOpen);
-        DialogAnimation.FadeOpen(UI_Pop_AppEnd);
-    }
-
-    public void OnClick_ClosePopAppEnd()
-    {
-        if (UI_Pop_AppEnd == null) return;
-        Entity.IsQuitPop = false;
-        SystemSound(SystemSounds.Tap); SystemSound(SystemSounds.DialogClose);
-        DialogAnimation.FadeClose(UI_Pop_AppEnd, Complete_ClosePopAppEnd);
-    }
-
+    public void OnClick_OpenPopAppEnd() => AppEnd.Open();
+    public void OnClick_ClosePopAppEnd() => AppEnd.Close(Complete_ClosePopAppEnd);
     public void Complete_ClosePopAppEnd() => UI_Pop_AppEnd?.SetActive(false);
 
     /// <summary>Quitting: on the desktop, closing the window is what a player expects.</summary>

@@ -64,6 +64,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         Ui.Label(card, "AdMark", "Ad", 24, 80, 40, -300, 590, Palette.Sky);
 
         var close = Ui.Button(card, "BtnClose", 96, 96, 290, 590, "round_button", null, icon: "icon_close");
+        close.Node.Tooltip = Tips.Close;
         var status = Ui.Label(card, "TxtReward", "", 30, 600, 50, 0, -340, Palette.Gold);
         if (ad.Rewarded)
         {

@@ -71,7 +71,7 @@ public static class AppDialogsTemplate
     static Node BuildGetKeyFrame(Node canvas, Global g)
     {
         var (dialog, inbox) = Ui.FadeDialog(canvas, "PopGetKey", 640, 1000, "Get coins");
-        Ui.Button(inbox, "BtnClose", 90, 90, 280, 470, "round_button", null, g.OnClick_ClosePopGetKey, icon: "icon_close");
+        Ui.Button(inbox, "BtnClose", 90, 90, 280, 470, "round_button", null, g.OnClick_ClosePopGetKey, icon: "icon_close").Node.Tooltip = Tips.Close;
 
         var totals = Ui.Rect(inbox, "Totals", 520, 90, 0, 370);
         Ui.Sprite(totals, "StarIcon", "star_on", 64, 64, -200, 0);

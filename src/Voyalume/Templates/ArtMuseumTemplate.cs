@@ -5,6 +5,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
 using Voyalume.Screens;
 using static Voyalume.Templates.RoadKit;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -47,8 +48,8 @@ public static class ArtMuseumTemplate
         veil.RaycastTarget = false;
 
         var header = TopStrip(root, "Header", HeaderHeight);
-        RoundButton(header, "BtnBack", "icon_back", 0, 0.5f, 70, 0, screen.OnClickBack, 88);
-        RoundButton(header, "BtnSetting", "icon_settings", 1, 0.5f, -70, 0, screen.OnClickSetting, 88);
+        RoundButton(header, "BtnBack", "icon_back", 0, 0.5f, 70, 0, screen.OnClickBack, 88).Tooltip = Tips.BackToMap;
+        RoundButton(header, "BtnSetting", "icon_settings", 1, 0.5f, -70, 0, screen.OnClickSetting, 88).Tooltip = Tips.Settings;
         var name = MuseumTables.Museums[museum].Name;
         var title0 = Sprite(header, "Title0", "ribbon", 470, 110, 0, -4, palette.Main);
         Label(title0, "Text", name, 44, Color.White, 380, 70, 0, 6).Text!.Outline = palette.Dark.WithAlpha(0.6f);

@@ -4,6 +4,7 @@ using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
 using static Voyalume.Templates.RoadKit;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -35,8 +36,8 @@ public static class GameListTemplate
         root.AddChild("Shade").Stretch().SetColorRect(new Color(0.05f, 0.04f, 0.08f, 0.3f));
 
         var header = TopStrip(root, "Header", 150);
-        RoundButton(header, "BtnBack", "icon_back", 0, 0.5f, 70, 0, list.OnClickBack, 88);
-        RoundButton(header, "BtnSetting", "icon_settings", 1, 0.5f, -70, 0, list.OnClickSetting, 88);
+        RoundButton(header, "BtnBack", "icon_back", 0, 0.5f, 70, 0, list.OnClickBack, 88).Tooltip = Tips.BackToHalls;
+        RoundButton(header, "BtnSetting", "icon_settings", 1, 0.5f, -70, 0, list.OnClickSetting, 88).Tooltip = Tips.Settings;
         var ribbon = Sprite(header, "TitleRibbon", "ribbon", 500, 110, 0, -4, Color.Hex("#E9A23B"));
         var title = Label(ribbon, "Title", "", 34, Color.White, 400, 70, 0, 6);
         title.Text!.Outline = new Color(0, 0, 0, 0.45f);
@@ -51,6 +52,7 @@ public static class GameListTemplate
         foreach (var arrow in new[] { prev, next })
         {
             arrow.SetSprite(arrow == prev ? "arrow_left" : "arrow_right");
+            arrow.Tooltip = arrow == prev ? Tips.PreviousPicture : Tips.NextPicture;
             arrow.Find("Icon")!.SetActive(false);
             arrow.SetActive(false);
         }
@@ -77,6 +79,7 @@ public static class GameListTemplate
         Sprite(page, "Bright", "light", 520, 520, 0, 90, new Color(1, 0.92f, 0.6f, 0.9f)).SetActive(false);
         var frame = Sprite(page, "PictureFrame", "frame", 356, 356, 0, 90);
         frame.AddComponent<Button>();
+        frame.Tooltip = Tips.PlayPicture;
         var box = frame.AddChild("SlideBox").Place(0.5f, 0.5f, 300, 300, 0, -5);
         box.SetColorRect(new Color(0, 0, 0, 0.2f));
 

@@ -6,6 +6,7 @@ using Voyalume.Platform.Nodes;
 using Voyalume.Screens;
 using static Voyalume.Templates.RoadKit;
 using Voyalume.Content.Sound;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -56,12 +57,12 @@ public static class MainTemplate
         Sprite(coins, "Coin", "coin", 56, 56, -76, 2);
         var keyTotal = Label(coins, "KeyTotal", "0", 36, Ink, 120, 60, 18, 0);
         main.KeyTotal = keyTotal;
-        RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global(root.Scene!)?.OnClick_OpenPopGetKey(), 72);
+        RoundButton(top, "BtnGetKey", "icon_video", 0, 1, 296, -62, () => Fronts.Global(root.Scene!)?.OnClick_OpenPopGetKey(), 72).Tooltip = Tips.GetCoins;
         RoundButton(top, "BtnSetting", "icon_settings", 1, 1, -70, -62, () =>
         {
             Fronts.SystemSound(root.Scene!, SystemSounds.Tap);
             Fronts.Global(root.Scene!)?.OnClick_OpenPopSetting();
-        }, 84);
+        }, 84).Tooltip = Tips.Settings;
 
         var (scroll, content) = Pager(root, PageHeight + 40, -20);
         var pages = new Node[MuseumTables.MuseumCount];
@@ -77,13 +78,15 @@ public static class MainTemplate
         next.SetSprite("arrow_right");
         prev.Find("Icon")!.SetActive(false);
         next.Find("Icon")!.SetActive(false);
+        prev.Tooltip = Tips.PreviousMuseum;
+        next.Tooltip = Tips.NextMuseum;
 
         var bottom = BottomStrip(root, "Bottom", 150);
         // The row sits above the advertisement strip at the window's bottom edge.
         bottom.AnchoredPosition = new Vector2(0, Services.HouseAdsLayer.BannerHeight);
-        RoundButton(bottom, "BtnAchivement", "icon_achievements", 0.5f, 0.5f, -150, 0, main.BtnAchivement, 100);
-        RoundButton(bottom, "BtnFavor", "icon_rate", 0.5f, 0.5f, 0, 0, main.BtnFavor, 100);
-        RoundButton(bottom, "BtnShare", "icon_share", 0.5f, 0.5f, 150, 0, main.BtnShare, 100);
+        RoundButton(bottom, "BtnAchivement", "icon_achievements", 0.5f, 0.5f, -150, 0, main.BtnAchivement, 100).Tooltip = Tips.Achievements;
+        RoundButton(bottom, "BtnFavor", "icon_rate", 0.5f, 0.5f, 0, 0, main.BtnFavor, 100).Tooltip = Tips.Rate;
+        RoundButton(bottom, "BtnShare", "icon_share", 0.5f, 0.5f, 150, 0, main.BtnShare, 100).Tooltip = Tips.Share;
 
         var pager = new SnapScrolling
         {

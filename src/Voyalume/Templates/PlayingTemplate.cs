@@ -3,6 +3,7 @@ using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using Voyalume.Play;
+using Voyalume.Motion;
 
 namespace Voyalume.Templates;
 
@@ -160,6 +161,7 @@ public static class PlayingTemplate
 
         var back = IconButton(bar, "BtnBack", "icon_hall", 96, 0f, 0.5f, 70, -10, p.OnClickBack);
         back.Pivot = new Vector2(0.5f, 0.5f);
+        back.Tooltip = Tips.LeavePuzzle;
 
         var info = bar.AddChild("HallInformation").Place(0.5f, 0.5f, 380, 60, -20, -10);
         Text(info, "", 32, Paper);
@@ -173,6 +175,7 @@ public static class PlayingTemplate
         p.UI_key_total = total;
         var more = IconButton(coins, "BtnGetKey", null, 56, 1f, 0.5f, -32, 0, p.OnClick_GetKey);
         Text(more.AddChild("Plus").Stretch(), "+", 40, Paper);
+        more.Tooltip = Tips.GetCoins;
     }
 
     static Node BuildBottomBar(Node root, Playing p)
@@ -180,9 +183,11 @@ public static class PlayingTemplate
         var bar = root.AddChild("BottomBar").Place(0.5f, 0.5f, 620, 150, 0, -440);
         var picture = IconButton(bar, "BtnHintPicture", "icon_picture", 120, 0.5f, 0.5f, -200, 0, p.OpenHintPictureAsking);
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
+        picture.Tooltip = Tips.HintPicture;
+        numbers.Tooltip = Tips.HintNumber;
         Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", 32, Ink);
         PlayDialogsTemplate.Balloons(picture, numbers, p);
-        IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause);
+        IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause).Tooltip = Tips.Pause;
         return bar;
     }
 
@@ -227,10 +232,12 @@ public static class PlayingTemplate
         p.UI_POP_MoveCounter = moves;
 
         // Four green buttons look alike: each says in a word where it goes.
-        EndButton(box, "BtnHome", "icon_home", -216, EndLabels.Home, p.OnClick_Main);
-        EndButton(box, "BtnHall", "icon_hall", -72, EndLabels.Hall, p.OnClick_GO_Hall);
-        EndButton(box, "BtnRetry", "icon_retry", 72, EndLabels.Retry, p.OnClick_Restart);
-        EndButton(box, "BtnNext", "icon_next", 216, EndLabels.Next, p.MoveNextGame);
+        EndButton(box, "BtnHome", "icon_home", -216, EndLabels.Home, p.OnClick_Main).Tooltip = EndLabels.HomeTip;
+        EndButton(box, "BtnHall", "icon_hall", -72, EndLabels.Hall, p.OnClick_GO_Hall).Tooltip = EndLabels.HallTip;
+        EndButton(box, "BtnRetry", "icon_retry", 72, EndLabels.Retry, p.OnClick_Restart).Tooltip = EndLabels.RetryTip;
+        EndButton(box, "BtnNext", "icon_next", 216, EndLabels.Next, p.MoveNextGame).Tooltip = EndLabels.NextTip;
+        // The keyboard goes on to the next puzzle unless the player chooses otherwise.
+        box.Find("BtnNext")?.AddComponent(new FocusStop { PreferredFocus = true });
     }
 
     /// <summary>The words under the end dialog's buttons, and their hover tips.</summary>
@@ -246,11 +253,12 @@ public static class PlayingTemplate
         public const string NextTip = "On to the next picture";
     }
 
-    static void EndButton(Node box, string name, string icon, float x, string label, Action onClick)
+    static Node EndButton(Node box, string name, string icon, float x, string label, Action onClick)
     {
         var button = IconButton(box, name, icon, 104, 0.5f, 0f, x, 150, onClick);
         var caption = button.AddChild("Label").Place(0.5f, 0f, 140, 40, 0, -22);
         Text(caption, label, 26, Ink);
+        return button;
     }
 
     static Node Spark(Node parent, string name, float size)

@@ -33,6 +33,7 @@ public static class SettingsRows
         var sw = Ui.Sprite(inbox, "BtnPush", "toggle_off", 130, 64, 170, -70 + lift * 0.5f);
         Ui.Sprite(sw, "Mark", "toggle_on", 130, 64);
         sw.AddComponent<Button>();
+        sw.Tooltip = Tips.Reminders;
         push = sw;
     }
 }

@@ -161,6 +161,39 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void A_puzzle_solved_with_the_arrows_alone_ends_on_next_and_enter_goes_on_with_the_stars_kept()
+    {
+        using var host = StartGame();
+        Press(host, ToPlay + " w2");
+        var board = host.Get(Play).GetComponent<Playing>()!;
+        int puzzle = board.PuzzleNumber;
+        for (int i = 0; i < 80 && board.state == PuzzleState.InPlay; i++)
+        {
+            int w = board.blocksPerLine_x, h = board.blocksPerLine_y;
+            var home = new int[w * h];
+            for (int x = 0; x < w; x++)
+                for (int y = 0; y < h; y++)
+                    home[y * w + x] = board.blocks[x, y].startingCoord.Y * w + board.blocks[x, y].startingCoord.X;
+            var e = board.emptyBlock!.coord;
+            var path = Voyalume.Diagnostics.BoardSolver.Solve(home, e.Y * w + e.X, w, h)!;
+            int cx = path[0] % w, cy = path[0] / w;
+            // The arrow names the way the tile goes: the one right of the empty cell goes Left.
+            host.Key(cx > e.X ? Keys.Left : cx < e.X ? Keys.Right : cy > e.Y ? Keys.Up : Keys.Down);
+            host.StepSeconds(0.4f);
+        }
+        Assert.Equal(PuzzleState.Solved, board.state);
+        host.StepSeconds(6f);
+        Assert.Equal("play @BtnNext", Seen(host));
+        int stars = GameInformation.instance.Game_Puzzle_Get_Star[0][puzzle];
+        Assert.InRange(stars, 1, 3);
+        Assert.Equal(stars.ToString(), host.Services.Prefs.GetString("Museum_Get_Star0", "").Split(',')[puzzle]);
+
+        Press(host, "Enter w1");
+        Assert.Equal("list @BtnStart", Seen(host));
+        Assert.Equal(puzzle + 1, host.Get(List).GetComponent<GameList>()!.ShownPuzzle);
+    }
+
+    [Fact]
     public void A_click_hides_the_ring_and_the_next_key_brings_it_back_where_it_was()
     {
         using var host = StartGame();

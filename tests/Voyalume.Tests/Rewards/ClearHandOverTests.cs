@@ -140,6 +140,24 @@ public class ClearHandOverTests
     }
 
     [Fact]
+    public void A_game_closed_at_the_end_dialog_keeps_the_coins_earned_and_reports_their_achievement_at_the_next_start()
+    {
+        var store = new JournalStore();
+        using (var s = new ClearScene(store))
+        {
+            s.Info.Save_Key_Total_No_Change(100 - s.HallCoins);
+            var play = s.OpenPlayScreen();
+            SolvedTheHall(s, play);
+            // The end dialog is up; the game closes before the player leaves it.
+            Assert.Equal(100, store.GetInt("Game_Key_Total_No_Change"));
+            Assert.Equal(0, store.GetInt("achievement_keys"));
+        }
+        using var fresh = new ClearScene(store);
+        Assert.Equal(100, fresh.Info.Game_Key_Total_No_Change);
+        Assert.Equal(10, store.GetInt("achievement_keys"));
+    }
+
+    [Fact]
     public void The_coin_achievement_is_reported_when_the_hall_screen_has_counted_the_coins_in()
     {
         var store = new JournalStore();

@@ -24,11 +24,11 @@ public class IntroTests
         Assert.True(host.Get("Canvas/GameRoom/Main").ActiveInHierarchy);
         Assert.False(host.Get("Canvas/PopHallClear").ActiveSelf);
         Assert.False(host.Get("Canvas/PopThemeClear").ActiveSelf);
-        // Only the advertisements and toasts draw over the splash.
+        // Only the advertisements, toasts and hover tips draw over the splash.
         var order = canvas.Children.Select(c => c.Name).ToList();
         Assert.True(order.IndexOf("Intro") > order.IndexOf("GameRoom"));
         Assert.True(order.IndexOf("Intro") > order.IndexOf("PopSetting"));
-        Assert.Equal(new[] { "Intro", "HouseAds", "Toasts" }, order.TakeLast(3));
+        Assert.Equal(new[] { "Intro", "HouseAds", "Toasts", GameApp.TooltipsName }, order.TakeLast(4));
         Assert.Equal(1f, host.Get("Canvas/Intro").GroupAlpha);
         Assert.NotNull(host.FindByText("Voyalume"));
         Assert.NotNull(host.FindByText("a journey in pictures"));

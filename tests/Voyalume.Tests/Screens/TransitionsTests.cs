@@ -61,7 +61,8 @@ public class TransitionsTests
 
         public Node Open(Action<Node>? beforeArrive = null, int index = -1)
         {
-            var b = Transitions.CreateScreen(Hall, GameRoom, index: index);
+            var b = Hall.Instantiate(GameRoom, index);
+            Transitions.PlaceAway(b);
             MainScreen.StartSequence(MainScreen.OpenTo(b, beforeArrive == null ? null : () => beforeArrive(b)));
             return b;
         }

@@ -313,6 +313,149 @@ public static class MuseumBackgrounds
             path.Close();
             using var fill = Ink.Vertical(baseY - 150 * unit, h, color.Lighter(0.12f), color);
             c.DrawPath(path, fill);
+            if (layer == 1) Sights(c, museum, w, baseY, unit, color);
+        }
+    }
+
+    /// <summary>
+    /// The museum's theme standing on the middle hills, in the hills' own soft colour so it stays
+    /// calm behind the panels: a signpost for the first steps, a camp under the peaks, a
+    /// waterfall and a crystal, a lattice tower under the stars, a pagoda beside the temple, a
+    /// wheel over the city, domes of three faiths, a palm island with a sail.
+    /// </summary>
+    static void Sights(SKCanvas c, int museum, int w, float baseY, float u, SKColor color)
+    {
+        using var fill = Ink.Fill(color);
+        using var pen = Ink.Stroke(color, Math.Max(1, 7 * u));
+        using var thin = Ink.Stroke(color, Math.Max(1, 3 * u));
+        void Poly(params float[] xy)
+        {
+            using var path = new SKPath();
+            path.MoveTo(xy[0], xy[1]);
+            for (int i = 2; i < xy.Length; i += 2) path.LineTo(xy[i], xy[i + 1]);
+            path.Close();
+            c.DrawPath(path, fill);
+        }
+        void Dome(float x, float y, float r) => c.DrawCircle(x, y, r, fill);
+        switch (museum)
+        {
+            case 0: // a signpost pointing three ways and a globe on its stand
+                {
+                    float x = w * 0.28f;
+                    c.DrawRect(x - 5 * u, baseY - 190 * u, 10 * u, 190 * u, fill);
+                    Poly(x, baseY - 180 * u, x + 110 * u, baseY - 180 * u, x + 130 * u, baseY - 162 * u, x + 110 * u, baseY - 144 * u, x, baseY - 144 * u);
+                    Poly(x, baseY - 130 * u, x - 100 * u, baseY - 130 * u, x - 120 * u, baseY - 112 * u, x - 100 * u, baseY - 94 * u, x, baseY - 94 * u);
+                    float gx = w * 0.72f;
+                    c.DrawCircle(gx, baseY - 120 * u, 62 * u, pen);
+                    c.DrawOval(gx, baseY - 120 * u, 26 * u, 62 * u, thin);
+                    c.DrawLine(gx - 62 * u, baseY - 120 * u, gx + 62 * u, baseY - 120 * u, thin);
+                    c.DrawRect(gx - 6 * u, baseY - 56 * u, 12 * u, 56 * u, fill);
+                    c.DrawRect(gx - 40 * u, baseY - 10 * u, 80 * u, 10 * u, fill);
+                    break;
+                }
+            case 1: // a tent and pines at the foot of the peaks
+                {
+                    float x = w * 0.62f;
+                    Poly(x - 90 * u, baseY, x, baseY - 110 * u, x + 90 * u, baseY);
+                    for (int k = 0; k < 5; k++)
+                    {
+                        float px = w * (0.08f + k * 0.09f), ph = (90 + (k % 2) * 50) * u;
+                        Poly(px - ph * 0.3f, baseY, px, baseY - ph, px + ph * 0.3f, baseY);
+                    }
+                    break;
+                }
+            case 2: // a waterfall from a cliff and a cut crystal
+                {
+                    float x = w * 0.2f;
+                    c.DrawRect(x - 80 * u, baseY - 230 * u, 140 * u, 230 * u, fill);
+                    using var water = Ink.Fill(SKColors.White.A(0.45f));
+                    c.DrawRect(x + 8 * u, baseY - 226 * u, 30 * u, 226 * u, water);
+                    float gx = w * 0.74f;
+                    Poly(gx - 60 * u, baseY - 90 * u, gx - 30 * u, baseY - 130 * u, gx + 30 * u, baseY - 130 * u, gx + 60 * u, baseY - 90 * u, gx, baseY);
+                    break;
+                }
+            case 3: // a lattice tower under a shooting star
+                {
+                    float x = w * 0.66f;
+                    Poly(x - 80 * u, baseY, x - 8 * u, baseY - 330 * u, x + 8 * u, baseY - 330 * u, x + 80 * u, baseY, x + 46 * u, baseY, x, baseY - 90 * u, x - 46 * u, baseY);
+                    c.DrawRect(x - 50 * u, baseY - 120 * u, 100 * u, 12 * u, fill);
+                    c.DrawLine(x, baseY - 330 * u, x, baseY - 380 * u, thin);
+                    c.DrawLine(w * 0.14f, baseY - 420 * u, w * 0.34f, baseY - 330 * u, thin);
+                    c.DrawCircle(w * 0.34f, baseY - 330 * u, 9 * u, fill);
+                    break;
+                }
+            case 4: // a five-roofed pagoda beside the temple
+                {
+                    float x = w * 0.1f;
+                    for (int k = 0; k < 5; k++)
+                    {
+                        float y = baseY - k * 48 * u, half = (70 - k * 9) * u;
+                        c.DrawRect(x - half * 0.55f, y - 40 * u, half * 1.1f, 40 * u, fill);
+                        Poly(x - half - 14 * u, y - 36 * u, x + half + 14 * u, y - 36 * u, x + half * 0.6f, y - 52 * u, x - half * 0.6f, y - 52 * u);
+                    }
+                    c.DrawLine(x, baseY - 250 * u, x, baseY - 300 * u, pen);
+                    break;
+                }
+            case 5: // a big wheel over the city
+                {
+                    float x = w * 0.78f, y = baseY - 190 * u, r = 130 * u;
+                    c.DrawCircle(x, y, r, pen);
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float a = k * MathF.PI / 4;
+                        c.DrawLine(x, y, x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, thin);
+                        c.DrawCircle(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, 12 * u, fill);
+                    }
+                    Poly(x - 10 * u, y, x + 10 * u, y, x + 70 * u, baseY, x - 70 * u, baseY);
+                    break;
+                }
+            case 6: // an onion dome, a round dome with its crescent, a pagoda roof
+                {
+                    float x1 = w * 0.2f, x2 = w * 0.5f, x3 = w * 0.8f;
+                    c.DrawRect(x1 - 40 * u, baseY - 150 * u, 80 * u, 150 * u, fill);
+                    using (var onion = new SKPath())
+                    {
+                        float b = baseY - 150 * u;
+                        onion.MoveTo(x1 - 44 * u, b);
+                        onion.CubicTo(x1 - 90 * u, b - 50 * u, x1 - 20 * u, b - 90 * u, x1, b - 130 * u);
+                        onion.CubicTo(x1 + 20 * u, b - 90 * u, x1 + 90 * u, b - 50 * u, x1 + 44 * u, b);
+                        onion.Close();
+                        c.DrawPath(onion, fill);
+                    }
+                    c.DrawRect(x2 - 90 * u, baseY - 110 * u, 180 * u, 110 * u, fill);
+                    Dome(x2, baseY - 110 * u, 80 * u);
+                    c.DrawRect(x2 + 130 * u, baseY - 260 * u, 22 * u, 260 * u, fill);
+                    for (int k = 0; k < 3; k++)
+                    {
+                        float y = baseY - k * 56 * u, half = (80 - k * 14) * u;
+                        c.DrawRect(x3 - half * 0.5f, y - 44 * u, half, 44 * u, fill);
+                        Poly(x3 - half - 20 * u, y - 40 * u, x3 + half + 20 * u, y - 40 * u, x3 + half * 0.5f, y - 60 * u, x3 - half * 0.5f, y - 60 * u);
+                    }
+                    break;
+                }
+            case 7: // a palm island and a sail on the calm sea
+                {
+                    float x = w * 0.26f;
+                    c.DrawOval(x, baseY + 6 * u, 130 * u, 30 * u, fill);
+                    using (var trunk = new SKPath())
+                    {
+                        trunk.MoveTo(x, baseY);
+                        trunk.QuadTo(x + 20 * u, baseY - 90 * u, x + 50 * u, baseY - 170 * u);
+                        c.DrawPath(trunk, pen);
+                    }
+                    for (int k = 0; k < 6; k++)
+                    {
+                        float a = -2.8f + k * 0.5f;
+                        using var leaf = new SKPath();
+                        leaf.MoveTo(x + 50 * u, baseY - 170 * u);
+                        leaf.QuadTo(x + 50 * u + MathF.Cos(a) * 60 * u, baseY - 200 * u + MathF.Sin(a) * 30 * u, x + 50 * u + MathF.Cos(a) * 110 * u, baseY - 160 * u + MathF.Sin(a) * 50 * u);
+                        c.DrawPath(leaf, pen);
+                    }
+                    float sx = w * 0.72f;
+                    Poly(sx - 70 * u, baseY - 20 * u, sx + 70 * u, baseY - 20 * u, sx + 50 * u, baseY, sx - 50 * u, baseY);
+                    Poly(sx, baseY - 30 * u, sx, baseY - 170 * u, sx + 70 * u, baseY - 30 * u);
+                    break;
+                }
         }
     }
 }

@@ -85,21 +85,56 @@ internal static class StageRenderer
 {
     public const int PieceFrames = 8192;
 
+    /// <summary>
+    /// The renderer's buffers, which one caller may keep from track to track: making every track
+    /// of the game then allocates them once, not once a track.
+    /// </summary>
+    internal sealed class Buffers
+    {
+        static readonly int Ring = PieceFrames + Mix.Samples(Stage.MaxNoteSeconds);
+        readonly List<(float[] L, float[] R)> buses = new();
+
+        public float[] Left { get; } = new float[Ring];
+        public float[] Right { get; } = new float[Ring];
+        public float[] Send { get; } = new float[Ring];
+        public float[] Scratch { get; } = new float[Mix.Samples(Stage.MaxNoteSeconds)];
+        public float[] ScratchRight { get; } = new float[Mix.Samples(Stage.MaxNoteSeconds)];
+
+        public (float[] L, float[] R) Bus(int n)
+        {
+            while (buses.Count <= n) buses.Add((new float[Ring], new float[Ring]));
+            return buses[n];
+        }
+
+        /// <summary>Back to silence (a render that stopped half-way leaves sound in the ring).</summary>
+        public void Clear()
+        {
+            Array.Clear(Left);
+            Array.Clear(Right);
+            Array.Clear(Send);
+            Array.Clear(Scratch);
+            Array.Clear(ScratchRight);
+            foreach (var (l, r) in buses) { Array.Clear(l); Array.Clear(r); }
+        }
+    }
+
     /// <summary>Renders the whole stage, loop and tail, handing each finished piece to the sink in order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Render(Stage stage, Action<ReadOnlySpan<float>, ReadOnlySpan<float>> sink)
+    public static void Render(Stage stage, Action<ReadOnlySpan<float>, ReadOnlySpan<float>> sink, Buffers? buffers = null)
     {
         int total = stage.Frames;
         int maxNote = Mix.Samples(Stage.MaxNoteSeconds);
         int ring = PieceFrames + maxNote;
-        var left = new float[ring];
-        var right = new float[ring];
-        var send = new float[ring];
-        var busL = stage.Buses.Select(_ => new float[ring]).ToArray();
-        var busR = stage.Buses.Select(_ => new float[ring]).ToArray();
+        var use = buffers ?? new Buffers();
+        use.Clear();
+        var left = use.Left;
+        var right = use.Right;
+        var send = use.Send;
+        var busL = stage.Buses.Select((_, i) => use.Bus(i).L).ToArray();
+        var busR = stage.Buses.Select((_, i) => use.Bus(i).R).ToArray();
         var filters = stage.Buses.Select(b => b.Filter()).ToArray();
-        var scratch = new float[maxNote];
-        var scratchR = new float[maxNote];
+        var scratch = use.Scratch;
+        var scratchR = use.ScratchRight;
         var room = stage.Room ?? new Reverb();
         var wetL = room.Channel(false);
         var wetR = room.Channel(true);

@@ -34,7 +34,7 @@ internal static class TrackFile
     /// (measured as the loop sounds, tail folded in), then scaled to the loudness target under the
     /// ceiling into 16 bits, written to a temporary file, flushed and renamed over path.
     /// </summary>
-    public static Stats Write(Stage stage, string path, int version)
+    public static Stats Write(Stage stage, string path, int version, StageRenderer.Buffers? buffers = null)
     {
         string unique = "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId;
         string raw = path + unique + ".raw", temp = path + unique + ".tmp";
@@ -51,7 +51,7 @@ internal static class TrackFile
                         BinaryPrimitives.WriteSingleLittleEndian(frame.AsSpan(8 * i + 4), r[i]);
                     }
                     rawOut.Write(frame, 0, l.Length * 8);
-                });
+                }, buffers);
             }
             int loop = stage.LoopFrames, tail = stage.TailFrames;
             var meter = new LoudnessMeter(Channels);

@@ -19,6 +19,8 @@ public sealed class TrackLibrary
     readonly AudioClip[] clips;
     readonly int[] ready;
     int made;
+    // Kept while tracks are being made one after another, let go once they are all there.
+    StageRenderer.Buffers? buffers;
 
     /// <param name="cacheFolder">The game's cache folder; null where there is none (nothing can be made).</param>
     public TrackLibrary(string? cacheFolder, Action<string>? log = null)
@@ -73,7 +75,11 @@ public sealed class TrackLibrary
                 log($"music: cached {path} is damaged ({problem}), making it again");
             }
             Directory.CreateDirectory(folder!);
-            var stats = TrackFile.Write(Music.Compose(n), path, Music.Version);
+            // One set of buffers goes from track to track; a second caller at the same time makes its own.
+            StageRenderer.Buffers? use;
+            lock (clips) (use, buffers) = (buffers, null);
+            var stats = TrackFile.Write(Music.Compose(n), path, Music.Version, use ??= new StageRenderer.Buffers());
+            lock (clips) buffers ??= use;
             Interlocked.Increment(ref made);
             log($"music: made {plan.Name} at {stats.Lufs:0.0} LUFS, peak {20 * Math.Log10(Math.Max(stats.Peak, 1e-9)):0.0} dBFS");
             Volatile.Write(ref ready[n], 1);
@@ -86,7 +92,16 @@ public sealed class TrackLibrary
         }
     }
 
-    /// <summary>Removes the tracks of other synthesiser versions: they will never be read again.</summary>
+    /// <summary>Lets go of the renderer's buffers (a few MB) once no more tracks are to be made.</summary>
+    public void ReleaseBuffers()
+    {
+        lock (clips) buffers = null;
+    }
+
+    /// <summary>
+    /// Removes what will never be read again: the tracks of other synthesiser versions, and the
+    /// scratch and temporary files a game killed while making a track left behind (tens of MB each).
+    /// </summary>
     public void RemoveOtherVersions()
     {
         if (folder == null) return;
@@ -97,6 +112,12 @@ public sealed class TrackLibrary
             foreach (var dir in Directory.EnumerateDirectories(root, "v*"))
                 if (!string.Equals(Path.GetFullPath(dir), Path.GetFullPath(folder), StringComparison.Ordinal))
                     Directory.Delete(dir, recursive: true);
+            if (!Directory.Exists(folder)) return;
+            string mine = "." + Environment.ProcessId + ".";
+            foreach (var file in Directory.EnumerateFiles(folder))
+                if ((file.EndsWith(".raw", StringComparison.Ordinal) || file.EndsWith(".tmp", StringComparison.Ordinal))
+                    && !Path.GetFileName(file).Contains(mine, StringComparison.Ordinal))
+                    File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,17 +27,32 @@ public class SceneRulesTests
         { "ITALY ]\n[ Florence", "Cathedral", "florence", "Ruins" },
         { "VATICAN CITY ]\n[ St. Peter's Cathedral", "Cathedral", "st_peters", "Castle" },
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
-        { "AUSTRIA ]\n[ Mondsee", "Lake", "", "Countryside" },
+        { "AUSTRIA ]\n[ Mondsee", "Lake", "mondsee", "Countryside" },
         { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
         { "VIET NAM ]\n[ Trang An Grottoes", "Cave", "", "Countryside" },
-        { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "", "Countryside" },
+        { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
         { "CANADA ]\n[ Butchart Gardens", "Garden", "", "Countryside" },
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
-        { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "", "Countryside" },
+        { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
         { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
-        { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "", "Castle" },
+        { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
         { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
+
+        // Relaxation: a landmark's own rule wins over the general word in its title ("bay",
+        // "island", "islands").
+        { "BRAZIL ]\n[ Rio de Janeiro", "Bay", "corcovado", "Harbour" },
+        { "RUSSIA ]\n[ Kizhi Island", "Cathedral", "kizhi", "Islands" },
+        { "BELGIUM ]\n[ Dinant", "Village", "dinant", "Countryside" },
+        { "JAPAN ]\n[ Koya-San", "Temple", "koya_san", "Village" },
+        { "JAPAN ]\n[ Nara", "Temple", "nara", "Village" },
+        { "JAPAN ]\n[ Kanazawa", "Temple", "", "Village" },
+        { "GREECE ]\n[ Greek Islands", "Village", "santorini", "Islands" },
+        { "USA ]\n[ Aspen, Colorado", "Mountains", "maroon_bells", "Village" },
+        { "AUSTRALIA ]\n[ Wine Glass Bay", "Bay", "wineglass_bay", "Harbour" },
+        { "ITALY ]\n[ Terme di Saturia", "Waterfall", "saturnia", "Countryside" },
+        { "NETHERLANDS ]\n[ Utrecht", "Harbour", "utrecht", "Village" },
+        { "BELGIUM ]\n[ Mechelen", "Cathedral", "mechelen", "Village" },
     };
 
     [Theory]
@@ -123,7 +138,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 169;
+        const int MostShared = 123;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,
