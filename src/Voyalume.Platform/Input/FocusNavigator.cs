@@ -87,6 +87,25 @@ public sealed class FocusNavigator
         scene.Changed = true;
     }
 
+    /// <summary>
+    /// A click also moves the focus, hidden, to the control it pressed (a tile's press to the
+    /// board), so the keys go on from where the mouse was: after a click on the board the arrows
+    /// slide its tiles again.
+    /// </summary>
+    internal void Pressed(Node? node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (!IsControl(n)) continue;
+            if (n != current)
+            {
+                if (current != null && !current.IsDestroyed) Remember(current);
+                current = n;
+            }
+            return;
+        }
+    }
+
     /// <summary>The key went down: true when the focus used it and the game should not see it.</summary>
     internal bool OnKeyDown(string key)
     {

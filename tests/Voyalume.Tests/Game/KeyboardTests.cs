@@ -208,6 +208,33 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void After_a_click_the_keys_go_on_from_the_clicked_control_and_a_tile_click_gives_the_arrows_back_to_the_board()
+    {
+        using var host = StartGame();
+        Press(host, ToPlay + " w2 Tab");
+        Assert.Equal("play @BtnHintPicture", Seen(host));
+        var board = host.Get(Play).GetComponent<Playing>()!;
+
+        host.Tap(host.Get(Play + "/BottomBar/BtnPause"));
+        host.StepSeconds(1f);
+        host.Tap(host.Get(Play + "/PopPause/Inbox/BtnResume"));
+        host.StepSeconds(1.5f);
+        // The first key shows the ring where the last click left the focus, and moves nothing.
+        Press(host, "Left");
+        Assert.Equal("play @BtnPause", Seen(host));
+        Press(host, "Left");
+        Assert.Equal("play @BtnHintNumber", Seen(host));
+
+        // A tile pressed with the mouse: the board has the focus again and the arrows slide.
+        host.Tap(board.block_list.First(t => t.GetComponent<Block>() != board.emptyBlock));
+        host.StepSeconds(0.5f);
+        int moves = board.move_counter;
+        Press(host, "Left Up Right Down");
+        Assert.True(board.move_counter >= moves + 2, $"{board.move_counter - moves} moves from four arrows");
+        Assert.Equal("play @SlideBox", Seen(host));
+    }
+
+    [Fact]
     public void A_gamepad_walks_the_same_road_and_its_start_button_pauses()
     {
         using var host = StartGame();
