@@ -11,9 +11,6 @@ using XColor = Microsoft.Xna.Framework.Color;
 
 namespace Voyalume.Desktop;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// The window: MonoGame's loop running the scene at a fixed 1/60 s of game time a frame, with
 /// real input and drawing. A frame whose picture would not change is not drawn at all, so an

@@ -1,11 +1,9 @@
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Platform.Services;
+using Voyalume.Platform.Storage;
 
 namespace Voyalume.Desktop;
-
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
 
 /// <summary>What the host knows when it sets up the game.</summary>
 public sealed record HostContext(LaunchOptions Options, DataFolders Folders, ILog Log);
@@ -28,4 +26,11 @@ public interface IGameModule
 
     /// <summary>Writes the generated pictures and art into a folder; false when this build cannot.</summary>
     bool ExportArt(string folder, HostContext host);
+
+    /// <summary>The achievements service, keeping its record in <paramref name="record"/>.</summary>
+    IGameService CreateGameService(IPreferenceStore record, HostContext host);
+
+    /// <summary>--soak: the monkey player on the headless game for that many simulated minutes;
+    /// true when it found no fault.</summary>
+    bool Soak(double minutes, int seed, Action<string> output, HostContext host);
 }

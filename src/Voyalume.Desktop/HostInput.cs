@@ -6,9 +6,6 @@ using XKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Voyalume.Desktop;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// The window's input, turned into the scene's: the left mouse button is the pointer (in canvas
 /// units, through <see cref="ScreenMapping"/>), the wheel pages, Escape and the mouse's back

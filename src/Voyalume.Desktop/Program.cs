@@ -4,7 +4,6 @@ using Voyalume.Desktop.Scripting;
 using Voyalume.Desktop.Services;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Storage;
-using Voyalume.Services;
 
 namespace Voyalume.Desktop;
 
@@ -103,7 +102,7 @@ public static class Program
         };
         // The desktop's game service keeps its own record, apart from the game's progress.
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
-        services.GameService = new LocalGameService(achievements, Environment.UserName, () => DateTime.Now);
+        services.GameService = module.CreateGameService(achievements, context);
         services.With(o);
         services.With(new CacheFolder(folders.Cache));
         var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
@@ -164,8 +163,6 @@ public static class Program
     {
         int seed = seedOption is { } s ? (int)s : Random.Shared.Next(1, int.MaxValue);
         context.Log.Info($"soak: {minutes} simulated minutes with seed {seed}");
-        var report = Voyalume.Diagnostics.Soak.Run(minutes, seed, line => Console.Out.WriteLine(line), module.CreatePictures(context));
-        context.Log.Info(report.ToString());
-        return report.Passed ? 0 : 1;
+        return module.Soak(minutes, seed, line => Console.Out.WriteLine(line), context) ? 0 : 1;
     }
 }

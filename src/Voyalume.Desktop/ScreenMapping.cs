@@ -3,9 +3,6 @@ using Voyalume.Platform.Nodes;
 
 namespace Voyalume.Desktop;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// The one transform between canvas units (origin at the canvas centre, y up) and window pixels
 /// (origin top-left, y down). The renderer draws every node through <see cref="NodeToScreen"/>

@@ -125,7 +125,9 @@ public sealed class SingleCopy : IDisposable
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
-                if (Volatile.Read(ref disposed)) return;
+                if (Volatile.Read(ref disposed) || e is ObjectDisposedException) return;
+                // A failing socket is not retried in a tight loop.
+                Thread.Sleep(200);
             }
         }
     }

@@ -5,11 +5,10 @@ using Voyalume.Content.Sound;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Services;
 using Voyalume.Services;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Storage;
 
 namespace Voyalume.Desktop;
-
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
 
 /// <summary>The game itself: its scene, its interface art and its pictures.</summary>
 public sealed class VoyalumeModule : IGameModule
@@ -34,6 +33,16 @@ public sealed class VoyalumeModule : IGameModule
             scene.ScreenResized += _ => Fit();
         }
         GameApp.Build(scene);
+    }
+
+    public IGameService CreateGameService(IPreferenceStore record, HostContext host) =>
+        new LocalGameService(record, Environment.UserName, () => DateTime.Now);
+
+    public bool Soak(double minutes, int seed, Action<string> output, HostContext host)
+    {
+        var report = Voyalume.Diagnostics.Soak.Run(minutes, seed, output, CreatePictures(host));
+        host.Log.Info(report.ToString());
+        return report.Passed;
     }
 
     public bool ExportArt(string folder, HostContext host)

@@ -1,12 +1,10 @@
 using Microsoft.Xna.Framework.Graphics;
 using Voyalume.Platform.Input;
+using Voyalume.Platform.Nodes;
 using XColor = Microsoft.Xna.Framework.Color;
 using XRect = Microsoft.Xna.Framework.Rectangle;
 
 namespace Voyalume.Desktop.Rendering;
-
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
 
 /// <summary>
 /// The keyboard focus drawn over everything: a bright sky-blue band with a dark edge either side (no gold frame or green button of the game wears that colour), a little

@@ -10,9 +10,6 @@ using XVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Voyalume.Desktop.Rendering;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// Draws the node tree in sibling order (later siblings on top): images tinted and transformed,
 /// interface art painted at its on-screen size, text, drop shadows, group alpha multiplied down,

@@ -4,9 +4,6 @@ using Voyalume.Platform.Nodes;
 
 namespace Voyalume.Desktop.Scripting;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>Runs a script against a <see cref="HeadlessHost"/>, through the window's pixel mapping.</summary>
 public sealed class HeadlessScriptTarget(HeadlessHost host) : IScriptTarget
 {

@@ -3,9 +3,6 @@ using Voyalume.Platform.Nodes;
 
 namespace Voyalume.Desktop.Scripting;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// What a script acts on: a running scene and the window's input path. Pointer positions are in
 /// window pixels, so a script's tap goes through the same mapping as the mouse.

@@ -6,9 +6,6 @@ using PlatformKeys = Voyalume.Platform.Input.Keys;
 
 namespace Voyalume.Desktop.Scripting;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// Plays a script against a target, one step per frame: <see cref="BeforeFrame"/> is called at
 /// the start of every frame, before the scene runs it. A tap is a pointer-down in one frame and

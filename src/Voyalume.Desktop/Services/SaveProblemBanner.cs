@@ -4,9 +4,6 @@ using Voyalume.Desktop.Rendering;
 
 namespace Voyalume.Desktop.Services;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// A banner across the top of the window for as long as progress cannot be written (a full disk,
 /// a read-only data folder): the game goes on, every change is kept in memory and written the

@@ -6,9 +6,6 @@ using Voyalume.Desktop.Rendering;
 
 namespace Voyalume.Desktop.Services;
 
-// Inside namespace Voyalume, "Scene" would name the game's templates namespace.
-using Scene = Voyalume.Platform.Nodes.Scene;
-
 /// <summary>
 /// Toasts drawn in the window: a dark rounded label near the bottom of the canvas, above every
 /// other node, fading out after about two seconds. A new toast replaces the one showing.

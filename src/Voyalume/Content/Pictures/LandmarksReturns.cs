@@ -21,7 +21,7 @@ internal sealed partial class Sketch
             case "french_alps": MontBlanc(); return true;
             case "barrier_reef": BarrierReef(); return true;
             case "suwon": Hwaseong(); return true;
-            default: return false;
+            default: return PaintAdventureLandmark();
         }
     }
 

@@ -27,10 +27,11 @@ internal sealed partial class Sketch
             int cy0 = (int)cy, fy0 = (int)fy;
             float ct = cy - cy0, ft = fy - fy0;
             int row = y * size * 4;
+            float wa = 0, va = 0;
             for (int x = 0; x < size; x++)
             {
-                float u = x * k;
-                var (wa, va) = light.At(u, v);
+                // The light changes slowly across the picture: worked out every fourth pixel.
+                if ((x & 3) == 0) (wa, va) = light.At((x + 2) * k, v);
                 float cx = x / (float)Coarse, fx = x / (float)Fine;
                 int cx0 = (int)cx, fx0 = (int)fx;
                 float tooth = 1 + 0.016f * Bilinear(coarse, cn, cx0, cy0, cx - cx0, ct) + 0.012f * Bilinear(fine, fn, fx0, fy0, fx - fx0, ft);
@@ -66,11 +67,11 @@ internal sealed partial class Sketch
     /// Shows tile thumbnails (16 × 16 cells of RGB each) as the finishing light will leave them,
     /// so the detail pass judges tiles by how they will finally look.
     /// </summary>
-    public void Preview(float[][] thumbnails, int grid)
+    public void Preview(float[][] thumbnails, int grid, IEnumerable<int> tiles)
     {
         var light = new LightModel(this);
         int side = TileThumbnails.Side;
-        for (int t = 0; t < thumbnails.Length; t++)
+        foreach (int t in tiles)
         {
             int tx = t % grid, ty = t / grid;
             for (int cy = 0; cy < side; cy++)

@@ -54,7 +54,7 @@ internal sealed partial class Sketch
         // scene without open sky) the horizon decides.
         bool sky = skyShot != null ? Untouched(skyShot, x, y, 8) : y < Horizon - tile * 0.15f && Place.Kind != SceneKind.Cave;
         bool water = !sky && !float.IsNaN(WaterTop) && y > WaterTop + tile * 0.1f && y < WaterBottom
-            && (waterShot == null || Untouched(waterShot, x, y, 90));
+            && (waterShot == null || Untouched(waterShot, x, y, 24));
         bool bright = luminance > 165;
         int choice = (attempt + pick.I(0, 3)) % 3;
         // A tile that still looks like another after a few rounds gets larger things.
@@ -172,6 +172,12 @@ internal sealed partial class Sketch
                 Line(x + tile * 0.07f, y + tile * 0.12f, x + tile * 0.07f, y + tile * 0.21f, tile * 0.015f, iron);
                 Line(x + tile * 0.25f, y + tile * 0.12f, x + tile * 0.25f, y + tile * 0.21f, tile * 0.015f, iron);
             }
+            return;
+        }
+        if (y < Horizon + tile * 0.4f && !green)
+        {
+            // On the far shore or a distant slope anything set down would float: birds pass instead.
+            Birds(x, y - tile * 0.2f, Rng.I(3, 6), tile / 110f);
             return;
         }
         if (bright)

@@ -13,7 +13,7 @@ namespace Voyalume.Content.Pictures;
 public static class PuzzlePainter
 {
     /// <summary>Bump when the pictures change, so caches of older pictures are not used.</summary>
-    public const int Version = 5;
+    public const int Version = 6;
 
     public const int DefaultSize = 1024;
 
@@ -170,15 +170,19 @@ public static class PuzzlePainter
         // round is not taken for ground in the next.
         s.Pixels = Quarter(pixels, size);
         s.PixelSize = Sketch.ShotSide;
+        var sig = TileThumbnails.All(pixels, size, grid, Supersample);
+        s.Preview(sig, grid, Enumerable.Range(0, n));
+        var diff = new float[n, n];
+        for (int a = 0; a < n; a++)
+            for (int b = a + 1; b < n; b++)
+                diff[a, b] = diff[b, a] = TileThumbnails.Difference(sig[a], sig[b]);
         for (int round = 0; round < MaxDetailRounds; round++)
         {
-            var sig = TileThumbnails.All(pixels, size, grid, Supersample);
-            s.Preview(sig, grid);
             var chosen = new HashSet<int>();
             for (int a = 0; a < n; a++)
                 for (int b = a + 1; b < n; b++)
                 {
-                    if (TileThumbnails.Difference(sig[a], sig[b]) >= TargetDifference) continue;
+                    if (diff[a, b] >= TargetDifference) continue;
                     if (chosen.Contains(a) || chosen.Contains(b)) continue;
                     chosen.Add(touched[b] <= touched[a] ? b : a);
                 }
@@ -195,6 +199,21 @@ public static class PuzzlePainter
             }
             canvas.Restore();
             canvas.Flush();
+
+            // A detail can reach into the tiles around its own; only those are looked at again.
+            var dirty = new SortedSet<int>();
+            foreach (int t in chosen)
+                for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int tx = t % grid + dx, ty = t / grid + dy;
+                        if (tx >= 0 && ty >= 0 && tx < grid && ty < grid) dirty.Add(ty * grid + tx);
+                    }
+            foreach (int t in dirty) sig[t] = TileThumbnails.Of(pixels, size, grid, t % grid, t / grid, Supersample);
+            s.Preview(sig, grid, dirty);
+            foreach (int t in dirty)
+                for (int u = 0; u < n; u++)
+                    if (u != t) diff[t, u] = diff[u, t] = TileThumbnails.Difference(sig[t], sig[u]);
         }
     }
 }

@@ -22,9 +22,10 @@ internal sealed partial class Sketch
         var near = Lit(deep);
         var farC = Mix(Lit(Mix(deep, SkyLow, 0.35f)), SkyLow, 0.45f);
         RectV(-10, top, W + 20, W - top, farC, near);
-        waterShot = Capture?.Invoke();
         if (shore != null) Reflect(shore, top, W, strength);
         if (ripples) Ripples(top, W);
+        // Open water as it looks with its reflections, before boats, piers or banks go on it.
+        waterShot = Capture?.Invoke();
     }
 
     public void PaintWaterfall()

@@ -557,8 +557,8 @@ internal sealed partial class Sketch
         var near = Lit(deep);
         var farC = Mix(Lit(Mix(deep, skyLow, 0.35f)), skyLow, 0.45f);
         RectV(-10, top, W + 20, bottom - top, farC, near);
-        waterShot = Capture?.Invoke();
         Ripples(top, bottom, calm ? 0.6f : 1f);
+        waterShot = Capture?.Invoke();
     }
 
     public void Ripples(float top, float bottom, float density = 1f)

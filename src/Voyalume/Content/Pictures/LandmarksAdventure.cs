@@ -1,0 +1,307 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>The adventure's later halls: natural sites each shown by its signature form.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintAdventureLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "eden": EdenProject(); return true;
+            case "grand_canyon": GrandCanyon(); return true;
+            case "twelve_apostles": TwelveApostles(); return true;
+            case "queenstown": Queenstown(); return true;
+            case "karelia": Karelia(); return true;
+            case "son_tra": SonTra(); return true;
+            case "perito_moreno": PeritoMoreno(); return true;
+            case "pompeii": Pompeii(); return true;
+            case "whistler": Whistler(); return true;
+            case "okavango": Okavango(); return true;
+            default: return false;
+        }
+    }
+
+    void EdenProject()
+    {
+        SetHorizon(W * 0.42f);
+        Sky(0.5f);
+        // The old clay pit: terraced slopes of planting around the biomes' bubbles.
+        var rim = Ridge(Horizon, 20, 0.5f);
+        Land(rim, Lit(Rgb(120, 150, 90)), Lit(Rgb(110, 130, 80)));
+        for (int k = 0; k < 5; k++)
+        {
+            float y = Horizon + 60 + k * 70;
+            Line(-10, y, W + 10, y + 20, 30, Lit(k % 2 == 0 ? Rgb(90, 140, 70) : Rgb(150, 130, 90)));
+        }
+        // The geodesic domes: clusters of hexagon-framed bubbles linked together.
+        foreach (var (x, y, r) in new[] { (0.26f, 0.62f, 150f), (0.44f, 0.58f, 190f), (0.64f, 0.62f, 160f), (0.8f, 0.66f, 110f) })
+        {
+            float cx = W * x, cy = W * y;
+            using var dome = new SKPath();
+            dome.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), 180, 180);
+            dome.Close();
+            FillV(dome, Lit(Rgb(220, 236, 240)), Lit(Rgb(170, 196, 206)), cy - r, cy);
+            canvas.Save();
+            canvas.ClipPath(dome);
+            float hex = r / 4;
+            for (float hy = cy - r; hy < cy; hy += hex * 0.86f)
+                for (float hx = cx - r; hx < cx + r; hx += hex * 1.5f)
+                {
+                    float ox = ((int)((hy - cy + r) / (hex * 0.86f)) % 2) * hex * 0.75f;
+                    using var h = new SKPath();
+                    for (int k = 0; k < 6; k++)
+                    {
+                        float a = k * 1.0472f;
+                        float px = hx + ox + Stable.Cos(a) * hex * 0.5f, py = hy + Stable.Sin(a) * hex * 0.5f;
+                        if (k == 0) h.MoveTo(px, py); else h.LineTo(px, py);
+                    }
+                    h.Close();
+                    Stroke(h, 2.5f, Lit(Rgb(240, 244, 246)));
+                }
+            Rect(SunLeft ? cx : cx - r, cy - r, r, r, A(Rgb(40, 60, 80), 0.12f));
+            canvas.Restore();
+        }
+        RectV(-10, W * 0.66f, W + 20, W * 0.34f, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 60)));
+        Flowers(W * 0.7f, W, 70);
+        for (int i = 0; i < 4; i++) Bush(Rng.R(0, W), Rng.R(W * 0.78f, W), Rng.R(40, 70), Lit(Leaf()), true);
+    }
+
+    void GrandCanyon()
+    {
+        SetHorizon(W * 0.34f);
+        Sky(0.5f);
+        // Layer upon layer of banded buttes fading to the far rim, the river deep below.
+        SKColor[] bands = [Rgb(196, 110, 70), Rgb(220, 160, 110), Rgb(170, 90, 60), Rgb(230, 190, 140), Rgb(150, 80, 60)];
+        for (int layer = 0; layer < 5; layer++)
+        {
+            float depth = 0.6f - layer * 0.13f, top = Horizon + layer * 70;
+            var ys = Ridge(top, 30 + layer * 10, 0.45f);
+            for (int i = 0; i <= 128; i++) ys[i] = (float)Math.Round(ys[i] / 24) * 24;
+            using var path = Under(ys);
+            Fill(path, Far(bands[layer], depth));
+            canvas.Save();
+            canvas.ClipPath(path);
+            for (int b = 0; b < 6; b++) Rect(-10, top + b * 26, W + 20, 8, A(Far(Mul(bands[(layer + b) % 5], 0.85f), depth), 0.7f));
+            Rect(SunLeft ? W * 0.5f : 0, top - 60, W * 0.5f, W, A(Rgb(60, 30, 40), 0.1f));
+            canvas.Restore();
+        }
+        using (var river = new SKPath())
+        {
+            river.MoveTo(W * 0.3f, W * 0.72f);
+            river.CubicTo(W * 0.5f, W * 0.76f, W * 0.4f, W * 0.82f, W * 0.6f, W * 0.86f);
+            Stroke(river, 10, Lit(Rgb(80, 140, 140)));
+        }
+        // The rim where the viewer stands, with a gnarled pine.
+        var near = Rolling(W * 0.92f, 16, 2);
+        Land(near, Lit(Rgb(170, 120, 80)), Lit(Rgb(140, 100, 70)));
+        Line(W * 0.86f, W * 0.94f, W * 0.82f, W * 0.72f, 14, Lit(Rgb(90, 70, 50)));
+        for (int k = 0; k < 5; k++) Circle(W * 0.8f + Rng.R(-60, 60), W * 0.7f + Rng.R(-40, 30), Rng.R(30, 50), Lit(Rgb(70, 100, 60)));
+    }
+
+    void TwelveApostles()
+    {
+        SetHorizon(W * 0.46f);
+        Sky(0.5f);
+        var cliffColour = Lit(Rgb(214, 160, 100));
+        var stacks = Record(() =>
+        {
+            // The coast's cliffs running away to the left, the limestone stacks standing in the surf.
+            using (var cliff = Poly(-10, Horizon - 110, W * 0.3f, Horizon - 60, W * 0.46f, Horizon - 20, W * 0.5f, Horizon + 10, -10, Horizon + 10))
+                FillV(cliff, cliffColour, Shadowed(cliffColour, 0.8f), Horizon - 110, Horizon);
+            Rect(-10, Horizon - 124, W * 0.32f, 16, Lit(Rgb(110, 140, 70)));
+            foreach (var (x, w, h) in new[] { (0.56f, 60f, 170f), (0.68f, 80f, 220f), (0.8f, 50f, 150f), (0.9f, 70f, 190f), (0.62f, 36f, 90f) })
+            {
+                float cx = W * x, top = Horizon - h + 60;
+                using var stack = Poly(cx - w / 2, Horizon + 20, cx - w * 0.4f, top + 10, cx - w * 0.1f, top, cx + w * 0.3f, top + 8, cx + w / 2, Horizon + 20);
+                FillV(stack, cliffColour, Shadowed(cliffColour, 0.75f), top, Horizon);
+                Rect(SunLeft ? cx : cx - w / 2, top, w / 2, h, A(Rgb(80, 40, 30), 0.2f));
+                for (int k = 0; k < 4; k++) Line(cx - w * 0.4f, top + 20 + k * h * 0.2f, cx + w * 0.4f, top + 22 + k * h * 0.2f, 2, A(Shadowed(cliffColour, 0.7f), 0.6f));
+            }
+        });
+        Sea(Horizon + 10, Rgb(40, 110, 140), stacks, 0.35f);
+        // Surf breaking round the stacks' feet, and the lookout's railing in front.
+        for (int k = 0; k < 10; k++) Line(Rng.R(0.4f, 1f) * W, Horizon + 24 + k * 6, Rng.R(0.4f, 1f) * W, Horizon + 24 + k * 6, 4, A(SKColors.White, 0.6f));
+        var heath = Rolling(W * 0.84f, 14, 2);
+        Land(heath, Lit(Rgb(130, 140, 80)), Lit(Rgb(100, 110, 60)));
+        Rect(-10, W * 0.8f, W * 0.7f, 8, Lit(Rgb(120, 90, 60)));
+        for (int k = 0; k < 8; k++) Rect(k * W * 0.09f, W * 0.8f, 8, 70, Lit(Rgb(120, 90, 60)));
+        for (int i = 0; i < 4; i++) Person(Rng.R(0.1f, 0.6f) * W, W * 0.88f);
+    }
+
+    void Queenstown()
+    {
+        SetHorizon(W * 0.52f);
+        Sky(0.5f);
+        // The Remarkables' saw-tooth ridge across Lake Wakatipu, the town on its shore.
+        var range = Record(() =>
+        {
+            Peaks(Horizon + 10, 200, 330, 6, Rgb(110, 110, 120), 0.25f, Snowy || Rng.Chance(0.5f), 1.4f);
+            Blocks(Horizon + 8, 20, 60, 0.3f, 30, 60);
+        });
+        Sea(Horizon + 8, Rgb(30, 100, 130), range, 0.5f);
+        // The gondola line down Bob's Peak on the near side, and the steamer on the lake.
+        var hill = Ridge(W * 0.78f, 30, 0.5f);
+        Land(hill, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 90, 50)));
+        TreeLine(hill, -20, W + 20, 80, 140, 0, "conifer", 0.5f);
+        Line(-10, W * 0.7f, W * 0.5f, W + 10, 3, Lit(Rgb(40, 40, 50)));
+        Rect(W * 0.18f, W * 0.82f, 40, 36, Lit(Rgb(220, 60, 50)));
+        float sx = W * 0.66f, sy = W * 0.68f;
+        FillPoly(Lit(Rgb(40, 40, 46)), sx - 110, sy - 20, sx + 110, sy - 20, sx + 90, sy, sx - 90, sy);
+        Rect(sx - 70, sy - 50, 130, 30, Lit(Rgb(240, 236, 226)));
+        Rect(sx - 10, sy - 100, 26, 50, Lit(Rgb(200, 50, 40)));
+        Circle(sx + 10, sy - 120, 16, A(Rgb(230, 230, 236), 0.7f));
+    }
+
+    void Karelia()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.6f);
+        var shore = Record(() =>
+        {
+            var far = Ridge(Horizon, 10, 0.5f);
+            Land(far, Far(Rgb(40, 80, 60), 0.4f), Far(Rgb(40, 80, 60), 0.35f));
+            TreeLine(far, -20, W + 20, 40, 80, 0.35f, "conifer", 0.4f);
+            // Granite skerries with a few pines, and a red wooden cabin with its sauna by the water.
+            foreach (var (x, w) in new[] { (0.3f, 120f), (0.7f, 90f) })
+            {
+                Oval(W * x, Horizon + 10, w, 26, Lit(Rgb(150, 130, 120)));
+                Conifer(W * x, Horizon + 4, 110, Lit(Rgb(40, 80, 56)));
+            }
+        });
+        Sea(Horizon + 6, Rgb(40, 60, 80), shore, 0.6f);
+        var bank = Rolling(W * 0.8f, 14, 2);
+        Land(bank, Lit(Rgb(90, 120, 70)), Lit(Rgb(70, 100, 60)));
+        House(W * 0.16f, W * 0.86f, 180, 120, Rgb(160, 50, 40), Rgb(60, 60, 60), 70);
+        Rect(W * 0.42f, W * 0.82f, W * 0.3f, 10, Lit(Rgb(130, 100, 70)));
+        for (int k = 0; k < 6; k++) Rect(W * 0.42f + k * W * 0.06f, W * 0.82f, 6, 40, Lit(Rgb(110, 80, 60)));
+        for (int i = 0; i < 4; i++) Conifer(W * (0.78f + i * 0.06f), W + 10, Rng.R(300, 420), Lit(Rgb(36, 70, 50)), Snowy);
+        Mist(Horizon + 20, 60, 0.3f);
+    }
+
+    void SonTra()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        Water(Horizon, W * 0.7f, Rgb(30, 130, 160));
+        // The white Lady Buddha standing on the green peninsula above the bay.
+        var hill = Ridge(W * 0.66f, 40, 0.5f);
+        Land(hill, Lit(Rgb(60, 120, 60)), Lit(Rgb(40, 90, 50)));
+        float cx = W * 0.62f, baseY = W * 0.62f;
+        var white = Lit(Rgb(246, 244, 236));
+        Rect(cx - 80, baseY - 30, 160, 30, white);
+        Oval(cx, baseY - 44, 90, 20, white);
+        FillPoly(white, cx - 70, baseY - 50, cx - 46, baseY - 360, cx + 46, baseY - 360, cx + 70, baseY - 50);
+        FillPoly(Shadowed(white, 0.85f), SunLeft ? cx : cx - 70, baseY - 50, SunLeft ? cx : cx - 46, baseY - 360, SunLeft ? cx + 46 : cx, baseY - 360, SunLeft ? cx + 70 : cx, baseY - 50);
+        Circle(cx, baseY - 392, 34, white);
+        Circle(cx, baseY - 420, 18, white);
+        Glow(cx, baseY - 392, 70, Rgb(255, 240, 190), 0.5f);
+        // The jungle with its red-shanked douc langurs in the near trees.
+        for (int i = 0; i < 12; i++) RoundTree(Rng.R(0, W), W + Rng.R(0, 60), Rng.R(220, 340), Lit(Vary(Rgb(60, 120, 50), 14)));
+        foreach (var (x, y) in new[] { (0.18f, 0.78f), (0.86f, 0.82f) })
+        {
+            Oval(W * x, W * y, 16, 22, Lit(Rgb(110, 100, 100)));
+            Circle(W * x, W * y - 28, 12, Lit(Rgb(240, 200, 140)));
+            Line(W * x, W * y + 20, W * x - 10, W * y + 70, 5, Lit(Rgb(180, 60, 40)));
+        }
+    }
+
+    void PeritoMoreno()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.5f);
+        Peaks(Horizon + 20, 140, 240, 5, Rgb(100, 100, 110), 0.35f, true);
+        // The glacier's wall of ice, blue-white pinnacles, meeting the milky lake.
+        float top = W * 0.44f, front = W * 0.62f;
+        using (var ice = new SKPath())
+        {
+            ice.MoveTo(-10, front);
+            for (int k = 0; k <= 40; k++) ice.LineTo(k * W / 40f, top + Rng.R(-20, 20) + (k % 2) * 16);
+            ice.LineTo(W + 10, front);
+            ice.Close();
+            FillV(ice, Lit(Rgb(240, 246, 252)), Lit(Rgb(150, 200, 230)), top, front);
+            canvas.Save();
+            canvas.ClipPath(ice);
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(0, W);
+                Line(x, top + Rng.R(0, 40), x + Rng.R(-10, 10), front, Rng.R(3, 8), A(Lit(Rgb(90, 160, 210)), 0.45f));
+            }
+            canvas.Restore();
+        }
+        Water(front, W, Rgb(90, 150, 170), true);
+        for (int i = 0; i < 8; i++) Oval(Rng.R(0, W), Rng.R(front + 30, W - 40), Rng.R(14, 40), Rng.R(6, 12), Lit(Rgb(220, 236, 246)));
+        Rect(-10, W * 0.9f, W * 0.5f, 8, Lit(Rgb(110, 80, 56)));
+        for (int i = 0; i < 5; i++) Person(W * (0.06f + i * 0.08f), W * 0.9f);
+    }
+
+    void Pompeii()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        // Vesuvius's broken double cone behind the forum's columns.
+        FillPoly(Far(Rgb(110, 100, 100), 0.35f), -10, Horizon, W * 0.3f, W * 0.3f, W * 0.42f, W * 0.33f, W * 0.5f, W * 0.26f, W * 0.66f, W * 0.3f, W + 10, Horizon);
+        FillPoly(Far(Rgb(90, 84, 84), 0.35f), W * 0.42f, W * 0.33f, W * 0.5f, W * 0.26f, W * 0.56f, W * 0.4f);
+        var fields = Ridge(Horizon, 14, 0.5f);
+        Land(fields, Lit(Rgb(130, 150, 90)), Lit(Rgb(110, 130, 80)));
+        RectV(-10, W * 0.7f, W + 20, W * 0.3f, Lit(Rgb(200, 186, 160)), Lit(Rgb(176, 160, 136)));
+        var stone = Lit(Rgb(224, 206, 176));
+        for (int k = 0; k < 8; k++)
+        {
+            float x = W * (0.1f + k * 0.11f), h = k % 3 == 1 ? 160 : 260 + Rng.R(-30, 30);
+            Rect(x - 16, W * 0.74f - h, 32, h, stone);
+            Rect(x + (SunLeft ? 2 : -16), W * 0.74f - h, 14, h, Shadowed(stone, 0.82f));
+            Rect(x - 22, W * 0.74f - h - 12, 44, 12, stone);
+        }
+        // Broken walls of red brick and a stepping-stone street.
+        foreach (var (x, w, h) in new[] { (0.05f, 160f, 120f), (0.76f, 200f, 90f) })
+        {
+            FillPoly(Lit(Rgb(170, 90, 60)), W * x, W * 0.86f, W * x, W * 0.86f - h, W * x + w * 0.5f, W * 0.86f - h * 0.6f, W * x + w, W * 0.86f - h * 0.8f, W * x + w, W * 0.86f);
+        }
+        for (int k = 0; k < 3; k++) Oval(W * (0.42f + k * 0.08f), W * 0.94f, 24, 12, Lit(Rgb(150, 140, 130)));
+        UmbrellaPine(W * 0.9f, W * 0.74f, 300);
+    }
+
+    void Whistler()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        Peaks(Horizon, 260, 380, 4, Rgb(120, 120, 130), 0.2f, true, 1.2f);
+        var slope = Ridge(Horizon + 60, 30, 0.5f);
+        Land(slope, Lit(Rgb(246, 248, 252)), Lit(Rgb(220, 228, 240)));
+        // The Peak 2 Peak gondola's long span between two mountains, ski runs and the village.
+        Line(-10, W * 0.3f, W + 10, W * 0.36f, 3, Lit(Rgb(40, 40, 50)));
+        Rect(W * 0.44f, W * 0.33f, 40, 30, Lit(Rgb(220, 60, 50)));
+        Line(W * 0.46f, W * 0.33f, W * 0.46f, W * 0.315f, 2, Lit(Rgb(40, 40, 50)));
+        for (int i = 0; i < 40; i++) { float x = Rng.R(0, W); Conifer(x, At(slope, x) + Rng.R(20, 200), Rng.R(50, 110), Lit(Rgb(36, 76, 56)), true); }
+        for (int i = 0; i < 6; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(W * 0.66f, W * 0.8f));
+        for (int i = 0; i < 5; i++) House(W * (0.02f + i * 0.2f), W * 0.96f, 150, 110, Rgb(170, 120, 80), Rgb(80, 70, 70), 70);
+    }
+
+    void Okavango()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var far = Record(() =>
+        {
+            var isl = Ridge(Horizon, 8, 0.5f);
+            Land(isl, Far(Rgb(110, 140, 80), 0.4f), Far(Rgb(110, 140, 80), 0.35f));
+            for (int i = 0; i < 6; i++) Palm(Rng.R(0, W), Horizon + 2, Rng.R(60, 110), Rng.R(-0.4f, 0.4f));
+        });
+        Sea(Horizon + 4, Rgb(60, 110, 100), far, 0.5f);
+        // Channels between reed beds, elephants wading, and a mokoro poled along.
+        for (int i = 0; i < 6; i++)
+        {
+            float y = Rng.R(W * 0.6f, W * 0.9f), x = Rng.R(0, W);
+            Oval(x, y, Rng.R(120, 220), Rng.R(16, 26), Lit(Rgb(150, 160, 80)));
+            for (int k = 0; k < 14; k++) Line(x + Rng.R(-150, 150), y, x + Rng.R(-150, 150), y - Rng.R(30, 70), 3, Lit(Rgb(170, 170, 90)));
+        }
+        Elephant(W * 0.7f, W * 0.66f, 1.1f);
+        Elephant(W * 0.82f, W * 0.68f, 0.8f);
+        float cx = W * 0.3f, cy = W * 0.84f;
+        FillPoly(Lit(Rgb(90, 60, 40)), cx - 120, cy - 10, cx + 120, cy - 10, cx + 100, cy, cx - 100, cy);
+        Person(cx + 60, cy - 10);
+        Line(cx + 70, cy - 90, cx + 110, cy + 40, 3, Lit(Rgb(90, 70, 50)));
+    }
+}
