@@ -235,6 +235,36 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void The_focus_holds_no_closed_screen_after_keys_and_clicks()
+    {
+        using var host = StartGame();
+        var closed = OpenAndCloseByKeys(host);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(closed, w => Assert.False(w.TryGetTarget(out _), "a closed screen is still reachable"));
+        Assert.Equal("hall @Hall1", Seen(host));
+    }
+
+    // In a frame of its own, so no local of the test holds the screens.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static List<WeakReference<Voyalume.Platform.Nodes.Node>> OpenAndCloseByKeys(HeadlessHost host)
+    {
+        Press(host, ToPlay);
+        var play = new WeakReference<Voyalume.Platform.Nodes.Node>(host.Get(Play));
+        // Out with the mouse: the last click leaves the focus on a button of the closed list.
+        host.Tap(host.Get(Play + "/TopBar/BtnBack"));
+        host.StepSeconds(1f);
+        host.Tap(host.Get(Play + "/PopGameEnd/Inbox/BtnYes"));
+        host.StepSeconds(1.5f);
+        var list = new WeakReference<Voyalume.Platform.Nodes.Node>(host.Get(List));
+        host.Tap(host.Get(List + "/Header/BtnBack"));
+        host.StepSeconds(1.5f);
+        Press(host, "Tab");
+        return [play, list];
+    }
+
+    [Fact]
     public void A_gamepad_walks_the_same_road_and_its_start_button_pauses()
     {
         using var host = StartGame();
