@@ -194,8 +194,11 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
         public void Advance(float seconds) => elapsed += seconds;
 
+        // A stream that ended before its first block (its file went missing) keeps time silently
+        // for the clip's length, as the silent output does, rather than end at once and have the
+        // player start a track again every frame.
         public bool IsPlaying =>
-            Instance == null || Stream == null
+            Instance == null || Stream == null || (Stream.EndOfStream && Stream.FramesRead == 0)
                 ? loop || elapsed < clip.Length
                 : !Stream.EndOfStream || Instance.PendingBufferCount > 0 || Stream.HasReady;
 

@@ -60,7 +60,7 @@ public static class GameSceneTemplate
         return overlay.AddComponent<Intro>();
     }
 
-    /// <summary>A vertical three-stop gradient from overlapping bands (no art needed).</summary>
+    /// <summary>A vertical three-stop gradient: plain bands at once, smooth art over them.</summary>
     static void BuildSky(Node sky)
     {
         const int bands = 64;
@@ -76,6 +76,10 @@ public static class GameSceneTemplate
             band.SizeDelta = new Vector2(0, 2); // a hair of overlap hides seams between bands
             band.SetColorRect(color);
         }
+        // The bands show on the very first frame; the dithered art over them, a few frames later,
+        // takes the steps away.
+        sky.AddChild(RoadKit.SmoothName).Stretch().SetSprite(Voyalume.Content.Art.Dither.GradientName(
+            new(0, SkyTop), new(0.55f, SkyMiddle), new(1, SkyBottom)));
     }
 
     static float Smooth(float t) => t * t * (3 - 2 * t);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voyalume.Content.Art;
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
@@ -76,10 +77,20 @@ internal static class RoadKit
         return button;
     }
 
-    /// <summary>A vertical gradient from overlapping bands, stretched over the parent.</summary>
+    /// <summary>
+    /// A smooth vertical gradient stretched over the parent: dithered art painted at the drawn
+    /// size. An opaque one also lies on a few plain bands, which show at once (the art comes a
+    /// few frames later) and tell the renderer that nothing behind it needs drawing.
+    /// </summary>
     public static Node Gradient(Node parent, string name, Color top, Color bottom, int bands = 24)
     {
         var sky = parent.AddChild(name).Stretch();
+        var art = Dither.GradientName(new Dither.Stop(0, top), new Dither.Stop(1, bottom));
+        if (top.A < 1f || bottom.A < 1f)
+        {
+            sky.SetSprite(art);
+            return sky;
+        }
         for (int i = 0; i < bands; i++)
         {
             float t = (i + 0.5f) / bands;
@@ -89,8 +100,12 @@ internal static class RoadKit
             band.SizeDelta = new Vector2(0, 2);
             band.SetColorRect(Color.Lerp(bottom, top, t * t * (3 - 2 * t)));
         }
+        sky.AddChild(SmoothName).Stretch().SetSprite(art);
         return sky;
     }
+
+    /// <summary>The child of a banded gradient that draws it smooth.</summary>
+    public const string SmoothName = "Smooth";
 
     /// <summary>A screen root: stretched over "GameRoom", taking the pointer so nothing behind it reacts.</summary>
     public static Node ScreenRoot(string name, float alpha)

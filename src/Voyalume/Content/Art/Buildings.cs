@@ -576,6 +576,7 @@ internal static class Buildings
             using var cf = new SKPaint
             {
                 IsAntialias = true,
+                IsDither = true,
                 Shader = SKShader.CreateLinearGradient(new SKPoint(col.Left, 0), new SKPoint(col.Right, 0),
                     new[] { look.Wall.Darker(0.08f), look.Wall.Lighter(0.4f), look.Wall.Darker(0.15f) }, null, SKShaderTileMode.Clamp),
             };

@@ -122,15 +122,18 @@ internal static class Ink
         StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
     };
 
+    // Gradients are dithered: a soft shade over a large panel otherwise shows flat steps.
     public static SKPaint Vertical(float top, float bottom, params SKColor[] colors) => new()
     {
         IsAntialias = true,
+        IsDither = true,
         Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, null, SKShaderTileMode.Clamp),
     };
 
     public static SKPaint Radial(SKPoint centre, float radius, SKColor[] colors, float[]? stops = null) => new()
     {
         IsAntialias = true,
+        IsDither = true,
         Shader = SKShader.CreateRadialGradient(centre, Math.Max(radius, 0.01f), colors, stops, SKShaderTileMode.Clamp),
     };
 

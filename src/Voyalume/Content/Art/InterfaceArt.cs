@@ -27,10 +27,11 @@ public sealed class InterfaceArt : ISpritePainter
         Register();
     }
 
-    public bool Knows(string name) => painters.ContainsKey(name);
+    public bool Knows(string name) => painters.ContainsKey(name) || Dither.TryParseGradient(name, out _);
 
     public Picture Paint(string name, int width, int height)
     {
+        if (Dither.TryParseGradient(name, out var stops)) return Dither.Vertical(width, height, stops);
         if (!painters.TryGetValue(name, out var paint)) throw new ArgumentException($"unknown interface art '{name}'", nameof(name));
         return Ink.Render(width, height, c => paint(c, width, height));
     }

@@ -284,6 +284,7 @@ internal static class Panels
         using (var fill = new SKPaint
         {
             IsAntialias = true,
+            IsDither = true,
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h),
                 new[] { GoldLight, Gold, GoldDark, Gold, GoldLight }, new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, SKShaderTileMode.Clamp),
         }) c.DrawPath(ring, fill);

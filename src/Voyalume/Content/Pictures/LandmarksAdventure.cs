@@ -19,7 +19,7 @@ internal sealed partial class Sketch
             case "pompeii": Pompeii(); return true;
             case "whistler": Whistler(); return true;
             case "okavango": Okavango(); return true;
-            default: return false;
+            default: return PaintSightLandmark();
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed partial class Sketch
             case "phong_nha": PhongNha(); return true;
             case "yosemite": Yosemite(); return true;
             case "blautopf": Blautopf(); return true;
-            default: return PaintReturningLandmark();
+            default: return PaintReturningLandmark() || PaintLateLandmark();
         }
     }
 

@@ -76,6 +76,16 @@ internal static class SceneRules
         ("pompeii", SceneKind.Ruins, "columns", "pompeii"),
         ("whistler", SceneKind.Mountains, "ski", "whistler"),
         ("okavango", SceneKind.Lake, "wetland", "okavango"),
+        ("berlin", SceneKind.Tower, "needle", "berlin"),
+        ("cn tower", SceneKind.Tower, "needle", "cn_tower"),
+        ("seattle", SceneKind.Tower, "needle", "space_needle"),
+        ("auckland", SceneKind.Tower, "needle", "sky_tower"),
+        ("niagara", SceneKind.Waterfall, "wide", "niagara"),
+        ("ban gioc", SceneKind.Waterfall, "wide", "ban_gioc"),
+        ("ha long", SceneKind.Islands, "karst", "ha_long"),
+        ("fuji", SceneKind.Volcano, "cone", "fuji"),
+        ("kilimanjaro", SceneKind.Volcano, "dome", "kilimanjaro"),
+        ("tongariro", SceneKind.Volcano, "crater", "tongariro"),
 
         ("golden bridge", SceneKind.Bridge, "hands", ""),
         ("dragon bridge", SceneKind.Bridge, "dragon", ""),
@@ -165,6 +175,26 @@ internal static class SceneRules
         ("park", SceneKind.Mountains, "", ""),
     ];
 
+    // The later museums' own landmarks (Relaxation, Culture, Sightseeing). Read tries them when
+    // the table above gave only a general scene, so "Wine Glass Bay" is the bay itself and not a
+    // beach like any other, while the table's own landmarks and its deliberate general
+    // exceptions stand.
+    internal static readonly (string Keys, SceneKind Kind, string Variant, string Landmark)[] LateRules =
+    [
+        ("rio de janeiro", SceneKind.Bay, "sugarloaf", "corcovado"),
+        ("kizhi", SceneKind.Cathedral, "onion", "kizhi"),
+        ("palace pier", SceneKind.Bridge, "pier", "palace_pier"),
+        ("dinant", SceneKind.Village, "cliff", "dinant"),
+        ("koya san", SceneKind.Temple, "pagoda", "koya_san"),
+        ("nara", SceneKind.Temple, "hall", "nara"),
+        ("greek islands", SceneKind.Village, "white", "santorini"),
+        ("aspen", SceneKind.Mountains, "bells", "maroon_bells"),
+        ("wine glass bay", SceneKind.Bay, "curve", "wineglass_bay"),
+        ("terme di saturia|saturnia", SceneKind.Waterfall, "springs", "saturnia"),
+        ("utrecht", SceneKind.Harbour, "canal", "utrecht"),
+        ("mechelen", SceneKind.Cathedral, "tower", "mechelen"),
+    ];
+
     // Where it is warm all year: no snow, palms and bright shallow water.
     static readonly string[] TropicalWords =
     [
@@ -223,6 +253,17 @@ internal static class SceneRules
         {
             if (HasAny(t, keys))
             {
+                kind = k;
+                variant = v;
+                landmark = l;
+                break;
+            }
+        }
+        if (landmark.Length == 0)
+        {
+            foreach (var (keys, k, v, l) in LateRules)
+            {
+                if (!HasAny(t, keys)) continue;
                 kind = k;
                 variant = v;
                 landmark = l;

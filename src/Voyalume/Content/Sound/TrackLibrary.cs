@@ -98,7 +98,10 @@ public sealed class TrackLibrary
         lock (clips) buffers = null;
     }
 
-    /// <summary>Removes the tracks of other synthesiser versions: they will never be read again.</summary>
+    /// <summary>
+    /// Removes what will never be read again: the tracks of other synthesiser versions, and the
+    /// scratch and temporary files a game killed while making a track left behind (tens of MB each).
+    /// </summary>
     public void RemoveOtherVersions()
     {
         if (folder == null) return;
@@ -109,6 +112,12 @@ public sealed class TrackLibrary
             foreach (var dir in Directory.EnumerateDirectories(root, "v*"))
                 if (!string.Equals(Path.GetFullPath(dir), Path.GetFullPath(folder), StringComparison.Ordinal))
                     Directory.Delete(dir, recursive: true);
+            if (!Directory.Exists(folder)) return;
+            string mine = "." + Environment.ProcessId + ".";
+            foreach (var file in Directory.EnumerateFiles(folder))
+                if ((file.EndsWith(".raw", StringComparison.Ordinal) || file.EndsWith(".tmp", StringComparison.Ordinal))
+                    && !Path.GetFileName(file).Contains(mine, StringComparison.Ordinal))
+                    File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,8 +36,23 @@ public class SceneRulesTests
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "", "Countryside" },
         { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
-        { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "", "Castle" },
+        { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
         { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
+
+        // Relaxation: a landmark's own rule wins over the general word in its title ("bay",
+        // "island", "islands").
+        { "BRAZIL ]\n[ Rio de Janeiro", "Bay", "corcovado", "Harbour" },
+        { "RUSSIA ]\n[ Kizhi Island", "Cathedral", "kizhi", "Islands" },
+        { "BELGIUM ]\n[ Dinant", "Village", "dinant", "Countryside" },
+        { "JAPAN ]\n[ Koya-San", "Temple", "koya_san", "Village" },
+        { "JAPAN ]\n[ Nara", "Temple", "nara", "Village" },
+        { "JAPAN ]\n[ Kanazawa", "Temple", "", "Village" },
+        { "GREECE ]\n[ Greek Islands", "Village", "santorini", "Islands" },
+        { "USA ]\n[ Aspen, Colorado", "Mountains", "maroon_bells", "Village" },
+        { "AUSTRALIA ]\n[ Wine Glass Bay", "Bay", "wineglass_bay", "Harbour" },
+        { "ITALY ]\n[ Terme di Saturia", "Waterfall", "saturnia", "Countryside" },
+        { "NETHERLANDS ]\n[ Utrecht", "Harbour", "utrecht", "Village" },
+        { "BELGIUM ]\n[ Mechelen", "Cathedral", "mechelen", "Village" },
     };
 
     [Theory]
@@ -123,7 +138,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 153;
+        const int MostShared = 142;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,

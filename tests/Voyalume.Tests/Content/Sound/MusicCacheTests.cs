@@ -124,23 +124,19 @@ public sealed class MusicCacheTests : IDisposable
 
     public enum Damage { FlippedSample, CutShort, TooLong, OtherVersion, Empty }
 
-    [Theory]
-    [InlineData(Damage.FlippedSample)]
-    [InlineData(Damage.CutShort)]
-    [InlineData(Damage.TooLong)]
-    [InlineData(Damage.OtherVersion)]
-    [InlineData(Damage.Empty)]
-    public void A_damaged_cached_track_is_made_again(Damage damage)
+    /// <summary>A good copy of the shortest track (quick to make again) in this test's cache, and its path.</summary>
+    (int Track, string Path, string Good) CachedCopy()
     {
-        // The shortest track keeps this quick.
         int n = Enumerable.Range(0, SoundBank.TrackCount).MinBy(i => Music.Plans[i].LoopSeconds);
         var good = MadeTracks.Library.PathOf(n)!;
-        var lib = new TrackLibrary(cache);
-        var path = lib.PathOf(n)!;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var path = new TrackLibrary(cache).PathOf(n)!;
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         File.Copy(good, path);
-        Assert.True(new TrackLibrary(cache).Ensure(n));
+        return (n, path, good);
+    }
 
+    static void Spoil(string path, Damage damage)
+    {
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
@@ -151,19 +147,43 @@ public sealed class MusicCacheTests : IDisposable
             case Damage.Empty: bytes = []; break;
         }
         File.WriteAllBytes(path, bytes);
+    }
+
+    [Theory]
+    [InlineData(Damage.FlippedSample)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.TooLong)]
+    [InlineData(Damage.OtherVersion)]
+    [InlineData(Damage.Empty)]
+    public void A_damaged_cached_track_is_not_trusted(Damage damage)
+    {
+        var (n, path, _) = CachedCopy();
+        var plan = Music.Plans[n];
+        Assert.True(TrackFile.IsIntact(path, Music.Version, plan.LoopFrames, plan.TailFrames, out _));
+        Spoil(path, damage);
+        Assert.False(TrackFile.IsIntact(path, Music.Version, plan.LoopFrames, plan.TailFrames, out string problem));
+        Assert.NotEmpty(problem);
+    }
+
+    [Fact]
+    public void A_damaged_cached_track_is_made_again_whole()
+    {
+        var (n, path, good) = CachedCopy();
+        Assert.True(new TrackLibrary(cache).Ensure(n));
+        Spoil(path, Damage.FlippedSample);
 
         var log = new List<string>();
-        lib = new TrackLibrary(cache, log.Add);
+        var lib = new TrackLibrary(cache, log.Add);
         Assert.True(lib.Ensure(n));
         Assert.Equal(1, lib.Made);
         Assert.Contains(log, l => l.Contains("damaged"));
         Assert.Equal(File.ReadAllBytes(good), File.ReadAllBytes(path));
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp"));
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.raw"));
+        Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(path)!, "*.raw"));
     }
 
     [Fact]
-    public void A_whole_cached_track_is_used_as_it_is_and_other_versions_are_cleared_away()
+    public void A_whole_cached_track_is_used_as_it_is_and_leftovers_are_cleared_away()
     {
         var lib = new TrackLibrary(cache);
         for (int n = 0; n < lib.Count; n++)
@@ -174,10 +194,15 @@ public sealed class MusicCacheTests : IDisposable
         var old = Path.Combine(cache, "music", "v0");
         Directory.CreateDirectory(old);
         File.WriteAllText(Path.Combine(old, "track_0_morning.wav"), "old");
+        // What a game killed while it made a track leaves: its scratch floats and its half-written file.
+        var folder = Path.GetDirectoryName(lib.PathOf(0)!)!;
+        File.WriteAllText(Path.Combine(folder, "track_0_morning.wav.999999.7.raw"), "scratch");
+        File.WriteAllText(Path.Combine(folder, "track_0_morning.wav.999999.7.tmp"), "half");
 
         lib.RemoveOtherVersions();
         for (int n = 0; n < lib.Count; n++) Assert.True(lib.Ensure(n));
         Assert.Equal(0, lib.Made);
         Assert.False(Directory.Exists(old));
+        Assert.Equal(lib.Count, Directory.GetFiles(folder).Length);
     }
 }

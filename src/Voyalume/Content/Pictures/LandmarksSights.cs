@@ -1,0 +1,340 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Towers, falls, bays and volcanoes that each have a shape of their own.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintSightLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "berlin": Fernsehturm(); return true;
+            case "cn_tower": CnTower(); return true;
+            case "space_needle": SpaceNeedle(); return true;
+            case "sky_tower": SkyTower(); return true;
+            case "niagara": Niagara(); return true;
+            case "ban_gioc": BanGioc(); return true;
+            case "ha_long": HaLong(); return true;
+            case "fuji": Fuji(); return true;
+            case "kilimanjaro": Kilimanjaro(); return true;
+            case "tongariro": Tongariro(); return true;
+            default: return false;
+        }
+    }
+
+    // ---------------------------------------------------------------- towers
+
+    void Fernsehturm()
+    {
+        SetHorizon(W * 0.8f);
+        Sky(0.5f);
+        Blocks(Horizon, 60, 200, 0.4f, 50, 110);
+        // The TV tower: a slim concrete shaft, the silver sphere high up, the red and white mast.
+        float cx = W * 0.62f, sphereY = W * 0.26f;
+        var concrete = Lit(Rgb(220, 218, 212));
+        FillPoly(concrete, cx - 34, Horizon, cx - 16, sphereY, cx + 16, sphereY, cx + 34, Horizon);
+        FillPoly(Shadowed(concrete, 0.82f), SunLeft ? cx : cx - 34, Horizon, SunLeft ? cx : cx - 16, sphereY, SunLeft ? cx + 16 : cx, sphereY, SunLeft ? cx + 34 : cx, Horizon);
+        using (var ball = SKShader.CreateRadialGradient(new SKPoint(cx + (SunLeft ? -30 : 30), sphereY - 30), 110, [Lit(Rgb(236, 240, 246)), Lit(Rgb(150, 156, 166))], null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { IsAntialias = true, Shader = ball })
+            canvas.DrawCircle(cx, sphereY, 80, p);
+        Rect(cx - 82, sphereY - 4, 164, 16, Lit(Rgb(80, 90, 110)));
+        for (int k = 0; k < 10; k++) Rect(cx - 70 + k * 15, sphereY + 20, 6, 6, Lit(Rgb(100, 110, 126)));
+        Rect(cx - 8, sphereY - 230, 16, 150, Lit(Rgb(236, 236, 236)));
+        for (int k = 0; k < 4; k++) Rect(cx - 8, sphereY - 220 + k * 40, 16, 18, Lit(Rgb(210, 50, 40)));
+        // The Brandenburg Gate at the foot, to the left.
+        float gx = W * 0.24f, gy = W * 0.92f;
+        var sand = Lit(Rgb(222, 206, 170));
+        Rect(gx - 180, gy - 200, 360, 40, sand);
+        for (int k = 0; k < 6; k++) Rect(gx - 170 + k * 64, gy - 160, 26, 160, sand);
+        Rect(gx - 60, gy - 250, 120, 50, sand);
+        Rect(gx - 30, gy - 290, 60, 40, Lit(Rgb(90, 130, 110)));
+        RectV(-10, gy, W + 20, W - gy, Lit(Rgb(180, 176, 170)), Lit(Rgb(160, 156, 150)));
+        var park = Enumerable.Repeat(Horizon + 10, 129).ToArray();
+        TreeLine(park, W * 0.45f, W + 20, 120, 200, 0.05f, "round", 1.2f);
+    }
+
+    /// <summary>A broadcast tower with a pod: its shaft, the pod's rings and the mast above.</summary>
+    void PodTower(float cx, float baseY, float top, float podY, float podW, SKColor colour)
+    {
+        FillPoly(colour, cx - 40, baseY, cx - 14, podY, cx + 14, podY, cx + 40, baseY);
+        FillPoly(Shadowed(colour, 0.82f), SunLeft ? cx : cx - 40, baseY, SunLeft ? cx : cx - 14, podY, SunLeft ? cx + 14 : cx, podY, SunLeft ? cx + 40 : cx, baseY);
+        Oval(cx, podY, podW, 26, colour);
+        Rect(cx - podW * 0.9f, podY - 8, podW * 1.8f, 16, Lit(Rgb(80, 96, 120)));
+        Oval(cx, podY - 40, podW * 0.45f, 14, colour);
+        Line(cx, podY - 40, cx, top, 7, colour);
+        if (Night) Circle(cx, top, 6, Rgb(255, 80, 60));
+    }
+
+    void CnTower()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.5f);
+        var city = Record(() =>
+        {
+            Blocks(Horizon, 80, 260, 0.35f, 40, 90);
+            PodTower(W * 0.4f, Horizon, W * 0.02f, W * 0.3f, 80, Lit(Rgb(214, 210, 204)));
+            // The Rogers Centre's dome beside it.
+            using var dome = new SKPath();
+            dome.AddArc(new SKRect(W * 0.56f, Horizon - 90, W * 0.82f, Horizon + 40), 180, 180);
+            Fill(dome, Lit(Rgb(226, 226, 230)));
+            Blocks(Horizon, 30, 120, 0.1f, 60, 120);
+        });
+        Sea(Horizon, Rgb(50, 100, 130), city, 0.45f);
+        // The islands' shore and a ferry on Lake Ontario.
+        var isl = Rolling(W * 0.9f, 10, 2);
+        Land(isl, Lit(Rgb(100, 150, 80)), Lit(Rgb(80, 130, 70)));
+        Ferry(W * 0.66f, W * 0.82f, 170);
+    }
+
+    void SpaceNeedle()
+    {
+        SetHorizon(W * 0.72f);
+        Sky(0.5f);
+        // Mount Rainier's snowy cone far off, the Needle's saucer in front of it.
+        FillPoly(Far(Rgb(150, 156, 170), 0.55f), W * 0.42f, Horizon, W * 0.7f, W * 0.36f, W * 0.98f, Horizon);
+        FillPoly(Far(Rgb(250, 250, 254), 0.45f), W * 0.62f, W * 0.43f, W * 0.7f, W * 0.36f, W * 0.78f, W * 0.43f, W * 0.7f, W * 0.46f);
+        Blocks(Horizon, 60, 220, 0.35f, 40, 90);
+        float cx = W * 0.34f, saucer = W * 0.2f;
+        var white = Lit(Rgb(236, 236, 232));
+        // Three pairs of legs pinched at the waist, the flying-saucer top house, the spire.
+        foreach (float dx in new[] { -70f, 70f })
+        {
+            using var leg = new SKPath();
+            leg.MoveTo(cx + dx, Horizon);
+            leg.QuadTo(cx + dx * 0.1f, W * 0.5f, cx + dx * 0.3f, saucer + 30);
+            Stroke(leg, 14, white);
+        }
+        Rect(cx - 6, saucer, 12, Horizon - saucer, Shadowed(white, 0.85f));
+        using (var top = Poly(cx - 140, saucer, cx - 60, saucer - 30, cx + 60, saucer - 30, cx + 140, saucer, cx + 70, saucer + 30, cx - 70, saucer + 30))
+            Fill(top, white);
+        Rect(cx - 100, saucer - 6, 200, 12, Lit(Rgb(230, 130, 50)));
+        Line(cx, saucer - 30, cx, saucer - 140, 6, white);
+        var park = Enumerable.Repeat(Horizon + 10, 129).ToArray();
+        TreeLine(park, -20, W + 20, 80, 140, 0.05f, "conifer", 0.7f);
+        RectV(-10, Horizon + 10, W + 20, W - Horizon, Lit(Rgb(100, 140, 80)), Lit(Rgb(80, 120, 60)));
+    }
+
+    void SkyTower()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        var city = Record(() =>
+        {
+            var volc = Ridge(Horizon - 20, 20, 0.5f);
+            Land(volc, Far(Rgb(90, 120, 90), 0.4f), Far(Rgb(90, 120, 90), 0.35f));
+            Blocks(Horizon, 60, 200, 0.3f, 40, 80);
+            PodTower(W * 0.56f, Horizon, W * 0.04f, W * 0.24f, 60, Lit(Rgb(226, 224, 220)));
+        });
+        Sea(Horizon, Rgb(40, 100, 140), city, 0.45f);
+        // The City of Sails: a harbour full of yachts, a marina's masts in front.
+        for (int i = 0; i < 9; i++) Boat(Rng.R(0.05f, 0.95f) * W, Rng.R(Horizon + 40, W * 0.84f), Rng.R(60, 140), true, Rng.Chance(0.3f) ? Rgb(230, 80, 60) : null);
+        Rect(-10, W * 0.88f, W + 20, 12, Lit(Rgb(160, 140, 110)));
+        for (int k = 0; k < 12; k++) Line(k * W / 11f, W * 0.88f, k * W / 11f, W * 0.6f, 3, Lit(Rgb(230, 230, 230)));
+    }
+
+    // ---------------------------------------------------------------- falls
+
+    void Niagara()
+    {
+        SetHorizon(W * 0.36f);
+        Sky(0.5f);
+        Blocks(Horizon, 40, 160, 0.45f, 40, 90);
+        // The Horseshoe Falls: a great curved lip of green water pouring into white spray.
+        float lip = W * 0.46f, foot = W * 0.7f;
+        var bank = Rolling(lip - 10, 6, 2);
+        Land(bank, Lit(Rgb(90, 130, 70)), Lit(Rgb(80, 110, 60)));
+        using (var fall = new SKPath())
+        {
+            fall.MoveTo(-10, lip);
+            fall.QuadTo(W * 0.5f, lip + 90, W + 10, lip);
+            fall.LineTo(W + 10, foot);
+            fall.LineTo(-10, foot);
+            fall.Close();
+            FillV(fall, Lit(Rgb(90, 170, 140)), Lit(Rgb(220, 240, 240)), lip, foot);
+            canvas.Save();
+            canvas.ClipPath(fall);
+            for (int k = 0; k < 60; k++)
+            {
+                float x = Rng.R(0, W);
+                Line(x, lip, x + Rng.R(-6, 6), foot, Rng.R(2, 6), A(SKColors.White, Rng.R(0.2f, 0.5f)));
+            }
+            canvas.Restore();
+        }
+        for (int i = 0; i < 16; i++) Circle(Rng.R(0, W), foot + Rng.R(-60, 20), Rng.R(40, 90), A(Rgb(250, 250, 252), 0.55f));
+        Water(foot + 20, W, Rgb(50, 110, 110));
+        // The blue-ponchoed crowd on the boat into the mist.
+        float bx = W * 0.56f, by = W * 0.86f;
+        FillPoly(Lit(Rgb(240, 240, 240)), bx - 150, by - 30, bx + 150, by - 30, bx + 120, by, bx - 120, by);
+        Rect(bx - 110, by - 70, 200, 40, Lit(Rgb(240, 240, 240)));
+        for (int k = 0; k < 9; k++) Circle(bx - 100 + k * 24, by - 80, 10, Lit(Rgb(60, 110, 200)));
+        using (var bow = new SKPath())
+        {
+            bow.AddArc(new SKRect(W * 0.1f, W * 0.42f, W * 0.9f, W * 1.1f), 200, 140);
+            Stroke(bow, 10, A(Rgb(250, 120, 120), 0.35f));
+            Stroke(bow, 6, A(Rgb(120, 200, 250), 0.3f));
+        }
+    }
+
+    void BanGioc()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.5f);
+        var hills = Ridge(Horizon + 10, 50, 0.5f);
+        Land(hills, Far(Rgb(60, 110, 70), 0.3f), Far(Rgb(60, 110, 70), 0.25f));
+        // Tier upon tier of falls stepping down through green ledges, a wide pool at the foot.
+        for (int tier = 0; tier < 3; tier++)
+        {
+            float y0 = W * (0.36f + tier * 0.13f), y1 = y0 + W * 0.12f;
+            Rect(-10, y0, W + 20, y1 - y0, Lit(Rgb(70, 110, 70)));
+            float x = -20 + tier * 30;
+            while (x < W)
+            {
+                float w = Rng.R(90, 170);
+                using var fall = new SKPath();
+                fall.MoveTo(x, y0);
+                fall.QuadTo(x + w / 2, y0 - 8, x + w, y0);
+                fall.LineTo(x + w + 10, y1);
+                for (int k = 6; k >= 0; k--) fall.LineTo(x + k * (w + 20) / 6 - 10, y1 + Rng.R(-6, 10));
+                fall.Close();
+                FillV(fall, Lit(Rgb(226, 240, 240)), Lit(Rgb(250, 252, 252)), y0, y1);
+                canvas.Save();
+                canvas.ClipPath(fall);
+                for (int k = 0; k < 10; k++) { float sx = x + Rng.R(0, w); Line(sx, y0, sx + Rng.R(-4, 4), y1, Rng.R(2, 5), A(Lit(Rgb(150, 200, 200)), 0.5f)); }
+                canvas.Restore();
+                x += w + Rng.R(20, 60);
+            }
+            for (int k = 0; k < 14; k++) Circle(Rng.R(0, W), y0 - 6, Rng.R(16, 30), Lit(Vary(Rgb(60, 120, 56), 12)));
+            for (int k = 0; k < 6; k++) Circle(Rng.R(0, W), y1 + 6, Rng.R(24, 44), A(SKColors.White, 0.45f));
+        }
+        Water(W * 0.75f, W, Rgb(50, 140, 140));
+        for (int i = 0; i < 8; i++) Circle(Rng.R(0, W), W * 0.75f + Rng.R(-10, 10), Rng.R(30, 60), A(SKColors.White, 0.5f));
+        // Bamboo rafts on the pool.
+        foreach (var (x, y) in new[] { (0.3f, 0.86f), (0.66f, 0.92f) })
+        {
+            for (int k = 0; k < 6; k++) Line(W * x - 110, W * y + k * 6, W * x + 110, W * y + k * 6, 6, Lit(Rgb(190, 170, 90)));
+            Person(W * x, W * y);
+            Rect(W * x - 40, W * y - 70, 80, 10, Lit(Rgb(220, 60, 50)));
+        }
+    }
+
+    // ---------------------------------------------------------------- bays and volcanoes
+
+    void Junk(float x, float y, float w)
+    {
+        FillPoly(Lit(Rgb(110, 70, 40)), x - w / 2, y - w * 0.14f, x + w / 2, y - w * 0.2f, x + w * 0.36f, y, x - w * 0.4f, y);
+        foreach (float dx in new[] { -0.18f, 0.12f })
+        {
+            float mx = x + dx * w;
+            using var sail = Poly(mx, y - w * 0.2f, mx - w * 0.2f, y - w * 0.24f, mx - w * 0.24f, y - w * 0.9f, mx + w * 0.04f, y - w * 0.8f);
+            Fill(sail, Lit(Rgb(200, 90, 50)));
+            for (int k = 1; k < 5; k++) Line(mx - w * 0.22f, y - w * (0.24f + k * 0.13f), mx + w * 0.02f, y - w * (0.2f + k * 0.12f), 2, Lit(Rgb(110, 50, 30)));
+        }
+    }
+
+    void HaLong()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var islands = Record(() =>
+        {
+            // Limestone towers rising sheer from the water, paler and hazier the farther they stand.
+            for (int layer = 0; layer < 3; layer++)
+            {
+                float depth = 0.55f - layer * 0.22f;
+                int count = 5 - layer;
+                for (int i = 0; i < count; i++)
+                {
+                    float x = Rng.R(0, W), w = Rng.R(80, 160) * (1 + layer * 0.5f), h = Rng.R(140, 260) * (1 + layer * 0.4f);
+                    using var tower = new SKPath();
+                    tower.MoveTo(x - w / 2, Horizon + 4);
+                    tower.CubicTo(x - w / 2, Horizon - h * 0.8f, x - w * 0.2f, Horizon - h, x + w * 0.1f, Horizon - h);
+                    tower.CubicTo(x + w * 0.4f, Horizon - h, x + w / 2, Horizon - h * 0.6f, x + w / 2, Horizon + 4);
+                    tower.Close();
+                    FillV(tower, Far(Rgb(70, 120, 80), depth), Far(Rgb(110, 120, 110), depth), Horizon - h, Horizon);
+                    canvas.Save();
+                    canvas.ClipPath(tower);
+                    Rect(SunLeft ? x : x - w / 2, Horizon - h, w / 2, h, A(Rgb(20, 40, 40), 0.18f));
+                    canvas.Restore();
+                }
+            }
+        });
+        Sea(Horizon + 2, Rgb(40, 120, 120), islands, 0.45f);
+        Junk(W * 0.3f, W * 0.78f, 240);
+        Junk(W * 0.74f, W * 0.66f, 140);
+    }
+
+    void Fuji()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.4f);
+        // The perfect cone with its snow cap, seen past the red Chureito pagoda and cherry blossom.
+        using (var cone = Poly(-10, Horizon, W * 0.4f, W * 0.2f, W * 0.6f, W * 0.2f, W + 10, Horizon))
+            FillV(cone, Far(Rgb(80, 100, 140), 0.3f), Far(Rgb(90, 110, 130), 0.4f), W * 0.2f, Horizon);
+        using (var cap = Poly(W * 0.3f, W * 0.32f, W * 0.4f, W * 0.2f, W * 0.6f, W * 0.2f, W * 0.7f, W * 0.32f, W * 0.62f, W * 0.3f, W * 0.56f, W * 0.36f, W * 0.5f, W * 0.3f, W * 0.44f, W * 0.36f, W * 0.38f, W * 0.3f))
+            Fill(cap, Far(Rgb(250, 250, 254), 0.15f));
+        FarHills(Horizon + 20, 30, 0.3f);
+        Rooftops(Horizon + 60, Horizon + 140, 0.3f);
+        // The five-storey pagoda on the hillside in front.
+        float px = W * 0.22f, py = W * 0.9f;
+        var red = Lit(Rgb(200, 50, 40));
+        for (int k = 0; k < 5; k++)
+        {
+            float y = py - k * 80, half = 90 - k * 11;
+            Rect(px - half * 0.6f, y - 60, half * 1.2f, 60, red);
+            FillPoly(Lit(Rgb(60, 56, 60)), px - half - 20, y - 56, px + half + 20, y - 56, px + half * 0.6f, y - 80, px - half * 0.6f, y - 80);
+        }
+        Line(px, py - 400, px, py - 470, 6, Lit(Rgb(200, 170, 80)));
+        var slope = Rolling(W * 0.92f, 20, 2);
+        Land(slope, Lit(Rgb(80, 120, 70)), Lit(Rgb(60, 100, 60)));
+        Blossom(W * 0.84f, W + 20, 460);
+        Blossom(W * 0.56f, W + 40, 300);
+    }
+
+    void Kilimanjaro()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.4f);
+        // Kibo's broad, flat-topped dome with its glaciers, rising over the dry plain.
+        using (var dome = new SKPath())
+        {
+            dome.MoveTo(-10, Horizon);
+            dome.CubicTo(W * 0.2f, Horizon - 100, W * 0.3f, W * 0.28f, W * 0.42f, W * 0.26f);
+            dome.LineTo(W * 0.66f, W * 0.26f);
+            dome.CubicTo(W * 0.78f, W * 0.28f, W * 0.86f, Horizon - 100, W + 10, Horizon);
+            dome.Close();
+            FillV(dome, Far(Rgb(110, 100, 110), 0.35f), Far(Rgb(120, 110, 110), 0.45f), W * 0.26f, Horizon);
+        }
+        for (int k = 0; k < 6; k++)
+            FillPoly(Far(Rgb(250, 250, 254), 0.2f), W * (0.4f + k * 0.045f), W * 0.26f, W * (0.44f + k * 0.045f), W * 0.26f, W * (0.43f + k * 0.045f), W * (0.3f + (k % 2) * 0.03f));
+        Mist(Horizon - 60, 60, 0.5f);
+        var plain = Rolling(Horizon + 10, 8, 2);
+        Land(plain, Lit(Rgb(196, 170, 110)), Lit(Rgb(170, 140, 90)));
+        for (int i = 0; i < 4; i++) Acacia(W * (0.1f + i * 0.26f) + Rng.R(-40, 40), Horizon + Rng.R(60, 160), Rng.R(160, 260));
+        Giraffe(W * 0.7f, W * 0.86f, 300);
+        Giraffe(W * 0.82f, W * 0.88f, 240);
+        Elephant(W * 0.3f, W * 0.9f, 1.2f);
+    }
+
+    void Tongariro()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.4f);
+        // Ngauruhoe's steep cone, the red crater and the emerald lakes in the grey-brown moonscape.
+        FillPoly(Far(Rgb(90, 80, 80), 0.25f), W * 0.1f, Horizon, W * 0.46f, W * 0.14f, W * 0.54f, W * 0.14f, W * 0.9f, Horizon);
+        FillPoly(Far(Rgb(250, 250, 254), 0.2f), W * 0.43f, W * 0.2f, W * 0.46f, W * 0.14f, W * 0.54f, W * 0.14f, W * 0.57f, W * 0.2f, W * 0.5f, W * 0.23f);
+        var ground = Ridge(Horizon, 20, 0.5f);
+        Land(ground, Lit(Rgb(130, 110, 100)), Lit(Rgb(110, 90, 80)));
+        using (var crater = new SKPath())
+        {
+            crater.AddOval(new SKRect(W * 0.6f, Horizon + 20, W + 40, Horizon + 120));
+            Fill(crater, Lit(Rgb(150, 60, 40)));
+        }
+        foreach (var (x, y, r) in new[] { (0.22f, 0.78f, 100f), (0.44f, 0.86f, 80f), (0.3f, 0.92f, 60f) })
+        {
+            Oval(W * x, W * y, r * 1.4f, r * 0.5f, Lit(Rgb(60, 180, 150)));
+            Oval(W * x, W * y, r, r * 0.3f, Lit(Rgb(90, 210, 180)));
+        }
+        for (int i = 0; i < 6; i++) Person(W * (0.55f + i * 0.06f), W * (0.74f + i * 0.01f));
+    }
+}
