@@ -19,7 +19,7 @@ internal sealed partial class Sketch
             case "fuji": Fuji(); return true;
             case "kilimanjaro": Kilimanjaro(); return true;
             case "tongariro": Tongariro(); return true;
-            default: return false;
+            default: return PaintValleyLandmark();
         }
     }
 

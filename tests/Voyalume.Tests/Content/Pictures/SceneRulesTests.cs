@@ -27,14 +27,14 @@ public class SceneRulesTests
         { "ITALY ]\n[ Florence", "Cathedral", "florence", "Ruins" },
         { "VATICAN CITY ]\n[ St. Peter's Cathedral", "Cathedral", "st_peters", "Castle" },
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
-        { "AUSTRIA ]\n[ Mondsee", "Lake", "", "Countryside" },
+        { "AUSTRIA ]\n[ Mondsee", "Lake", "mondsee", "Countryside" },
         { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
         { "VIET NAM ]\n[ Trang An Grottoes", "Cave", "", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
         { "CANADA ]\n[ Butchart Gardens", "Garden", "", "Countryside" },
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
-        { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "", "Countryside" },
+        { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
         { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
         { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
@@ -138,7 +138,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 142;
+        const int MostShared = 123;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,

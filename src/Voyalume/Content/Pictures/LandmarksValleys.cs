@@ -1,0 +1,386 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>The adventure's islands, rivers and old towns, each by the sight it is known for.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintValleyLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "st_michaels_mount": StMichaelsMount(); return true;
+            case "mont_saint_michel": MontSaintMichel(); return true;
+            case "matera": Matera(); return true;
+            case "saarschleife": Saarschleife(); return true;
+            case "mosel": Mosel(); return true;
+            case "dordogne": Dordogne(); return true;
+            case "mondsee": Mondsee(); return true;
+            case "savonlinna": Olavinlinna(); return true;
+            case "suzdal": SuzdalWooden(); return true;
+            case "miniatur": MiniaturWunderland(); return true;
+            case "tayrona": Tayrona(); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>A rocky island rising from the sea, shaped by a hump and its height.</summary>
+    SKPath Isle(float cx, float baseY, float half, float h)
+    {
+        var p = new SKPath();
+        p.MoveTo(cx - half, baseY);
+        p.CubicTo(cx - half * 0.6f, baseY - h * 0.4f, cx - half * 0.3f, baseY - h, cx, baseY - h);
+        p.CubicTo(cx + half * 0.3f, baseY - h, cx + half * 0.6f, baseY - h * 0.4f, cx + half, baseY);
+        p.Close();
+        return p;
+    }
+
+    void StMichaelsMount()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        float cx = W * 0.58f;
+        var isle = Record(() =>
+        {
+            // A granite mound wooded on its lower slopes, the castle and chapel tower along its crest.
+            using (var mound = Isle(cx, Horizon + 6, 300, 250))
+            {
+                FillV(mound, Lit(Rgb(120, 130, 100)), Lit(Rgb(80, 100, 70)), Horizon - 250, Horizon);
+                canvas.Save();
+                canvas.ClipPath(mound);
+                for (int i = 0; i < 16; i++) Circle(cx + Rng.R(-260, 260), Horizon - Rng.R(0, 90), Rng.R(20, 40), Lit(Vary(Rgb(60, 100, 56), 12)));
+                Rect(SunLeft ? cx : cx - 300, Horizon - 260, 300, 270, A(Rgb(20, 30, 30), 0.16f));
+                canvas.Restore();
+            }
+            var stone = Lit(Rgb(170, 166, 156));
+            Rect(cx - 140, Horizon - 310, 250, 80, stone);
+            for (int k = 0; k < 10; k += 2) Rect(cx - 140 + k * 25, Horizon - 322, 25, 12, stone);
+            Rect(cx + 30, Horizon - 380, 50, 90, stone);
+            for (int k = 0; k < 3; k++) Rect(cx + 30 + k * 18, Horizon - 392, 12, 12, stone);
+            Windows(cx - 130, Horizon - 300, 230, 60, 8, 2, Lit(Rgb(60, 60, 70)));
+            // The harbour village at its foot.
+            for (int i = 0; i < 6; i++) House(cx - 280 + i * 60, Horizon + 4, 54, 40, Rgb(200, 196, 186), Rgb(90, 90, 100), 18);
+        });
+        Sea(Horizon + 6, Rgb(40, 100, 130), isle, 0.4f);
+        // The causeway's wet cobbles and the sand of Marazion in front.
+        FillPoly(Lit(Rgb(150, 140, 120)), cx - 40, Horizon + 10, cx + 40, Horizon + 10, W * 0.6f, W + 10, W * 0.36f, W + 10);
+        var sand = Rolling(W * 0.9f, 10, 2);
+        Land(sand, Lit(Rgb(226, 210, 170)), Lit(Rgb(206, 186, 146)));
+        for (int i = 0; i < 5; i++) Person(Rng.R(0.36f, 0.6f) * W, Rng.R(W * 0.7f, W * 0.96f));
+    }
+
+    void MontSaintMichel()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        float cx = W * 0.5f;
+        var isle = Record(() =>
+        {
+            // A cone of town and ramparts climbing to the abbey, the slender spire with Saint Michael.
+            var stone = Lit(Rgb(190, 180, 160));
+            using (var rock = Isle(cx, Horizon + 4, 330, 200)) FillV(rock, Lit(Rgb(150, 140, 120)), Lit(Rgb(120, 110, 96)), Horizon - 200, Horizon);
+            Rect(cx - 330, Horizon - 50, 660, 56, stone);
+            for (int k = 0; k < 28; k += 2) Rect(cx - 330 + k * 23.5f, Horizon - 62, 23.5f, 12, stone);
+            for (int r = 0; r < 3; r++)
+                for (int i = 0; i < 8 - r * 2; i++)
+                    House(cx - 260 + r * 70 + i * 66, Horizon - 50 - r * 60, 60, 50, Rgb(200, 190, 170), Rgb(90, 90, 100), 24);
+            Rect(cx - 110, Horizon - 300, 220, 110, stone);
+            Rect(cx + (SunLeft ? 0 : -110), Horizon - 300, 110, 110, Shadowed(stone, 0.85f));
+            for (int k = 0; k < 6; k++) Rect(cx - 96 + k * 34, Horizon - 290, 14, 70, Lit(Rgb(90, 86, 86)));
+            FillPoly(Lit(Rgb(90, 96, 106)), cx - 120, Horizon - 300, cx, Horizon - 380, cx + 120, Horizon - 300);
+            Rect(cx - 24, Horizon - 460, 48, 90, stone);
+            FillPoly(Lit(Rgb(90, 96, 106)), cx - 26, Horizon - 460, cx, Horizon - 620, cx + 26, Horizon - 460);
+            Line(cx, Horizon - 620, cx, Horizon - 660, 4, Lit(Rgb(230, 190, 80)));
+            Circle(cx, Horizon - 664, 6, Lit(Rgb(230, 190, 80)));
+        });
+        // The bay at high water, its sands shining at the edges.
+        Sea(Horizon + 4, Rgb(120, 140, 150), isle, 0.5f);
+        var flats = Rolling(W * 0.86f, 8, 2);
+        Land(flats, Lit(Rgb(196, 186, 160)), Lit(Rgb(170, 160, 136)));
+        for (int i = 0; i < 6; i++) Oval(Rng.R(0, W), Rng.R(W * 0.88f, W), Rng.R(40, 90), 6, A(Lit(Rgb(150, 170, 180)), 0.6f));
+        for (int i = 0; i < 4; i++) Person(Rng.R(0.2f, 0.8f) * W, Rng.R(W * 0.9f, W - 10));
+    }
+
+    void Matera()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.5f);
+        // The Sassi: cave houses of pale tufa stacked up the ravine's side, the cathedral's belfry on top.
+        var tufa = Lit(Rgb(214, 196, 160));
+        RectV(-10, Horizon, W + 20, W - Horizon, tufa, Mul(tufa, 0.85f));
+        for (int row = 0; row < 9; row++)
+        {
+            float y = Horizon + 40 + row * 76;
+            float x = -Rng.R(0, 60) + (row % 2) * 30;
+            while (x < W)
+            {
+                float w = Rng.R(70, 120), h = Rng.R(50, 70);
+                var wall = Lit(Vary(Rgb(222, 206, 172), 10));
+                Rect(x, y - h, w, h, wall);
+                Rect(x + (SunLeft ? w * 0.75f : 0), y - h, w * 0.25f, h, Shadowed(wall, 0.8f));
+                using var door = new SKPath();
+                door.AddRoundRect(new SKRect(x + w * 0.35f, y - h * 0.7f, x + w * 0.6f, y), w * 0.12f, w * 0.12f);
+                Fill(door, Lit(Rgb(90, 70, 56)));
+                Rect(x + w * 0.1f, y - h * 0.8f, w * 0.14f, h * 0.22f, Lit(Rgb(100, 80, 66)));
+                Rect(x - 4, y - h - 6, w + 8, 6, Shadowed(wall, 0.9f));
+                x += w + Rng.R(2, 16);
+            }
+        }
+        float bx = W * 0.7f;
+        Rect(bx - 36, Horizon - 150, 72, 180, tufa);
+        FillPoly(Lit(Rgb(150, 120, 90)), bx - 40, Horizon - 150, bx, Horizon - 210, bx + 40, Horizon - 150);
+        for (int k = 0; k < 2; k++) Rect(bx - 12, Horizon - 130 + k * 60, 24, 34, Lit(Rgb(90, 70, 56)));
+        // The ravine of the Gravina below, in shade.
+        FillPoly(A(Rgb(60, 50, 50), 0.5f), -10, W * 0.9f, W * 0.5f, W * 0.96f, W + 10, W * 0.88f, W + 10, W + 10, -10, W + 10);
+    }
+
+    void Saarschleife()
+    {
+        SetHorizon(W * 0.22f);
+        Sky(0.4f);
+        // From the Cloef lookout high above: the river bending right round a forested tongue of land.
+        var hills = Ridge(Horizon + 20, 20, 0.5f);
+        Land(hills, Far(Rgb(60, 110, 70), 0.35f), Lit(Rgb(50, 100, 60)));
+        using (var loop = new SKPath())
+        {
+            loop.MoveTo(W * 0.12f, W + 10);
+            loop.CubicTo(W * 0.1f, W * 0.4f, W * 0.9f, W * 0.3f, W * 0.78f, W * 0.62f);
+            loop.CubicTo(W * 0.7f, W * 0.8f, W * 0.5f, W * 0.76f, W * 0.46f, W * 0.5f);
+            Stroke(loop, 70, Lit(Rgb(70, 120, 140)));
+            Stroke(loop, 6, A(Lit(Rgb(200, 220, 230)), 0.5f));
+        }
+        for (int i = 0; i < 50; i++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(W * 0.3f, W);
+            Circle(x, y, Rng.R(16, 30) * (0.6f + y / W), Lit(Vary(Season == Season.Autumn ? Rgb(190, 120, 50) : Rgb(60, 110, 56), 16)));
+        }
+        // The lookout's railing and a visitor in the foreground.
+        Rect(-10, W * 0.92f, W + 20, 8, Lit(Rgb(110, 80, 60)));
+        for (int k = 0; k < 10; k++) Rect(k * W / 9f, W * 0.92f, 8, 80, Lit(Rgb(110, 80, 60)));
+        Person(W * 0.3f, W * 0.98f);
+    }
+
+    void Mosel()
+    {
+        SetHorizon(W * 0.34f);
+        Sky(0.5f);
+        // Steep terraced vineyards down to the river's bend, a castle on its spur, a village on the bank.
+        using (var slope = Poly(-10, Horizon, W * 0.5f, Horizon + 40, W + 10, Horizon + 10, W + 10, W * 0.7f, -10, W * 0.8f))
+            FillV(slope, Lit(Rgb(110, 140, 70)), Lit(Rgb(90, 120, 60)), Horizon, W * 0.8f);
+        for (int k = 0; k < 26; k++)
+        {
+            float t = k / 26f;
+            Line(-10 + t * 60, Horizon + 20 + t * W * 0.5f, W + 10, Horizon + 30 + t * W * 0.4f, 5, Lit(Season == Season.Autumn ? Rgb(200, 150, 60) : Rgb(70, 110, 50)));
+        }
+        float cx = W * 0.7f, cy = Horizon + 90;
+        var stone = Lit(Rgb(190, 180, 160));
+        CastleTower(cx, cy, 60, 140, stone, null);
+        Rect(cx - 100, cy - 70, 200, 70, stone);
+        CastleTower(cx - 100, cy, 40, 100, stone, Lit(Rgb(90, 90, 100)));
+        using (var river = new SKPath())
+        {
+            river.MoveTo(-10, W * 0.86f);
+            river.QuadTo(W * 0.5f, W * 0.7f, W + 10, W * 0.8f);
+            river.LineTo(W + 10, W + 10);
+            river.LineTo(-10, W + 10);
+            river.Close();
+            FillV(river, Lit(Rgb(90, 140, 150)), Lit(Rgb(50, 100, 120)), W * 0.7f, W);
+        }
+        for (int i = 0; i < 7; i++) House(W * (0.06f + i * 0.07f), W * 0.82f - i * 6, 60, 56, Rgb(240, 232, 214), Rgb(70, 70, 80), 36);
+        Line(W * 0.2f, W * 0.76f, W * 0.2f, W * 0.64f, 5, Lit(Rgb(240, 232, 214)));
+        Boat(W * 0.6f, W * 0.92f, 200, false);
+    }
+
+    void Dordogne()
+    {
+        SetHorizon(W * 0.42f);
+        Sky(0.5f);
+        // Honey-coloured cliffs over the river, the castle on top, the village stepping down to the water.
+        float water = W * 0.74f;
+        var valley = Record(() =>
+        {
+            var hills = Ridge(Horizon, 30, 0.5f);
+            Land(hills, Far(Rgb(80, 120, 70), 0.35f), Far(Rgb(80, 120, 70), 0.3f));
+            var cliff = Lit(Rgb(210, 180, 120));
+            using (var face = Poly(W * 0.28f, water, W * 0.32f, Horizon + 40, W * 0.8f, Horizon + 20, W * 0.86f, water))
+            {
+                FillV(face, cliff, Shadowed(cliff, 0.8f), Horizon, water);
+                canvas.Save();
+                canvas.ClipPath(face);
+                for (int k = 0; k < 8; k++) Line(W * 0.3f, Horizon + 60 + k * 36, W * 0.86f, Horizon + 50 + k * 38, 3, A(Shadowed(cliff, 0.7f), 0.6f));
+                canvas.Restore();
+            }
+            var stone = Lit(Rgb(220, 196, 140));
+            Rect(W * 0.46f, Horizon - 80, 220, 110, stone);
+            CastleTower(W * 0.46f, Horizon + 30, 70, 190, stone, null);
+            CastleTower(W * 0.7f, Horizon + 30, 50, 150, stone, Lit(Rgb(110, 100, 100)));
+            for (int i = 0; i < 8; i++) House(W * (0.3f + i * 0.07f), water - i % 3 * 30, 60, 50, Rgb(222, 196, 146), Rgb(120, 90, 80), 40);
+            for (int i = 0; i < 8; i++) RoundTree(Rng.R(0, W * 0.28f), water + 4, Rng.R(80, 140), Lit(Leaf()));
+        });
+        Sea(water, Rgb(60, 100, 90), valley, 0.5f);
+        // A wooden gabarre on the river.
+        float bx = W * 0.46f, by = W * 0.9f;
+        FillPoly(Lit(Rgb(120, 80, 50)), bx - 170, by - 26, bx + 170, by - 26, bx + 140, by, bx - 140, by);
+        Line(bx, by - 26, bx, by - 180, 5, Lit(Rgb(90, 60, 40)));
+        for (int i = 0; i < 4; i++) Person(bx - 90 + i * 50, by - 26);
+    }
+
+    void Mondsee()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var shore = Record(() =>
+        {
+            // The yellow basilica of St. Michael with its two green-capped baroque towers.
+            Peaks(Horizon + 10, 160, 260, 4, Rgb(110, 120, 110), 0.4f, Snowy || Rng.Chance(0.4f));
+            var meadow = Ridge(Horizon - 10, 12, 0.5f);
+            Land(meadow, Lit(Grass()), Lit(Mul(Grass(), 0.85f)));
+            float cx = W * 0.52f, baseY = Horizon - 10;
+            var yellow = Lit(Rgb(236, 200, 100));
+            Rect(cx - 120, baseY - 180, 240, 180, yellow);
+            FillPoly(Lit(Rgb(150, 70, 50)), cx - 130, baseY - 180, cx, baseY - 260, cx + 130, baseY - 180);
+            foreach (float dx in new[] { -80f, 80f })
+            {
+                float tx = cx + dx;
+                Rect(tx - 30, baseY - 330, 60, 330, yellow);
+                Rect(tx + (SunLeft ? 0 : -30), baseY - 330, 30, 330, Shadowed(yellow, 0.86f));
+                Onion(tx, baseY - 330, 56, Lit(Rgb(70, 130, 100)), 14);
+                Rect(tx - 10, baseY - 300, 20, 30, Lit(Rgb(240, 240, 230)));
+            }
+            using (var door = new SKPath())
+            {
+                door.AddRoundRect(new SKRect(cx - 22, baseY - 70, cx + 22, baseY), 20, 20);
+                Fill(door, Lit(Rgb(90, 60, 40)));
+            }
+            for (int i = 0; i < 5; i++) House(W * (0.06f + i * 0.08f), baseY, 70, 60, Rgb(240, 232, 214), Rgb(130, 70, 50), 40);
+        });
+        Sea(Horizon, Rgb(40, 100, 110), shore, 0.55f);
+        // A wooden jetty and a rowing boat.
+        Rect(W * 0.56f, W * 0.8f, W * 0.5f, 14, Lit(Rgb(130, 100, 70)));
+        for (int k = 0; k < 7; k++) Rect(W * 0.58f + k * 60, W * 0.8f, 8, 60, Lit(Rgb(110, 80, 60)));
+        Boat(W * 0.3f, W * 0.86f, 150, false);
+    }
+
+    void Olavinlinna()
+    {
+        SetHorizon(W * 0.54f);
+        Sky(0.5f);
+        var castle = Record(() =>
+        {
+            var far = Ridge(Horizon, 10, 0.5f);
+            Land(far, Far(Rgb(40, 80, 60), 0.4f), Far(Rgb(40, 80, 60), 0.35f));
+            TreeLine(far, -20, W + 20, 40, 70, 0.35f, "conifer", 0.4f);
+            // The grey stone fortress on its islet: three round towers under conical roofs.
+            float cx = W * 0.5f, baseY = Horizon + 20;
+            Oval(cx, baseY + 4, 360, 30, Lit(Rgb(120, 116, 110)));
+            var stone = Lit(Rgb(176, 170, 160));
+            Rect(cx - 280, baseY - 160, 560, 160, stone);
+            for (int k = 0; k < 28; k += 2) Rect(cx - 280 + k * 20, baseY - 172, 20, 12, stone);
+            foreach (var (dx, w, h) in new[] { (-220f, 90f, 300f), (-20f, 110f, 360f), (200f, 80f, 260f) })
+            {
+                Rect(cx + dx - w / 2, baseY - h, w, h, stone);
+                Rect(cx + dx + (SunLeft ? 0 : -w / 2), baseY - h, w / 2, h, Shadowed(stone, 0.84f));
+                FillPoly(Lit(Rgb(80, 80, 90)), cx + dx - w / 2 - 8, baseY - h, cx + dx, baseY - h - w * 0.8f, cx + dx + w / 2 + 8, baseY - h);
+                for (int k = 0; k < 3; k++) Rect(cx + dx - 6, baseY - h + 40 + k * 70, 12, 24, Lit(Rgb(60, 60, 66)));
+            }
+        });
+        Sea(Horizon + 24, Rgb(40, 70, 100), castle, 0.55f);
+        var bank = Rolling(W * 0.88f, 10, 2);
+        Land(bank, Lit(Rgb(90, 120, 70)), Lit(Rgb(70, 100, 60)));
+        for (int i = 0; i < 3; i++) Conifer(W * (0.04f + i * 0.08f), W + 10, Rng.R(300, 400), Lit(Rgb(36, 70, 50)), Snowy);
+        Boat(W * 0.7f, W * 0.8f, 130, false);
+    }
+
+    void SuzdalWooden()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        // A wooden church of grey-silver shingle domes by the Kamenka, a windmill on the meadow.
+        var meadow = Rolling(Horizon, 16, 2);
+        Land(meadow, Lit(Grass()), Lit(Mul(Grass(), 0.85f)));
+        float cx = W * 0.4f, baseY = Horizon + 10;
+        var logs = Lit(Rgb(130, 96, 70));
+        Rect(cx - 110, baseY - 170, 220, 170, logs);
+        for (int k = 0; k < 12; k++) Line(cx - 110, baseY - 170 + k * 14, cx + 110, baseY - 170 + k * 14, 2, Shadowed(logs, 0.75f));
+        FillPoly(Lit(Rgb(150, 150, 156)), cx - 130, baseY - 170, cx, baseY - 300, cx + 130, baseY - 170);
+        Rect(cx - 30, baseY - 360, 60, 80, logs);
+        Onion(cx, baseY - 360, 60, Lit(Rgb(170, 174, 180)), 10);
+        Onion(cx - 80, baseY - 200, 36, Lit(Rgb(170, 174, 180)), 20);
+        Onion(cx + 80, baseY - 200, 36, Lit(Rgb(170, 174, 180)), 20);
+        float mx = W * 0.78f, my = baseY - 10;
+        Rect(mx - 50, my - 170, 100, 170, logs);
+        FillPoly(Lit(Rgb(110, 90, 70)), mx - 60, my - 170, mx, my - 230, mx + 60, my - 170);
+        for (int k = 0; k < 4; k++)
+        {
+            float a = 0.4f + k * 1.5708f;
+            Line(mx, my - 190, mx + Stable.Cos(a) * 200, my - 190 + Stable.Sin(a) * 200, 14, Lit(Rgb(200, 180, 150)));
+        }
+        Water(W * 0.8f, W, Rgb(60, 100, 110), true);
+        for (int i = 0; i < 3; i++) RoundTree(W * (0.04f + i * 0.1f), W * 0.82f, Rng.R(200, 280), Lit(Leaf()));
+    }
+
+    void MiniaturWunderland()
+    {
+        SetHorizon(W * 0.22f);
+        Sky(0.2f);
+        // A painted sky on the hall's back wall, and under it a model world on its tables.
+        Rect(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(60, 56, 60)));
+        Rect(-10, Horizon, W + 20, 20, Lit(Rgb(40, 36, 40)));
+        var land = Ridge(W * 0.4f, 40, 0.5f);
+        using (var table = Under(land, W * 0.82f)) Fill(table, Lit(Rgb(110, 150, 80)));
+        Peaks(W * 0.42f, 120, 200, 4, Rgb(150, 150, 160), 0.1f, true);
+        for (int i = 0; i < 8; i++) House(W * (0.04f + i * 0.12f), W * 0.6f + (i % 2) * 10, 60, 50, Pastel(), Rgb(150, 60, 50), 30);
+        TreeLine(Enumerable.Repeat(W * 0.5f, 129).ToArray(), -20, W + 20, 30, 60, 0, "conifer", 0.6f);
+        // The rails sweeping round, a red train and a bridge over a blue-painted river.
+        using (var rails = new SKPath())
+        {
+            rails.MoveTo(-10, W * 0.7f);
+            rails.CubicTo(W * 0.3f, W * 0.62f, W * 0.7f, W * 0.78f, W + 10, W * 0.68f);
+            Stroke(rails, 14, Lit(Rgb(120, 110, 100)));
+            Stroke(rails, 3, Lit(Rgb(200, 200, 206)));
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float x = W * (0.3f + k * 0.08f), y = W * 0.69f + k * 4;
+            Rect(x - 34, y - 36, 68, 30, Lit(k == 0 ? Rgb(200, 40, 40) : Rgb(220, 200, 60)));
+            Rect(x - 28, y - 30, 14, 10, Lit(Rgb(150, 190, 220)));
+        }
+        RectV(-10, W * 0.82f, W + 20, W * 0.18f, Lit(Rgb(90, 70, 56)), Lit(Rgb(60, 46, 40)));
+        // Visitors leaning over the rail to look.
+        for (int i = 0; i < 6; i++)
+        {
+            float x = W * (0.08f + i * 0.17f);
+            Circle(x, W * 0.9f, 30, Lit(Rgb(60, 50, 50)));
+            Rect(x - 40, W * 0.92f, 80, 90, Lit(Pastel()));
+        }
+    }
+
+    void Tayrona()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        // The Caribbean surf on a golden cove, great rounded boulders, jungle and the hut on the rock.
+        var hills = Ridge(Horizon - 20, 40, 0.5f);
+        Land(hills, Far(Rgb(50, 110, 60), 0.3f), Far(Rgb(50, 110, 60), 0.25f));
+        Water(Horizon, W * 0.76f, Rgb(30, 140, 170));
+        foreach (var (x, y, r) in new[] { (0.18f, 0.62f, 120f), (0.3f, 0.66f, 70f), (0.84f, 0.6f, 140f) })
+        {
+            Oval(W * x, W * y, r * 1.1f, r * 0.8f, Lit(Rgb(150, 140, 130)));
+            Oval(W * x + (SunLeft ? r * 0.3f : -r * 0.3f), W * y + r * 0.2f, r * 0.7f, r * 0.5f, A(Rgb(60, 50, 50), 0.3f));
+        }
+        float hx = W * 0.84f, hy = W * 0.6f - 110;
+        Rect(hx - 40, hy - 40, 80, 40, Lit(Rgb(150, 110, 70)));
+        FillPoly(Lit(Rgb(190, 160, 90)), hx - 60, hy - 40, hx, hy - 90, hx + 60, hy - 40);
+        var beach = Rolling(W * 0.8f, 12, 2);
+        Land(beach, Lit(Rgb(240, 214, 160)), Lit(Rgb(220, 190, 140)));
+        using (var foam = new SKPath())
+        {
+            foam.MoveTo(0, beach[0]);
+            for (int i = 1; i <= 128; i++) foam.LineTo(i * W / 128f, beach[i]);
+            Stroke(foam, 8, A(SKColors.White, 0.8f));
+        }
+        Palm(W * 0.06f, W + 10, 520, 0.5f);
+        Palm(W * 0.94f, W + 10, 440, -0.4f);
+        Palm(W * 0.6f, W * 0.82f, 300, 0.2f);
+    }
+}
