@@ -87,8 +87,34 @@ public sealed class FocusNavigator
         scene.Changed = true;
     }
 
+    /// <summary>
+    /// A click also moves the focus, hidden, to the control it pressed (a tile's press to the
+    /// board), so the keys go on from where the mouse was: after a click on the board the arrows
+    /// slide its tiles again.
+    /// </summary>
+    internal void Pressed(Node? node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (!IsControl(n)) continue;
+            if (n != current)
+            {
+                if (current != null && !current.IsDestroyed) Remember(current);
+                current = n;
+            }
+            return;
+        }
+    }
+
     /// <summary>The key went down: true when the focus used it and the game should not see it.</summary>
     internal bool OnKeyDown(string key)
+    {
+        try { return HandleKey(key); }
+        // The controls gathered for the key are let go: one of a screen about to close would keep it alive.
+        finally { candidates.Clear(); }
+    }
+
+    bool HandleKey(string key)
     {
         bool move = key is Keys.Left or Keys.Right or Keys.Up or Keys.Down;
         bool press = key is Keys.Enter or Keys.Space;
@@ -114,9 +140,14 @@ public sealed class FocusNavigator
     /// <summary>After the frame's updates: a focus that can no longer be reached moves on.</summary>
     internal void Refresh()
     {
+        // A closed screen's controls are let go at once, ring or not: holding one would keep
+        // the whole screen from being collected.
+        if (current is { IsDestroyed: true }) current = null;
+        if (history.Count > 0) history.RemoveAll(static n => n.IsDestroyed);
         if (!visible) return;
         if (current != null && IsReachable(current)) return;
         var next = Recover();
+        candidates.Clear();
         if (next == current) return;
         if (current != null && !current.IsDestroyed) Remember(current);
         current = next;
@@ -229,7 +260,9 @@ public sealed class FocusNavigator
     public IReadOnlyList<Node> Reachable()
     {
         Collect();
-        return candidates.ToArray();
+        var all = candidates.ToArray();
+        candidates.Clear();
+        return all;
     }
 
     void Collect()

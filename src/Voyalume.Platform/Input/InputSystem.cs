@@ -153,6 +153,7 @@ public sealed class InputSystem
         dragging = false;
         dragTarget = null;
         pressed = Raycast(p);
+        Focus.Pressed(pressed);
         evt.Position = evt.PressPosition = p;
         evt.Delta = Vector2.Zero;
         evt.PressedNode = pressed;

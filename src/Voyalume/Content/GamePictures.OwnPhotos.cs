@@ -39,10 +39,22 @@ public sealed partial class GamePictures : IOwnPhotos
     /// <summary>The path's picture and preview read from the files again, in place of the ones in memory.</summary>
     PhotoChange ReadAgain(string path)
     {
+        if (!library.IsKnown(path)) return PhotoChange.Failed("no such puzzle");
         Forget(path);
-        var full = Make(path);
-        if (full == null) return PhotoChange.Failed("no such puzzle");
-        var preview = MakePreview(path) ?? full;
+        int side = PictureSide, previewSide = PreviewPictureSide;
+        var fresh = side >= library.Size ? library.Get(path) : library.GetScaled(path, side);
+        if (fresh == null) return PhotoChange.Failed("no such puzzle");
+        var small = fresh.Width == previewSide && fresh.Height == previewSide ? null : PictureLibrary.SquareCrop(fresh, previewSide);
+        Picture full, preview;
+        lock (gate)
+        {
+            // Put in under one lock, whatever is there: a picture job still holding the old
+            // photo may have put it back since the Forget, and would otherwise be kept.
+            pictures.Remove(path);
+            full = pictures.Add(path, fresh);
+            previews.Remove(path);
+            preview = previews.Add(path, small ?? fresh);
+        }
         return new PhotoChange(null, full, preview, IsOwnPhoto(path));
     }
 }

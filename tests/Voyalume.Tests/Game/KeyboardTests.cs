@@ -208,6 +208,63 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void After_a_click_the_keys_go_on_from_the_clicked_control_and_a_tile_click_gives_the_arrows_back_to_the_board()
+    {
+        using var host = StartGame();
+        Press(host, ToPlay + " w2 Tab");
+        Assert.Equal("play @BtnHintPicture", Seen(host));
+        var board = host.Get(Play).GetComponent<Playing>()!;
+
+        host.Tap(host.Get(Play + "/BottomBar/BtnPause"));
+        host.StepSeconds(1f);
+        host.Tap(host.Get(Play + "/PopPause/Inbox/BtnResume"));
+        host.StepSeconds(1.5f);
+        // The first key shows the ring where the last click left the focus, and moves nothing.
+        Press(host, "Left");
+        Assert.Equal("play @BtnPause", Seen(host));
+        Press(host, "Left");
+        Assert.Equal("play @BtnHintNumber", Seen(host));
+
+        // A tile pressed with the mouse: the board has the focus again and the arrows slide.
+        host.Tap(board.block_list.First(t => t.GetComponent<Block>() != board.emptyBlock));
+        host.StepSeconds(0.5f);
+        int moves = board.move_counter;
+        Press(host, "Left Up Right Down");
+        Assert.True(board.move_counter >= moves + 2, $"{board.move_counter - moves} moves from four arrows");
+        Assert.Equal("play @SlideBox", Seen(host));
+    }
+
+    [Fact]
+    public void The_focus_holds_no_closed_screen_after_keys_and_clicks()
+    {
+        using var host = StartGame();
+        var closed = OpenAndCloseByKeys(host);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(closed, w => Assert.False(w.TryGetTarget(out _), "a closed screen is still reachable"));
+        Assert.Equal("hall @Hall1", Seen(host));
+    }
+
+    // In a frame of its own, so no local of the test holds the screens.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static List<WeakReference<Voyalume.Platform.Nodes.Node>> OpenAndCloseByKeys(HeadlessHost host)
+    {
+        Press(host, ToPlay);
+        var play = new WeakReference<Voyalume.Platform.Nodes.Node>(host.Get(Play));
+        // Out with the mouse: the last click leaves the focus on a button of the closed list.
+        host.Tap(host.Get(Play + "/TopBar/BtnBack"));
+        host.StepSeconds(1f);
+        host.Tap(host.Get(Play + "/PopGameEnd/Inbox/BtnYes"));
+        host.StepSeconds(1.5f);
+        var list = new WeakReference<Voyalume.Platform.Nodes.Node>(host.Get(List));
+        host.Tap(host.Get(List + "/Header/BtnBack"));
+        host.StepSeconds(1.5f);
+        Press(host, "Tab");
+        return [play, list];
+    }
+
+    [Fact]
     public void A_gamepad_walks_the_same_road_and_its_start_button_pauses()
     {
         using var host = StartGame();
