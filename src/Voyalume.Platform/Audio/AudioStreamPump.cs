@@ -153,7 +153,8 @@ public sealed class AudioStreamPump : IDisposable
                     }
                 }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ObjectDisposedException)
+            // Whatever a stream throws ends that stream, never the reader's thread (and with it the game).
+            catch (Exception e)
             {
                 pump.log?.Invoke($"audio: cannot read '{clip.Name}': {e.Message}");
                 endOfStream = true;

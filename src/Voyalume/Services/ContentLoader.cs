@@ -36,7 +36,7 @@ public sealed class ContentLoader : Component
     {
         library = new TrackLibrary(Scene.Services.Get<CacheFolder>()?.Path, Scene.Services.Log.Info);
         if (Quiet) return;
-        worker = new SoundWorker();
+        worker = new SoundWorker(Scene.Services.Log.Error);
         var done = new TaskCompletionSource<(List<AudioClip>, List<AudioClip>, List<AudioClip>)>(TaskCreationOptions.RunContinuationsAsynchronously);
         effects = done.Task;
         worker.Post(() =>

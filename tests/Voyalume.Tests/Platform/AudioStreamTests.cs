@@ -104,4 +104,23 @@ public class AudioStreamTests
         Assert.False(playing.TryTake(out _, out _));
         lock (log) Assert.Contains(log, m => m.Contains("gone"));
     }
+
+    sealed class FailingStream : IAudioStream
+    {
+        public int Read(Span<short> destination) => throw new InvalidOperationException("a fault in a stream");
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void A_stream_that_throws_ends_and_the_reader_goes_on_serving_the_others()
+    {
+        var log = new List<string>();
+        using var pump = new AudioStreamPump(blockFrames: 1024, log: m => { lock (log) log.Add(m); });
+        var broken = pump.Start(AudioClip.Streamed("broken", 44100, 2, 44100, _ => new FailingStream()), loop: false);
+        Assert.True(Eventually(() => broken.EndOfStream));
+        var good = pump.Start(AudioClip.Streamed("good", 44100, 2, 4096, _ => new CountingStream(4096, 2)), loop: false);
+        Assert.True(Eventually(() => good.EndOfStream));
+        Assert.Equal(4096, good.FramesRead);
+        lock (log) Assert.Contains(log, m => m.Contains("broken"));
+    }
 }

@@ -134,9 +134,11 @@ public sealed class SoundWorker : IDisposable
 {
     readonly BlockingCollection<Action> jobs = new();
     readonly Thread thread;
+    readonly Action<string> log;
 
-    public SoundWorker()
+    public SoundWorker(Action<string>? log = null)
     {
+        this.log = log ?? (_ => { });
         thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound worker" };
         thread.Start();
     }
@@ -149,7 +151,12 @@ public sealed class SoundWorker : IDisposable
 
     void Run()
     {
-        foreach (var job in jobs.GetConsumingEnumerable()) job();
+        foreach (var job in jobs.GetConsumingEnumerable())
+        {
+            // A job that fails is reported and the next one runs: sound is never worth the game.
+            try { job(); }
+            catch (Exception e) { log($"sound worker: {e.GetType().Name}: {e.Message}"); }
+        }
     }
 
     /// <summary>Lets the current job finish and drops the rest; does not wait.</summary>

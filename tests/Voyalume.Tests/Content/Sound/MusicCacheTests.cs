@@ -205,4 +205,16 @@ public sealed class MusicCacheTests : IDisposable
         Assert.False(Directory.Exists(old));
         Assert.Equal(lib.Count, Directory.GetFiles(folder).Length);
     }
+
+    [Fact]
+    public void A_sound_job_that_fails_is_logged_and_the_next_one_still_runs()
+    {
+        var log = new List<string>();
+        using var worker = new SoundWorker(l => { lock (log) log.Add(l); });
+        var done = new ManualResetEventSlim();
+        worker.Post(() => throw new InvalidOperationException("a fault in synthesis"));
+        worker.Post(done.Set);
+        Assert.True(done.Wait(10_000));
+        lock (log) Assert.Contains(log, l => l.Contains("a fault in synthesis"));
+    }
 }
