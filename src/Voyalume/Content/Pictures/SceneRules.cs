@@ -217,6 +217,22 @@ internal static class SceneRules
         ("terme di saturia|saturnia", SceneKind.Waterfall, "springs", "saturnia"),
         ("utrecht", SceneKind.Harbour, "canal", "utrecht"),
         ("mechelen", SceneKind.Cathedral, "tower", "mechelen"),
+        ("kauai", SceneKind.Coast, "cliffs", "na_pali"),
+        ("glacier country", SceneKind.Mountains, "glacier", "franz_josef"),
+        ("porvoo", SceneKind.Harbour, "river", "porvoo"),
+        ("miami", SceneKind.Skyline, "deco", "miami_beach"),
+        ("cable beach", SceneKind.Bay, "camels", "cable_beach"),
+        ("volendam", SceneKind.Harbour, "quay", "volendam"),
+        ("st moritz", SceneKind.Village, "alpine", "st_moritz"),
+        ("telluride", SceneKind.Village, "alpine", "telluride"),
+        ("cotswolds", SceneKind.Village, "stone", "bibury"),
+        ("rovaniemi", SceneKind.Village, "snow", "rovaniemi"),
+        ("robben island", SceneKind.Islands, "prison", "robben_island"),
+        ("gold coast", SceneKind.Skyline, "beach", "surfers_paradise"),
+        ("sapa", SceneKind.Terraces, "valley", "sapa"),
+        ("cat ba", SceneKind.Islands, "karst", "cat_ba"),
+        ("stewart island", SceneKind.Islands, "bush", "stewart_island"),
+        ("burra", SceneKind.Fields, "homestead", "burra"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.
