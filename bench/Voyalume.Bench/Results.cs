@@ -14,14 +14,48 @@ public sealed record Result(string Group, string Label, bool IsBaseline, double 
 public static class Results
 {
     /// <summary>
+    /// The results kept with the documentation (docs/performance-results.json), merged with the
+    /// results just measured: a benchmark measured now replaces its kept row, every other kept row
+    /// stays. A filtered run so updates its own rows and leaves the others' as they were measured.
+    /// The merged list is written back and returned, ordered as <see cref="Load"/> orders it.
+    /// </summary>
+    public static List<Result> Merge(string keptFile, IReadOnlyList<Result> measured)
+    {
+        var byKey = new Dictionary<string, Result>(StringComparer.Ordinal);
+        if (File.Exists(keptFile))
+        {
+            try
+            {
+                foreach (var r in JsonSerializer.Deserialize<List<Result>>(File.ReadAllBytes(keptFile)) ?? [])
+                    byKey[r.Group + "|" + r.Label] = r;
+            }
+            catch (JsonException) { }
+        }
+        foreach (var r in measured) byKey[r.Group + "|" + r.Label] = r;
+        var merged = Order(WithRatios(byKey.Values.Select(r => r with { Ratio = null }).ToList()));
+        File.WriteAllText(keptFile, JsonSerializer.Serialize(merged, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        return merged;
+    }
+
+    static List<Result> WithRatios(List<Result> list)
+    {
+        var baselines = list.Where(r => r.IsBaseline).GroupBy(r => r.Group).ToDictionary(g => g.Key, g => g.First().MeanNs);
+        return list.Select(r => baselines.TryGetValue(r.Group, out var b) ? r with { Ratio = r.MeanNs / b } : r).ToList();
+    }
+
+    static List<Result> Order(IEnumerable<Result> list) =>
+        list.OrderBy(r => r.Group, StringComparer.Ordinal).ThenByDescending(r => r.IsBaseline).ThenBy(r => r.MeanNs).ToList();
+
+    /// <summary>
     /// Reads BenchmarkDotNet's full JSON reports; when a benchmark was measured in several runs,
     /// the newest report wins. Labels and baselines come from the benchmark attributes.
     /// </summary>
-    public static List<Result> Load(string folder, Assembly assembly)
+    public static List<Result> Load(string folder, Assembly assembly, DateTime? since = null)
     {
         if (!Directory.Exists(folder)) return [];
         var byKey = new Dictionary<string, Result>(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(folder, "*-report-full.json").OrderBy(File.GetLastWriteTimeUtc))
+        foreach (var file in Directory.GetFiles(folder, "*-report-full.json").Where(f => since == null || File.GetLastWriteTimeUtc(f) >= since)
+                     .OrderBy(File.GetLastWriteTimeUtc))
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var b in doc.RootElement.GetProperty("Benchmarks").EnumerateArray())
@@ -43,12 +77,7 @@ public static class Results
                     stats.GetProperty("Mean").GetDouble(), stats.TryGetProperty("StandardError", out var se) ? se.GetDouble() : 0, allocated);
             }
         }
-        var list = byKey.Values.ToList();
-        var baselines = list.Where(r => r.IsBaseline).GroupBy(r => r.Group).ToDictionary(g => g.Key, g => g.First().MeanNs);
-        return list
-            .Select(r => baselines.TryGetValue(r.Group, out var b) ? r with { Ratio = r.MeanNs / b } : r)
-            .OrderBy(r => r.Group, StringComparer.Ordinal).ThenByDescending(r => r.IsBaseline).ThenBy(r => r.MeanNs)
-            .ToList();
+        return Order(WithRatios(byKey.Values.ToList()));
     }
 
     // Puzzle: "picture/food_museum/food_museum_26|USA ]\n[ New York City|4" reads as "food_museum_26".

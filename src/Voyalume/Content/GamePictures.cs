@@ -387,6 +387,20 @@ public static class PictureWarming
     }
 
     /// <summary>
+    /// The map rests on an open museum: its background and its current hall's previews, enough for
+    /// the screens a tap opens next. The other halls wait until the museum itself opens, so a map
+    /// at rest (and the first seconds of a start) paints a handful of pictures, not a museum's worth.
+    /// </summary>
+    public static void MapResting(IPictureSource source, int museum, int currentHall)
+    {
+        if (source is not GamePictures g || museum < 0 || museum >= MuseumTables.Museums.Count) return;
+        var m = MuseumTables.Museums[museum];
+        int current = Math.Clamp(currentHall, 0, Math.Max(0, m.HallPuzzles.Count - 1));
+        g.WarmBackground(museum);
+        g.PrefetchPreviews(HallPaths(m, current));
+    }
+
+    /// <summary>
     /// A museum's hall screen is opening: its background into memory, the previews of every hall
     /// the player can open (the current one first), and those halls' pictures into the disk cache.
     /// </summary>

@@ -15,6 +15,13 @@ public static class DialogAnimation
     public static readonly Color BackdropShown = new(0, 0, 0, 0.7f);
     public static readonly Color BackdropHidden = new(0, 0, 0, 0);
 
+    /// <summary>The panel's backdrop darkening, and its panel springing up.</summary>
+    public const float BackdropInSeconds = 0.3f, PanelInSeconds = 0.5f;
+    /// <summary>The panel shrinking away at once; the backdrop clearing after a short wait.</summary>
+    public const float PanelOutSeconds = 0.3f, BackdropOutDelay = 0.2f, BackdropOutSeconds = 0.5f;
+    /// <summary>The fade style's way in and out, and the scale it comes from and goes to.</summary>
+    public const float FadeInSeconds = 0.5f, FadeOutSeconds = 0.3f, FadeAwayScale = 1.1f;
+
     /// <summary>Panel open: activate; "BG" to 70 % black over 0.3 s; "Inbox" to scale 1 over 0.5 s,
     /// out-back, then <paramref name="opened"/>.</summary>
     public static void PanelOpen(Node dialog, Action? opened = null)
@@ -25,9 +32,9 @@ public static class DialogAnimation
         // Opened again while still closing: the close must not finish later and hide it.
         StopClosing(bg);
         StopClosing(inbox);
-        bg?.TweenImageColor(BackdropShown, 0.3f);
+        bg?.TweenImageColor(BackdropShown, BackdropInSeconds);
         if (inbox == null) { opened?.Invoke(); return; }
-        var grow = inbox.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+        var grow = inbox.TweenScale(Vector3.One, PanelInSeconds).SetEase(Ease.OutBack);
         if (opened != null) grow.OnComplete(opened);
     }
 
@@ -39,9 +46,9 @@ public static class DialogAnimation
     {
         var bg = dialog.Find("BG");
         var inbox = dialog.Find("Inbox");
-        if (bg != null) bg.TweenImageColor(BackdropHidden, 0.5f).SetDelay(0.2f).OnComplete(complete);
+        if (bg != null) bg.TweenImageColor(BackdropHidden, BackdropOutSeconds).SetDelay(BackdropOutDelay).OnComplete(complete);
         else complete();
-        inbox?.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
+        inbox?.TweenScale(Vector3.Zero, PanelOutSeconds).SetEase(Ease.InBack);
     }
 
     /// <summary>Fade open: activate; scale set to 1.1, then to 1 over 0.5 s, group alpha to 1 over 0.5 s.</summary>
@@ -49,16 +56,16 @@ public static class DialogAnimation
     {
         dialog.SetActive(true);
         StopClosing(dialog);
-        dialog.UniformScale = 1.1f;
-        dialog.TweenScale(Vector3.One, 0.5f);
-        dialog.TweenGroupAlpha(1f, 0.5f);
+        dialog.UniformScale = FadeAwayScale;
+        dialog.TweenScale(Vector3.One, FadeInSeconds);
+        dialog.TweenGroupAlpha(1f, FadeInSeconds);
     }
 
     /// <summary>Fade close: scale to 1.1 and group alpha to 0 over 0.3 s; when the fade ends, <paramref name="complete"/>.</summary>
     public static void FadeClose(Node dialog, Action complete)
     {
-        dialog.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
-        dialog.TweenGroupAlpha(0f, 0.3f).OnComplete(complete);
+        dialog.TweenScale(new Vector3(FadeAwayScale), FadeOutSeconds);
+        dialog.TweenGroupAlpha(0f, FadeOutSeconds).OnComplete(complete);
     }
 
     static void StopClosing(Node? node)

@@ -112,19 +112,19 @@ public sealed partial class Playing
         if (asking == null) return;
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.DialogClose);
-        asking.TweenScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f);
+        asking.TweenScale(new Vector3(DialogAnimation.FadeAwayScale), DialogAnimation.FadeOutSeconds);
         var info = Info;
         if (info.Game_Key_Total < price)
         {
             Global.MyShowToastMethod(NotEnoughCoins);
-            asking.TweenGroupAlpha(0f, 0.3f).OnComplete(completeNo);
+            asking.TweenGroupAlpha(0f, DialogAnimation.FadeOutSeconds).OnComplete(completeNo);
             return;
         }
         markBought();
         info.Save_Key_Total(info.Game_Key_Total - price);
         Update_Information();
         balloon?.SetActive(false);
-        asking.TweenGroupAlpha(0f, 0.3f).OnComplete(completeYes);
+        asking.TweenGroupAlpha(0f, DialogAnimation.FadeOutSeconds).OnComplete(completeYes);
     }
 
     public void Complete_Hint_Picture_Yes()

@@ -128,7 +128,7 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
         if (index < 0 || index >= Info.Game_Theme_Locked.Count) return;
         var pictures = Scene.Services.Pictures;
         if (Info.Game_Theme_Locked[index] == "true")
-            Content.PictureWarming.MuseumOpening(pictures, index, Info.Game_Current_Hall[index]);
+            Content.PictureWarming.MapResting(pictures, index, Info.Game_Current_Hall[index]);
         else Content.PictureWarming.WarmBackground(pictures, index);
     }
 

@@ -69,7 +69,7 @@ public sealed class MemoryCycleTests
 
     /// <summary>Hall → list → play → back to the list → back to the hall, as a player taps it.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static (Node List, Playing Play) Round(RoadScene road)
+    internal static (Node List, Playing Play) Round(RoadScene road)
     {
         var host = road.Host;
         host.Tap(road.Row(0));

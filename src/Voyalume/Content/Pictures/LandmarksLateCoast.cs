@@ -15,7 +15,7 @@ internal sealed partial class Sketch
             case "saturnia": Saturnia(); return true;
             case "utrecht": Utrecht(); return true;
             case "mechelen": Mechelen(); return true;
-            default: return false;
+            default: return PaintLateLandmarkShore();
         }
     }
 

@@ -20,7 +20,7 @@ internal sealed partial class Sketch
             case "suzdal": SuzdalWooden(); return true;
             case "miniatur": MiniaturWunderland(); return true;
             case "tayrona": Tayrona(); return true;
-            default: return false;
+            default: return PaintHeritageLandmark();
         }
     }
 

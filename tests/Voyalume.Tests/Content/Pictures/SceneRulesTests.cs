@@ -53,6 +53,22 @@ public class SceneRulesTests
         { "ITALY ]\n[ Terme di Saturia", "Waterfall", "saturnia", "Countryside" },
         { "NETHERLANDS ]\n[ Utrecht", "Harbour", "utrecht", "Village" },
         { "BELGIUM ]\n[ Mechelen", "Cathedral", "mechelen", "Village" },
+        { "USA ]\n[ Kauai, Hawaii", "Coast", "na_pali", "Islands" },
+        { "NEW ZEALAND ]\n[ Glacier country", "Mountains", "franz_josef", "Village" },
+        { "FINLAND ]\n[ Porvoo", "Harbour", "porvoo", "Village" },
+        { "USA ]\n[ Miami Florida", "Skyline", "miami_beach", "Harbour" },
+        { "AUSTRALIA ]\n[ Cable Beach", "Bay", "cable_beach", "Desert" },
+        { "NETHERLANDS ]\n[ Volendam", "Harbour", "volendam", "Village" },
+        { "SWITZERLAND ]\n[ St. Moritz", "Village", "st_moritz", "Lake" },
+        { "USA ]\n[ Telluride Colorado", "Village", "telluride", "Mountains" },
+        { "UNITED KINGDOM ]\n[ The Cotswolds", "Village", "bibury", "Countryside" },
+        { "FINLAND ]\n[ Rovaniemi", "Village", "rovaniemi", "Countryside" },
+        { "SOUTH AFRICA ]\n[ Robben Island", "Islands", "robben_island", "Coast" },
+        { "AUSTRALIA ]\n[ Gold Coast", "Skyline", "surfers_paradise", "Bay" },
+        { "VIET NAM ]\n[ Sapa Highlands", "Terraces", "sapa", "Mountains" },
+        { "VIET NAM ]\n[ Cat Ba Island", "Islands", "cat_ba", "Bay" },
+        { "NEW ZEALAND ]\n[ Stewart island", "Islands", "stewart_island", "Bay" },
+        { "AUSTRALIA ]\n[ Burra Homestead", "Fields", "burra", "Village" },
     };
 
     [Theory]
@@ -138,7 +154,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 123;
+        const int MostShared = 96;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,

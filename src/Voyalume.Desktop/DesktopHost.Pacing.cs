@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Voyalume.Desktop.Rendering;
+using Voyalume.Desktop.Scripting;
+using Voyalume.Desktop.Services;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Voyalume.Desktop;
+
+/// <summary>
+/// The frame loop's pacing: fixed 1/60 s game frames, and at rest a true wait on the window's
+/// events until something is due.
+/// </summary>
+public sealed partial class DesktopHost
+{
+    const int MaxCatchUpFrames = 4;
+
+    /// <summary>Frames run at once after a rest, at most (covers the longest rest wake).</summary>
+    const int MaxRestCatchUpFrames = 120;
+
+    /// <summary>
+    /// The longest a resting window sleeps without an event: components that poll (the music's
+    /// next track, a cooldown) are looked at this often, and streamed sound is topped up.
+    /// </summary>
+    const double RestWakeSeconds = 0.25;
+    const double RestAfterSeconds = 1.0;
+
+    /// <summary>Bytes allocated since the last tidy-up after which a rest gives memory back.</summary>
+    const long TidyAfterBytes = 16L << 20;
+
+    bool closing;
+    double nextFrameDue;
+    double lastActivity;
+    bool wasResting;
+    long allocatedAtLastTidy = -1;
+
+    protected override void Update(GameTime gameTime)
+    {
+        var s = Scene;
+        double frameLength = 1.0 / (s.TargetFrameRate > 0 ? s.TargetFrameRate : 60);
+        double now = wall.Elapsed.TotalSeconds;
+        if (nextFrameDue == 0) nextFrameDue = now;
+        // At rest the window sleeps until an event comes (a click, a key, the window shown again)
+        // or something is due (a sequence's wait, the idle repaint), then runs the frames it owes
+        // in one go: game time flows the same, and a resting window costs nothing.
+        bool resting = Resting(now);
+        if (resting && !wasResting) OnRestBegins();
+        wasResting = resting;
+        double wakeAt = resting ? RestWake(s, now, frameLength) : nextFrameDue;
+        // Waits under a millisecond are not slept (the frame runs a little early instead): a
+        // sleep that short turns into a busy spin.
+        if (wakeAt - now >= 0.001)
+        {
+            Sdl.WaitForEvent((int)((wakeAt - now) * 1000));
+            now = wall.Elapsed.TotalSeconds;
+        }
+        int catchUp = resting ? MaxRestCatchUpFrames : MaxCatchUpFrames;
+        // Far behind (a stall, a debugger): let game time slip rather than race to catch up.
+        if (now - nextFrameDue > catchUp * frameLength) nextFrameDue = now;
+
+        if (Signals.CloseRequested && !closing)
+        {
+            closing = true;
+            context.Log.Info("asked to close by a signal");
+            Exit();
+        }
+        if (Signals.RaiseRequested())
+        {
+            context.Log.Info("a second copy asked for the window");
+            Sdl.TryRaise(Window.Handle);
+            forceRedraw = true;
+        }
+        banner?.Update(s);
+        if (!iconSet && warmup.IconIfReady is { } icon)
+        {
+            iconSet = true;
+            Sdl.TrySetWindowIcon(Window.Handle, icon.Pixels, icon.Width, icon.Height);
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        input.Poll(IsActive, pp.BackBufferWidth, pp.BackBufferHeight);
+        // Every game frame is the same length, so a script or a screenshot sees the same game
+        // times on every run, however fast the machine draws.
+        // A screenshot asked for in a frame is taken before the next frame runs, so a script's
+        // following line (a quit, a tap) never overtakes it.
+        frameLog?.BeforeUpdate();
+        int ran = 0;
+        for (int i = 0; i < catchUp && now + 0.001 >= nextFrameDue && pendingShots.Count == 0; i++)
+        {
+            RunFrame(s, (float)frameLength);
+            nextFrameDue += frameLength;
+            ran++;
+        }
+        frameLog?.AfterUpdate(ran, s.Time);
+        base.Update(gameTime);
+    }
+
+    /// <summary>True when nothing has moved, been drawn or been touched for a while.</summary>
+    bool Resting(double now)
+    {
+        var s = Scene;
+        if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || s.WantsFrames || pendingShots.Count > 0 || runner != null
+            || renderer!.ArtBusy || renderer.HasFreshArt)
+            lastActivity = now;
+        return now - lastActivity > RestAfterSeconds;
+    }
+
+    /// <summary>
+    /// Nothing has moved for a second: a good moment to give back the memory the last screens
+    /// left behind (their pictures, the collector's free space, the native heap's free pages). A
+    /// whole collection here costs a few milliseconds that no frame is waiting for.
+    /// </summary>
+    void OnRestBegins()
+    {
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (allocatedAtLastTidy >= 0 && allocated - allocatedAtLastTidy < TidyAfterBytes) return;
+        allocatedAtLastTidy = allocated;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        // Textures of pictures the collector found unused are freed by MonoGame on this thread's next frames.
+        LowPriority.TrimNativeHeap();
+    }
+
+    /// <summary>When a resting window next has something to do: a sequence's wait ending, the idle repaint, or the rest wake.</summary>
+    double RestWake(Scene s, double now, double frameLength)
+    {
+        double wake = Math.Min(now + RestWakeSeconds, lastDrawWall + RepaintSeconds);
+        double due = s.Sequences.NextResumeAt;
+        // Game time runs one frame length per frame owed from nextFrameDue on.
+        if (!double.IsInfinity(due)) wake = Math.Min(wake, nextFrameDue + Math.Max(0, due - s.Time - frameLength));
+        return Math.Max(wake, nextFrameDue);
+    }
+
+    void RunFrame(Scene s, float dt)
+    {
+        if (runner != null)
+        {
+            runner.BeforeFrame();
+            if (runner.Finished)
+            {
+                if (runner.Failure is { } f)
+                {
+                    Console.Error.WriteLine($"voyalume: {f.Message}");
+                    context.Log.Error(f.Message);
+                    ExitCode = 1;
+                    Exit();
+                }
+                else context.Log.Info("script finished");
+                runner = null;
+            }
+        }
+
+        services.Audio.Advance(dt);
+        s.Frame(dt);
+
+        var o = context.Options;
+        if (o.ScreenshotFile != null && !screenshotTaken && s.Time + 1e-6 >= o.ScreenshotAfter)
+        {
+            screenshotTaken = true;
+            pendingShots.Add(o.ScreenshotFile);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Voyalume.Desktop.Rendering;
+using Voyalume.Desktop.Scripting;
+using Voyalume.Desktop.Services;
+using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Services;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Voyalume.Desktop;
+
+/// <summary>A script acts on the window through the same input path as the mouse.</summary>
+public sealed partial class DesktopHost
+{
+    readonly IReadOnlyList<ScriptAction>? script;
+    ScriptRunner? runner;
+    bool quitAfterShots;
+
+    void IScriptTarget.PointerDown(Vector2 screen) => input.PointerDown(screen);
+    void IScriptTarget.PointerMove(Vector2 screen) => input.PointerMove(screen);
+    void IScriptTarget.PointerUp(Vector2 screen) => input.PointerUp(screen);
+    void IScriptTarget.KeyPress(string key) => input.KeyPress(key);
+    void IScriptTarget.Screenshot(string file) => pendingShots.Add(file);
+
+    void IScriptTarget.Quit()
+    {
+        if (pendingShots.Count > 0) quitAfterShots = true;
+        else Exit();
+    }
+}

@@ -1,0 +1,405 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Cathedrals, palaces, castles and temples of the heritage halls, each by its own front.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintHeritageLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "cologne": Cologne(); return true;
+            case "york": YorkMinster(); return true;
+            case "versailles": Versailles(); return true;
+            case "buckingham": Buckingham(); return true;
+            case "hermitage": WinterPalace(); return true;
+            case "burg_eltz": BurgEltz(); return true;
+            case "sintra": PenaPalace(); return true;
+            case "salzburg": Hohensalzburg(); return true;
+            case "hallstatt": Hallstatt(); return true;
+            case "acropolis": Parthenon(); return true;
+            case "delphi": DelphiTholos(); return true;
+            case "nikko": Shinkyo(); return true;
+            case "bali": BaliGate(); return true;
+            default: return PaintPeakLandmark();
+        }
+    }
+
+    void Spire(float cx, float baseY, float w, float h, SKColor stone)
+    {
+        Rect(cx - w / 2, baseY - h * 0.62f, w, h * 0.62f, stone);
+        Rect(cx + (SunLeft ? 0 : -w / 2), baseY - h * 0.62f, w / 2, h * 0.62f, Shadowed(stone, 0.82f));
+        FillPoly(stone, cx - w / 2, baseY - h * 0.62f, cx, baseY - h, cx + w / 2, baseY - h * 0.62f);
+        for (int k = 0; k < 6; k++)
+        {
+            float y = baseY - h * 0.62f + k * h * 0.06f;
+            FillPoly(stone, cx - w / 2 - 8, y + 20, cx - w / 2, y - 14, cx - w / 2 + 8, y + 20);
+            FillPoly(stone, cx + w / 2 - 8, y + 20, cx + w / 2, y - 14, cx + w / 2 + 8, y + 20);
+        }
+        for (int k = 0; k < 4; k++)
+        {
+            float y = baseY - h * 0.55f + k * h * 0.13f;
+            using var win = Poly(cx - 10, y + 50, cx - 10, y + 12, cx, y, cx + 10, y + 12, cx + 10, y + 50);
+            Fill(win, Lit(Rgb(60, 60, 70)));
+        }
+    }
+
+    void Cologne()
+    {
+        SetHorizon(W * 0.78f);
+        Sky(0.5f);
+        var stone = Lit(Rgb(120, 114, 110));
+        float cx = W * 0.42f;
+        // The two great open-work spires, dark with age, over the Rhine and the Hohenzollern Bridge.
+        Rect(cx - 210, W * 0.4f, 420, Horizon - W * 0.4f, stone);
+        Spire(cx - 120, Horizon, 130, W * 0.72f, stone);
+        Spire(cx + 120, Horizon, 130, W * 0.72f, stone);
+        Circle(cx, W * 0.5f, 46, Lit(Rgb(80, 70, 100)));
+        FillPoly(Lit(Rgb(90, 96, 100)), cx + 200, W * 0.44f, cx + 420, W * 0.48f, cx + 420, Horizon, cx + 200, Horizon);
+        for (int k = 0; k < 3; k++)
+        {
+            using var arch = new SKPath();
+            arch.AddArc(new SKRect(W * (0.54f + k * 0.16f), Horizon - 40, W * (0.7f + k * 0.16f), Horizon + 60), 180, 180);
+            Stroke(arch, 8, Lit(Rgb(80, 110, 100)));
+        }
+        Rect(W * 0.5f, Horizon - 14, W * 0.5f, 10, Lit(Rgb(80, 110, 100)));
+        Water(Horizon + 20, W, Rgb(70, 100, 110));
+        Boat(W * 0.6f, W * 0.9f, 220, false);
+    }
+
+    void YorkMinster()
+    {
+        SetHorizon(W * 0.8f);
+        Sky(0.5f);
+        var stone = Lit(Rgb(214, 196, 160));
+        float cx = W * 0.5f;
+        // Two square pinnacled west towers, the great west window between them, the central tower behind.
+        Rect(cx - 90, W * 0.2f, 180, Horizon - W * 0.2f, Shadowed(stone, 0.92f));
+        for (int k = 0; k < 4; k++) FillPoly(stone, cx - 90 + k * 60 - 10, W * 0.2f, cx - 90 + k * 60, W * 0.16f, cx - 90 + k * 60 + 10, W * 0.2f);
+        foreach (float dx in new[] { -170f, 170f })
+        {
+            float tx = cx + dx;
+            Rect(tx - 70, W * 0.26f, 140, Horizon - W * 0.26f, stone);
+            Rect(tx + (SunLeft ? 0 : -70), W * 0.26f, 70, Horizon - W * 0.26f, Shadowed(stone, 0.84f));
+            for (int k = 0; k < 4; k++) FillPoly(stone, tx - 70 + k * 46.6f - 8, W * 0.26f, tx - 70 + k * 46.6f, W * 0.2f, tx - 70 + k * 46.6f + 8, W * 0.26f);
+            for (int k = 0; k < 3; k++)
+            {
+                using var win = Poly(tx - 16, W * (0.38f + k * 0.12f) + 60, tx - 16, W * (0.38f + k * 0.12f) + 14, tx, W * (0.38f + k * 0.12f), tx + 16, W * (0.38f + k * 0.12f) + 14, tx + 16, W * (0.38f + k * 0.12f) + 60);
+                Fill(win, Lit(Rgb(70, 70, 80)));
+            }
+        }
+        Rect(cx - 100, W * 0.4f, 200, Horizon - W * 0.4f, stone);
+        using (var big = Poly(cx - 70, W * 0.66f, cx - 70, W * 0.5f, cx, W * 0.42f, cx + 70, W * 0.5f, cx + 70, W * 0.66f))
+            Fill(big, Lit(Rgb(80, 70, 100)));
+        for (int k = -1; k <= 1; k++) Line(cx + k * 24, W * 0.46f, cx + k * 24, W * 0.66f, 3, stone);
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 64)));
+        for (int i = 0; i < 8; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(Horizon + 30, W - 10));
+    }
+
+    void Versailles()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        // The long cream palace behind the gilded gate, a parterre of clipped hedges and fountains in front.
+        var cream = Lit(Rgb(236, 220, 190));
+        Rect(-10, Horizon - 150, W + 20, 150, cream);
+        Rect(-10, Horizon - 170, W + 20, 22, Lit(Rgb(90, 100, 120)));
+        Windows(0, Horizon - 140, W, 130, 24, 2, Lit(Rgb(120, 130, 150)));
+        Rect(W * 0.36f, Horizon - 220, W * 0.28f, 220, cream);
+        FillPoly(Lit(Rgb(90, 100, 120)), W * 0.34f, Horizon - 220, W * 0.5f, Horizon - 270, W * 0.66f, Horizon - 220);
+        var gold = Lit(Rgb(230, 190, 70));
+        Rect(-10, Horizon + 30, W + 20, 8, gold);
+        for (int k = 0; k < 40; k++) { float x = k * W / 39f; Line(x, Horizon + 34, x, Horizon - 40, 4, Lit(Rgb(40, 40, 46))); Circle(x, Horizon - 44, 5, gold); }
+        Rect(W * 0.44f, Horizon - 100, W * 0.12f, 20, gold);
+        Circle(W * 0.5f, Horizon - 110, 20, gold);
+        RectV(-10, Horizon + 38, W + 20, W - Horizon, Lit(Rgb(210, 196, 170)), Lit(Rgb(190, 176, 150)));
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 4; c++)
+            {
+                float x = W * (0.08f + c * 0.24f) + (c > 1 ? 40 : -40), y = Horizon + 90 + r * 90 + r * r * 20, w = 120 + r * 40;
+                using var bed = new SKPath();
+                bed.AddRoundRect(new SKRect(x - w / 2, y - 20 - r * 6, x + w / 2, y + 20 + r * 6), 20, 20);
+                Fill(bed, Lit(Rgb(60, 110, 60)));
+            }
+        Oval(W * 0.5f, W * 0.86f, 150, 40, Lit(Rgb(90, 150, 180)));
+        Line(W * 0.5f, W * 0.86f, W * 0.5f, W * 0.7f, 8, A(SKColors.White, 0.7f));
+        for (int i = 0; i < 6; i++) Cypress(W * (0.04f + i * 0.18f), W * 0.98f, 200, Lit(Rgb(50, 100, 60)));
+    }
+
+    void Buckingham()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.5f);
+        var stone = Lit(Rgb(226, 220, 206));
+        // The grey-white east front with its balcony and flag, the Victoria Memorial's golden figure in front.
+        Rect(W * 0.04f, Horizon - 200, W * 0.92f, 200, stone);
+        Windows(W * 0.06f, Horizon - 186, W * 0.88f, 170, 18, 3, Lit(Rgb(80, 84, 96)));
+        FillPoly(stone, W * 0.38f, Horizon - 200, W * 0.5f, Horizon - 250, W * 0.62f, Horizon - 200);
+        Rect(W * 0.42f, Horizon - 120, W * 0.16f, 8, Lit(Rgb(180, 40, 40)));
+        Flag(W * 0.5f, Horizon - 250, 80, Rgb(200, 40, 50));
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(200, 190, 176)), Lit(Rgb(180, 170, 156)));
+        float mx = W * 0.5f, my = W * 0.9f;
+        Rect(mx - 130, my - 100, 260, 100, Lit(Rgb(240, 236, 226)));
+        Rect(mx - 60, my - 220, 120, 120, Lit(Rgb(240, 236, 226)));
+        Rect(mx - 20, my - 300, 40, 80, Lit(Rgb(240, 236, 226)));
+        FillPoly(Lit(Rgb(230, 186, 60)), mx - 18, my - 300, mx, my - 360, mx + 18, my - 300);
+        Line(mx - 30, my - 340, mx + 30, my - 350, 6, Lit(Rgb(230, 186, 60)));
+        // Guardsmen in red tunics and bearskins before the railings.
+        Rect(-10, Horizon + 40, W + 20, 6, Lit(Rgb(40, 40, 46)));
+        foreach (float x in new[] { 0.12f, 0.24f, 0.76f, 0.88f })
+        {
+            float gx = W * x, gy = Horizon + 120;
+            Rect(gx - 10, gy - 60, 20, 40, Rgb(190, 30, 30));
+            Rect(gx - 9, gy - 20, 18, 20, Rgb(30, 30, 36));
+            Oval(gx, gy - 76, 12, 18, Rgb(20, 20, 24));
+        }
+    }
+
+    void WinterPalace()
+    {
+        SetHorizon(W * 0.58f);
+        Sky(0.5f);
+        // The Winter Palace's long green-and-white baroque front across Palace Square, the Alexander Column.
+        var green = Lit(Rgb(110, 170, 140));
+        var white = Lit(Rgb(244, 242, 236));
+        Rect(-10, Horizon - 220, W + 20, 220, green);
+        for (int k = 0; k < 30; k++) Rect(k * W / 29f - 6, Horizon - 220, 12, 220, white);
+        for (int r = 0; r < 2; r++) for (int k = 0; k < 29; k++) Rect(k * W / 29f + 10, Horizon - 200 + r * 100, 16, 60, Lit(Rgb(70, 80, 90)));
+        Rect(-10, Horizon - 236, W + 20, 16, white);
+        for (int k = 0; k < 30; k++) Person(k * W / 29f, Horizon - 236);
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(190, 180, 166)), Lit(Rgb(170, 160, 146)));
+        float cx = W * 0.44f;
+        Rect(cx - 30, Horizon + 100, 60, 60, Lit(Rgb(200, 180, 150)));
+        Rect(cx - 16, W * 0.18f, 32, Horizon + 100 - W * 0.18f, Lit(Rgb(190, 140, 120)));
+        Rect(cx + (SunLeft ? 0 : -16), W * 0.18f, 16, Horizon + 100 - W * 0.18f, Shadowed(Lit(Rgb(190, 140, 120)), 0.8f));
+        Circle(cx, W * 0.17f, 22, Lit(Rgb(70, 70, 76)));
+        Line(cx, W * 0.15f, cx, W * 0.1f, 6, Lit(Rgb(70, 70, 76)));
+        for (int i = 0; i < 10; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(Horizon + 60, W - 10));
+    }
+
+    void BurgEltz()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.4f);
+        // A cluster of half-timbered towers crowded on a rock in a wooded valley, under pointed slate roofs.
+        using (var valley = Poly(-10, Horizon, W + 10, Horizon, W + 10, W + 10, -10, W + 10)) FillV(valley, Lit(Rgb(60, 110, 60)), Lit(Rgb(40, 90, 50)), Horizon, W);
+        for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(Horizon, W), Rng.R(30, 60), Lit(Vary(Season == Season.Autumn ? Rgb(180, 110, 50) : Rgb(60, 110, 56), 16)));
+        float cx = W * 0.5f, baseY = W * 0.84f;
+        FillPoly(Lit(Rgb(120, 110, 100)), cx - 200, W + 10, cx - 160, baseY - 40, cx + 160, baseY - 40, cx + 220, W + 10);
+        var plaster = Lit(Rgb(236, 226, 206));
+        foreach (var (dx, w, h) in new[] { (-140f, 90f, 360f), (-60f, 80f, 440f), (20f, 110f, 400f), (110f, 80f, 480f), (170f, 70f, 330f) })
+        {
+            float x = cx + dx;
+            Rect(x - w / 2, baseY - h, w, h, plaster);
+            Rect(x + (SunLeft ? 0 : -w / 2), baseY - h, w / 2, h, Shadowed(plaster, 0.86f));
+            for (int k = 0; k < 4; k++) Line(x - w / 2, baseY - h + 30 + k * 30, x + w / 2, baseY - h + 30 + k * 30, 3, Lit(Rgb(110, 60, 40)));
+            Windows(x - w / 2 + 6, baseY - h + 150, w - 12, h - 180, 2, 4, Lit(Rgb(70, 70, 80)));
+            FillPoly(Lit(Rgb(70, 76, 90)), x - w / 2 - 6, baseY - h, x, baseY - h - w * 1.1f, x + w / 2 + 6, baseY - h);
+            Line(x, baseY - h - w * 1.1f, x, baseY - h - w * 1.1f - 30, 3, Lit(Rgb(200, 170, 80)));
+        }
+    }
+
+    void PenaPalace()
+    {
+        SetHorizon(W * 0.52f);
+        Sky(0.5f);
+        var hills = Ridge(W * 0.7f, 40, 0.5f);
+        Land(hills, Lit(Rgb(60, 110, 60)), Lit(Rgb(40, 80, 50)));
+        for (int i = 0; i < 30; i++) Circle(Rng.R(0, W), Rng.R(W * 0.66f, W), Rng.R(30, 60), Lit(Vary(Rgb(60, 110, 56), 14)));
+        // Pena's yellow and red towers, the Moorish dome and crenellations on its wooded peak.
+        float baseY = W * 0.66f;
+        var yellow = Lit(Rgb(240, 196, 70));
+        var red = Lit(Rgb(190, 70, 60));
+        Rect(W * 0.2f, baseY - 200, W * 0.3f, 200, red);
+        for (int k = 0; k < 14; k += 2) Rect(W * 0.2f + k * W * 0.3f / 14, baseY - 216, W * 0.3f / 14, 16, red);
+        Rect(W * 0.5f, baseY - 260, W * 0.26f, 260, yellow);
+        for (int k = 0; k < 12; k += 2) Rect(W * 0.5f + k * W * 0.26f / 12, baseY - 276, W * 0.26f / 12, 16, yellow);
+        Rect(W * 0.56f, baseY - 400, 90, 140, yellow);
+        using (var dome = new SKPath())
+        {
+            dome.AddArc(new SKRect(W * 0.56f - 10, baseY - 470, W * 0.56f + 100, baseY - 370), 180, 180);
+            Fill(dome, Lit(Rgb(200, 200, 210)));
+        }
+        Rect(W * 0.26f, baseY - 330, 70, 130, red);
+        Onion(W * 0.26f + 35, baseY - 330, 60, Lit(Rgb(200, 200, 210)), 10);
+        Windows(W * 0.2f, baseY - 180, W * 0.56f, 140, 14, 3, Lit(Rgb(70, 70, 90)));
+        Rect(W * 0.76f, baseY - 160, W * 0.14f, 160, Lit(Rgb(150, 120, 180)));
+    }
+
+    void Hohensalzburg()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        float water = W * 0.8f;
+        var city = Record(() =>
+        {
+            // The great white fortress along its hill over the baroque domes and the Salzach.
+            using (var hill = new SKPath())
+            {
+                hill.MoveTo(-10, water - 120);
+                hill.QuadTo(W * 0.4f, W * 0.3f, W + 10, W * 0.4f);
+                hill.LineTo(W + 10, water);
+                hill.LineTo(-10, water);
+                hill.Close();
+                Fill(hill, Lit(Rgb(70, 110, 60)));
+            }
+            var white = Lit(Rgb(240, 236, 226));
+            Rect(W * 0.3f, W * 0.26f, W * 0.5f, 110, white);
+            Rect(W * 0.3f + (SunLeft ? W * 0.25f : 0), W * 0.26f, W * 0.25f, 110, Shadowed(white, 0.88f));
+            Rect(W * 0.46f, W * 0.18f, 90, 90, white);
+            FillPoly(Lit(Rgb(150, 70, 50)), W * 0.3f, W * 0.26f, W * 0.34f, W * 0.22f, W * 0.76f, W * 0.22f, W * 0.8f, W * 0.26f);
+            FillPoly(Lit(Rgb(150, 70, 50)), W * 0.46f - 6, W * 0.18f, W * 0.46f + 45, W * 0.13f, W * 0.46f + 96, W * 0.18f);
+            Rooftops(water - 160, water - 40, 0.15f);
+            Onion(W * 0.36f, water - 160, 80, Lit(Rgb(80, 130, 110)), 40);
+            foreach (float x in new[] { 0.26f, 0.46f }) { Rect(W * x - 20, water - 280, 40, 140, Lit(Rgb(236, 226, 206))); Onion(W * x, water - 280, 44, Lit(Rgb(80, 130, 110)), 6); }
+        });
+        Sea(water, Rgb(80, 120, 110), city, 0.45f);
+        Rect(-10, water + 60, W + 20, 14, Lit(Rgb(120, 120, 130)));
+        for (int k = 0; k < 5; k++) Rect(k * W / 4f - 8, water + 74, 16, 40, Lit(Rgb(120, 120, 130)));
+    }
+
+    void Hallstatt()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.4f);
+        var shore = Record(() =>
+        {
+            // Steep mountain flanks falling to the lake, the white church spire and pastel houses on the shore.
+            using (var mtn = Poly(-10, W * 0.1f, W * 0.3f, W * 0.2f, W * 0.6f, Horizon - 40, W + 10, Horizon - 160, W + 10, Horizon, -10, Horizon))
+                FillV(mtn, Lit(Rgb(90, 110, 90)), Lit(Rgb(60, 90, 60)), W * 0.1f, Horizon);
+            TreeLine(Enumerable.Repeat(Horizon - 100, 129).ToArray(), -20, W * 0.5f, 50, 90, 0.1f, "conifer", 0.5f);
+            float x = W * 0.2f;
+            for (int i = 0; i < 9; i++)
+            {
+                float w = Rng.R(70, 100), h = Rng.R(90, 140);
+                House(x, Horizon, w, h, Pastel(), Rgb(110, 70, 60), w * 0.5f);
+                x += w + 6;
+            }
+            float sx = W * 0.52f;
+            Rect(sx - 30, Horizon - 320, 60, 320, Lit(Rgb(246, 244, 236)));
+            FillPoly(Lit(Rgb(90, 80, 80)), sx - 34, Horizon - 320, sx, Horizon - 460, sx + 34, Horizon - 320);
+            Circle(sx, Horizon - 290, 14, Lit(Rgb(230, 190, 80)));
+        });
+        Sea(Horizon, Rgb(40, 90, 100), shore, 0.6f);
+        Boat(W * 0.7f, W * 0.8f, 160, false);
+        for (int i = 0; i < 3; i++)
+        {
+            float sx = W * (0.2f + i * 0.2f), sy = W * (0.66f + i * 0.04f);
+            FillPoly(Lit(Rgb(250, 250, 250)), sx - 30, sy, sx + 30, sy, sx + 24, sy + 10, sx - 24, sy + 10);
+            Circle(sx + 24, sy - 14, 10, Lit(Rgb(250, 250, 250)));
+        }
+    }
+
+    void Parthenon()
+    {
+        SetHorizon(W * 0.72f);
+        Sky(0.4f);
+        // The Acropolis rock, its walls sheer, the Parthenon's columns and pediment on top.
+        var rock = Lit(Rgb(190, 170, 140));
+        using (var hill = Poly(-10, Horizon + 60, W * 0.1f, W * 0.52f, W * 0.9f, W * 0.5f, W + 10, Horizon + 60))
+            FillV(hill, rock, Shadowed(rock, 0.75f), W * 0.5f, Horizon);
+        var marble = Lit(Rgb(236, 226, 206));
+        float l = W * 0.22f, r = W * 0.78f, top = W * 0.34f, baseY = W * 0.51f;
+        Rect(l - 20, baseY - 12, r - l + 40, 14, marble);
+        for (int k = 0; k < 12; k++)
+        {
+            float x = l + k * (r - l) / 11;
+            Rect(x - 12, top, 24, baseY - top - 12, marble);
+            Rect(x + (SunLeft ? 2 : -12), top, 10, baseY - top - 12, Shadowed(marble, 0.82f));
+        }
+        Rect(l - 14, top - 26, r - l + 28, 28, marble);
+        FillPoly(Shadowed(marble, 0.94f), l - 20, top - 26, W * 0.5f, top - 80, r + 20, top - 26);
+        for (int i = 0; i < 12; i++) Cypress(Rng.R(0, W), Horizon + Rng.R(40, 120), Rng.R(80, 140), Lit(Rgb(50, 90, 56)));
+        Rooftops(Horizon + 60, W, 0.1f);
+    }
+
+    void DelphiTholos()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        Peaks(Horizon + 40, 260, 380, 3, Rgb(150, 140, 130), 0.2f, false, 1.2f);
+        var slope = Ridge(W * 0.66f, 30, 0.5f);
+        Land(slope, Lit(Rgb(150, 150, 100)), Lit(Rgb(120, 120, 80)));
+        for (int i = 0; i < 20; i++) Circle(Rng.R(0, W), Rng.R(W * 0.66f, W * 0.8f), Rng.R(14, 30), Lit(Rgb(100, 120, 80)));
+        // The round Tholos: a stepped base, a ring of columns, three still standing with their lintel.
+        float cx = W * 0.5f, baseY = W * 0.86f;
+        var marble = Lit(Rgb(226, 216, 196));
+        for (int s = 0; s < 3; s++) Oval(cx, baseY - s * 14, 300 - s * 20, 50 - s * 4, Shadowed(marble, 0.9f + s * 0.04f));
+        for (int k = 0; k < 14; k++)
+        {
+            float a = k / 14f * 6.2832f, x = cx + Stable.Cos(a) * 240, y = baseY - 40 + Stable.Sin(a) * 30;
+            float h = k is 3 or 4 or 5 ? 300 : Rng.R(20, 50);
+            Rect(x - 14, y - h, 28, h, marble);
+        }
+        Rect(cx + Stable.Cos(3 / 14f * 6.2832f) * 240 - 20, baseY - 370, Stable.Cos(5 / 14f * 6.2832f) * 240 - Stable.Cos(3 / 14f * 6.2832f) * 240 + 40, 30, marble);
+    }
+
+    void Shinkyo()
+    {
+        SetHorizon(W * 0.36f);
+        Sky(0.4f);
+        var hills = Ridge(Horizon + 10, 30, 0.5f);
+        Land(hills, Lit(Rgb(60, 100, 60)), Lit(Rgb(40, 80, 50)));
+        for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(Horizon, W * 0.62f), Rng.R(30, 56), Lit(Vary(Season == Season.Autumn ? Rgb(200, 80, 40) : Rgb(60, 110, 56), 18)));
+        // The vermilion Shinkyo bridge arching over the Daiya river's rapids.
+        float water = W * 0.66f;
+        Water(water, W, Rgb(60, 130, 130));
+        for (int i = 0; i < 30; i++) Oval(Rng.R(0, W), Rng.R(water + 20, W), Rng.R(10, 30), Rng.R(3, 6), A(SKColors.White, 0.6f));
+        var red = Lit(Rgb(210, 60, 40));
+        using (var arch = new SKPath())
+        {
+            arch.MoveTo(-10, water - 20);
+            arch.QuadTo(W * 0.5f, water - 200, W + 10, water - 20);
+            Stroke(arch, 26, red);
+        }
+        using (var rail = new SKPath())
+        {
+            rail.MoveTo(-10, water - 70);
+            rail.QuadTo(W * 0.5f, water - 250, W + 10, water - 70);
+            Stroke(rail, 8, red);
+        }
+        for (int k = 1; k < 12; k++)
+        {
+            float t = k / 12f, x = t * W, y = water - 20 - 4 * t * (1 - t) * 90;
+            Line(x, y, x, y - 50, 6, red);
+            Circle(x, y - 52, 5, Lit(Rgb(230, 190, 80)));
+        }
+        foreach (float x in new[] { 0.26f, 0.74f }) Rect(W * x - 20, water - 30, 40, W - water + 30, Lit(Rgb(120, 110, 100)));
+    }
+
+    void BaliGate()
+    {
+        SetHorizon(W * 0.46f);
+        Sky(0.5f);
+        // A split gate of carved dark stone, its two halves framing Mount Agung, rice terraces below.
+        FillPoly(Far(Rgb(100, 110, 130), 0.45f), W * 0.3f, Horizon, W * 0.5f, W * 0.22f, W * 0.7f, Horizon);
+        var terr = Rolling(Horizon, 10, 2);
+        Land(terr, Lit(Rgb(110, 170, 70)), Lit(Rgb(80, 140, 60)));
+        for (int k = 0; k < 6; k++) Line(-10, Horizon + 30 + k * 40, W + 10, Horizon + 40 + k * 40 + 10 * Stable.Sin(k), 4, Lit(Rgb(160, 200, 90)));
+        var stone = Lit(Rgb(90, 80, 76));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float inner = W * 0.5f + side * 110, outer = W * 0.5f + side * 330;
+            using var half = new SKPath();
+            half.MoveTo(inner, W + 10);
+            for (int k = 0; k < 7; k++)
+            {
+                float y = W * (0.9f - k * 0.1f);
+                half.LineTo(inner, y);
+                half.LineTo(inner + side * 20 * (k % 2), y - 30);
+            }
+            half.LineTo(inner, W * 0.14f);
+            half.LineTo(outer - side * 60, W * 0.3f);
+            half.LineTo(outer, W + 10);
+            half.Close();
+            Fill(half, stone);
+            canvas.Save();
+            canvas.ClipPath(half);
+            for (int k = 0; k < 12; k++) Rect(Math.Min(inner, outer), W * (0.2f + k * 0.07f), 230, 8, Shadowed(stone, 0.7f));
+            canvas.Restore();
+        }
+        for (int k = 0; k < 4; k++) Rect(W * 0.5f - 150 + k * 10, W * 0.96f - k * 14, 300 - k * 20, 14, Lit(Rgb(120, 110, 100)));
+        Person(W * 0.5f, W * 0.86f);
+    }
+}

@@ -1,0 +1,648 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Relaxation's quieter corners: mountain towns, villages, islands and the Arctic Circle.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintLateLandmarkTown()
+    {
+        switch (Place.Landmark)
+        {
+            case "st_moritz": StMoritz(); return true;
+            case "telluride": Telluride(); return true;
+            case "bibury": Bibury(); return true;
+            case "rovaniemi": Rovaniemi(); return true;
+            case "robben_island": RobbenIsland(); return true;
+            case "surfers_paradise": SurfersParadise(); return true;
+            case "sapa": Sapa(); return true;
+            case "cat_ba": CatBa(); return true;
+            case "stewart_island": StewartIsland(); return true;
+            case "burra": Burra(); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>A spruce bowed under its load of snow: a dark narrow spire with white shelves on every tier.</summary>
+    void SnowSpruce(float x, float baseY, float h, float depth)
+    {
+        var green = Far(Rgb(30, 64, 52), depth);
+        var snow = Far(Rgb(244, 246, 252), depth * 0.8f);
+        FillPoly(green, x, baseY - h, x + h * 0.16f, baseY, x - h * 0.16f, baseY);
+        for (int k = 0; k < 5; k++)
+        {
+            float y = baseY - h * (0.18f + k * 0.17f), half = h * 0.15f * (1 - k * 0.17f);
+            Oval(x, y, half, h * 0.035f, snow);
+        }
+        Oval(x, baseY - h * 0.96f, h * 0.03f, h * 0.05f, snow);
+    }
+
+    // ---------------------------------------------------------------- Engadin
+
+    void StMoritz()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        Peaks(W * 0.42f, 170, 280, 4, Rgb(120, 120, 134), 0.35f, true, 1.1f);
+        var slope = Ridge(W * 0.42f, 30, 0.5f, 30);
+        Land(slope, Lit(Rgb(236, 240, 248)), Lit(Rgb(210, 218, 232)));
+        for (int i = 0; i < 24; i++) { float x = Rng.R(0, W); SnowSpruce(x, At(slope, x) + Rng.R(10, 60), Rng.R(50, 90), 0.3f); }
+        // The town climbing the slope above the lake: grand hotels with steep roofs, Badrutt's
+        // tower among them, and the old leaning tower.
+        float shore = W * 0.66f;
+        var hotels = Rng.Fork("hotels");
+        for (int row = 0; row < 3; row++)
+        {
+            float y = W * 0.5f + row * 50;
+            for (float x = -20 + hotels.R(0, 40); x < W + 20; x += hotels.R(90, 150))
+            {
+                float w = hotels.R(70, 130), h = hotels.R(70, 120);
+                var wall = Lit(hotels.Pick(new[] { Rgb(236, 226, 200), Rgb(250, 246, 236), Rgb(220, 200, 170), Rgb(200, 120, 90) }));
+                Rect(x, y - h, w, h, wall);
+                Rect(x + (SunLeft ? w * 0.72f : 0), y - h, w * 0.28f, h, Shadowed(wall, 0.84f));
+                Windows(x + 6, y - h + 8, w - 12, h - 16, Math.Max(2, (int)(w / 16)), Math.Max(2, (int)(h / 18)));
+                FillPoly(Lit(Rgb(90, 80, 80)), x - 6, y - h, x + w * 0.5f, y - h - 40, x + w + 6, y - h);
+                FillPoly(Lit(Rgb(244, 246, 252)), x - 6, y - h, x + w * 0.5f, y - h - 40, x + w * 0.5f, y - h - 30, x + 4, y - h);
+            }
+        }
+        float bx = W * 0.6f, by = W * 0.56f;
+        var grey = Lit(Rgb(170, 160, 150));
+        Rect(bx - 34, by - 240, 68, 240, grey);
+        Rect(bx + (SunLeft ? 4 : -34), by - 240, 30, 240, Shadowed(grey, 0.8f));
+        Windows(bx - 28, by - 220, 56, 200, 2, 7);
+        FillPoly(Lit(Rgb(70, 80, 76)), bx - 40, by - 240, bx, by - 330, bx + 40, by - 240);
+        float lx = W * 0.24f, ly = W * 0.5f;
+        canvas.Save();
+        canvas.RotateDegrees(5.5f, lx, ly);
+        Rect(lx - 20, ly - 150, 40, 150, Lit(Rgb(210, 200, 186)));
+        FillPoly(Lit(Rgb(150, 80, 60)), lx - 24, ly - 150, lx, ly - 200, lx + 24, ly - 150);
+        Rect(lx - 8, ly - 130, 16, 24, Lit(Rgb(60, 60, 70)));
+        canvas.Restore();
+        // The frozen lake: snow on the ice, a skated rink, the track of the races on snow.
+        RectV(-10, shore, W + 20, W - shore, Lit(Rgb(236, 242, 250)), Lit(Rgb(214, 226, 240)));
+        using (var rink = new SKPath())
+        {
+            rink.AddOval(new SKRect(W * 0.1f, W * 0.76f, W * 0.6f, W * 0.9f));
+            Fill(rink, Lit(Rgb(170, 206, 230)));
+            Stroke(rink, 4, Lit(Rgb(250, 250, 255)));
+        }
+        using (var track = new SKPath())
+        {
+            track.AddOval(new SKRect(W * 0.02f, W * 0.7f, W * 0.98f, W * 0.98f));
+            Stroke(track, 18, Lit(Rgb(200, 190, 170)));
+        }
+        for (int k = 0; k < 9; k++) Person(Rng.R(0.15f, 0.55f) * W, Rng.R(W * 0.78f, W * 0.88f));
+        // A horse-drawn sleigh crossing the ice.
+        float sx = W * 0.76f, sy = W * 0.9f;
+        var horse = Lit(Rgb(90, 60, 40));
+        Oval(sx, sy - 60, 60, 24, horse);
+        for (int k = 0; k < 4; k++) Line(sx - 40 + k * 26, sy - 50, sx - 44 + k * 27, sy, 7, horse);
+        Line(sx + 50, sy - 70, sx + 74, sy - 110, 16, horse);
+        Oval(sx + 84, sy - 112, 22, 12, horse);
+        Rect(sx - 180, sy - 70, 100, 44, Lit(Rgb(170, 40, 40)));
+        Line(sx - 190, sy - 20, sx - 70, sy - 20, 5, Lit(Rgb(80, 60, 40)));
+        Person(sx - 130, sy - 66);
+        WaterTop = float.NaN;
+    }
+
+    // ---------------------------------------------------------------- Colorado
+
+    void Telluride()
+    {
+        SetHorizon(W * 0.42f);
+        Sky(0.5f);
+        // The box canyon: jagged summits of red and grey rock closing the valley on three sides,
+        // their faces cut by gullies where the snow lingers.
+        var rock = Lit(Rgb(150, 110, 96));
+        var crest = Ridge(W * 0.16f, 60, 0.62f);
+        using (var back = Under(crest, W * 0.7f))
+        {
+            FillV(back, Far(rock, 0.2f), Mul(rock, 0.78f), W * 0.08f, W * 0.7f);
+            for (int k = 0; k < 26; k++)
+            {
+                float x = Rng.R(0, W), top = At(crest, x) + 14;
+                Line(x, top, x + Rng.R(-30, 30), top + Rng.R(120, 260), Rng.R(6, 12), A(Mul(rock, 0.62f), 0.5f));
+                if (Rng.Chance(0.5f)) Line(x + 6, top + 4, x + 6 + Rng.R(-16, 16), top + Rng.R(40, 90), 4, A(Lit(Rgb(246, 246, 250)), 0.75f));
+            }
+            using var shade = new SKPath();
+            float from = SunLeft ? W * 0.5f : -10, to = SunLeft ? W + 10 : W * 0.5f;
+            shade.MoveTo(from, W * 0.7f);
+            for (int k = 0; k <= 16; k++) { float x = from + (to - from) * k / 16f; shade.LineTo(x, At(crest, x) + 6); }
+            shade.LineTo(to, W * 0.7f);
+            shade.Close();
+            Fill(shade, A(Rgb(40, 20, 40), 0.18f));
+        }
+        // Bridal Veil Falls: a long white thread down the head wall, the old power house on its lip.
+        float fx = W * 0.62f, lip = At(crest, fx) + 70;
+        Rect(fx - 30, lip - 34, 60, 34, Lit(Rgb(236, 230, 214)));
+        FillPoly(Lit(Rgb(150, 60, 50)), fx - 36, lip - 34, fx, lip - 56, fx + 36, lip - 34);
+        Windows(fx - 24, lip - 28, 48, 20, 3, 1);
+        RectV(fx - 6, lip, 12, W * 0.44f - lip, Lit(Rgb(250, 252, 255)), Lit(Rgb(210, 230, 240)));
+        Mist(W * 0.45f, 30, 0.35f);
+        // Forested lower slopes with golden aspen.
+        var lower = Ridge(W * 0.5f, 30, 0.5f);
+        using (var forest = Under(lower))
+        {
+            FillV(forest, Lit(Rgb(60, 90, 60)), Lit(Rgb(50, 80, 50)), W * 0.44f, W * 0.7f);
+            Canopy(forest, W * 0.46f, W * 0.7f, Lit(Rgb(226, 180, 60)), 140);
+        }
+        // The town: Colorado Avenue's brick fronts with false parapets, Victorian houses behind.
+        float street = W * 0.8f;
+        for (float x = -20; x < W + 20;)
+        {
+            float w = Rng.R(60, 90), h = Rng.R(80, 130);
+            House(x, W * 0.66f, w * 0.8f, h * 0.5f, Pastel(), Rgb(90, 80, 80), 30);
+            x += w;
+        }
+        for (float x = -20; x < W + 20;)
+        {
+            float w = Rng.R(90, 130), h = Rng.R(110, 170);
+            var brick = Lit(Rng.Pick(new[] { Rgb(160, 80, 60), Rgb(190, 140, 90), Rgb(130, 70, 60), Rgb(220, 200, 160) }));
+            Rect(x, street - h, w, h, brick);
+            Rect(x - 2, street - h - 14, w + 4, 16, Mul(brick, 0.85f));
+            Rect(x + w * 0.3f, street - h - 26, w * 0.4f, 14, Mul(brick, 0.85f));
+            Rect(x + (SunLeft ? w * 0.8f : 0), street - h, w * 0.2f, h, A(Rgb(20, 10, 10), 0.2f));
+            for (int k = 0; k < 3; k++) Rect(x + w * (0.1f + k * 0.3f), street - h + 20, w * 0.2f, h * 0.3f, Lit(Rgb(60, 70, 90)));
+            Rect(x + w * 0.08f, street - 60, w * 0.84f, 50, Lit(Rgb(80, 90, 100)));
+            Rect(x, street - 66, w, 8, Lit(Rng.Pick(new[] { Rgb(40, 80, 60), Rgb(150, 40, 40), Rgb(30, 50, 90) })));
+            x += w + 2;
+        }
+        RectV(-10, street, W + 20, W - street, Lit(Rgb(150, 146, 140)), Lit(Rgb(120, 116, 110)));
+        for (int k = 0; k < 8; k++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(street + 20, W - 10));
+    }
+
+    // ---------------------------------------------------------------- Cotswolds
+
+    void Bibury()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.7f);
+        var hill = Rolling(W * 0.44f, 20, 2);
+        Land(hill, Lit(Rgb(110, 150, 80)), Lit(Rgb(96, 136, 70)));
+        TreeLine(hill, -20, W + 20, 90, 150, 0.25f, "round", 0.7f);
+        // Arlington Row: weavers' cottages of honey limestone stepping up the lane, stone-slate
+        // roofs with little gabled dormers and tall chimneys.
+        var stone = Rgb(214, 180, 120);
+        var slate = Rgb(120, 110, 96);
+        float x0 = W * 0.04f, y0 = W * 0.68f;
+        for (int k = 0; k < 8; k++)
+        {
+            float x = x0 + k * 112, y = y0 - k * 12, w = 112, h = 100;
+            var wall = Lit(Vary(stone, 8));
+            Rect(x, y - h, w, h, wall);
+            for (int r = 0; r < 6; r++) Line(x, y - h + 14 + r * 16, x + w, y - h + 14 + r * 16, 1.2f, A(Mul(wall, 0.8f), 0.6f));
+            FillPoly(Lit(slate), x - 4, y - h, x + w * 0.1f, y - h - 60, x + w * 0.9f, y - h - 60, x + w + 4, y - h);
+            for (int r = 0; r < 5; r++) Line(x, y - h - r * 12, x + w, y - h - r * 12, 1.2f, A(Mul(Lit(slate), 0.75f), 0.6f));
+            Canopy(Poly(x - 4, y - h, x + w * 0.1f, y - h - 60, x + w * 0.9f, y - h - 60, x + w + 4, y - h), y - h - 60, y - h, Lit(Rgb(110, 130, 70)), 12);
+            float dx = x + w * 0.5f;
+            Rect(dx - 18, y - h - 36, 36, 40, wall);
+            FillPoly(Lit(slate), dx - 24, y - h - 36, dx, y - h - 66, dx + 24, y - h - 36);
+            Rect(dx - 10, y - h - 28, 20, 20, Lit(Rgb(60, 60, 70)));
+            Rect(x + w * 0.86f, y - h - 90, 16, 40, wall);
+            Rect(x + w * 0.12f, y - h + 40, 22, 26, Lit(Rgb(60, 60, 70)));
+            Rect(x + w * 0.7f, y - h + 40, 22, 26, Lit(Rgb(60, 60, 70)));
+            Rect(x + w * 0.42f, y - 44, 18, 44, Lit(Rng.Pick(new[] { Rgb(60, 90, 70), Rgb(120, 50, 40), Rgb(50, 60, 90) })));
+            Rect(x + (SunLeft ? w * 0.85f : 0), y - h, w * 0.15f, h, A(Rgb(40, 30, 20), 0.18f));
+        }
+        // Rack Isle's water meadow and the River Coln in front, with its ducks and stone bridge.
+        float bank = W * 0.76f;
+        var meadow = Record(() =>
+        {
+            RectV(-10, y0, W + 20, bank - y0, Lit(Rgb(110, 156, 74)), Lit(Rgb(96, 140, 64)));
+            for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(y0 + 10, bank), Rng.R(2, 4), Lit(Rgb(250, 240, 120)));
+        });
+        Sea(bank, Rgb(60, 90, 70), meadow, 0.4f);
+        using (var bridge = new SKPath())
+        {
+            bridge.MoveTo(W * 0.62f, bank - 10);
+            bridge.LineTo(W * 0.96f, bank - 10);
+            bridge.LineTo(W * 0.96f, W * 0.86f);
+            bridge.ArcTo(new SKRect(W * 0.68f, W * 0.8f, W * 0.9f, W * 0.96f), 0, -180, false);
+            bridge.LineTo(W * 0.62f, W * 0.86f);
+            bridge.Close();
+            Fill(bridge, Lit(stone));
+        }
+        foreach (var (dx, dy) in new[] { (0.2f, 0.88f), (0.28f, 0.92f), (0.4f, 0.86f) })
+        {
+            Oval(W * dx, W * dy, 18, 9, Lit(Rgb(130, 100, 70)));
+            Circle(W * dx + 14, W * dy - 10, 7, Lit(Rgb(40, 110, 70)));
+        }
+        WaterBottom = W;
+    }
+
+    // ---------------------------------------------------------------- Lapland
+
+    void LogCabin(float x, float baseY, float w, float h)
+    {
+        var log = Lit(Rgb(120, 80, 56));
+        Rect(x, baseY - h, w, h, log);
+        for (float y = baseY - h + 10; y < baseY; y += 12) Line(x - 4, y, x + w + 4, y, 3, Lit(Rgb(90, 60, 42)));
+        var snow = Lit(Rgb(246, 248, 252));
+        FillPoly(Lit(Rgb(80, 56, 44)), x - 14, baseY - h, x + w / 2, baseY - h - w * 0.45f, x + w + 14, baseY - h);
+        using (var load = new SKPath())
+        {
+            load.MoveTo(x - 18, baseY - h + 2);
+            load.LineTo(x + w / 2, baseY - h - w * 0.45f - 16);
+            load.LineTo(x + w + 18, baseY - h + 2);
+            load.QuadTo(x + w / 2, baseY - h - w * 0.2f, x - 18, baseY - h + 2);
+            Fill(load, snow);
+        }
+        for (int k = 0; k < 2; k++)
+        {
+            float wx = x + w * (0.18f + k * 0.46f);
+            Rect(wx, baseY - h * 0.7f, w * 0.2f, h * 0.34f, Rgb(255, 206, 120));
+            Glow(wx + w * 0.1f, baseY - h * 0.5f, w * 0.3f, Rgb(255, 200, 120), 0.35f);
+        }
+    }
+
+    void Rovaniemi()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.4f);
+        var far = Ridge(Horizon, 12, 0.5f);
+        Land(far, Far(Rgb(230, 236, 246), 0.3f), Lit(Rgb(236, 240, 248)));
+        for (int i = 0; i < 40; i++) { float x = Rng.R(0, W); SnowSpruce(x, At(far, x) + Rng.R(0, 30), Rng.R(60, 120), 0.35f); }
+        // Santa Claus Village: log houses deep in snow, their windows warm in the short day.
+        LogCabin(W * 0.06f, W * 0.66f, 220, 120);
+        LogCabin(W * 0.6f, W * 0.64f, 280, 150);
+        LogCabin(W * 0.36f, W * 0.6f, 150, 90);
+        RectV(-10, W * 0.64f, W + 20, W * 0.36f, Lit(Rgb(240, 244, 250)), Lit(Rgb(220, 228, 242)));
+        // The Arctic Circle drawn across the snow, with its signpost.
+        Line(-10, W * 0.76f, W + 10, W * 0.72f, 8, Lit(Rgb(250, 250, 255)));
+        Line(-10, W * 0.765f, W + 10, W * 0.725f, 2, Lit(Rgb(180, 190, 210)));
+        for (int k = 0; k < 5; k++)
+        {
+            float px = W * (0.1f + k * 0.2f), py = W * 0.76f - k * W * 0.008f;
+            Line(px, py, px, py - 90, 5, Lit(Rgb(60, 60, 70)));
+            Circle(px, py - 96, 9, Rgb(255, 220, 150));
+        }
+        // A reindeer drawing a sled across the snow.
+        float rx = W * 0.56f, ry = W * 0.9f;
+        var fur = Lit(Rgb(120, 96, 76));
+        Oval(rx, ry - 70, 70, 30, fur);
+        for (int k = 0; k < 4; k++) Line(rx - 46 + k * 30, ry - 60, rx - 48 + k * 31, ry, 7, Mul(fur, 0.8f));
+        Line(rx + 56, ry - 84, rx + 80, ry - 126, 18, fur);
+        Oval(rx + 94, ry - 128, 24, 14, fur);
+        Oval(rx + 60, ry - 90, 16, 22, Lit(Rgb(240, 236, 226)));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var antler = new SKPath();
+            antler.MoveTo(rx + 84, ry - 140);
+            antler.QuadTo(rx + 84 + side * 30, ry - 190, rx + 70 + side * 40, ry - 210);
+            antler.MoveTo(rx + 84 + side * 14, ry - 170);
+            antler.LineTo(rx + 100 + side * 30, ry - 184);
+            Stroke(antler, 5, Lit(Rgb(150, 120, 90)));
+        }
+        Line(rx - 60, ry - 60, rx - 160, ry - 40, 3, Lit(Rgb(80, 60, 40)));
+        FillPoly(Lit(Rgb(170, 40, 40)), rx - 300, ry - 70, rx - 160, ry - 70, rx - 150, ry - 20, rx - 290, ry - 20);
+        using (var runner = new SKPath())
+        {
+            runner.MoveTo(rx - 320, ry - 30);
+            runner.QuadTo(rx - 330, ry - 4, rx - 300, ry - 4);
+            runner.LineTo(rx - 140, ry - 4);
+            Stroke(runner, 5, Lit(Rgb(200, 170, 80)));
+        }
+        Person(rx - 230, ry - 66);
+        SnowSpruce(W * 0.92f, W + 10, 420, 0);
+        SnowSpruce(W * 0.04f, W + 10, 360, 0);
+        for (int i = 0; i < 60; i++) Circle(Rng.R(0, W), Rng.R(0, W), Rng.R(1.5f, 3.5f), A(SKColors.White, 0.8f));
+    }
+
+    // ---------------------------------------------------------------- Table Bay
+
+    void Penguin(float x, float y, float s)
+    {
+        Oval(x, y - s * 0.45f, s * 0.2f, s * 0.42f, Lit(Rgb(30, 30, 36)));
+        Oval(x + s * 0.05f, y - s * 0.4f, s * 0.13f, s * 0.32f, Lit(Rgb(246, 246, 244)));
+        Circle(x, y - s * 0.9f, s * 0.13f, Lit(Rgb(30, 30, 36)));
+        Line(x + s * 0.08f, y - s * 0.9f, x + s * 0.2f, y - s * 0.86f, s * 0.04f, Lit(Rgb(30, 30, 36)));
+        Line(x - s * 0.04f, y - s * 0.96f, x + s * 0.08f, y - s * 0.84f, s * 0.03f, Lit(Rgb(246, 246, 244)));
+    }
+
+    void RobbenIsland()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        // Table Mountain across the bay, blue with distance, flat as a table from end to end.
+        var far = Record(() =>
+        {
+            var c = Far(Rgb(110, 120, 130), 0.5f);
+            FillPoly(c, -10, Horizon + 2, W * 0.08f, Horizon - 60, W * 0.16f, Horizon - 140, W * 0.6f, Horizon - 146, W * 0.66f, Horizon - 100, W * 0.74f, Horizon - 80, W * 0.8f, Horizon - 110, W * 0.86f, Horizon - 70, W + 10, Horizon - 10, W + 10, Horizon + 2);
+            Rect(-10, Horizon - 8, W + 20, 10, Far(Rgb(220, 220, 210), 0.5f));
+        });
+        Sea(Horizon, Rgb(30, 80, 120), far, 0.3f);
+        // The island: low and flat, scrub and sand, the prison's long grey blocks behind their
+        // fence and the white lighthouse on Minto Hill.
+        float isl = W * 0.7f;
+        var ground = Rolling(isl, 8, 2);
+        Land(ground, Lit(Rgb(150, 150, 100)), Lit(Rgb(120, 120, 80)));
+        var wall = Lit(Rgb(200, 196, 184));
+        for (int k = 0; k < 4; k++)
+        {
+            float x = W * (0.34f + k * 0.14f), y = isl + 10;
+            Rect(x, y - 46, W * 0.12f, 46, wall);
+            FillPoly(Lit(Rgb(110, 110, 110)), x - 4, y - 46, x + W * 0.06f, y - 64, x + W * 0.12f + 4, y - 46);
+            for (int w = 0; w < 5; w++) Rect(x + 8 + w * 22, y - 34, 8, 14, Lit(Rgb(60, 60, 70)));
+        }
+        for (int k = 0; k < 40; k++) Line(W * 0.3f + k * 16, isl + 30, W * 0.3f + k * 16, isl - 10, 2, Lit(Rgb(90, 90, 90)));
+        Line(W * 0.3f, isl - 6, W * 0.94f, isl - 6, 2, Lit(Rgb(90, 90, 90)));
+        float lx = W * 0.2f;
+        var white = Lit(Rgb(248, 248, 244));
+        FillPoly(white, lx - 26, isl, lx - 18, isl - 250, lx + 18, isl - 250, lx + 26, isl);
+        Rect(lx + (SunLeft ? 2 : -22), isl - 250, 20, 250, Shadowed(white, 0.82f));
+        Rect(lx - 28, isl - 262, 56, 14, Lit(Rgb(40, 40, 44)));
+        Rect(lx - 18, isl - 300, 36, 38, Rgb(255, 236, 170));
+        FillPoly(Lit(Rgb(180, 50, 40)), lx - 26, isl - 300, lx, isl - 330, lx + 26, isl - 300);
+        Rect(lx - 80, isl - 40, 50, 40, white);
+        // The rocky shore in front, with the island's colony of African penguins.
+        var rocks = Rolling(W * 0.86f, 18, 3);
+        Land(rocks, Lit(Rgb(110, 104, 96)), Lit(Rgb(80, 76, 70)));
+        for (int i = 0; i < 24; i++) Oval(Rng.R(0, W), Rng.R(W * 0.86f, W), Rng.R(30, 70), Rng.R(14, 30), Lit(Vary(Rgb(120, 114, 104), 14)));
+        for (int i = 0; i < 9; i++) Penguin(Rng.R(0.05f, 0.95f) * W, Rng.R(W * 0.88f, W * 0.98f), Rng.R(60, 90));
+        WaterBottom = isl - 20;
+    }
+
+    // ---------------------------------------------------------------- Gold Coast
+
+    void SurfersParadise()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        Sea(Horizon, Rgb(30, 110, 160), null);
+        // The towers stand along the sand, Q1's needle the tallest of them.
+        var towers = Rng.Fork("towers");
+        for (float x = W * 0.34f; x < W + 20; x += towers.R(44, 70))
+        {
+            float w = towers.R(36, 60), h = towers.R(160, 340);
+            var c = Far(towers.Pick(new[] { Rgb(240, 240, 236), Rgb(190, 210, 224), Rgb(230, 220, 200), Rgb(150, 180, 200) }), 0.2f);
+            Rect(x, Horizon - h, w, h + 40, c);
+            Rect(x + (SunLeft ? w * 0.7f : 0), Horizon - h, w * 0.3f, h + 40, Shadowed(c, 0.82f));
+            for (int f = 0; f < (int)(h / 12); f++) Line(x + 2, Horizon - h + 8 + f * 12, x + w - 2, Horizon - h + 8 + f * 12, 2, A(Lit(Rgb(90, 120, 150)), 0.7f));
+        }
+        float qx = W * 0.6f;
+        var glass = Lit(Rgb(200, 214, 226));
+        FillPoly(glass, qx - 40, Horizon + 40, qx - 34, Horizon - 480, qx + 34, Horizon - 480, qx + 40, Horizon + 40);
+        Rect(qx + (SunLeft ? 4 : -34), Horizon - 480, 30, 520, Shadowed(glass, 0.8f));
+        for (int f = 0; f < 36; f++) Line(qx - 36, Horizon - 470 + f * 14, qx + 36, Horizon - 470 + f * 14, 2, A(Lit(Rgb(80, 120, 160)), 0.6f));
+        FillPoly(Lit(Rgb(230, 190, 80)), qx - 34, Horizon - 480, qx, Horizon - 540, qx + 34, Horizon - 480);
+        Line(qx, Horizon - 540, qx, Horizon - 640, 6, Lit(Rgb(220, 220, 214)));
+        // The beach running away to the right, and the lines of surf rolling in on the left.
+        using (var sand = Poly(W * 0.2f, W + 10, W * 0.38f, W * 0.66f, W * 0.42f, Horizon + 40, W + 10, Horizon + 40, W + 10, W + 10))
+            FillV(sand, Lit(Rgb(246, 230, 190)), Lit(Rgb(236, 214, 166)), Horizon, W);
+        for (int k = 0; k < 5; k++)
+        {
+            using var wave = new SKPath();
+            float off = k * 46;
+            wave.MoveTo(W * 0.4f - off * 0.3f, Horizon + 50 + off);
+            wave.QuadTo(W * 0.3f - off * 0.4f, W * 0.7f + off * 0.5f, W * 0.16f - off * 0.3f, W + 10);
+            Stroke(wave, 6, A(SKColors.White, 0.8f - k * 0.1f));
+        }
+        WaterBottom = W;
+        // Surfers with their boards, and flags between which to swim.
+        for (int k = 0; k < 5; k++)
+        {
+            float px = Rng.R(0.5f, 0.9f) * W, py = Rng.R(W * 0.7f, W * 0.96f);
+            Person(px, py);
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(250, 200, 60), Rgb(240, 90, 70), Rgb(80, 180, 220) })), px + 10, py, px + 16, py - 70, px + 24, py - 70, px + 20, py);
+        }
+        Flag(W * 0.46f, W * 0.8f, 70, Rgb(230, 60, 50));
+        Flag(W * 0.5f, W * 0.68f, 60, Rgb(250, 210, 60));
+        Palm(W * 0.94f, W + 10, 360, -0.4f);
+    }
+
+    // ---------------------------------------------------------------- Viet Nam
+
+    void Sapa()
+    {
+        SetHorizon(W * 0.36f);
+        Sky(0.8f);
+        // Fansipan and the Hoang Lien range, their tops in cloud.
+        Peaks(W * 0.36f, 140, 240, 4, Rgb(70, 100, 90), 0.45f, false, 1.3f);
+        Mist(W * 0.3f, 60, 0.6f);
+        // The Muong Hoa valley: terraces following the contours of the slope, brimming with
+        // water that holds the sky, and a Hmong hamlet of wooden houses.
+        var terr = Rng.Fork("terraces");
+        for (int k = 0; k < 16; k++)
+        {
+            float y = W * 0.4f + k * 38 + k * k * 0.8f;
+            var edge = Rolling(y, 20 + k * 2, 3);
+            using var band = Under(edge);
+            var c = terr.Chance(0.5f) ? Mix(Lit(Rgb(140, 190, 90)), SkyLow, terr.R(0.2f, 0.5f)) : Lit(Vary(Rgb(110, 170, 70), 12));
+            Fill(band, c);
+            using var lip = new SKPath();
+            lip.MoveTo(-10, edge[0]);
+            for (int i = 0; i <= 128; i++) lip.LineTo(i * W / 128f, edge[i]);
+            Stroke(lip, 3 + k * 0.4f, Lit(Rgb(90, 130, 50)));
+        }
+        var hamlet = Rng.Fork("hamlet");
+        for (int k = 0; k < 6; k++)
+        {
+            float x = W * (0.5f + k * 0.08f) + hamlet.R(-20, 20), y = W * 0.62f + hamlet.R(-30, 30);
+            Rect(x, y - 40, 70, 40, Lit(Rgb(130, 96, 70)));
+            FillPoly(Lit(Rgb(90, 90, 96)), x - 10, y - 40, x + 14, y - 70, x + 56, y - 70, x + 80, y - 40);
+        }
+        // A woman in indigo with her basket, and a water buffalo on the terrace path.
+        float wx = W * 0.24f, wy = W * 0.92f;
+        FillPoly(Lit(Rgb(40, 50, 90)), wx - 30, wy, wx - 20, wy - 120, wx + 20, wy - 120, wx + 30, wy);
+        Rect(wx - 32, wy - 60, 64, 12, Lit(Rgb(200, 50, 60)));
+        Circle(wx, wy - 136, 17, Lit(Rgb(190, 150, 114)));
+        Oval(wx, wy - 150, 24, 9, Lit(Rgb(40, 50, 90)));
+        FillPoly(Lit(Rgb(170, 130, 80)), wx + 14, wy - 120, wx + 60, wy - 126, wx + 56, wy - 60, wx + 20, wy - 60);
+        float bx = W * 0.7f, by = W * 0.96f;
+        var hide = Lit(Rgb(70, 66, 70));
+        Oval(bx, by - 70, 90, 40, hide);
+        for (int k = 0; k < 4; k++) Line(bx - 60 + k * 40, by - 50, bx - 62 + k * 40, by, 12, hide);
+        Oval(bx + 96, by - 74, 34, 24, hide);
+        using (var horns = new SKPath())
+        {
+            horns.MoveTo(bx + 70, by - 96);
+            horns.QuadTo(bx + 96, by - 130, bx + 130, by - 100);
+            Stroke(horns, 8, Lit(Rgb(200, 190, 170)));
+        }
+    }
+
+    void KarstTower(float x, float baseY, float w, float h, float depth)
+    {
+        var rock = Far(Rgb(120, 122, 112), depth);
+        var green = Far(Rgb(60, 110, 60), depth);
+        using var t = new SKPath();
+        t.MoveTo(x - w / 2, baseY);
+        t.CubicTo(x - w * 0.6f, baseY - h * 0.6f, x - w * 0.4f, baseY - h, x, baseY - h);
+        t.CubicTo(x + w * 0.4f, baseY - h, x + w * 0.6f, baseY - h * 0.6f, x + w / 2, baseY);
+        t.Close();
+        Fill(t, rock);
+        Canopy(t, baseY - h, baseY - h * 0.15f, green, (int)(w * h / 160));
+        for (int k = 0; k < 4; k++)
+        {
+            float gx = x + Rng.R(-0.3f, 0.3f) * w;
+            Line(gx, baseY - h * Rng.R(0.5f, 0.8f), gx + Rng.R(-10, 10), baseY - 10, Rng.R(4, 8), A(Far(Rgb(90, 90, 84), depth), 0.7f));
+        }
+        FillPoly(A(Rgb(20, 30, 30), 0.25f), x, baseY - h, x + (SunLeft ? w * 0.6f : -w * 0.6f), baseY, x, baseY);
+        // The notch the sea has worn at the waterline.
+        Rect(x - w / 2, baseY - 10, w, 10, Far(Rgb(70, 70, 64), depth));
+    }
+
+    void CatBa()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.7f);
+        var towers = Record(() =>
+        {
+            foreach (var (x, w, h, d) in new[] { (0.1f, 160f, 260f, 0.5f), (0.3f, 120f, 200f, 0.55f), (0.52f, 140f, 180f, 0.6f), (0.74f, 150f, 240f, 0.5f), (0.94f, 140f, 210f, 0.55f) })
+                KarstTower(W * x, Horizon + 4, w, h, d);
+            KarstTower(W * 0.06f, W * 0.7f, 260, 480, 0.05f);
+            KarstTower(W * 0.96f, W * 0.66f, 220, 420, 0.1f);
+        });
+        Sea(W * 0.5f, Rgb(40, 120, 110), towers, 0.45f);
+        // The floating village: houses on rafts painted blue, yellow and green, the wooden frames
+        // of fish pens around them, and round basket boats.
+        var raft = Rng.Fork("raft");
+        for (int row = 0; row < 2; row++)
+        {
+            float y = W * (0.62f + row * 0.1f);
+            for (int k = 0; k < 5; k++)
+            {
+                float x = W * (0.2f + k * 0.14f) + raft.R(-20, 20) + row * 40, w = raft.R(80, 110) * (1 + row * 0.2f), h = w * 0.5f;
+                Rect(x - 10, y - 4, w + 20, 10, Lit(Rgb(110, 90, 60)));
+                var wall = Lit(raft.Pick(new[] { Rgb(70, 130, 200), Rgb(240, 210, 80), Rgb(90, 170, 120), Rgb(230, 120, 90), Rgb(240, 240, 236) }));
+                Rect(x, y - h, w, h, wall);
+                FillPoly(Lit(Rgb(180, 70, 50)), x - 6, y - h, x + w / 2, y - h - 24, x + w + 6, y - h);
+                Rect(x + w * 0.4f, y - h * 0.7f, w * 0.2f, h * 0.7f, Lit(Rgb(60, 50, 44)));
+            }
+            for (int k = 0; k < 12; k++)
+            {
+                float px = W * (0.1f + k * 0.075f), py = y + 26 + row * 12;
+                using var pen = new SKPath();
+                pen.AddRect(new SKRect(px, py, px + 60, py + 20));
+                Stroke(pen, 3, Lit(Rgb(120, 100, 70)));
+            }
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            float bx = W * (0.3f + k * 0.22f), by = W * (0.88f + (k % 2) * 0.05f);
+            Oval(bx, by, 40, 16, Lit(Rgb(120, 96, 60)));
+            Oval(bx, by - 4, 32, 10, Lit(Rgb(90, 70, 44)));
+            Person(bx, by - 4);
+        }
+    }
+
+    // ---------------------------------------------------------------- Stewart Island
+
+    void Kiwi(float x, float y, float s)
+    {
+        var f = Lit(Rgb(120, 90, 60));
+        Oval(x, y - s * 0.4f, s * 0.4f, s * 0.32f, f);
+        Circle(x + s * 0.34f, y - s * 0.56f, s * 0.14f, f);
+        Line(x + s * 0.44f, y - s * 0.54f, x + s * 0.9f, y - s * 0.3f, s * 0.05f, Lit(Rgb(200, 180, 140)));
+        Line(x - s * 0.1f, y - s * 0.1f, x - s * 0.12f, y, s * 0.06f, Lit(Rgb(180, 160, 120)));
+        Line(x + s * 0.1f, y - s * 0.1f, x + s * 0.12f, y, s * 0.06f, Lit(Rgb(180, 160, 120)));
+    }
+
+    void StewartIsland()
+    {
+        SetHorizon(W * 0.46f);
+        Sky(0.9f);
+        var bayRim = Record(() =>
+        {
+            // Halfmoon Bay: bush-clad hills round the water, Oban's houses along the shore.
+            var hills = Ridge(Horizon + 10, 50, 0.5f);
+            using (var h = Under(hills))
+            {
+                FillV(h, Far(Rgb(50, 90, 60), 0.35f), Far(Rgb(40, 80, 50), 0.25f), Horizon - 60, W * 0.6f);
+                Canopy(h, Horizon - 40, W * 0.58f, Far(Rgb(44, 84, 54), 0.3f), 220);
+            }
+            for (int k = 0; k < 9; k++)
+            {
+                float x = W * (0.2f + k * 0.07f), y = W * 0.58f - Math.Abs(k - 4) * 6;
+                House(x, y, 40, 26, Rng.Pick(new[] { Rgb(240, 240, 232), Rgb(240, 220, 170), Rgb(180, 210, 220) }), Rgb(180, 50, 40), 16);
+            }
+            Rect(W * 0.44f, W * 0.58f, 10, 30, Lit(Rgb(110, 90, 70)));
+            Rect(W * 0.4f, W * 0.58f, W * 0.12f, 8, Lit(Rgb(140, 120, 96)));
+        });
+        Sea(W * 0.6f, Rgb(30, 80, 100), bayRim, 0.4f);
+        Boat(W * 0.62f, W * 0.7f, 120, false);
+        // The near beach at dusk: kelp-dark rocks, golden sand, and a kiwi out foraging.
+        var beach = Rolling(W * 0.82f, 16, 2);
+        Land(beach, Lit(Rgb(214, 190, 140)), Lit(Rgb(190, 166, 120)));
+        WaterBottom = beach.Min();
+        for (int i = 0; i < 8; i++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(W * 0.84f, W);
+            float rw = Rng.R(40, 80), rh = Rng.R(20, 34);
+            Oval(x, y, rw, rh, Lit(Rgb(120, 112, 100)));
+            Oval(x - rw * 0.2f, y - rh * 0.35f, rw * 0.5f, rh * 0.3f, Lit(Rgb(160, 150, 136)));
+            Oval(x + rw * 0.3f, y + rh * 0.7f, rw * 0.7f, rh * 0.2f, A(Lit(Rgb(90, 80, 40)), 0.7f));
+        }
+        Kiwi(W * 0.5f, W * 0.92f, 120);
+        // Rimu and tree ferns of the bush frame the view.
+        TreeFern(W * 0.04f, W + 10, 460);
+        RoundTree(W * 0.96f, W + 30, 520, Lit(Rgb(50, 90, 60)));
+    }
+
+    // ---------------------------------------------------------------- South Australia
+
+    void Gum(float x, float baseY, float h)
+    {
+        var bark = Lit(Rgb(226, 220, 206));
+        Line(x, baseY, x + h * 0.05f, baseY - h * 0.6f, h * 0.05f, bark);
+        Line(x + h * 0.05f, baseY - h * 0.6f, x - h * 0.15f, baseY - h * 0.85f, h * 0.03f, bark);
+        Line(x + h * 0.05f, baseY - h * 0.6f, x + h * 0.22f, baseY - h * 0.9f, h * 0.03f, bark);
+        var leaf = Lit(Rgb(110, 130, 96));
+        foreach (var (dx, dy, r) in new[] { (-0.15f, 0.9f, 0.16f), (0.22f, 0.94f, 0.18f), (0.04f, 1.0f, 0.14f) })
+        {
+            Oval(x + dx * h, baseY - dy * h, r * h, r * h * 0.55f, leaf);
+            Oval(x + dx * h + r * h * 0.2f, baseY - dy * h + r * h * 0.2f, r * h * 0.6f, r * h * 0.3f, Mul(leaf, 0.85f));
+        }
+    }
+
+    void Burra()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.4f);
+        var hills = Rolling(W * 0.5f, 30, 2);
+        Land(hills, Lit(Rgb(214, 184, 110)), Lit(Rgb(196, 164, 96)));
+        // Morphett's engine house on the mine hill: a tall stone box with its round-topped
+        // windows and the square chimney stack beside it.
+        float ex = W * 0.62f, ey = At(hills, W * 0.62f) + 20;
+        var stone = Lit(Rgb(180, 150, 116));
+        Rect(ex - 70, ey - 230, 140, 230, stone);
+        Rect(ex + (SunLeft ? 20 : -70), ey - 230, 50, 230, Shadowed(stone, 0.8f));
+        FillPoly(Lit(Rgb(120, 120, 120)), ex - 76, ey - 230, ex, ey - 290, ex + 76, ey - 230);
+        for (int k = 0; k < 2; k++)
+        {
+            using var win = new SKPath();
+            win.AddRoundRect(new SKRect(ex - 30, ey - 210 + k * 90, ex + 30, ey - 140 + k * 90), 24, 24);
+            Fill(win, Lit(Rgb(50, 40, 36)));
+        }
+        Rect(ex + 90, ey - 340, 40, 340, stone);
+        Rect(ex + 84, ey - 350, 52, 16, Lit(Rgb(160, 80, 60)));
+        Rect(ex + (SunLeft ? 106 : 90), ey - 340, 24, 340, Shadowed(stone, 0.8f));
+        // The mine's scarred ground and its blue-green pit lake.
+        Oval(W * 0.3f, ey - 10, 120, 24, Lit(Rgb(70, 150, 140)));
+        // Paxton Square's row of Cornish miners' cottages in front, and gums along the creek.
+        float row = W * 0.8f;
+        for (int k = 0; k < 7; k++)
+        {
+            float x = -20 + k * 150, w = 150, h = 80;
+            Rect(x, row - h, w, h, Lit(Vary(Rgb(190, 160, 120), 8)));
+            FillPoly(Lit(Rgb(150, 156, 160)), x - 6, row - h, x + w / 2, row - h - 50, x + w + 6, row - h);
+            Rect(x + w * 0.1f, row - h - 70, 18, 40, Lit(Rgb(170, 140, 110)));
+            Rect(x + w * 0.2f, row - 50, 24, 30, Lit(Rgb(60, 60, 70)));
+            Rect(x + w * 0.66f, row - 50, 24, 30, Lit(Rgb(60, 60, 70)));
+            Rect(x + w * 0.44f, row - 60, 20, 60, Lit(Rgb(90, 60, 44)));
+            Rect(x, row - 14, w, 14, Lit(Rgb(140, 150, 156)));
+        }
+        RectV(-10, row, W + 20, W - row, Lit(Rgb(200, 170, 110)), Lit(Rgb(180, 150, 96)));
+        GroundTexture(Enumerable.Repeat(row, 129).ToArray());
+        Gum(W * 0.08f, W + 10, 560);
+        Gum(W * 0.86f, W * 0.98f, 480);
+        for (int i = 0; i < 6; i++)
+        {
+            float sx = Rng.R(0.2f, 0.8f) * W, sy = Rng.R(W * 0.88f, W * 0.98f);
+            Oval(sx, sy - 20, 30, 18, Lit(Rgb(240, 236, 220)));
+            Circle(sx + 28, sy - 26, 9, Lit(Rgb(60, 56, 54)));
+            Line(sx - 14, sy - 8, sx - 14, sy + 4, 4, Lit(Rgb(60, 56, 54)));
+            Line(sx + 14, sy - 8, sx + 14, sy + 4, 4, Lit(Rgb(60, 56, 54)));
+        }
+    }
+}

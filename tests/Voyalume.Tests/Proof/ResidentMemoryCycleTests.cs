@@ -1,0 +1,71 @@
+using Voyalume.Tests.Screens;
+
+namespace Voyalume.Tests.Proof;
+
+/// <summary>Tests that read the whole process's memory, run once every other test has finished.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class MeasuredAlone
+{
+    public const string Name = "measured alone";
+}
+
+/// <summary>
+/// The 200 rounds of opening a hall's list and a play screen and closing both, read in the
+/// process's resident memory rather than in nodes: after a warm-up and a full collection it stays
+/// within a tolerance that covers the collector's own bookkeeping (a round's screens and pictures
+/// are a few MB, so 200 leaked ones would be many times it). A leak grows with every round, so it
+/// shows in both halves of the run; work other tests left running in this process (a picture
+/// thread finishing its queue) may bump one reading, but not both halves.
+/// </summary>
+[Collection(MeasuredAlone.Name)]
+public sealed class ResidentMemoryCycleTests
+{
+    const int Rounds = 200;
+    const int WarmUpRounds = 10;
+    /// <summary>Growth allowed over each half of the rounds.</summary>
+    const long ToleranceBytes = 24L << 20;
+
+    [Fact]
+    public void Two_hundred_rounds_of_list_and_play_leave_resident_memory_flat()
+    {
+        if (ResidentBytes() is null) return; // no /proc here: nothing to read
+        using var road = new RoadScene(RoadScene.Progress(1, currentHall: 2, solved: 6));
+        road.OpenMuseum(1);
+        for (int i = 0; i < WarmUpRounds; i++) MemoryCycleTests.Round(road);
+        long start = Settled();
+        for (int i = 0; i < Rounds / 2; i++) MemoryCycleTests.Round(road);
+        long half = Settled();
+        for (int i = 0; i < Rounds / 2; i++) MemoryCycleTests.Round(road);
+        long end = Settled();
+
+        double first = (half - start) / 1024.0 / 1024.0, second = (end - half) / 1024.0 / 1024.0;
+        Assert.False(half - start >= ToleranceBytes && end - half >= ToleranceBytes,
+            $"resident memory grew by {first:0.0} MB over the first {Rounds / 2} rounds and by {second:0.0} MB over the next {Rounds / 2}");
+    }
+
+    static long Settled()
+    {
+        Collect();
+        return ResidentBytes()!.Value;
+    }
+
+    static void Collect()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>The process's resident memory from /proc (Linux), or null where there is none.</summary>
+    static long? ResidentBytes()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return null;
+        foreach (var line in File.ReadLines(status))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal)
+                && long.TryParse(line["VmRSS:".Length..].Trim().Split(' ')[0], out var kb))
+                return kb * 1024;
+        return null;
+    }
+}
