@@ -19,7 +19,7 @@ internal sealed partial class Sketch
             case "cat_ba": CatBa(); return true;
             case "stewart_island": StewartIsland(); return true;
             case "burra": Burra(); return true;
-            default: return false;
+            default: return PaintCultureLandmark();
         }
     }
 

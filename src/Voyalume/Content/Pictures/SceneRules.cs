@@ -253,6 +253,18 @@ internal static class SceneRules
         ("cat ba", SceneKind.Islands, "karst", "cat_ba"),
         ("stewart island", SceneKind.Islands, "bush", "stewart_island"),
         ("burra", SceneKind.Fields, "homestead", "burra"),
+        ("agra", SceneKind.Temple, "mughal", "taj_mahal"),
+        ("notre dame", SceneKind.Cathedral, "gothic", "notre_dame"),
+        ("sagrada", SceneKind.Cathedral, "spires", "sagrada"),
+        ("st basil's", SceneKind.Cathedral, "onion", "st_basils"),
+        ("neuschwanstein", SceneKind.Castle, "fairy", "neuschwanstein"),
+        ("paris opera", SceneKind.Castle, "palace", "palais_garnier"),
+        ("milan", SceneKind.Cathedral, "gothic", "milan_duomo"),
+        ("amritsar", SceneKind.Temple, "golden", "golden_temple"),
+        ("kyoto", SceneKind.Garden, "pavilion", "kinkakuji"),
+        ("bangkok", SceneKind.Temple, "thai", "wat_arun"),
+        ("borobudur", SceneKind.Temple, "stupa", "borobudur"),
+        ("trier", SceneKind.Ruins, "gate", "porta_nigra"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

@@ -18,7 +18,6 @@ public class SceneRulesTests
         { "MALAWI ]\n[ Lake Malawi", "Lake", "malawi", "Mountains" },
         { "INDIA ]\n[ Rajasthan", "Castle", "hawa_mahal", "Temple" },
         { "INDIA ]\n[ Delhi", "Tower", "india_gate", "Temple" },
-        { "INDIA ]\n[ Agra", "Temple", "", "Castle" },
         { "AUSTRIA ]\n[ Vienna", "Cathedral", "stephansdom", "Skyline" },
         { "RUSSIA ]\n[ Moscow Kremlin", "Castle", "kremlin", "Cathedral" },
         { "SOUTH AFRICA ]\n[ Table Mountain Park", "Coast", "table_mountain", "Mountains" },
@@ -35,7 +34,6 @@ public class SceneRulesTests
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
-        { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
         { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
 
@@ -69,6 +67,20 @@ public class SceneRulesTests
         { "VIET NAM ]\n[ Cat Ba Island", "Islands", "cat_ba", "Bay" },
         { "NEW ZEALAND ]\n[ Stewart island", "Islands", "stewart_island", "Bay" },
         { "AUSTRALIA ]\n[ Burra Homestead", "Fields", "burra", "Village" },
+
+        // Culture.
+        { "INDIA ]\n[ Agra", "Temple", "taj_mahal", "Castle" },
+        { "FRANCE ]\n[ Cathedral Notre-Dame", "Cathedral", "notre_dame", "Castle" },
+        { "SPAIN ]\n[ Sagrada Familia", "Cathedral", "sagrada", "Tower" },
+        { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "st_basils", "Castle" },
+        { "GERMANY ]\n[ Neuschwanstein Castle", "Castle", "neuschwanstein", "Mountains" },
+        { "FRANCE ]\n[ Paris Opera House", "Castle", "palais_garnier", "Harbour" },
+        { "ITALY ]\n[ Milan", "Cathedral", "milan_duomo", "Skyline" },
+        { "INDIA ]\n[ Amritsar", "Temple", "golden_temple", "Castle" },
+        { "JAPAN ]\n[ Kyoto", "Garden", "kinkakuji", "Village" },
+        { "THAILAND ]\n[ Bangkok", "Temple", "wat_arun", "Skyline" },
+        { "INDONESIA ]\n[ Borobudur", "Temple", "borobudur", "Pyramids" },
+        { "GERMANY ]\n[ Trier", "Ruins", "porta_nigra", "Village" },
     };
 
     [Theory]
