@@ -30,7 +30,7 @@ public class SceneRulesTests
         { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
         { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
-        { "CANADA ]\n[ Butchart Gardens", "Garden", "", "Countryside" },
+        { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
@@ -175,7 +175,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 96;
+        const int MostShared = 73;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,
