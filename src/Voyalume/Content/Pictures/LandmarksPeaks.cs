@@ -21,7 +21,7 @@ internal sealed partial class Sketch
             case "whitsundays": Whitehaven(); return true;
             case "kangaroo_island": RemarkableRocks(); return true;
             case "tahoe": Tahoe(); return true;
-            default: return false;
+            default: return PaintLakeLandmark();
         }
     }
 

@@ -122,6 +122,14 @@ internal static class SceneRules
         ("whitsundays", SceneKind.Islands, "swirls", "whitsundays"),
         ("kangaroo island", SceneKind.Islands, "rocks", "kangaroo_island"),
         ("lake tahoe", SceneKind.Lake, "clear", "tahoe"),
+        ("eibsee", SceneKind.Lake, "wall", "eibsee"),
+        ("schrecksee", SceneKind.Lake, "bowl", "schrecksee"),
+        ("obersee", SceneKind.Lake, "cliffs", "obersee"),
+        ("lake garda", SceneKind.Lake, "castle", "garda"),
+        ("algonquin", SceneKind.Lake, "autumn", "algonquin"),
+        ("lake district", SceneKind.Lake, "fells", "lake_district"),
+        ("butchart", SceneKind.Garden, "sunken", "butchart"),
+        ("phu quoc", SceneKind.Islands, "cable", "phu_quoc"),
 
         ("golden bridge", SceneKind.Bridge, "hands", ""),
         ("dragon bridge", SceneKind.Bridge, "dragon", ""),
@@ -257,6 +265,16 @@ internal static class SceneRules
         ("bangkok", SceneKind.Temple, "thai", "wat_arun"),
         ("borobudur", SceneKind.Temple, "stupa", "borobudur"),
         ("trier", SceneKind.Ruins, "gate", "porta_nigra"),
+        ("valley of the kings", SceneKind.Pyramids, "tombs", "valley_kings"),
+        ("bruges", SceneKind.Harbour, "canal", "bruges"),
+        ("natural history museum", SceneKind.Cathedral, "museum", "natural_history"),
+        ("warwick", SceneKind.Castle, "fortress", "warwick"),
+        ("lichtenstein", SceneKind.Castle, "fairy", "lichtenstein"),
+        ("antwerp", SceneKind.Cathedral, "gothic", "antwerp"),
+        ("hochosterwitz", SceneKind.Castle, "fortress", "hochosterwitz"),
+        ("st sophia", SceneKind.Cathedral, "helmet", "novgorod_sophia"),
+        ("andong", SceneKind.Village, "thatch", "hahoe"),
+        ("trang an", SceneKind.Islands, "karst", "trang_an"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

@@ -28,9 +28,9 @@ public class SceneRulesTests
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
         { "AUSTRIA ]\n[ Mondsee", "Lake", "mondsee", "Countryside" },
         { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
-        { "VIET NAM ]\n[ Trang An Grottoes", "Cave", "", "Countryside" },
+        { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
-        { "CANADA ]\n[ Butchart Gardens", "Garden", "", "Countryside" },
+        { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
@@ -81,6 +81,15 @@ public class SceneRulesTests
         { "THAILAND ]\n[ Bangkok", "Temple", "wat_arun", "Skyline" },
         { "INDONESIA ]\n[ Borobudur", "Temple", "borobudur", "Pyramids" },
         { "GERMANY ]\n[ Trier", "Ruins", "porta_nigra", "Village" },
+        { "EGYPT ]\n[ Valley of the Kings", "Pyramids", "valley_kings", "Canyon" },
+        { "BELGIUM ]\n[ Bruges", "Harbour", "bruges", "Village" },
+        { "UNITED KINGDOM ]\n[ Natural History Museum", "Cathedral", "natural_history", "Castle" },
+        { "UNITED KINGDOM ]\n[ Warwick Castle", "Castle", "warwick", "Village" },
+        { "GERMANY ]\n[ Lichtenstein Castle", "Castle", "lichtenstein", "Mountains" },
+        { "BELGIUM ]\n[ Antwerp", "Cathedral", "antwerp", "Skyline" },
+        { "AUSTRIA ]\n[ Hochosterwitz Castle", "Castle", "hochosterwitz", "Mountains" },
+        { "RUSSIA ]\n[ Cathedral of St. Sophia", "Cathedral", "novgorod_sophia", "Castle" },
+        { "SOUTH KOREA ]\n[ Andong", "Village", "hahoe", "Temple" },
     };
 
     [Theory]
@@ -166,7 +175,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 96;
+        const int MostShared = 73;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,
