@@ -17,7 +17,7 @@ internal sealed partial class Sketch
             case "lake_district": LakeDistrict(); return true;
             case "butchart": Butchart(); return true;
             case "phu_quoc": PhuQuoc(); return true;
-            default: return false;
+            default: return PaintCoastLandmark();
         }
     }
 

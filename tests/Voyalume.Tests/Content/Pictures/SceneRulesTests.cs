@@ -175,7 +175,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 73;
+        const int MostShared = 58;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,
