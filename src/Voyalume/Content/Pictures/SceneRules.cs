@@ -291,6 +291,12 @@ internal static class SceneRules
         ("amsterdam", SceneKind.Harbour, "canal", "amsterdam"),
         ("quebec city", SceneKind.Castle, "chateau", "frontenac"),
         ("saint petersburg", SceneKind.Cathedral, "onion", "spilled_blood"),
+        ("kazan", SceneKind.Temple, "mosque", "kul_sharif"),
+        ("bologna", SceneKind.Tower, "towers", "due_torri"),
+        ("valencia", SceneKind.Skyline, "science", "arts_sciences"),
+        ("chicago", SceneKind.Skyline, "lakefront", "chicago"),
+        ("brussels", SceneKind.Cathedral, "hall", "grand_place"),
+        ("alberobello", SceneKind.Village, "trulli", "trulli"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

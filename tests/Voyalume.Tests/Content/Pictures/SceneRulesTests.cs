@@ -99,6 +99,12 @@ public class SceneRulesTests
         { "NETHERLANDS ]\n[ Amsterdam", "Harbour", "amsterdam", "Skyline" },
         { "CANADA ]\n[ Quebec City", "Castle", "frontenac", "Village" },
         { "RUSSIA ]\n[ Saint Petersburg", "Cathedral", "spilled_blood", "Castle" },
+        { "RUSSIA ]\n[ Kazan", "Temple", "kul_sharif", "Cathedral" },
+        { "ITALY ]\n[ Bologna", "Tower", "due_torri", "Skyline" },
+        { "SPAIN ]\n[ Valencia", "Skyline", "arts_sciences", "Harbour" },
+        { "USA ]\n[ Chicago", "Skyline", "chicago", "Harbour" },
+        { "BELGIUM ]\n[ Brussels", "Cathedral", "grand_place", "Skyline" },
+        { "ITALY ]\n[ Alberobello", "Village", "trulli", "Countryside" },
     };
 
     [Theory]
