@@ -67,14 +67,28 @@ public sealed class ScriptRunner
             {
                 case TapAction t:
                 {
-                    var node = Resolve(t.Line, t.Path);
-                    if (WhyNotTappable(node) is { } why) throw new ScriptException(t.Line, $"the node '{t.Path}' {why}");
-                    foreach (var s in TapAt(ScreenMapping.CenterOnScreen(node, Scene))) yield return s;
+                    // A screen may open a few frames late, when its pictures are still being
+                    // made: the tap waits for its node a while before the script gives up.
+                    double giveUpAt = Scene.Time + TapPatienceSeconds;
+                    Node? node;
+                    while (!TryTappable(t, out node, out var why))
+                    {
+                        if (Scene.Time >= giveUpAt) throw new ScriptException(t.Line, why);
+                        yield return true;
+                    }
+                    foreach (var s in TapAt(ScreenMapping.CenterOnScreen(node!, Scene))) yield return s;
                     break;
                 }
                 case TapTextAction t:
                 {
-                    var node = FindByText(t.Text, out var why) ?? throw new ScriptException(t.Line, why);
+                    double giveUpAt = Scene.Time + TapPatienceSeconds;
+                    Node? node;
+                    string why;
+                    while ((node = FindByText(t.Text, out why)) == null)
+                    {
+                        if (Scene.Time >= giveUpAt) throw new ScriptException(t.Line, why);
+                        yield return true;
+                    }
                     foreach (var s in TapAt(ScreenMapping.CenterOnScreen(node, Scene))) yield return s;
                     break;
                 }
@@ -135,6 +149,32 @@ public sealed class ScriptRunner
         yield return true;
         target.PointerUp(screen);
         yield return true;
+    }
+
+    /// <summary>Game time a tap waits for its node to be there and tappable.</summary>
+    public const double TapPatienceSeconds = 5;
+
+    bool TryTappable(TapAction t, out Node? node, out string why)
+    {
+        node = null;
+        // A path that could never name a node is wrong at once, not after the wait.
+        if (!t.Path.StartsWith("Canvas", StringComparison.Ordinal)) Resolve(t.Line, t.Path);
+        try
+        {
+            node = Resolve(t.Line, t.Path);
+        }
+        catch (ScriptException e)
+        {
+            why = e.Reason;
+            return false;
+        }
+        if (WhyNotTappable(node) is { } reason)
+        {
+            why = $"the node '{t.Path}' {reason}";
+            return false;
+        }
+        why = "";
+        return true;
     }
 
     Node Resolve(int line, string path)

@@ -6,9 +6,9 @@ namespace Voyalume.Platform.Input;
 
 /// <summary>
 /// Shows a node's <see cref="Node.Tooltip"/> beside a mouse pointer that has rested on it for a
-/// moment with no button held. Put it on a node stretched over the canvas, drawn above the
-/// screens and dialogs; it never takes a tap itself. A press, a key, or the pointer moving off
-/// the node hides the tip.
+/// moment with no button held, or under the control the keyboard focus rests on. Put it on a
+/// node stretched over the canvas, drawn above the screens and dialogs; it never takes a tap
+/// itself. A press, a key, or the pointer (or the focus) moving off the node hides the tip.
 /// </summary>
 public sealed class TooltipLayer : Component
 {
@@ -50,6 +50,11 @@ public sealed class TooltipLayer : Component
     protected internal override void Update()
     {
         var input = Scene.Input;
+        if (input.Focus.RingVisible)
+        {
+            FollowFocus(input.Focus.Current);
+            return;
+        }
         if (input.HoverPosition is not { } at || input.IsPointerDown)
         {
             lastHover = null;
@@ -70,6 +75,22 @@ public sealed class TooltipLayer : Component
     }
 
     bool suppressed;
+
+    /// <summary>
+    /// With the keyboard or a gamepad in use the tip belongs to the focused control and shows
+    /// under it, after the same rest: a player without a mouse cannot hover.
+    /// </summary>
+    void FollowFocus(Node? focused)
+    {
+        lastHover = null;
+        Retarget(TipOwner(focused));
+        if (target == null || !target.ActiveInHierarchy) return;
+        var (min, max) = FocusNavigator.Bounds(target);
+        var at = new Vector2((min.X + max.X) / 2, min.Y);
+        if (Shown != null) { Place(at); return; }
+        rested += Scene.DeltaTime;
+        if (rested >= ShowDelay && !suppressed) Show(target.Tooltip!, at);
+    }
 
     void Retarget(Node? now)
     {

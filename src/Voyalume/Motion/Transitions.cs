@@ -96,9 +96,16 @@ public static class Transitions
     }
 
     /// <summary>
+    /// True once a screen has fully arrived. Until then the screen it came from is still on its
+    /// way out, and going back would bring that screen back only for its own open to put it away
+    /// again, leaving the player on no screen at all.
+    /// </summary>
+    public static bool Arrived(Node screen) => screen.GroupAlpha >= 1f && screen.ActiveInHierarchy;
+
+    /// <summary>
     /// A screen heeds the back key only when it is fully shown and none of its own sequences
     /// runs: while it fades in, or while it opens or closes, the key is ignored.
     /// </summary>
     public static bool HeedsBackKey(Node screen, bool sceneChangeFlag) =>
-        !sceneChangeFlag && screen.GroupAlpha >= 1f && screen.ActiveInHierarchy;
+        !sceneChangeFlag && Arrived(screen);
 }

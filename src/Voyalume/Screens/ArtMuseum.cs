@@ -229,7 +229,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     /// </summary>
     public void OnClickBack()
     {
-        if (leaving || opening) return;
+        if (leaving || opening || !Transitions.Arrived(Node)) return;
         StartSequence(CloseGoghMuseum());
     }
 

@@ -399,8 +399,9 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         // The back button, not only the back key, waits for scene_change_flag: a tap while a
         // puzzle opens would bring the hall screen back beside the play screen and destroy this
         // list, which the play screen reports its stars to and returns to; a second tap during
-        // the close would run a second close over the first.
-        if (scene_change_flag) return;
+        // the close would run a second close over the first. Until the list has arrived the hall
+        // screen's own open is still under way, and would put the hall away again over the close.
+        if (scene_change_flag || !Transitions.Arrived(Node)) return;
         StartSequence(CloseThisPage());
     }
 

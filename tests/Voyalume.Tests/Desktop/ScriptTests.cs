@@ -4,6 +4,7 @@ using Voyalume.Desktop.Scripting;
 using Voyalume.Platform.Hosting;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
+using Voyalume.Platform.Tweens;
 
 namespace Voyalume.Tests.Desktop;
 
@@ -107,6 +108,20 @@ public class ScriptRunnerTests : IDisposable
         Assert.Equal(3, r.Failure!.Line);
         Assert.StartsWith(reason, r.Failure.Reason);
         Assert.Equal(["BtnShop"], clicks);
+    }
+
+    [Fact]
+    public void A_tap_waits_for_a_screen_that_comes_a_few_frames_late()
+    {
+        // A screen waiting for its pictures opens a little after the tap that asked for it.
+        AddButton(host.Get("GameRoom/Main"), "BtnLate", "Late", 0, 200);
+        var late = host.Get("GameRoom/Main/BtnLate");
+        late.SetActive(false);
+        var shop = host.Get("GameRoom/Main/BtnShop");
+        shop.TweenGroupAlpha(1f, 1.5f).OnComplete(() => late.SetActive(true));
+        var r = Play("tap Canvas/GameRoom/Main/BtnLate");
+        Assert.Null(r.Failure);
+        Assert.Equal(["BtnLate"], clicks);
     }
 
     /// <summary>What stands between the player and the shop button, one way per row.</summary>

@@ -265,6 +265,28 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void An_icon_button_with_the_focus_shows_its_tip_under_it_after_a_rest()
+    {
+        using var host = StartGame();
+        var tips = host.Get("Canvas/" + GameApp.TooltipsName).GetComponent<TooltipLayer>()!;
+        Press(host, "Tab Up");
+        Assert.Equal("map @NextButton", Seen(host));
+        Press(host, "Up");
+        Assert.Equal("map @BtnSetting", Seen(host));
+        Assert.Equal(host.Get(Map + "/Top/BtnSetting").Tooltip, tips.Shown);
+
+        // The tip goes with the focus, and with the ring when the mouse comes back.
+        host.Scene.Input.KeyPress(Keys.Left);
+        host.Step();
+        Assert.Null(tips.Shown);
+        host.StepSeconds(1f);
+        Assert.Equal(host.Get(Map + "/Top/BtnGetKey").Tooltip, tips.Shown);
+        host.TapAt(new System.Numerics.Vector2(0, 200));
+        host.Step();
+        Assert.Null(tips.Shown);
+    }
+
+    [Fact]
     public void A_gamepad_walks_the_same_road_and_its_start_button_pauses()
     {
         using var host = StartGame();

@@ -22,7 +22,7 @@ internal sealed partial class Sketch
             case "delphi": DelphiTholos(); return true;
             case "nikko": Shinkyo(); return true;
             case "bali": BaliGate(); return true;
-            default: return false;
+            default: return PaintPeakLandmark();
         }
     }
 

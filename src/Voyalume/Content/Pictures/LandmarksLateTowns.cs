@@ -19,7 +19,7 @@ internal sealed partial class Sketch
             case "cat_ba": CatBa(); return true;
             case "stewart_island": StewartIsland(); return true;
             case "burra": Burra(); return true;
-            default: return false;
+            default: return PaintCultureLandmark();
         }
     }
 
@@ -471,7 +471,7 @@ internal sealed partial class Sketch
         t.CubicTo(x + w * 0.4f, baseY - h, x + w * 0.6f, baseY - h * 0.6f, x + w / 2, baseY);
         t.Close();
         Fill(t, rock);
-        Canopy(t, baseY - h, baseY - h * 0.15f, green, (int)(w * h / 160));
+        Canopy(t, baseY - h, baseY - h * 0.15f, green, (int)(w * h / 320));
         for (int k = 0; k < 4; k++)
         {
             float gx = x + Rng.R(-0.3f, 0.3f) * w;

@@ -176,8 +176,10 @@ internal sealed partial class Sketch
         }
         if (y < Horizon + tile * 0.4f && !green)
         {
-            // On the far shore or a distant slope anything set down would float: birds pass instead.
-            Birds(x, y - tile * 0.2f, Rng.I(3, 6), tile / 110f);
+            // On the far shore or a distant slope anything set down would float: birds pass once,
+            // then the sun breaks through onto a patch of it.
+            if (attempt == 1) Birds(x, y - tile * 0.2f, Rng.I(3, 6), tile / 110f);
+            else Glow(x, y, tile * 0.5f, Mix(SunColour, SKColors.White, 0.5f), 0.35f);
             return;
         }
         if (bright)

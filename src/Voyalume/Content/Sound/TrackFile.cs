@@ -24,8 +24,16 @@ internal static class TrackFile
     /// <summary>A play starts with this short fade, so no track change clicks whatever the start holds.</summary>
     public static readonly int FadeInFrames = Mix.Samples(0.012);
 
-    /// <summary>Frames one play of a track lasts: loop, tail, then the pause.</summary>
-    public static long PlayFrames(int loopFrames, int tailFrames) => (long)loopFrames + tailFrames + PauseFrames;
+    /// <summary>
+    /// How much of the tail a single play lets ring, fading it out: past this the room is all but
+    /// silent, and the listener would only wait longer for the next track.
+    /// </summary>
+    public static readonly int HeardTailFrames = Mix.Samples(2.0);
+
+    /// <summary>Frames one play of a track lasts: loop, the heard part of its tail, then the pause.</summary>
+    public static long PlayFrames(int loopFrames, int tailFrames) => (long)loopFrames + HeardTail(tailFrames) + PauseFrames;
+
+    static int HeardTail(int tailFrames) => Math.Min(tailFrames, HeardTailFrames);
 
     public readonly record struct Stats(double Lufs, double Peak, double Gain);
 
@@ -225,7 +233,7 @@ internal static class TrackFile
         }
     }
 
-    /// <summary>Reads a track for one play (loop, tail, pause) or looping over the loop part.</summary>
+    /// <summary>Reads a track for one play (loop, the heard tail, pause) or looping over the loop part.</summary>
     public static IAudioStream Open(string path, bool loop, int loopFrames, int tailFrames) =>
         new Reader(path, loop, loopFrames, tailFrames);
 
@@ -245,10 +253,12 @@ internal static class TrackFile
             this.loop = loop;
             this.loopFrames = loopFrames;
             playFrames = PlayFrames(loopFrames, tailFrames);
-            fileFrames = (long)loopFrames + tailFrames;
+            heardTail = HeardTail(tailFrames);
+            fileFrames = loop ? loopFrames : (long)loopFrames + heardTail;
         }
 
         readonly long fileFrames;
+        readonly int heardTail;
 
         public int Read(Span<short> destination)
         {
@@ -281,6 +291,14 @@ internal static class TrackFile
                 for (int i = 0; i < fromFile * Channels; i++) dst[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(2 * i));
             }
             dst[(fromFile * Channels)..].Clear();
+            // A single play lets the tail ring down to nothing rather than stop on it.
+            if (!loop && at + fromFile > loopFrames)
+                for (int f = (int)Math.Max(0, loopFrames - at); f < fromFile; f++)
+                {
+                    double x = (double)(at + f - loopFrames) / heardTail;
+                    float g = (float)(0.5 + 0.5 * Math.Cos(Math.PI * Math.Min(1, x)));
+                    for (int c = 0; c < Channels; c++) dst[f * Channels + c] = (short)(dst[f * Channels + c] * g);
+                }
             if (firstPass && at < FadeInFrames)
                 for (int f = 0; f < n && at + f < FadeInFrames; f++)
                 {

@@ -18,7 +18,6 @@ public class SceneRulesTests
         { "MALAWI ]\n[ Lake Malawi", "Lake", "malawi", "Mountains" },
         { "INDIA ]\n[ Rajasthan", "Castle", "hawa_mahal", "Temple" },
         { "INDIA ]\n[ Delhi", "Tower", "india_gate", "Temple" },
-        { "INDIA ]\n[ Agra", "Temple", "", "Castle" },
         { "AUSTRIA ]\n[ Vienna", "Cathedral", "stephansdom", "Skyline" },
         { "RUSSIA ]\n[ Moscow Kremlin", "Castle", "kremlin", "Cathedral" },
         { "SOUTH AFRICA ]\n[ Table Mountain Park", "Coast", "table_mountain", "Mountains" },
@@ -29,13 +28,12 @@ public class SceneRulesTests
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
         { "AUSTRIA ]\n[ Mondsee", "Lake", "mondsee", "Countryside" },
         { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
-        { "VIET NAM ]\n[ Trang An Grottoes", "Cave", "", "Countryside" },
+        { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
-        { "CANADA ]\n[ Butchart Gardens", "Garden", "", "Countryside" },
+        { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
-        { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "", "Castle" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
         { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
 
@@ -69,6 +67,29 @@ public class SceneRulesTests
         { "VIET NAM ]\n[ Cat Ba Island", "Islands", "cat_ba", "Bay" },
         { "NEW ZEALAND ]\n[ Stewart island", "Islands", "stewart_island", "Bay" },
         { "AUSTRALIA ]\n[ Burra Homestead", "Fields", "burra", "Village" },
+
+        // Culture.
+        { "INDIA ]\n[ Agra", "Temple", "taj_mahal", "Castle" },
+        { "FRANCE ]\n[ Cathedral Notre-Dame", "Cathedral", "notre_dame", "Castle" },
+        { "SPAIN ]\n[ Sagrada Familia", "Cathedral", "sagrada", "Tower" },
+        { "RUSSIA ]\n[ St. Basil's Cathedral", "Cathedral", "st_basils", "Castle" },
+        { "GERMANY ]\n[ Neuschwanstein Castle", "Castle", "neuschwanstein", "Mountains" },
+        { "FRANCE ]\n[ Paris Opera House", "Castle", "palais_garnier", "Harbour" },
+        { "ITALY ]\n[ Milan", "Cathedral", "milan_duomo", "Skyline" },
+        { "INDIA ]\n[ Amritsar", "Temple", "golden_temple", "Castle" },
+        { "JAPAN ]\n[ Kyoto", "Garden", "kinkakuji", "Village" },
+        { "THAILAND ]\n[ Bangkok", "Temple", "wat_arun", "Skyline" },
+        { "INDONESIA ]\n[ Borobudur", "Temple", "borobudur", "Pyramids" },
+        { "GERMANY ]\n[ Trier", "Ruins", "porta_nigra", "Village" },
+        { "EGYPT ]\n[ Valley of the Kings", "Pyramids", "valley_kings", "Canyon" },
+        { "BELGIUM ]\n[ Bruges", "Harbour", "bruges", "Village" },
+        { "UNITED KINGDOM ]\n[ Natural History Museum", "Cathedral", "natural_history", "Castle" },
+        { "UNITED KINGDOM ]\n[ Warwick Castle", "Castle", "warwick", "Village" },
+        { "GERMANY ]\n[ Lichtenstein Castle", "Castle", "lichtenstein", "Mountains" },
+        { "BELGIUM ]\n[ Antwerp", "Cathedral", "antwerp", "Skyline" },
+        { "AUSTRIA ]\n[ Hochosterwitz Castle", "Castle", "hochosterwitz", "Mountains" },
+        { "RUSSIA ]\n[ Cathedral of St. Sophia", "Cathedral", "novgorod_sophia", "Castle" },
+        { "SOUTH KOREA ]\n[ Andong", "Village", "hahoe", "Temple" },
     };
 
     [Theory]
@@ -154,7 +175,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 109;
+        const int MostShared = 58;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,

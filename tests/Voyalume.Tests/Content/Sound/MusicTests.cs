@@ -58,11 +58,14 @@ public class MusicTests
                 Assert.True(Math.Abs((int)ch[i]) <= Math.Abs((int)start[i]) * most + 1, $"channel {c}: {ch[i]} at {i} against {start[i]}");
             }
             for (int i = 530; i < 2000; i++) Assert.Equal(start[i], ch[i]);
-            int end = loop + tail;
+            // The tail rings on after the last bar, then fades to nothing; a short silence follows.
+            Assert.True(Rms(ch.AsSpan(loop, 4410)) > 0, "the tail is cut off");
+            int end = loop + Math.Min(tail, TrackFile.HeardTailFrames);
             Assert.True(Math.Abs((int)ch[end - 1]) <= 2, $"channel {c} ends its tail on {ch[end - 1]}");
             Assert.All(ch[end..], s => Assert.Equal(0, s));
+            Assert.InRange(ch.Length - end, 44100, 3 * 44100);
         }
-        Assert.InRange(play.Length / 2 - (loop + tail), 44100, 3 * 44100);
+        Assert.InRange(play.Length / 2 - loop, 2 * 44100, 5 * 44100);
     }
 
     [Theory]

@@ -1,0 +1,253 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Coasts, gorges and cities of the later halls, each by the sight it is known for.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintCoastLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "big_sur": BixbyBridge(); return true;
+            case "algarve": Benagil(); return true;
+            case "zion": Zion(); return true;
+            case "verdon": Verdon(); return true;
+            case "lisbon": LisbonTram(); return true;
+            case "tintagel": Tintagel(); return true;
+            case "las_vegas": LasVegas(); return true;
+            case "boston": Boston(); return true;
+            default: return false;
+        }
+    }
+
+    void BixbyBridge()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.5f);
+        Water(Horizon, W, Rgb(30, 90, 130));
+        // Bixby Creek Bridge: one concrete arch across the canyon mouth, the coast road on its deck.
+        var concrete = Lit(Rgb(226, 222, 212));
+        using (var left = Poly(-10, W * 0.38f, W * 0.26f, W * 0.4f, W * 0.34f, W * 0.7f, W * 0.3f, W + 10, -10, W + 10))
+            FillV(left, Lit(Rgb(130, 120, 90)), Lit(Rgb(90, 90, 60)), W * 0.38f, W);
+        using (var right = Poly(W + 10, W * 0.36f, W * 0.76f, W * 0.4f, W * 0.68f, W * 0.72f, W * 0.74f, W + 10, W + 10, W + 10))
+            FillV(right, Lit(Rgb(120, 110, 84)), Lit(Rgb(86, 86, 60)), W * 0.36f, W);
+        float deck = W * 0.42f;
+        Rect(W * 0.2f, deck, W * 0.62f, 18, concrete);
+        using (var arch = new SKPath())
+        {
+            arch.MoveTo(W * 0.32f, W * 0.74f);
+            arch.QuadTo(W * 0.51f, deck - 40, W * 0.7f, W * 0.74f);
+            Stroke(arch, 22, concrete);
+        }
+        for (int k = 0; k < 12; k++)
+        {
+            float x = W * (0.24f + k * 0.05f);
+            float t = (x - W * 0.32f) / (W * 0.38f);
+            float archY = t is > 0 and < 1 ? W * 0.74f - 4 * t * (1 - t) * (W * 0.74f - deck + 40) * 0.5f * 2 : W * 0.74f;
+            Line(x, deck + 18, x, Math.Max(deck + 18, archY), 7, concrete);
+        }
+        // Surf breaking in lines on the cove's beach.
+        for (int k = 0; k < 8; k++)
+        {
+            float y = W * (0.8f + k * 0.025f), x = Rng.R(0.3f, 0.5f) * W;
+            Line(x, y, x + Rng.R(60, 160), y + Rng.R(-4, 4), 5, A(SKColors.White, 0.75f));
+        }
+        var cove = Rolling(W * 0.95f, 8, 2);
+        Land(cove, Lit(Rgb(200, 180, 140)), Lit(Rgb(180, 160, 120)));
+        Mist(Horizon + 10, 60, 0.4f);
+    }
+
+    void Benagil()
+    {
+        SetHorizon(W * 0.2f);
+        Sky(0.3f);
+        // Inside the sea cave: a golden dome of rock open to the sky, a small beach, the sea at the mouth.
+        var rock = Lit(Rgb(214, 160, 100));
+        Rect(-10, -10, W + 20, W + 20, rock);
+        using (var hole = new SKPath())
+        {
+            hole.AddOval(new SKRect(W * 0.32f, W * 0.04f, W * 0.68f, W * 0.22f));
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, W * 0.04f), new SKPoint(0, W * 0.22f), [Lit(Rgb(120, 180, 230)), Lit(Rgb(190, 220, 240))], null, SKShaderTileMode.Clamp);
+            using var p = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawPath(hole, p);
+        }
+        for (int k = 0; k < 10; k++)
+        {
+            using var band = new SKPath();
+            band.AddArc(new SKRect(-W * 0.2f + k * 20, W * 0.02f + k * 30, W * 1.2f - k * 20, W * 1.1f + k * 10), 180, 180);
+            Stroke(band, 12, A(Shadowed(rock, 0.75f), 0.5f));
+        }
+        FillPoly(A(Rgb(255, 246, 210), 0.3f), W * 0.34f, W * 0.14f, W * 0.66f, W * 0.14f, W * 0.8f, W * 0.8f, W * 0.3f, W * 0.8f);
+        using (var mouth = new SKPath())
+        {
+            mouth.MoveTo(W * 0.1f, W + 10);
+            mouth.CubicTo(W * 0.12f, W * 0.5f, W * 0.88f, W * 0.5f, W * 0.9f, W + 10);
+            mouth.Close();
+            FillV(mouth, Lit(Rgb(120, 190, 230)), Lit(Rgb(30, 150, 170)), W * 0.5f, W);
+        }
+        var beach = Rolling(W * 0.82f, 10, 2);
+        using (var sand = Under(beach)) Fill(sand, Lit(Rgb(240, 210, 150)));
+        for (int i = 0; i < 4; i++) Person(Rng.R(0.3f, 0.7f) * W, Rng.R(W * 0.86f, W * 0.96f));
+        for (int i = 0; i < 2; i++)
+        {
+            float kx = W * (0.4f + i * 0.2f), ky = W * 0.78f;
+            FillPoly(Lit(Rgb(240, 180, 40)), kx - 60, ky - 8, kx + 60, ky - 8, kx + 50, ky, kx - 50, ky);
+            Person(kx, ky - 6);
+        }
+    }
+
+    void Zion()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.4f);
+        // Towering red and cream sandstone walls, Angels Landing's fin, the Virgin River below.
+        var red = Lit(Rgb(200, 100, 60));
+        var cream = Lit(Rgb(230, 200, 160));
+        using (var left = Poly(-10, W + 10, -10, W * 0.1f, W * 0.18f, W * 0.12f, W * 0.34f, W * 0.4f, W * 0.38f, W + 10))
+        {
+            FillV(left, cream, red, W * 0.1f, W * 0.7f);
+            canvas.Save();
+            canvas.ClipPath(left);
+            for (int k = 0; k < 12; k++) Line(-10, W * (0.2f + k * 0.06f), W * 0.4f, W * (0.22f + k * 0.06f), 4, A(Shadowed(red, 0.7f), 0.5f));
+            canvas.Restore();
+        }
+        using (var right = Poly(W + 10, W + 10, W + 10, W * 0.16f, W * 0.8f, W * 0.14f, W * 0.64f, W * 0.42f, W * 0.62f, W + 10))
+            FillV(right, Shadowed(cream, 0.85f), Shadowed(red, 0.8f), W * 0.14f, W * 0.7f);
+        FillPoly(Far(Rgb(200, 110, 70), 0.3f), W * 0.36f, W * 0.6f, W * 0.46f, W * 0.2f, W * 0.54f, W * 0.22f, W * 0.64f, W * 0.6f);
+        var floor = Rolling(W * 0.7f, 10, 2);
+        Land(floor, Lit(Rgb(110, 140, 80)), Lit(Rgb(90, 120, 60)));
+        using (var river = new SKPath())
+        {
+            river.MoveTo(W * 0.48f, W * 0.7f);
+            river.CubicTo(W * 0.6f, W * 0.8f, W * 0.3f, W * 0.88f, W * 0.5f, W + 10);
+            Stroke(river, 60, Lit(Rgb(110, 150, 140)));
+        }
+        for (int i = 0; i < 8; i++) RoundTree(Rng.R(0, W), Rng.R(W * 0.74f, W), Rng.R(100, 160), Lit(Season == Season.Autumn ? Rgb(220, 170, 50) : Rgb(100, 150, 70)));
+    }
+
+    void Verdon()
+    {
+        SetHorizon(W * 0.24f);
+        Sky(0.3f);
+        // Sheer limestone walls closing in, the milky turquoise river at the bottom, kayaks and a pedalo.
+        var stone = Lit(Rgb(220, 210, 190));
+        using (var left = Poly(-10, Horizon, W * 0.3f, Horizon + 10, W * 0.38f, W * 0.7f, W * 0.32f, W + 10, -10, W + 10))
+            FillV(left, stone, Shadowed(stone, 0.75f), Horizon, W);
+        using (var right = Poly(W + 10, Horizon, W * 0.7f, Horizon + 20, W * 0.6f, W * 0.7f, W * 0.7f, W + 10, W + 10, W + 10))
+            FillV(right, Shadowed(stone, 0.85f), Shadowed(stone, 0.65f), Horizon, W);
+        for (int i = 0; i < 24; i++) Circle(Rng.R(0, 1) < 0.5f ? Rng.R(0, W * 0.32f) : Rng.R(W * 0.66f, W), Rng.R(Horizon, W * 0.5f), Rng.R(14, 26), Lit(Rgb(70, 110, 60)));
+        using (var river = Poly(W * 0.38f, W * 0.7f, W * 0.6f, W * 0.7f, W * 0.7f, W + 10, W * 0.32f, W + 10))
+            FillV(river, Lit(Rgb(100, 200, 190)), Lit(Rgb(40, 170, 170)), W * 0.7f, W);
+        WaterTop = W * 0.72f; WaterBottom = W;
+        foreach (var (x, y, c) in new[] { (0.46f, 0.8f, Rgb(240, 180, 40)), (0.54f, 0.9f, Rgb(230, 60, 50)) })
+        {
+            FillPoly(Lit(c), W * x - 60, W * y - 6, W * x + 60, W * y - 6, W * x + 50, W * y, W * x - 50, W * y);
+            Person(W * x, W * y - 4);
+        }
+    }
+
+    void LisbonTram()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.4f);
+        // A steep Alfama street: tiled fronts, the yellow tram climbing, the Tagus glimpsed beyond.
+        Water(Horizon - 20, Horizon + 40, Rgb(60, 120, 160));
+        FillPoly(Far(Rgb(150, 60, 50), 0.4f), W * 0.55f, Horizon - 20, W * 0.9f, Horizon - 80, W * 0.95f, Horizon - 20);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x0 = side < 0 ? -10 : W * 0.66f, x1 = side < 0 ? W * 0.34f : W + 10;
+            var tile = Lit(side < 0 ? Rgb(90, 140, 190) : Rgb(230, 190, 120));
+            using var front = Poly(x0, W * 0.1f, x1, W * 0.3f, x1, W + 10, x0, W + 10);
+            Fill(front, tile);
+            canvas.Save();
+            canvas.ClipPath(front);
+            for (int r = 0; r < 30; r++) for (int c = 0; c < 12; c++) Rect(x0 + c * 30 + (r % 2) * 15, W * 0.1f + r * 30, 12, 12, A(SKColors.White, 0.2f));
+            for (int r = 0; r < 4; r++) for (int c = 0; c < 3; c++) Rect(x0 + 40 + c * 100, W * 0.34f + r * 140, 50, 80, Lit(Rgb(60, 60, 70)));
+            canvas.Restore();
+        }
+        FillPoly(Lit(Rgb(170, 160, 150)), W * 0.34f, W * 0.56f, W * 0.66f, W * 0.56f, W * 0.8f, W + 10, W * 0.2f, W + 10);
+        for (int k = 0; k < 2; k++) Line(W * (0.46f + k * 0.08f), W * 0.56f, W * (0.36f + k * 0.28f), W + 10, 4, Lit(Rgb(90, 90, 96)));
+        Line(W * 0.34f, W * 0.3f, W * 0.66f, W * 0.3f, 2, Lit(Rgb(40, 40, 46)));
+        // Tram 28.
+        float tx = W * 0.5f, ty = W * 0.84f;
+        canvas.Save();
+        canvas.RotateDegrees(-8, tx, ty);
+        Rect(tx - 150, ty - 170, 300, 150, Lit(Rgb(240, 200, 40)));
+        Rect(tx - 150, ty - 60, 300, 40, Lit(Rgb(240, 240, 236)));
+        for (int k = 0; k < 5; k++) Rect(tx - 136 + k * 56, ty - 150, 40, 50, Lit(Rgb(80, 90, 100)));
+        Line(tx, ty - 170, tx + 40, W * 0.3f, 3, Lit(Rgb(40, 40, 46)));
+        canvas.Restore();
+    }
+
+    void Tintagel()
+    {
+        SetHorizon(W * 0.48f);
+        Sky(0.6f);
+        Water(Horizon, W, Rgb(40, 90, 120));
+        // The ruined castle walls on a green headland high over the surf, the footbridge to the island.
+        using (var head = Poly(-10, W * 0.4f, W * 0.32f, W * 0.38f, W * 0.4f, W * 0.6f, W * 0.36f, W + 10, -10, W + 10))
+            FillV(head, Lit(Rgb(90, 110, 80)), Lit(Rgb(70, 70, 66)), W * 0.38f, W);
+        using (var isle = Poly(W * 0.56f, W + 10, W * 0.6f, W * 0.5f, W * 0.76f, W * 0.34f, W + 10, W * 0.32f, W + 10, W + 10))
+            FillV(isle, Lit(Rgb(100, 120, 80)), Lit(Rgb(80, 80, 76)), W * 0.32f, W);
+        var stone = Lit(Rgb(140, 136, 126));
+        foreach (var (x, y, w, h) in new[] { (0.08f, 0.38f, 160f, 90f), (0.2f, 0.36f, 60f, 150f), (0.8f, 0.32f, 140f, 70f) })
+        {
+            Rect(W * x, W * y - h, w, h, stone);
+            FillPoly(Lit(SkyLow), W * x + w * 0.3f, W * y - h, W * x + w * 0.5f, W * y - h * 0.4f, W * x + w * 0.7f, W * y - h);
+        }
+        Line(W * 0.38f, W * 0.56f, W * 0.6f, W * 0.52f, 8, Lit(Rgb(90, 90, 96)));
+        for (int k = 0; k < 10; k++)
+        {
+            float y = W * (0.78f + k * 0.02f), x = Rng.R(0.36f, 0.5f) * W;
+            Line(x, y, x + Rng.R(40, 110), y + Rng.R(-3, 3), 5, A(SKColors.White, 0.75f));
+        }
+    }
+
+    void LasVegas()
+    {
+        SetHorizon(W * 0.7f);
+        // The Strip at dusk in any light: its towers lit, the dancing fountains in front.
+        Sky(0.4f);
+        var mountains = Ridge(Horizon - 40, 30, 0.5f);
+        Land(mountains, Far(Rgb(150, 110, 100), 0.5f), Far(Rgb(150, 110, 100), 0.45f));
+        Blocks(Horizon, 120, 360, 0.2f, 60, 110);
+        // The half-size Eiffel tower and the tall hotel with its pyramid tip.
+        float ex = W * 0.3f;
+        FillPoly(Lit(Rgb(150, 110, 90)), ex - 70, Horizon, ex, W * 0.28f, ex + 70, Horizon, ex + 40, Horizon, ex, Horizon - 120, ex - 40, Horizon);
+        Rect(W * 0.68f - 40, W * 0.24f, 80, Horizon - W * 0.24f, Lit(Rgb(200, 190, 160)));
+        FillPoly(Lit(Rgb(230, 200, 100)), W * 0.68f - 44, W * 0.24f, W * 0.68f, W * 0.16f, W * 0.68f + 44, W * 0.24f);
+        for (int i = 0; i < 14; i++) Rect(Rng.R(0, W), Horizon - Rng.R(40, 200), Rng.R(40, 90), 12, Rng.Pick(new[] { Rgb(255, 90, 160), Rgb(90, 220, 255), Rgb(255, 220, 90) }));
+        Water(Horizon, W, Rgb(40, 80, 120), true);
+        for (int k = 0; k < 12; k++)
+        {
+            float x = W * (0.06f + k * 0.08f), h = 120 + 120 * Stable.Sin(k * 0.7f) * Stable.Sin(k * 0.7f);
+            RectV(x - 6, Horizon + 60 - h, 12, h, A(SKColors.White, 0.2f), A(SKColors.White, 0.9f));
+            Circle(x, Horizon + 60 - h, 20, A(SKColors.White, 0.5f));
+        }
+        Rect(-10, W * 0.9f, W + 20, 12, Lit(Rgb(200, 190, 170)));
+    }
+
+    void Boston()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.5f);
+        var city = Record(() =>
+        {
+            // The Back Bay skyline over the Charles: the slim blue glass tower and the Pru.
+            Blocks(Horizon, 60, 200, 0.35f, 40, 90);
+            Rect(W * 0.56f, W * 0.12f, 80, Horizon - W * 0.12f, Lit(Rgb(120, 160, 200)));
+            FillPoly(Lit(Rgb(150, 190, 220)), W * 0.56f, W * 0.12f, W * 0.56f + 80, W * 0.12f, W * 0.56f + 80, W * 0.6f);
+            Rect(W * 0.36f, W * 0.18f, 70, Horizon - W * 0.18f, Lit(Rgb(170, 170, 176)));
+            Line(W * 0.36f + 35, W * 0.18f, W * 0.36f + 35, W * 0.12f, 4, Lit(Rgb(170, 170, 176)));
+            // Red-brick brownstones along the bank, the State House's gold dome on Beacon Hill.
+            for (int i = 0; i < 9; i++) House(W * (-0.02f + i * 0.12f), Horizon, 110, 120, Rgb(170, 80, 60), Rgb(80, 70, 70), 20);
+            using var dome = new SKPath();
+            dome.AddArc(new SKRect(W * 0.14f, Horizon - 220, W * 0.26f, Horizon - 120), 180, 180);
+            Fill(dome, Lit(Rgb(236, 190, 70)));
+            Rect(W * 0.14f, Horizon - 170, W * 0.12f, 50, Lit(Rgb(236, 226, 206)));
+        });
+        Sea(Horizon, Rgb(50, 90, 120), city, 0.45f);
+        for (int i = 0; i < 6; i++) Boat(Rng.R(0.1f, 0.9f) * W, Rng.R(W * 0.66f, W * 0.94f), Rng.R(60, 110), true);
+    }
+}

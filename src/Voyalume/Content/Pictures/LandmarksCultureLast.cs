@@ -1,0 +1,584 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>The rest of Culture's sights: old towns, castles, tombs, a museum, a cathedral of the north, a folk village and the grottoes.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintCultureLandmarkLast()
+    {
+        switch (Place.Landmark)
+        {
+            case "valley_kings": ValleyOfTheKings(); return true;
+            case "bruges": Bruges(); return true;
+            case "natural_history": NaturalHistoryMuseum(); return true;
+            case "warwick": Warwick(); return true;
+            case "lichtenstein": Lichtenstein(); return true;
+            case "antwerp": Antwerp(); return true;
+            case "hochosterwitz": Hochosterwitz(); return true;
+            case "novgorod_sophia": NovgorodSophia(); return true;
+            case "hahoe": Hahoe(); return true;
+            case "trang_an": TrangAn(); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>A square tower with a crenellated top.</summary>
+    void Battlemented(float x, float baseY, float w, float h, SKColor stone)
+    {
+        Rect(x - w / 2, baseY - h, w, h, stone);
+        int n = Math.Max(3, (int)(w / 18));
+        for (int k = 0; k < n; k += 2) Rect(x - w / 2 + k * w / n, baseY - h - 14, w / n, 14, stone);
+        Rect(x + (SunLeft ? w * 0.1f : -w / 2), baseY - h, w * 0.4f, h, A(Rgb(30, 20, 30), 0.2f));
+        for (int k = 0; k < Math.Max(1, (int)(h / 70)); k++) Rect(x - 5, baseY - h + 24 + k * 70, 10, 22, Lit(Rgb(40, 36, 40)));
+    }
+
+    // ---------------------------------------------------------------- Luxor
+
+    void ValleyOfTheKings()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.2f);
+        // The pyramid-shaped peak of al-Qurn over the valley, and its bare limestone walls.
+        var lime = Lit(Rgb(214, 180, 130));
+        FillPoly(Far(lime, 0.2f), W * 0.3f, W * 0.4f, W * 0.56f, W * 0.1f, W * 0.84f, W * 0.38f);
+        FillPoly(A(Rgb(120, 70, 40), 0.3f), W * 0.56f, W * 0.1f, SunLeft ? W * 0.84f : W * 0.3f, W * 0.38f, W * 0.56f, W * 0.38f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var wall = side < 0
+                ? Poly(-10, W * 0.24f, W * 0.2f, W * 0.3f, W * 0.36f, W * 0.42f, W * 0.44f, W * 0.7f, -10, W * 0.8f)
+                : Poly(W + 10, W * 0.26f, W * 0.8f, W * 0.32f, W * 0.64f, W * 0.42f, W * 0.56f, W * 0.7f, W + 10, W * 0.76f);
+            FillV(wall, lime, Mul(lime, 0.82f), W * 0.24f, W * 0.8f);
+            canvas.Save();
+            canvas.ClipPath(wall);
+            for (int k = 0; k < 16; k++) Line(-10, W * 0.3f + k * 30, W + 10, W * 0.32f + k * 30 + Rng.R(-20, 20), Rng.R(3, 7), A(Mul(lime, 0.7f), 0.5f));
+            for (int k = 0; k < 20; k++) FillPoly(A(Mul(lime, 0.75f), 0.6f), Rng.R(0, W), Rng.R(W * 0.3f, W * 0.7f), Rng.R(0, W), Rng.R(W * 0.3f, W * 0.7f), Rng.R(0, W), Rng.R(W * 0.3f, W * 0.7f));
+            if (side < 0 == SunLeft) Rect(-10, 0, W + 20, W, A(Rgb(90, 50, 40), 0.18f));
+            canvas.Restore();
+        }
+        // The valley floor, its paths, and the tomb doors cut into the foot of the cliffs.
+        using (var floor = Poly(-10, W * 0.8f, W * 0.44f, W * 0.7f, W * 0.56f, W * 0.7f, W + 10, W * 0.76f, W + 10, W + 10, -10, W + 10))
+            FillV(floor, Lit(Rgb(230, 200, 150)), Lit(Rgb(214, 182, 130)), W * 0.7f, W);
+        foreach (var (x, y, s) in new[] { (0.16f, 0.74f, 1.2f), (0.36f, 0.68f, 0.8f), (0.72f, 0.68f, 0.9f), (0.88f, 0.72f, 1.1f) })
+        {
+            float tx = W * x, ty = W * y;
+            Rect(tx - 40 * s, ty - 70 * s, 80 * s, 70 * s, Lit(Rgb(200, 170, 120)));
+            Rect(tx - 26 * s, ty - 56 * s, 52 * s, 56 * s, Lit(Rgb(40, 30, 26)));
+            Rect(tx - 44 * s, ty - 74 * s, 88 * s, 8 * s, Lit(Rgb(150, 120, 90)));
+            for (int k = 0; k < 4; k++) Rect(tx - 40 * s, ty + k * 8 * s, 80 * s, 5 * s, Lit(Rgb(190, 160, 116)));
+        }
+        using (var path = new SKPath())
+        {
+            path.MoveTo(W * 0.5f, W * 0.7f);
+            path.CubicTo(W * 0.46f, W * 0.8f, W * 0.6f, W * 0.9f, W * 0.5f, W + 10);
+            Stroke(path, 50, Lit(Rgb(236, 214, 170)));
+        }
+        for (int i = 0; i < 10; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(W * 0.78f, W - 10));
+        // A hot-air balloon drifting over from the Nile at dawn.
+        float bx = W * 0.2f, by = W * 0.14f;
+        using (var balloon = new SKPath())
+        {
+            balloon.MoveTo(bx - 10, by + 60);
+            balloon.CubicTo(bx - 60, by + 30, bx - 60, by - 50, bx, by - 50);
+            balloon.CubicTo(bx + 60, by - 50, bx + 60, by + 30, bx + 10, by + 60);
+            balloon.Close();
+            Fill(balloon, Lit(Rgb(220, 70, 50)));
+            canvas.Save();
+            canvas.ClipPath(balloon);
+            for (int k = -2; k <= 2; k++) Line(bx + k * 22, by - 50, bx + k * 8, by + 60, 10, Lit(Rgb(250, 200, 60)));
+            canvas.Restore();
+        }
+        Rect(bx - 10, by + 70, 20, 14, Lit(Rgb(120, 90, 60)));
+    }
+
+    // ---------------------------------------------------------------- Bruges
+
+    void Bruges()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.6f);
+        float quay = W * 0.64f;
+        var town = Record(() =>
+        {
+            // The Belfry over the roofs: a square brick tower, its stone octagon and the clock.
+            float bx = W * 0.62f;
+            var brick = Lit(Rgb(160, 100, 70));
+            var stone = Lit(Rgb(200, 184, 150));
+            Rect(bx - 60, W * 0.2f, 120, quay - W * 0.2f, brick);
+            Rect(bx + (SunLeft ? 20 : -60), W * 0.2f, 40, quay - W * 0.2f, A(Rgb(40, 20, 20), 0.2f));
+            for (int k = 0; k < 3; k++) PointedArch(bx, W * (0.32f + k * 0.1f), 30, 70, Lit(Rgb(50, 40, 40)));
+            foreach (float dx in new[] { -60f, 60f }) Pinnacle(bx + dx, W * 0.2f, 50, 16, stone);
+            Rect(bx - 44, W * 0.08f, 88, W * 0.12f, stone);
+            for (int k = 0; k < 3; k++) PointedArch(bx - 26 + k * 26, W * 0.18f, 14, 60, Lit(Rgb(60, 50, 50)));
+            Circle(bx, W * 0.24f, 22, Lit(Rgb(240, 220, 150)));
+            Line(bx, W * 0.24f, bx, W * 0.225f, 3, Lit(Rgb(40, 40, 40)));
+            FillPoly(stone, bx - 46, W * 0.08f, bx, W * 0.05f, bx + 46, W * 0.08f);
+            Line(bx, W * 0.05f, bx, W * 0.02f, 4, Lit(Rgb(200, 170, 80)));
+            // The Rozenhoedkaai: brick houses with stepped gables along the water, a willow at the corner.
+            for (float x = -20; x < W + 20;)
+            {
+                float w = Rng.R(70, 100), h = Rng.R(120, 170);
+                if (x > bx - 90 && x < bx + 40) h *= 0.7f;
+                StepGable(x, quay, w, h, Vary(Rng.Pick(new[] { Rgb(150, 76, 56), Rgb(170, 100, 70), Rgb(230, 214, 184), Rgb(120, 60, 48) }), 8));
+                x += w + 2;
+            }
+            Rect(-10, quay - 10, W + 20, 14, Lit(Rgb(130, 120, 110)));
+            float wx = W * 0.12f;
+            Line(wx, quay, wx + 10, quay - 160, 14, Lit(Rgb(100, 80, 60)));
+            for (int k = 0; k < 22; k++)
+            {
+                float x = wx - 110 + k * 11, top = quay - 200 + Math.Abs(k - 11) * 6;
+                Line(x, top, x + Rng.R(-6, 6), top + Rng.R(110, 170), 7, Lit(k % 2 == 0 ? Rgb(130, 170, 70) : Rgb(110, 150, 60)));
+            }
+        });
+        Sea(quay + 4, Rgb(50, 80, 70), town, 0.55f);
+        // Swans and a canal boat full of visitors.
+        foreach (var (x, y) in new[] { (0.3f, 0.84f), (0.4f, 0.9f) })
+        {
+            Oval(W * x, W * y, 30, 12, Lit(Rgb(250, 250, 248)));
+            using var neck = new SKPath();
+            neck.MoveTo(W * x + 20, W * y - 6);
+            neck.QuadTo(W * x + 36, W * y - 40, W * x + 24, W * y - 46);
+            Stroke(neck, 6, Lit(Rgb(250, 250, 248)));
+            Line(W * x + 24, W * y - 46, W * x + 36, W * y - 42, 4, Lit(Rgb(230, 120, 40)));
+        }
+        float px = W * 0.7f, py = W * 0.8f;
+        FillPoly(Lit(Rgb(60, 80, 100)), px - 150, py - 20, px + 150, py - 20, px + 130, py + 6, px - 130, py + 6);
+        for (int k = 0; k < 7; k++) Person(px - 110 + k * 36, py - 18);
+    }
+
+    // ---------------------------------------------------------------- London
+
+    void NaturalHistoryMuseum()
+    {
+        SetHorizon(W * 0.7f);
+        Sky(0.6f);
+        float cx = W * 0.5f, baseY = W * 0.7f;
+        var buff = Lit(Rgb(226, 206, 166));
+        var blue = Lit(Rgb(130, 150, 170));
+        void Banded(float x, float y, float w, float h)
+        {
+            Rect(x, y, w, h, buff);
+            for (float by = y + 14; by < y + h; by += 26) Rect(x, by, w, 8, blue);
+        }
+        // The long front of banded terracotta, its end pavilions, and the two great towers over
+        // the round-arched door.
+        Banded(-10, baseY - 200, W + 20, 200);
+        for (int k = 0; k < 16; k++)
+        {
+            float x = 20 + k * 64;
+            if (Math.Abs(x - cx) < 130) continue;
+            using var win = new SKPath();
+            win.AddRoundRect(new SKRect(x, baseY - 170, x + 30, baseY - 110), 14, 14);
+            Fill(win, Lit(Rgb(70, 80, 96)));
+            using var win2 = new SKPath();
+            win2.AddRoundRect(new SKRect(x, baseY - 90, x + 30, baseY - 30), 14, 14);
+            Fill(win2, Lit(Rgb(70, 80, 96)));
+        }
+        FillPoly(Lit(Rgb(110, 110, 120)), -10, baseY - 200, W + 10, baseY - 200, W + 10, baseY - 226, -10, baseY - 226);
+        foreach (float px in new[] { W * 0.06f, W * 0.94f })
+        {
+            Banded(px - 50, baseY - 300, 100, 300);
+            FillPoly(Lit(Rgb(110, 110, 120)), px - 56, baseY - 300, px, baseY - 380, px + 56, baseY - 300);
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float tx = cx + side * 110;
+            Banded(tx - 50, W * 0.14f, 100, baseY - W * 0.14f);
+            Rect(tx + (SunLeft ? 10 : -50), W * 0.14f, 40, baseY - W * 0.14f, A(Rgb(40, 30, 20), 0.18f));
+            for (int k = 0; k < 3; k++)
+            {
+                using var w = new SKPath();
+                w.AddRoundRect(new SKRect(tx - 16, W * 0.2f + k * 80, tx + 16, W * 0.2f + k * 80 + 50), 14, 14);
+                Fill(w, Lit(Rgb(70, 80, 96)));
+            }
+            FillPoly(Lit(Rgb(110, 110, 120)), tx - 56, W * 0.14f, tx, W * 0.02f, tx + 56, W * 0.14f);
+            FillPoly(Lit(Rgb(80, 80, 90)), tx, W * 0.02f, SunLeft ? tx + 56 : tx - 56, W * 0.14f, tx, W * 0.14f);
+        }
+        Banded(cx - 60, baseY - 260, 120, 260);
+        for (int r = 3; r >= 0; r--)
+        {
+            using var door = new SKPath();
+            float dw = 90 - r * 14;
+            door.AddRoundRect(new SKRect(cx - dw / 2, baseY - 190 + r * 8, cx + dw / 2, baseY), dw / 2, dw / 2);
+            Fill(door, r == 0 ? Lit(Rgb(60, 50, 50)) : Mix(buff, blue, r / 4f));
+        }
+        FillPoly(buff, cx - 70, baseY - 260, cx, baseY - 320, cx + 70, baseY - 260);
+        // The lawns, the railings and the path up to the door.
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 160, 80)), Lit(Rgb(96, 146, 70)));
+        using (var walk = Poly(cx - 60, baseY, cx + 60, baseY, cx + 200, W + 10, cx - 200, W + 10))
+            Fill(walk, Lit(Rgb(200, 190, 176)));
+        for (int k = 0; k < 60; k++) Line(k * 18, W * 0.9f, k * 18, W * 0.84f, 3, Lit(Rgb(40, 40, 44)));
+        Line(-10, W * 0.845f, W + 10, W * 0.845f, 3, Lit(Rgb(40, 40, 44)));
+        for (int i = 0; i < 10; i++) Person(cx + Rng.R(-0.2f, 0.2f) * W, Rng.R(baseY + 20, W - 6));
+        RoundTree(W * 0.08f, W + 20, 420, Lit(Leaf()));
+    }
+
+    // ---------------------------------------------------------------- Warwick
+
+    void Warwick()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.6f);
+        float river = W * 0.66f;
+        var stone = Lit(Rgb(170, 150, 120));
+        var castle = Record(() =>
+        {
+            TreeLine(Enumerable.Repeat(river - 20, 129).ToArray(), -20, W + 20, 90, 150, 0.3f, "round", 0.8f);
+            // The curtain wall along the Avon, Caesar's Tower tall at the left, Guy's Tower at
+            // the right, the gatehouse between.
+            Rect(W * 0.1f, river - 200, W * 0.8f, 200, stone);
+            for (int k = 0; k < 24; k += 2) Rect(W * 0.1f + k * W * 0.8f / 24, river - 214, W * 0.8f / 24, 14, stone);
+            for (int k = 0; k < 6; k++) Rect(W * (0.2f + k * 0.12f), river - 150, 14, 40, Lit(Rgb(50, 44, 40)));
+            for (int k = 0; k < 20; k++) Line(W * 0.1f, river - 190 + k * 10, W * 0.9f, river - 190 + k * 10, 1, A(Mul(stone, 0.8f), 0.6f));
+            float cx = W * 0.2f;
+            Rect(cx - 80, river - 420, 160, 420, stone);
+            for (int k = 0; k < 3; k++) Rect(cx - 80 + k * 60 - 6, river - 420, 12, 420, Mix(stone, SKColors.White, 0.12f));
+            Rect(cx - 90, river - 440, 180, 24, Mul(stone, 0.9f));
+            for (int k = 0; k < 10; k += 2) Rect(cx - 90 + k * 18, river - 460, 18, 20, stone);
+            Battlemented(cx + 30, river - 440, 50, 40, stone);
+            for (int k = 0; k < 4; k++) Rect(cx - 10, river - 380 + k * 80, 20, 34, Lit(Rgb(40, 36, 34)));
+            Rect(cx + (SunLeft ? 10 : -80), river - 420, 70, 420, A(Rgb(30, 20, 20), 0.2f));
+            Battlemented(W * 0.82f, river, 120, 360, stone);
+            Battlemented(W * 0.52f, river, 110, 260, stone);
+            using var gate = new SKPath();
+            gate.AddRoundRect(new SKRect(W * 0.52f - 26, river - 90, W * 0.52f + 26, river), 24, 24);
+            Fill(gate, Lit(Rgb(40, 36, 34)));
+            // The old mill by the water.
+            Rect(W * 0.88f, river - 90, 120, 90, Lit(Rgb(190, 170, 140)));
+            FillPoly(Lit(Rgb(120, 70, 50)), W * 0.87f, river - 90, W * 0.93f, river - 130, W + 20, river - 90);
+        });
+        Sea(river, Rgb(60, 90, 80), castle, 0.55f);
+        var bank = Rolling(W * 0.9f, 12, 2);
+        Land(bank, Lit(Rgb(100, 150, 70)), Lit(Rgb(86, 134, 60)));
+        WaterBottom = bank.Min();
+        GroundTexture(bank);
+        RoundTree(W * 0.94f, W + 30, 440, Lit(Leaf()));
+        Boat(W * 0.5f, W * 0.82f, 110, false);
+    }
+
+    // ---------------------------------------------------------------- Swabian Jura
+
+    void Lichtenstein()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.6f);
+        var hills = Rolling(Horizon, 30, 2);
+        Land(hills, Far(Rgb(80, 120, 80), 0.45f), Far(Rgb(70, 110, 70), 0.4f));
+        // The sheer limestone needle the castle stands on, and the forest of the valley below.
+        var lime = Lit(Rgb(200, 194, 178));
+        float cx = W * 0.52f, top = W * 0.44f;
+        using (var rock = Poly(cx - 110, top, cx + 100, top, cx + 130, W * 0.6f, cx + 150, W + 10, cx - 170, W + 10, cx - 130, W * 0.62f))
+        {
+            FillV(rock, lime, Mul(lime, 0.78f), top, W);
+            canvas.Save();
+            canvas.ClipPath(rock);
+            for (int k = 0; k < 18; k++)
+            {
+                float x = cx + Rng.R(-150, 150), y = top + Rng.R(0, 200);
+                Line(x, y, x + Rng.R(-12, 12), y + Rng.R(120, 300), Rng.R(6, 14), A(Mul(lime, 0.7f), 0.35f));
+            }
+            for (int k = 0; k < 6; k++) Line(cx - 180, top + 60 + k * 70, cx + 180, top + 70 + k * 70, 3, A(Mul(lime, 0.7f), 0.4f));
+            Rect(SunLeft ? cx : cx - 180, top, 180, W, A(Rgb(40, 40, 50), 0.18f));
+            canvas.Restore();
+        }
+        var forest = Ridge(W * 0.72f, 40, 0.5f);
+        using (var f = Under(forest))
+        {
+            FillV(f, Lit(Rgb(50, 100, 60)), Lit(Rgb(30, 76, 44)), W * 0.68f, W);
+            Canopy(f, W * 0.68f, W, Lit(Rgb(56, 108, 62)), 300);
+        }
+        // The castle: pale walls, a steep dark roof, and its slender battlemented tower with a spire.
+        canvas.Save();
+        canvas.Scale(1.35f, 1.35f, cx, top);
+        var wall = Lit(Rgb(236, 230, 214));
+        Rect(cx - 100, top - 150, 190, 150, wall);
+        Windows(cx - 90, top - 136, 170, 110, 6, 3, Lit(Rgb(70, 80, 96)));
+        FillPoly(Lit(Rgb(110, 90, 80)), cx - 106, top - 150, cx - 60, top - 220, cx + 50, top - 220, cx + 96, top - 150);
+        Rect(SunLeft ? cx + 30 : cx - 100, top - 150, 60, 150, A(Rgb(40, 30, 40), 0.18f));
+        Battlemented(cx + 60, top - 60, 56, 260, wall);
+        FillPoly(Lit(Rgb(110, 90, 80)), cx + 40, top - 334, cx + 60, top - 400, cx + 80, top - 334);
+        Battlemented(cx - 90, top - 20, 40, 180, wall);
+        canvas.Restore();
+        // The bridge over the gap to the plateau at the left.
+        Rect(W * 0.06f, top - 10, cx - 100 - W * 0.06f, 16, Lit(Rgb(150, 130, 110)));
+        using (var arch = new SKPath())
+        {
+            arch.AddArc(new SKRect(W * 0.2f, top + 6, cx - 110, top + 120), 180, 180);
+            Stroke(arch, 10, Lit(Rgb(150, 130, 110)));
+        }
+        using (var plateau = Poly(-10, top - 10, W * 0.2f, top - 2, W * 0.24f, W * 0.7f, -10, W * 0.72f))
+            FillV(plateau, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 90, 50)), top, W * 0.7f);
+    }
+
+    // ---------------------------------------------------------------- Antwerp
+
+    void Antwerp()
+    {
+        SetHorizon(W * 0.74f);
+        Sky(0.6f);
+        float row = W * 0.74f;
+        // The cathedral's great white spire, stone worked like lace, towering over the square.
+        var stone = Lit(Rgb(222, 214, 196));
+        float sx = W * 0.62f;
+        Rect(sx - 70, W * 0.34f, 140, row - W * 0.34f, stone);
+        for (int k = 0; k < 4; k++) PointedArch(sx, W * (0.44f + k * 0.08f), 40, 60, Lit(Rgb(70, 70, 80)));
+        Rect(sx - 56, W * 0.2f, 112, W * 0.14f, stone);
+        for (int k = 0; k < 3; k++) PointedArch(sx - 30 + k * 30, W * 0.32f, 16, 80, Lit(Rgb(80, 80, 96)));
+        Rect(sx - 40, W * 0.12f, 80, W * 0.08f, stone);
+        for (int k = 0; k < 2; k++) PointedArch(sx - 14 + k * 28, W * 0.19f, 12, 50, Lit(Rgb(80, 80, 96)));
+        FillPoly(stone, sx - 36, W * 0.12f, sx, W * 0.01f, sx + 36, W * 0.12f);
+        foreach (float dx in new[] { -70f, 70f, -56f, 56f, -40f, 40f }) Pinnacle(sx + dx, Math.Abs(dx) > 60 ? W * 0.34f : Math.Abs(dx) > 45 ? W * 0.2f : W * 0.12f, 60, 12, stone);
+        Rect(SunLeft ? sx + 10 : sx - 70, W * 0.12f, 60, row - W * 0.12f, A(Rgb(40, 30, 30), 0.14f));
+        Circle(sx, W * 0.4f, 16, Lit(Rgb(40, 50, 70)));
+        // The guild houses of the Grote Markt with gilded figures on their tall gables.
+        var gold = Lit(Rgb(230, 186, 70));
+        for (int k = 0; k < 8; k++)
+        {
+            float x = -20 + k * 132, w = 126, h = 190 + (k % 3) * 30;
+            if (x > sx - 130 && x < sx + 60) continue;
+            StepGable(x, row, w, h, Vary(Rng.Pick(new[] { Rgb(236, 226, 200), Rgb(200, 190, 170), Rgb(220, 200, 150), Rgb(170, 160, 150) }), 8));
+            Circle(x + w / 2, row - h - w * 0.82f, 10, gold);
+            Line(x + w / 2, row - h - w * 0.8f, x + w / 2, row - h - w * 0.95f, 4, gold);
+        }
+        RectV(-10, row, W + 20, W - row, Lit(Rgb(180, 170, 156)), Lit(Rgb(150, 140, 128)));
+        // The Brabo fountain: the hero on his rock, flinging the giant's hand.
+        float fx = W * 0.3f, fy = W * 0.92f;
+        Oval(fx, fy, 120, 24, Lit(Rgb(110, 140, 150)));
+        FillPoly(Lit(Rgb(120, 110, 100)), fx - 60, fy - 6, fx - 30, fy - 130, fx + 30, fy - 140, fx + 60, fy - 6);
+        var bronze = Lit(Rgb(80, 90, 70));
+        FillPoly(bronze, fx - 10, fy - 140, fx - 8, fy - 220, fx + 8, fy - 220, fx + 10, fy - 140);
+        Circle(fx, fy - 230, 10, bronze);
+        Line(fx + 6, fy - 212, fx + 44, fy - 260, 6, bronze);
+        Oval(fx + 50, fy - 266, 12, 8, bronze);
+        for (int k = 0; k < 5; k++) Line(fx - 50 + k * 25, fy - 20, fx - 60 + k * 30, fy - 2, 3, A(SKColors.White, 0.7f));
+        for (int i = 0; i < 14; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(row + 20, W - 6));
+    }
+
+    // ---------------------------------------------------------------- Carinthia
+
+    void Hochosterwitz()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.6f);
+        var far = Rolling(Horizon - 30, 30, 2);
+        Land(far, Far(Rgb(90, 120, 100), 0.5f), Far(Rgb(90, 120, 100), 0.45f));
+        Peaks(Horizon - 40, 80, 150, 3, Rgb(130, 130, 140), 0.6f, true, 0.8f);
+        var fields = Rolling(W * 0.66f, 14, 3);
+        Land(fields, Lit(Rgb(140, 170, 80)), Lit(Rgb(120, 150, 70)));
+        for (int k = 0; k < 6; k++) Line(-10, W * (0.7f + k * 0.05f), W + 10, W * (0.72f + k * 0.05f), 3, A(Lit(Rgb(190, 180, 90)), 0.6f));
+        // The crag: a steep dolomite cone, wooded below, its road winding up through the gates.
+        float cx = W * 0.5f, top = W * 0.26f;
+        var rock = Lit(Rgb(170, 164, 150));
+        using (var hill = new SKPath())
+        {
+            hill.MoveTo(cx - 360, W * 0.76f);
+            hill.CubicTo(cx - 220, W * 0.66f, cx - 160, top + 80, cx - 100, top);
+            hill.LineTo(cx + 110, top);
+            hill.CubicTo(cx + 170, top + 80, cx + 240, W * 0.66f, cx + 380, W * 0.76f);
+            hill.Close();
+            FillV(hill, rock, Mul(rock, 0.8f), top, W * 0.76f);
+            Canopy(hill, top + 180, W * 0.76f, Lit(Rgb(60, 110, 60)), 200);
+            canvas.Save();
+            canvas.ClipPath(hill);
+            Rect(SunLeft ? cx : cx - 380, top, 380, W, A(Rgb(40, 40, 50), 0.16f));
+            canvas.Restore();
+        }
+        var wall = Lit(Rgb(240, 236, 226));
+        var roof = Lit(Rgb(170, 70, 50));
+        using (var road = new SKPath())
+        {
+            road.MoveTo(cx - 300, W * 0.74f);
+            road.LineTo(cx + 220, W * 0.62f);
+            road.LineTo(cx - 180, W * 0.5f);
+            road.LineTo(cx + 150, W * 0.4f);
+            road.LineTo(cx - 80, top + 40);
+            Stroke(road, 8, wall);
+        }
+        foreach (var (x, y) in new[] { (-0.26f, 0.72f), (0.02f, 0.66f), (0.2f, 0.62f), (-0.1f, 0.55f), (-0.16f, 0.5f), (0.06f, 0.45f), (0.14f, 0.4f), (-0.04f, 0.34f) })
+        {
+            float gx = cx + x * W, gy = W * y;
+            Rect(gx - 18, gy - 36, 36, 36, wall);
+            FillPoly(roof, gx - 22, gy - 36, gx, gy - 56, gx + 22, gy - 36);
+            Rect(gx - 7, gy - 18, 14, 18, Lit(Rgb(60, 50, 44)));
+        }
+        // The castle on the summit: white walls, red roofs, the chapel tower.
+        Rect(cx - 110, top - 90, 220, 90, wall);
+        Windows(cx - 100, top - 80, 200, 60, 8, 2, Lit(Rgb(70, 80, 96)));
+        FillPoly(roof, cx - 116, top - 90, cx - 80, top - 140, cx + 80, top - 140, cx + 116, top - 90);
+        Rect(cx + 60, top - 200, 40, 110, wall);
+        FillPoly(roof, cx + 54, top - 200, cx + 80, top - 260, cx + 106, top - 200);
+        Rect(SunLeft ? cx + 20 : cx - 110, top - 90, 90, 90, A(Rgb(40, 30, 40), 0.16f));
+    }
+
+    // ---------------------------------------------------------------- Veliky Novgorod
+
+    /// <summary>A helmet dome of the early Russian kind: a full, round dome rising to a point.</summary>
+    void HelmetDome(float x, float baseY, float w, SKColor c)
+    {
+        Rect(x - w * 0.36f, baseY - w * 0.6f, w * 0.72f, w * 0.6f, Lit(Rgb(240, 236, 226)));
+        for (int k = 0; k < 4; k++) Rect(x - w * 0.28f + k * w * 0.18f, baseY - w * 0.5f, w * 0.06f, w * 0.3f, Lit(Rgb(90, 90, 96)));
+        float b = baseY - w * 0.6f;
+        using var d = new SKPath();
+        d.MoveTo(x - w * 0.42f, b);
+        d.CubicTo(x - w * 0.46f, b - w * 0.5f, x - w * 0.1f, b - w * 0.7f, x, b - w * 0.9f);
+        d.CubicTo(x + w * 0.1f, b - w * 0.7f, x + w * 0.46f, b - w * 0.5f, x + w * 0.42f, b);
+        d.Close();
+        FillV(d, Mix(c, SKColors.White, 0.3f), Mul(c, 0.8f), b - w * 0.9f, b);
+        canvas.Save();
+        canvas.ClipPath(d);
+        Rect(SunLeft ? x + w * 0.06f : x - w * 0.5f, b - w, w * 0.44f, w, A(Rgb(30, 20, 30), 0.25f));
+        canvas.Restore();
+        Line(x, b - w * 0.9f, x, b - w * 1.2f, Math.Max(2, w * 0.04f), Lit(Rgb(220, 180, 80)));
+        Line(x - w * 0.1f, b - w * 1.1f, x + w * 0.1f, b - w * 1.1f, Math.Max(2, w * 0.04f), Lit(Rgb(220, 180, 80)));
+    }
+
+    void NovgorodSophia()
+    {
+        SetHorizon(W * 0.76f);
+        Sky(0.6f);
+        float cx = W * 0.48f, baseY = W * 0.78f;
+        var white = Lit(Rgb(240, 236, 226));
+        // The Kremlin's red brick wall and a tower behind to the right.
+        Rect(-10, baseY - 130, W + 20, 130, Lit(Rgb(170, 70, 50)));
+        for (int k = 0; k < 40; k += 2) Rect(k * 26, baseY - 146, 14, 16, Lit(Rgb(170, 70, 50)));
+        KremlinTower(W * 0.9f, baseY, 90, 340, false);
+        // The cathedral: thick white walls under round gables, the golden helmet in the middle
+        // and four of lead around it.
+        Rect(cx - 260, baseY - 300, 520, 300, white);
+        for (int k = 0; k < 5; k++)
+        {
+            float x = cx - 260 + k * 104;
+            using var g = new SKPath();
+            g.AddArc(new SKRect(x, baseY - 352, x + 104, baseY - 248), 180, 180);
+            Fill(g, white);
+            Stroke(g, 3, Lit(Rgb(200, 196, 186)));
+            for (int w = 0; w < 2; w++)
+            {
+                using var win = new SKPath();
+                win.AddRoundRect(new SKRect(x + 30 + w * 28, baseY - 240, x + 44 + w * 28, baseY - 180), 7, 7);
+                Fill(win, Lit(Rgb(70, 70, 80)));
+            }
+            Rect(x - 4, baseY - 300, 8, 300, Lit(Rgb(226, 220, 208)));
+        }
+        Rect(SunLeft ? cx + 60 : cx - 260, baseY - 300, 200, 300, A(Rgb(40, 30, 40), 0.14f));
+        using (var door = new SKPath())
+        {
+            door.AddRoundRect(new SKRect(cx - 40, baseY - 130, cx + 40, baseY), 38, 38);
+            Fill(door, Lit(Rgb(90, 70, 50)));
+        }
+        var lead = Lit(Rgb(150, 160, 170));
+        foreach (var (dx, dy, w) in new[] { (-150f, -350f, 90f), (150f, -350f, 90f), (-80f, -370f, 80f), (80f, -370f, 80f) })
+            HelmetDome(cx + dx, baseY + dy, w, lead);
+        HelmetDome(cx, baseY - 380, 140, Lit(Rgb(236, 186, 70)));
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(120, 160, 80)), Lit(Rgb(100, 140, 70)));
+        for (int i = 0; i < 10; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(baseY + 20, W - 6));
+        RoundTree(W * 0.06f, W + 20, 380, Lit(Leaf()));
+    }
+
+    // ---------------------------------------------------------------- Andong
+
+    void Hahoe()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.6f);
+        // Buyongdae cliff across the Nakdong river, pines on its top.
+        var cliffTop = Ridge(W * 0.3f, 30, 0.5f);
+        using (var cliff = Under(cliffTop, W * 0.46f))
+        {
+            FillV(cliff, Lit(Rgb(150, 140, 120)), Lit(Rgb(120, 110, 96)), W * 0.26f, W * 0.46f);
+            Canopy(cliff, W * 0.26f, W * 0.32f, Lit(Rgb(50, 90, 56)), 80);
+        }
+        Rect(-10, W * 0.46f, W + 20, W * 0.06f, Lit(Rgb(70, 120, 130)));
+        using (var sand = Poly(-10, W * 0.52f, W + 10, W * 0.5f, W + 10, W * 0.56f, -10, W * 0.58f))
+            Fill(sand, Lit(Rgb(220, 206, 170)));
+        RectV(-10, W * 0.56f, W + 20, W * 0.44f, Lit(Rgb(120, 160, 80)), Lit(Rgb(100, 140, 70)));
+        // The village: thatched houses with thick round straw roofs, tiled noble houses with
+        // curved eaves, earth walls between them and the old zelkova tree.
+        var rows = Rng.Fork("hahoe");
+        for (int r = 0; r < 4; r++)
+        {
+            float y = W * (0.64f + r * 0.1f), s = 0.8f + r * 0.25f;
+            for (float x = -40 + rows.R(0, 60); x < W + 40; x += rows.R(130, 190) * s)
+            {
+                float w = rows.R(100, 140) * s, h = 40 * s;
+                var wall = Lit(Rgb(226, 214, 190));
+                Rect(x, y - h, w, h, wall);
+                for (int k = 0; k < 4; k++) Rect(x + k * w / 4, y - h, 4 * s, h, Lit(Rgb(110, 80, 56)));
+                if (rows.Chance(0.6f))
+                {
+                    using var thatch = new SKPath();
+                    thatch.MoveTo(x - 14 * s, y - h + 6 * s);
+                    thatch.CubicTo(x - 10 * s, y - h - 50 * s, x + w + 10 * s, y - h - 50 * s, x + w + 14 * s, y - h + 6 * s);
+                    thatch.Close();
+                    Fill(thatch, Lit(Rgb(190, 160, 100)));
+                    Stroke(thatch, 2, Lit(Rgb(150, 120, 70)));
+                    for (int k = 0; k < 4; k++) Line(x + w * (0.2f + k * 0.2f), y - h - 32 * s, x + w * (0.16f + k * 0.22f), y - h + 4, 2, A(Lit(Rgb(150, 120, 70)), 0.7f));
+                }
+                else TempleRoof(x + w / 2, y - h, w * 0.64f, 40 * s, Lit(Rgb(80, 80, 86)), 0.6f);
+                Rect(x - 20 * s, y - 14 * s, w + 40 * s, 14 * s, Lit(Rgb(200, 180, 150)));
+            }
+        }
+        float tx = W * 0.8f, ty = W * 0.7f;
+        Line(tx, ty, tx, ty - 200, 30, Lit(Rgb(100, 80, 60)));
+        foreach (var (dx, dy, r) in new[] { (-60f, -230f, 90f), (60f, -240f, 100f), (0f, -300f, 90f) }) Circle(tx + dx, ty + dy, r, Lit(Leaf()));
+        Line(tx - 30, ty - 120, tx + 30, ty - 120, 4, Lit(Rgb(240, 240, 236)));
+    }
+
+    // ---------------------------------------------------------------- Ninh Binh
+
+    void TrangAn()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.7f);
+        var scene = Record(() =>
+        {
+            foreach (var (x, w, h, d) in new[] { (0.14f, 220f, 300f, 0.5f), (0.86f, 240f, 320f, 0.45f), (0.5f, 200f, 240f, 0.55f) })
+                KarstTower(W * x, W * 0.56f, w, h, d);
+            // The near limestone wall with the low mouth of the cave the boats slip into.
+            var rock = Lit(Rgb(120, 120, 110));
+            var crest = Ridge(W * 0.3f, 90, 0.62f);
+            using (var wall = Under(crest, W * 0.66f))
+            {
+                FillV(wall, Lit(Rgb(130, 128, 116)), Mul(rock, 0.8f), W * 0.2f, W * 0.66f);
+                for (int k = 0; k < 40; k++)
+                {
+                    float x = Rng.R(0, W), y = At(crest, x) + Rng.R(30, 120);
+                    Line(x, y, x + Rng.R(-8, 8), W * 0.66f, Rng.R(4, 10), A(Mul(rock, 0.72f), 0.45f));
+                }
+                canvas.Save();
+                canvas.ClipPath(wall);
+                Canopy(wall, W * 0.18f, W * 0.42f, Lit(Rgb(60, 110, 60)), 240);
+                canvas.Restore();
+                using var shade = new SKPath();
+                float from = SunLeft ? W * 0.5f : -10, to = SunLeft ? W + 10 : W * 0.5f;
+                shade.MoveTo(from, W * 0.66f);
+                for (int k = 0; k <= 16; k++) { float x = from + (to - from) * k / 16f; shade.LineTo(x, At(crest, x) + 8); }
+                shade.LineTo(to, W * 0.66f);
+                shade.Close();
+                Fill(shade, A(Rgb(20, 30, 30), 0.2f));
+            }
+            using var mouth = Poly(W * 0.34f, W * 0.66f, W * 0.36f, W * 0.6f, W * 0.41f, W * 0.56f, W * 0.48f, W * 0.545f, W * 0.56f, W * 0.55f, W * 0.62f, W * 0.58f, W * 0.66f, W * 0.66f);
+            Fill(mouth, Lit(Rgb(24, 26, 26)));
+            for (int k = 0; k < 5; k++) FillPoly(Lit(Rgb(80, 80, 76)), W * (0.4f + k * 0.05f), W * 0.56f, W * (0.41f + k * 0.05f), W * 0.585f + (k % 2) * 8, W * (0.42f + k * 0.05f), W * 0.56f);
+        });
+        Sea(W * 0.66f, Rgb(50, 100, 80), scene, 0.55f);
+        // The sampans: a rower in her conical hat rowing with her feet, visitors in front.
+        foreach (var (x, y, s) in new[] { (0.5f, 0.78f, 0.8f), (0.26f, 0.9f, 1.2f), (0.76f, 0.94f, 1.3f) })
+        {
+            float bx = W * x, by = W * y;
+            FillPoly(Lit(Rgb(120, 90, 60)), bx - 120 * s, by - 16 * s, bx + 120 * s, by - 20 * s, bx + 100 * s, by, bx - 100 * s, by);
+            for (int k = 0; k < 3; k++)
+            {
+                float px = bx - 70 * s + k * 50 * s;
+                Circle(px, by - 30 * s, 8 * s, Lit(Rgb(200, 160, 124)));
+                Rect(px - 8 * s, by - 24 * s, 16 * s, 10 * s, Lit(Rng.Pick(new[] { Rgb(240, 120, 40), Rgb(60, 100, 180), Rgb(220, 220, 210) })));
+            }
+            float rx = bx + 80 * s;
+            Rect(rx - 8 * s, by - 50 * s, 16 * s, 32 * s, Lit(Rgb(70, 90, 120)));
+            FillPoly(Lit(Rgb(230, 214, 160)), rx - 24 * s, by - 52 * s, rx, by - 70 * s, rx + 24 * s, by - 52 * s);
+            Line(rx + 4 * s, by - 20 * s, rx + 50 * s, by + 20 * s, 4 * s, Lit(Rgb(110, 80, 50)));
+        }
+        Mist(W * 0.56f, 30, 0.3f);
+    }
+}

@@ -1,0 +1,311 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Mountain ranges, islands and lakes that each have a form of their own.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintPeakLandmark()
+    {
+        switch (Place.Landmark)
+        {
+            case "dolomites": Dolomites(); return true;
+            case "elbrus": Elbrus(); return true;
+            case "matterhorn": Matterhorn(); return true;
+            case "fiordland": MitrePeak(); return true;
+            case "blue_mountains": ThreeSisters(); return true;
+            case "gros_morne": GrosMorne(); return true;
+            case "yoho": EmeraldLake(); return true;
+            case "altai": Altai(); return true;
+            case "jeju": Seongsan(); return true;
+            case "whitsundays": Whitehaven(); return true;
+            case "kangaroo_island": RemarkableRocks(); return true;
+            case "tahoe": Tahoe(); return true;
+            default: return PaintLakeLandmark();
+        }
+    }
+
+    void Dolomites()
+    {
+        SetHorizon(W * 0.64f);
+        Sky(0.4f);
+        // Pale towers of rock standing straight up from green alpine meadows, pink in the low sun.
+        var rock = Lit(Time is TimeOfDay.Sunset or TimeOfDay.Dawn ? Rgb(230, 170, 160) : Rgb(210, 200, 186));
+        foreach (var (x, w, h) in new[] { (0.2f, 110f, 420f), (0.34f, 90f, 520f), (0.46f, 120f, 470f), (0.62f, 80f, 380f), (0.76f, 130f, 450f) })
+        {
+            float cx = W * x, top = Horizon - h;
+            using var tower = Poly(cx - w / 2, Horizon, cx - w * 0.44f, top + 60, cx - w * 0.2f, top, cx + w * 0.16f, top + 20, cx + w * 0.42f, top + 80, cx + w / 2, Horizon);
+            FillV(tower, rock, Shadowed(rock, 0.8f), top, Horizon);
+            Rect(SunLeft ? cx : cx - w / 2, top, w / 2, h, A(Rgb(60, 40, 60), 0.2f));
+            for (int k = 0; k < 5; k++) Line(cx + Rng.R(-w, w) * 0.4f, top + Rng.R(30, h * 0.5f), cx + Rng.R(-w, w) * 0.4f, Horizon, 2, A(Shadowed(rock, 0.7f), 0.6f));
+        }
+        var meadow = Rolling(Horizon + 20, 30, 2);
+        Land(meadow, Lit(Rgb(110, 170, 80)), Lit(Rgb(80, 140, 60)));
+        TreeLine(meadow, -20, W + 20, 60, 120, 0.15f, "conifer", 0.8f);
+        House(W * 0.62f, W * 0.86f, 130, 90, Rgb(150, 110, 70), Rgb(90, 70, 60), 60);
+        Flowers(W * 0.86f, W, 60);
+    }
+
+    void Elbrus()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.4f);
+        // The two white domes of Elbrus, the western a little higher, over the Caucasus ridges.
+        using (var mass = new SKPath())
+        {
+            mass.MoveTo(-10, Horizon);
+            mass.CubicTo(W * 0.2f, Horizon - 200, W * 0.26f, W * 0.2f, W * 0.36f, W * 0.2f);
+            mass.CubicTo(W * 0.44f, W * 0.2f, W * 0.48f, W * 0.3f, W * 0.54f, W * 0.3f);
+            mass.CubicTo(W * 0.6f, W * 0.3f, W * 0.62f, W * 0.24f, W * 0.7f, W * 0.24f);
+            mass.CubicTo(W * 0.8f, W * 0.24f, W * 0.86f, Horizon - 200, W + 10, Horizon);
+            mass.Close();
+            FillV(mass, Lit(Rgb(250, 250, 254)), Lit(Rgb(200, 210, 230)), W * 0.2f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(mass);
+            Rect(SunLeft ? W * 0.36f : 0, 0, W * 0.64f, W, A(Rgb(80, 90, 140), 0.14f));
+            for (int k = 0; k < 10; k++) Line(W * Rng.R(0.1f, 0.9f), W * 0.4f, W * Rng.R(0.1f, 0.9f), Horizon, 5, A(Rgb(120, 120, 130), 0.5f));
+            canvas.Restore();
+        }
+        Peaks(Horizon + 30, 100, 180, 6, Rgb(100, 100, 110), 0.2f, true, 1.3f);
+        var meadow = Rolling(W * 0.84f, 20, 2);
+        Land(meadow, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
+        Line(-10, W * 0.9f, W * 0.6f, W * 0.5f, 3, Lit(Rgb(40, 40, 50)));
+        Rect(W * 0.3f, W * 0.7f, 40, 34, Lit(Rgb(220, 60, 50)));
+    }
+
+    void Matterhorn()
+    {
+        SetHorizon(W * 0.7f);
+        Sky(0.4f);
+        // The Matterhorn's crooked pyramid, its summit hooked eastward, above the Zermatt larches.
+        using (var horn = Poly(W * 0.14f, Horizon, W * 0.44f, W * 0.3f, W * 0.52f, W * 0.1f, W * 0.58f, W * 0.12f, W * 0.6f, W * 0.2f, W * 0.9f, Horizon))
+        {
+            FillV(horn, Far(Rgb(130, 120, 116), 0.15f), Far(Rgb(100, 96, 96), 0.2f), W * 0.1f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(horn);
+            FillPoly(Far(Rgb(250, 250, 254), 0.1f), W * 0.44f, W * 0.3f, W * 0.52f, W * 0.1f, W * 0.5f, W * 0.44f, W * 0.36f, W * 0.5f);
+            Rect(SunLeft ? W * 0.55f : 0, 0, W * 0.45f, W, A(Rgb(40, 40, 60), 0.22f));
+            canvas.Restore();
+        }
+        Peaks(Horizon + 10, 120, 200, 5, Rgb(120, 120, 126), 0.35f, true);
+        var valley = Rolling(W * 0.8f, 20, 2);
+        Land(valley, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
+        TreeLine(valley, -20, W + 20, 80, 160, 0.05f, "conifer", 0.7f);
+        for (int i = 0; i < 4; i++) House(W * (0.1f + i * 0.22f), W * 0.94f, 120, 100, Rgb(130, 90, 60), Rgb(80, 70, 70), 60);
+    }
+
+    void MitrePeak()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.4f);
+        var sound = Record(() =>
+        {
+            // Mitre Peak's sharp spire rising straight out of the sound, dark forested walls either side.
+            FillPoly(Lit(Rgb(60, 80, 80)), W * 0.3f, Horizon, W * 0.52f, W * 0.1f, W * 0.58f, W * 0.16f, W * 0.74f, Horizon);
+            FillPoly(Shadowed(Lit(Rgb(60, 80, 80)), 0.8f), SunLeft ? W * 0.52f : W * 0.3f, SunLeft ? W * 0.1f : Horizon, W * 0.58f, W * 0.16f, W * 0.74f, Horizon, W * 0.52f, Horizon);
+            FillPoly(Lit(Rgb(40, 80, 56)), -10, W * 0.3f, W * 0.34f, Horizon, -10, Horizon);
+            FillPoly(Lit(Rgb(40, 76, 56)), W + 10, W * 0.34f, W * 0.7f, Horizon, W + 10, Horizon);
+            RectV(W * 0.16f, W * 0.34f, 10, Horizon - W * 0.34f, A(SKColors.White, 0.8f), A(SKColors.White, 0.4f));
+        });
+        Sea(Horizon, Rgb(30, 60, 70), sound, 0.6f);
+        Boat(W * 0.5f, W * 0.8f, 200, false);
+        Mist(Horizon - 100, 60, 0.35f);
+    }
+
+    void ThreeSisters()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        // The blue haze of eucalyptus over the Jamison Valley, the Three Sisters' sandstone pillars.
+        for (int layer = 0; layer < 3; layer++)
+        {
+            var ys = Ridge(Horizon + layer * 80, 20, 0.5f);
+            Land(ys, Far(Rgb(70, 100, 130), 0.5f - layer * 0.15f), Far(Rgb(70, 100, 120), 0.45f - layer * 0.15f));
+        }
+        var sand = Lit(Rgb(200, 150, 100));
+        using (var cliff = Poly(W * 0.5f, W + 10, W * 0.56f, W * 0.46f, W + 10, W * 0.44f, W + 10, W + 10)) FillV(cliff, sand, Shadowed(sand, 0.75f), W * 0.44f, W);
+        foreach (var (x, w, top) in new[] { (0.2f, 90f, 0.36f), (0.32f, 80f, 0.4f), (0.43f, 70f, 0.44f) })
+        {
+            float cx = W * x;
+            using var pillar = Poly(cx - w / 2, W + 10, cx - w * 0.46f, W * top + 30, cx - w * 0.2f, W * top, cx + w * 0.2f, W * top + 6, cx + w * 0.46f, W * top + 40, cx + w / 2, W + 10);
+            FillV(pillar, sand, Shadowed(sand, 0.7f), W * top, W);
+            for (int k = 0; k < 6; k++) Line(cx - w / 2, W * top + 60 + k * 50, cx + w / 2, W * top + 64 + k * 50, 3, A(Shadowed(sand, 0.7f), 0.7f));
+        }
+        for (int i = 0; i < 20; i++) Circle(Rng.R(0, W), Rng.R(W * 0.8f, W), Rng.R(20, 40), Lit(Rgb(80, 110, 80)));
+    }
+
+    void GrosMorne()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var fjord = Record(() =>
+        {
+            // Western Brook Pond: a landlocked fjord between sheer flat-topped cliffs, a thread of waterfall.
+            FillPoly(Lit(Rgb(90, 100, 90)), -10, W * 0.2f, W * 0.34f, W * 0.22f, W * 0.44f, Horizon, -10, Horizon);
+            FillPoly(Lit(Rgb(80, 92, 84)), W + 10, W * 0.18f, W * 0.62f, W * 0.2f, W * 0.54f, Horizon, W + 10, Horizon);
+            FillPoly(Far(Rgb(100, 110, 100), 0.4f), W * 0.34f, Horizon, W * 0.4f, W * 0.34f, W * 0.62f, W * 0.34f, W * 0.66f, Horizon);
+            Rect(-10, W * 0.2f, W * 0.34f, 8, Lit(Rgb(80, 120, 70)));
+            Rect(W * 0.62f, W * 0.18f, W * 0.4f, 8, Lit(Rgb(80, 120, 70)));
+            RectV(W * 0.72f, W * 0.2f, 8, Horizon - W * 0.2f, A(SKColors.White, 0.9f), A(SKColors.White, 0.5f));
+        });
+        Sea(Horizon, Rgb(30, 60, 80), fjord, 0.6f);
+        var bog = Rolling(W * 0.82f, 10, 2);
+        Land(bog, Lit(Rgb(150, 140, 90)), Lit(Rgb(120, 110, 70)));
+        Rect(W * 0.2f, W * 0.88f, W * 0.6f, 10, Lit(Rgb(130, 100, 70)));
+        Person(W * 0.4f, W * 0.9f);
+        Boat(W * 0.5f, W * 0.7f, 140, false);
+    }
+
+    void EmeraldLake()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var shore = Record(() =>
+        {
+            Peaks(Horizon, 220, 340, 4, Rgb(120, 116, 116), 0.2f, true, 1.1f);
+            var far = Ridge(Horizon, 8, 0.5f);
+            TreeLine(far, -20, W + 20, 60, 110, 0.15f, "conifer", 0.4f);
+            // The red-roofed lodge and its footbridge on the far shore.
+            House(W * 0.62f, Horizon + 4, 160, 80, Rgb(120, 90, 60), Rgb(170, 50, 40), 50);
+        });
+        Sea(Horizon + 4, Rgb(40, 160, 120), shore, 0.55f);
+        for (int i = 0; i < 3; i++)
+        {
+            float cx = Rng.R(0.2f, 0.8f) * W, cy = Rng.R(W * 0.66f, W * 0.84f);
+            using var canoe = new SKPath();
+            canoe.MoveTo(cx - 60, cy - 8);
+            canoe.QuadTo(cx, cy + 10, cx + 60, cy - 8);
+            canoe.QuadTo(cx, cy, cx - 60, cy - 8);
+            Fill(canoe, Lit(Rgb(220, 60, 40)));
+        }
+        Conifer(W * 0.94f, W + 10, 460, Lit(Rgb(36, 80, 56)), Snowy);
+    }
+
+    void Altai()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.4f);
+        Peaks(Horizon, 200, 320, 5, Rgb(110, 110, 120), 0.3f, true, 1.2f);
+        // The Katun's milky turquoise river winding through larch valleys, a felt yurt on the steppe.
+        var steppe = Rolling(Horizon + 30, 20, 2);
+        Land(steppe, Lit(Rgb(170, 170, 100)), Lit(Rgb(140, 140, 80)));
+        using (var river = new SKPath())
+        {
+            river.MoveTo(W * 0.4f, Horizon + 30);
+            river.CubicTo(W * 0.7f, W * 0.66f, W * 0.1f, W * 0.78f, W * 0.5f, W + 10);
+            Stroke(river, 60, Lit(Rgb(90, 190, 190)));
+        }
+        TreeLine(steppe, -20, W * 0.3f, 60, 120, 0.1f, "conifer", 0.6f);
+        float yx = W * 0.74f, yy = W * 0.82f;
+        Rect(yx - 80, yy - 70, 160, 70, Lit(Rgb(240, 236, 220)));
+        FillPoly(Lit(Rgb(230, 226, 210)), yx - 90, yy - 70, yx, yy - 120, yx + 90, yy - 70);
+        Rect(yx - 16, yy - 50, 32, 50, Lit(Rgb(180, 60, 40)));
+        for (int i = 0; i < 3; i++) Oval(W * (0.6f + i * 0.08f), W * 0.92f, 26, 14, Lit(Rgb(110, 80, 60)));
+    }
+
+    void Seongsan()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var crater = Record(() =>
+        {
+            // Sunrise Peak: a green tuff crown rising sheer from the sea, its crater rim jagged.
+            using (var cone = new SKPath())
+            {
+                cone.MoveTo(W * 0.16f, Horizon + 4);
+                cone.LineTo(W * 0.26f, W * 0.28f);
+                for (int k = 0; k <= 10; k++) cone.LineTo(W * (0.26f + k * 0.05f), W * 0.26f + (k % 2) * 14);
+                cone.LineTo(W * 0.86f, Horizon + 4);
+                cone.Close();
+                FillV(cone, Lit(Rgb(90, 140, 80)), Lit(Rgb(130, 120, 90)), W * 0.26f, Horizon);
+                canvas.Save();
+                canvas.ClipPath(cone);
+                for (int k = 0; k < 14; k++) Line(W * (0.2f + k * 0.05f), W * 0.3f, W * (0.18f + k * 0.05f), Horizon, 4, A(Lit(Rgb(100, 90, 70)), 0.6f));
+                canvas.Restore();
+            }
+        });
+        Sea(Horizon + 4, Rgb(30, 110, 150), crater, 0.4f);
+        // Yellow rapeseed fields in front, a stone harubang guardian.
+        var field = Rolling(W * 0.8f, 14, 2);
+        Land(field, Lit(Rgb(240, 210, 60)), Lit(Rgb(220, 190, 50)));
+        for (int i = 0; i < 80; i++) Circle(Rng.R(0, W), Rng.R(W * 0.82f, W), Rng.R(3, 7), Lit(Rgb(250, 230, 90)));
+        float hx = W * 0.8f, hy = W * 0.96f;
+        Oval(hx, hy - 70, 34, 70, Lit(Rgb(90, 90, 96)));
+        Oval(hx, hy - 150, 26, 22, Lit(Rgb(80, 80, 86)));
+    }
+
+    void Whitehaven()
+    {
+        SetHorizon(W * 0.16f);
+        Sky(0.2f);
+        // From the lookout: swirls of white silica sand through turquoise shallows.
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(40, 120, 170)), Lit(Rgb(30, 100, 150)));
+        WaterTop = Horizon; WaterBottom = W;
+        waterShot = Capture?.Invoke();
+        for (int k = 0; k < 7; k++)
+        {
+            using var swirl = new SKPath();
+            float y = W * (0.3f + k * 0.1f);
+            swirl.MoveTo(-10, y);
+            swirl.CubicTo(W * 0.3f, y - 120, W * 0.6f, y + 140, W + 10, y - 30);
+            Stroke(swirl, 60 - k * 4, Lit(k % 2 == 0 ? Rgb(250, 250, 246) : Rgb(90, 210, 210)));
+        }
+        using (var head = Poly(-10, W * 0.2f, W * 0.3f, W * 0.24f, W * 0.2f, W * 0.46f, -10, W * 0.5f)) Fill(head, Lit(Rgb(50, 100, 60)));
+        using (var near = Poly(W + 10, W * 0.74f, W * 0.7f, W * 0.86f, W * 0.6f, W + 10, W + 10, W + 10)) Fill(near, Lit(Rgb(60, 110, 60)));
+        Rect(W * 0.66f, W * 0.9f, W * 0.4f, 8, Lit(Rgb(130, 100, 70)));
+        Person(W * 0.78f, W * 0.9f);
+        Boat(W * 0.3f, W * 0.62f, 80, true);
+    }
+
+    void RemarkableRocks()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        Water(Horizon, W * 0.7f, Rgb(30, 90, 140));
+        // Granite boulders carved into hollow, wave-like shapes, orange with lichen, on a granite dome.
+        var dome = Rolling(W * 0.72f, 30, 2);
+        Land(dome, Lit(Rgb(180, 170, 150)), Lit(Rgb(150, 140, 120)));
+        var granite = Lit(Rgb(200, 150, 100));
+        foreach (var (x, w, h) in new[] { (0.3f, 260f, 220f), (0.62f, 220f, 260f), (0.84f, 140f, 160f) })
+        {
+            float cx = W * x, by = W * 0.76f;
+            using var rock = new SKPath();
+            rock.MoveTo(cx - w / 2, by);
+            rock.CubicTo(cx - w / 2, by - h, cx + w * 0.1f, by - h * 1.1f, cx + w / 2, by - h * 0.6f);
+            rock.LineTo(cx + w / 2, by);
+            rock.Close();
+            Fill(rock, granite);
+            using var hollow = new SKPath();
+            hollow.AddOval(new SKRect(cx - w * 0.3f, by - h * 0.7f, cx + w * 0.2f, by - h * 0.15f));
+            Fill(hollow, Shadowed(granite, 0.55f));
+            for (int k = 0; k < 8; k++) Circle(cx + Rng.R(-w, w) * 0.4f, by - Rng.R(0.1f, 0.9f) * h, Rng.R(6, 14), Lit(Rgb(230, 130, 50)));
+        }
+        for (int i = 0; i < 3; i++) Person(W * (0.4f + i * 0.06f), W * 0.86f);
+    }
+
+    void Tahoe()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var shore = Record(() =>
+        {
+            Peaks(Horizon, 120, 220, 5, Rgb(120, 120, 130), 0.4f, Snowy || Rng.Chance(0.5f));
+            var far = Ridge(Horizon, 10, 0.5f);
+            TreeLine(far, -20, W + 20, 40, 80, 0.3f, "conifer", 0.4f);
+        });
+        Sea(Horizon, Rgb(20, 90, 150), shore, 0.45f);
+        // Water so clear the granite boulders show beneath it, turquoise over the sand.
+        for (int i = 0; i < 10; i++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(W * 0.66f, W), r = 30 + (y - W * 0.6f) * 0.3f;
+            Oval(x, y, r * 1.4f, r * 0.6f, A(Lit(Rgb(60, 170, 170)), 0.6f));
+            Oval(x, y, r, r * 0.4f, A(Lit(Rgb(170, 160, 150)), 0.7f));
+        }
+        foreach (var (x, y, r) in new[] { (0.14f, 0.8f, 110f), (0.86f, 0.74f, 90f) })
+        {
+            Oval(W * x, W * y, r * 1.2f, r * 0.8f, Lit(Rgb(200, 190, 176)));
+            Oval(W * x + (SunLeft ? r * 0.3f : -r * 0.3f), W * y + r * 0.2f, r * 0.7f, r * 0.5f, A(Rgb(60, 60, 70), 0.25f));
+        }
+        Conifer(W * 0.06f, W * 0.74f, 300, Lit(Rgb(36, 80, 56)), Snowy);
+    }
+}
