@@ -297,6 +297,12 @@ internal static class SceneRules
         ("chicago", SceneKind.Skyline, "lakefront", "chicago"),
         ("brussels", SceneKind.Cathedral, "hall", "grand_place"),
         ("alberobello", SceneKind.Village, "trulli", "trulli"),
+        ("nice", SceneKind.Bay, "promenade", "promenade_anglais"),
+        ("cannes", SceneKind.Harbour, "croisette", "croisette"),
+        ("melbourne", SceneKind.Skyline, "station", "flinders_street"),
+        ("seoul", SceneKind.Temple, "palace", "gyeongbokgung"),
+        ("bremen", SceneKind.Village, "square", "town_musicians"),
+        ("new orleans", SceneKind.Village, "galleries", "french_quarter"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

@@ -105,6 +105,12 @@ public class SceneRulesTests
         { "USA ]\n[ Chicago", "Skyline", "chicago", "Harbour" },
         { "BELGIUM ]\n[ Brussels", "Cathedral", "grand_place", "Skyline" },
         { "ITALY ]\n[ Alberobello", "Village", "trulli", "Countryside" },
+        { "FRANCE ]\n[ Nice", "Bay", "promenade_anglais", "Harbour" },
+        { "FRANCE ]\n[ Cannes", "Harbour", "croisette", "Bay" },
+        { "AUSTRALIA ]\n[ Melbourne", "Skyline", "flinders_street", "Harbour" },
+        { "SOUTH KOREA ]\n[ Seoul", "Temple", "gyeongbokgung", "Skyline" },
+        { "GERMANY ]\n[ Bremen", "Village", "town_musicians", "Countryside" },
+        { "USA ]\n[ New Orleans", "Village", "french_quarter", "Skyline" },
     };
 
     [Theory]
