@@ -18,6 +18,7 @@ public sealed class HostInput
     readonly Func<Scene> scene;
     readonly IMouseButtonEvents? buttons;
     readonly List<MouseButtonEvent> buttonEvents = new();
+    readonly List<KeyEvent> keyEvents = new();
     MouseState lastMouse;
     KeyboardState lastKeys;
     bool leftDown;
@@ -65,6 +66,9 @@ public sealed class HostInput
     {
         buttonEvents.Clear();
         buttons?.TakeAll(buttonEvents);
+        keyEvents.Clear();
+        bool keysFromEvents = buttons is { KeysAvailable: true };
+        if (keysFromEvents) buttons!.TakeKeys(keyEvents);
         if (first)
         {
             // What is held when the window opens is not a fresh press.
@@ -126,12 +130,14 @@ public sealed class HostInput
 
         if (windowActive) PollPad();
 
+        // The keys a player taps quickly come as events, in their order; the others are polled.
+        foreach (var e in keyEvents) OnKey(e.Key, e.Down);
         if (windowActive || keys != lastKeys)
         {
             foreach (var k in keys.GetPressedKeys())
-                if (!lastKeys.IsKeyDown(k)) OnKey(k, true);
+                if (!lastKeys.IsKeyDown(k) && !(keysFromEvents && FromEvents(k))) OnKey(k, true);
             foreach (var k in lastKeys.GetPressedKeys())
-                if (!keys.IsKeyDown(k)) OnKey(k, false);
+                if (!keys.IsKeyDown(k) && !(keysFromEvents && FromEvents(k))) OnKey(k, false);
         }
         lastMouse = mouse;
         lastKeys = keys;
@@ -238,6 +244,10 @@ public sealed class HostInput
         if (now && !before) KeyDown(key);
         else if (!now && before) KeyUp(key);
     }
+
+    static readonly HashSet<XKeys> EventKeys = [.. SdlMouseButtons.EventKeys.Values];
+
+    static bool FromEvents(XKeys key) => EventKeys.Contains(key);
 
     void OnKey(XKeys key, bool down)
     {

@@ -12,6 +12,7 @@ public sealed class SdlMouseButtons : IMouseButtonEvents, IDisposable
 {
     // The watch may be called on whichever thread pumps or pushes events.
     static readonly ConcurrentQueue<MouseButtonEvent> Queue = new();
+    static readonly ConcurrentQueue<KeyEvent> KeyQueue = new();
     static int installed;
 
     SdlMouseButtons(bool available) => Available = available;
@@ -26,14 +27,39 @@ public sealed class SdlMouseButtons : IMouseButtonEvents, IDisposable
         while (Queue.TryDequeue(out var e)) into.Add(e);
     }
 
+    public bool KeysAvailable => Available;
+
+    public void TakeKeys(List<KeyEvent> into)
+    {
+        while (KeyQueue.TryDequeue(out var e)) into.Add(e);
+    }
+
+    /// <summary>The keys that come as events (the rest are polled): the ones a player taps quickly.</summary>
+    public static readonly IReadOnlyDictionary<int, Microsoft.Xna.Framework.Input.Keys> EventKeys =
+        new Dictionary<int, Microsoft.Xna.Framework.Input.Keys>
+        {
+            [0x4000004F] = Microsoft.Xna.Framework.Input.Keys.Right,
+            [0x40000050] = Microsoft.Xna.Framework.Input.Keys.Left,
+            [0x40000051] = Microsoft.Xna.Framework.Input.Keys.Down,
+            [0x40000052] = Microsoft.Xna.Framework.Input.Keys.Up,
+            [0x0D] = Microsoft.Xna.Framework.Input.Keys.Enter,
+            [0x40000058] = Microsoft.Xna.Framework.Input.Keys.Enter,
+            [0x20] = Microsoft.Xna.Framework.Input.Keys.Space,
+            [0x09] = Microsoft.Xna.Framework.Input.Keys.Tab,
+            [0x1B] = Microsoft.Xna.Framework.Input.Keys.Escape,
+        };
+
     public void Dispose()
     {
         if (!Available) return;
         Sdl.RemoveMouseWatch();
         Volatile.Write(ref installed, 0);
         Queue.Clear();
+        KeyQueue.Clear();
     }
 
+    const uint KeyDownType = 0x300;
+    const uint KeyUpType = 0x301;
     const uint MouseButtonDown = 0x401;
     const uint MouseButtonUp = 0x402;
     const byte ButtonLeft = 1;
@@ -50,6 +76,15 @@ public sealed class SdlMouseButtons : IMouseButtonEvents, IDisposable
         try
         {
             uint type = (uint)Marshal.ReadInt32(evt, 0);
+            if (type == KeyDownType || type == KeyUpType)
+            {
+                // SDL_KeyboardEvent: type, timestamp, window (4 bytes each), state, repeat and two
+                // bytes of padding, then the key's scancode and its keycode (4 bytes each).
+                if (Marshal.ReadByte(evt, 13) != 0) return 1;
+                if (EventKeys.TryGetValue(Marshal.ReadInt32(evt, 20), out var key))
+                    KeyQueue.Enqueue(new KeyEvent(key, type == KeyDownType));
+                return 1;
+            }
             if (type != MouseButtonDown && type != MouseButtonUp) return 1;
             byte button = Marshal.ReadByte(evt, 16);
             var which = button == ButtonLeft ? MouseButton.Left : button == ButtonX1 ? MouseButton.Back : (MouseButton?)null;

@@ -43,6 +43,8 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
     // Paths being made, and whether a screen waits for them (an urgent ask overtakes warming).
     readonly Dictionary<string, bool> inFlight = new(StringComparer.Ordinal);
     readonly HashSet<string> warmed = new(StringComparer.Ordinal);
+    // Backgrounds kept at the size they were painted at (no window was larger).
+    readonly HashSet<string> fullSize = new(StringComparer.Ordinal);
     // Pictures a picture thread could not make: a screen waiting for one goes on without it.
     readonly HashSet<string> failed = new(StringComparer.Ordinal);
     readonly Action<string> log;
@@ -114,7 +116,13 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
     {
         lock (gate)
         {
-            if (backgrounds.Get(path) is { } bg) return bg;
+            if (backgrounds.Get(path) is { } bg)
+            {
+                // Made for a smaller window: made again for this one.
+                if (fullSize.Contains(path) || (bg.Width >= screenWidth && bg.Height >= screenHeight)) return bg;
+                backgrounds.Remove(path);
+                return null;
+            }
             if (pictures.Get(path) is { } p)
             {
                 if (p.Width >= (screenScale is { } k ? Side(PictureUnits * k, library.Size) : library.Size)) return p;
@@ -153,7 +161,12 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
         {
             var bg = library.Get(path);
             if (bg == null) return null;
-            lock (gate) return backgrounds.Add(path, bg);
+            lock (gate)
+            {
+                // Smaller than the window (a painting, or a player's own picture): as large as it gets.
+                if (bg.Width < screenWidth || bg.Height < screenHeight) fullSize.Add(path);
+                return backgrounds.Add(path, bg);
+            }
         }
         if (!library.IsKnown(path)) return library.Get(path);
         int side = PictureSide;

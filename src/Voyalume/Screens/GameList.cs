@@ -332,6 +332,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         {
             moveTo2(Slider_selectedPanID - 1);
             Btn_Able(Slider_selectedPanID - 1);
+            Pager.FocusFollows(Scene, Slider_selectedPanID - 1);
         }
     }
 
@@ -342,6 +343,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         {
             moveTo2(Slider_selectedPanID + 1);
             Btn_Able(Slider_selectedPanID + 1);
+            Pager.FocusFollows(Scene, Slider_selectedPanID + 1);
         }
     }
 

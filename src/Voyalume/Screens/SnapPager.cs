@@ -67,6 +67,41 @@ public sealed class SnapPager
         return Content.TweenAnchoredPosition(Positions[page], seconds);
     }
 
+    /// <summary>
+    /// Moves the keyboard focus along when the pager pages by a key: from a control on one page
+    /// to the same control on <paramref name="toPage"/>. In a wide window the neighbour pages are
+    /// in view, so the focus would otherwise stay behind on the page that slid aside, and Enter
+    /// would open the wrong puzzle.
+    /// </summary>
+    public void FocusFollows(Scene scene, int toPage)
+    {
+        var focus = scene.Input.Focus;
+        var current = focus.Current;
+        if (current == null || toPage < 0 || toPage >= Pages.Count) return;
+        for (int i = 0; i < Pages.Count; i++)
+        {
+            var page = Pages[i];
+            var path = PathUnder(page, current);
+            if (path == null) continue;
+            if (i == toPage) return;
+            var twin = path.Length == 0 ? Pages[toPage] : Pages[toPage].Find(path);
+            if (twin != null) focus.Focus(twin);
+            return;
+        }
+    }
+
+    /// <summary>The path from <paramref name="page"/> down to <paramref name="node"/>, or null when it is not under it.</summary>
+    static string? PathUnder(Node page, Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n == page) { names.Reverse(); return string.Join('/', names); }
+            names.Add(n.Name);
+        }
+        return null;
+    }
+
     public void BeginDrag()
     {
         IsScrolling = true;

@@ -114,6 +114,7 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
         {
             moveTo(selectedPanID - 1);
             Btn_Able(selectedPanID - 1);
+            Pager.FocusFollows(Scene, selectedPanID - 1);
         }
     }
 
@@ -124,6 +125,7 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
         {
             moveTo(selectedPanID + 1);
             Btn_Able(selectedPanID + 1);
+            Pager.FocusFollows(Scene, selectedPanID + 1);
         }
     }
 

@@ -20,6 +20,27 @@ sealed class PushedButtons : IMouseButtonEvents
     public void TakeAll(List<MouseButtonEvent> into) { into.AddRange(pending); pending.Clear(); }
 }
 
+/// <summary>Key events as a test pushes them, as SDL's watch would hand them over.</summary>
+sealed class PushedKeys : IMouseButtonEvents
+{
+    readonly List<KeyEvent> pending = new();
+    public bool Available => true;
+    public bool KeysAvailable => true;
+    public void Push(XKeys key, bool down) => pending.Add(new(key, down));
+    public void TakeAll(List<MouseButtonEvent> into) { }
+    public void TakeKeys(List<KeyEvent> into) { into.AddRange(pending); pending.Clear(); }
+}
+
+/// <summary>Counts the frames in which the left arrow went down.</summary>
+sealed class LeftArrowCounter : Component
+{
+    public int Presses;
+    protected internal override void Update()
+    {
+        if (Scene.Input.GetKeyDown(Voyalume.Platform.Input.Keys.Left)) Presses++;
+    }
+}
+
 /// <summary>
 /// The window's input path: what the mouse did between two frames, as events and as the polled
 /// state the window reads once a frame, through <see cref="HostInput"/> into the scene.
@@ -185,6 +206,26 @@ public class HostInputTests : IDisposable
         var input = Input(buttons);
         Frame(input, Mouse(new Vector2(100, 100), wheel: -240));
         Assert.Equal(-2f, counter.Steps);
+    }
+
+    [Fact]
+    public void An_arrow_pressed_and_let_go_between_two_frames_is_a_press_and_a_held_one_counts_once()
+    {
+        var counter = host.Canvas.AddChild("Counter").AddComponent<LeftArrowCounter>();
+        var keys = new PushedKeys();
+        var input = Input(keys);
+        // Tapped between two polls: the polled keyboard never shows it.
+        keys.Push(XKeys.Left, true);
+        keys.Push(XKeys.Left, false);
+        Frame(input, Mouse(Vector2.Zero));
+        Assert.Equal(1, counter.Presses);
+        // Held across frames: seen by the poll too, but it is one press.
+        keys.Push(XKeys.Left, true);
+        Frame(input, Mouse(Vector2.Zero), XKeys.Left);
+        Frame(input, Mouse(Vector2.Zero), XKeys.Left);
+        keys.Push(XKeys.Left, false);
+        Frame(input, Mouse(Vector2.Zero));
+        Assert.Equal(2, counter.Presses);
     }
 
     [Fact]

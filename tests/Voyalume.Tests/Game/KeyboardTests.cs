@@ -18,12 +18,12 @@ public class KeyboardTests
     const string List = "Canvas/GameRoom/GameList";
     const string Play = "Canvas/GameRoom/GamePlay";
 
-    static HeadlessHost StartGame()
+    static HeadlessHost StartGame(int width = 720, int height = 1280)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("Museum_Current_Hall0", 1);
         store.SetInt("Game_Key_Total", 10);
-        var host = new HeadlessHost(new GameServices { Prefs = store });
+        var host = new HeadlessHost(new GameServices { Prefs = store }, width, height);
         GameApp.Build(host.Scene);
         host.StepSeconds(3.7f);
         return host;
@@ -102,6 +102,19 @@ public class KeyboardTests
         using var host = StartGame();
         Press(host, keys);
         Assert.Equal(seen, Seen(host));
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Paging_the_list_with_a_key_takes_the_focus_to_the_page_shown(int width, int height)
+    {
+        // In a wide window the neighbour pages stay in view: the focus must not stay behind on one.
+        using var host = StartGame(width, height);
+        Press(host, "Enter Enter Enter Right");
+        var list = host.Get(List).GetComponent<GameList>()!;
+        Assert.Equal(1, list.Slider_selectedPanID);
+        Assert.Equal(list.Slider_instPans[1].Find("BtnStart"), host.Scene.Input.Focus.Current);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal sealed partial class Sketch
             case "novgorod_sophia": NovgorodSophia(); return true;
             case "hahoe": Hahoe(); return true;
             case "trang_an": TrangAn(); return true;
-            default: return false;
+            default: return PaintSightseeingLandmark();
         }
     }
 

@@ -291,6 +291,20 @@ internal static class SceneRules
         ("st sophia", SceneKind.Cathedral, "helmet", "novgorod_sophia"),
         ("andong", SceneKind.Village, "thatch", "hahoe"),
         ("trang an", SceneKind.Islands, "karst", "trang_an"),
+        ("big ben", SceneKind.Tower, "clock", "big_ben"),
+        ("sydney harbour bridge", SceneKind.Bridge, "steelarch", "harbour_bridge"),
+        ("kuala lumpur", SceneKind.Skyline, "twin", "petronas"),
+        ("marina bay sands", SceneKind.Skyline, "marina", "marina_bay_sands"),
+        ("new york city", SceneKind.Skyline, "manhattan", "manhattan"),
+        ("amsterdam", SceneKind.Harbour, "canal", "amsterdam"),
+        ("quebec city", SceneKind.Castle, "chateau", "frontenac"),
+        ("saint petersburg", SceneKind.Cathedral, "onion", "spilled_blood"),
+        ("kazan", SceneKind.Temple, "mosque", "kul_sharif"),
+        ("bologna", SceneKind.Tower, "towers", "due_torri"),
+        ("valencia", SceneKind.Skyline, "science", "arts_sciences"),
+        ("chicago", SceneKind.Skyline, "lakefront", "chicago"),
+        ("brussels", SceneKind.Cathedral, "hall", "grand_place"),
+        ("alberobello", SceneKind.Village, "trulli", "trulli"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

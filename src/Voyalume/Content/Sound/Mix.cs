@@ -66,8 +66,48 @@ internal static class Mix
     /// <summary>Where the music sits: a little under the effects, so a tap is heard over it.</summary>
     public const double MusicLufs = -20;
 
-    /// <summary>No sample of a finished clip goes above −1 dBFS: headroom for the 16-bit rounding and the device's resampler.</summary>
+    /// <summary>
+    /// No sample of a finished clip goes above −1 dBFS, nor (for effects, whose peaks come close)
+    /// does the wave between the samples: headroom for the 16-bit rounding and the device's resampler.
+    /// </summary>
     public const double CeilingDb = -1.0;
+
+    // A 4× interpolator (windowed sinc, 12 taps a phase) to find the peaks between samples.
+    static readonly float[][] Phases = MakePhases(4, 12);
+
+    static float[][] MakePhases(int factor, int taps)
+    {
+        var phases = new float[factor][];
+        for (int p = 0; p < factor; p++)
+        {
+            phases[p] = new float[taps];
+            for (int k = 0; k < taps; k++)
+            {
+                double t = k - taps / 2 + 1 - (double)p / factor;
+                double sinc = Math.Abs(t) < 1e-12 ? 1 : Math.Sin(Math.PI * t) / (Math.PI * t);
+                double w = 0.5 + 0.5 * Math.Cos(Math.PI * t / (taps / 2.0));
+                phases[p][k] = (float)(sinc * w);
+            }
+        }
+        return phases;
+    }
+
+    /// <summary>The largest level of the wave itself, between the samples as well as on them (4× oversampled).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float TruePeak(float[] x)
+    {
+        float peak = Peak(x);
+        int taps = Phases[0].Length;
+        for (int i = 0; i + taps <= x.Length; i++)
+            for (int p = 1; p < Phases.Length; p++)
+            {
+                var h = Phases[p];
+                float v = 0;
+                for (int k = 0; k < taps; k++) v += h[k] * x[i + k];
+                if (Math.Abs(v) > peak) peak = Math.Abs(v);
+            }
+        return peak;
+    }
 
     public static double Gain(double db) => Math.Pow(10, db / 20);
 
@@ -86,12 +126,14 @@ internal static class Mix
             if (double.IsNegativeInfinity(lufs)) return;
             float g = (float)Gain(targetLufs - lufs);
             for (int i = 0; i < samples.Length; i++) samples[i] *= g;
-            if (Peak(samples) <= ceiling) return;
-            Limit(samples, ceiling * 0.98f);
-            if (Math.Abs(targetLufs - LoudnessMeter.Measure(samples)) < 0.1) break;
+            float sample = Peak(samples), wave = TruePeak(samples);
+            if (wave <= ceiling) return;
+            // The limiter works on samples: aim it low enough that the wave between them fits too.
+            Limit(samples, ceiling * 0.98f * sample / wave);
+            if (Math.Abs(targetLufs - LoudnessMeter.Measure(samples)) < 0.1 && TruePeak(samples) <= ceiling) return;
         }
         // Whatever the passes left, the ceiling holds.
-        float peak = Peak(samples);
+        float peak = TruePeak(samples);
         if (peak > ceiling)
             for (int i = 0; i < samples.Length; i++) samples[i] *= ceiling / peak;
     }

@@ -22,7 +22,7 @@ public class SceneRulesTests
         { "RUSSIA ]\n[ Moscow Kremlin", "Castle", "kremlin", "Cathedral" },
         { "SOUTH AFRICA ]\n[ Table Mountain Park", "Coast", "table_mountain", "Mountains" },
         { "AUSTRALIA ]\n[ Sydney Opera House", "Harbour", "sydney_opera", "Castle" },
-        { "AUSTRALIA ]\n[ Sydney Harbour Bridge", "Bridge", "", "Harbour" },
+        { "AUSTRALIA ]\n[ Sydney Harbour Bridge", "Bridge", "harbour_bridge", "Harbour" },
         { "ITALY ]\n[ Florence", "Cathedral", "florence", "Ruins" },
         { "VATICAN CITY ]\n[ St. Peter's Cathedral", "Cathedral", "st_peters", "Castle" },
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
@@ -90,6 +90,21 @@ public class SceneRulesTests
         { "AUSTRIA ]\n[ Hochosterwitz Castle", "Castle", "hochosterwitz", "Mountains" },
         { "RUSSIA ]\n[ Cathedral of St. Sophia", "Cathedral", "novgorod_sophia", "Castle" },
         { "SOUTH KOREA ]\n[ Andong", "Village", "hahoe", "Temple" },
+
+        // Sightseeing.
+        { "UNITED KINGDOM ]\n[ Big Ben", "Tower", "big_ben", "Castle" },
+        { "MALAYSIA ]\n[ Kuala Lumpur", "Skyline", "petronas", "Tower" },
+        { "SINGAPORE ]\n[ Marina Bay Sands", "Skyline", "marina_bay_sands", "Bay" },
+        { "USA ]\n[ New York City", "Skyline", "manhattan", "Village" },
+        { "NETHERLANDS ]\n[ Amsterdam", "Harbour", "amsterdam", "Skyline" },
+        { "CANADA ]\n[ Quebec City", "Castle", "frontenac", "Village" },
+        { "RUSSIA ]\n[ Saint Petersburg", "Cathedral", "spilled_blood", "Castle" },
+        { "RUSSIA ]\n[ Kazan", "Temple", "kul_sharif", "Cathedral" },
+        { "ITALY ]\n[ Bologna", "Tower", "due_torri", "Skyline" },
+        { "SPAIN ]\n[ Valencia", "Skyline", "arts_sciences", "Harbour" },
+        { "USA ]\n[ Chicago", "Skyline", "chicago", "Harbour" },
+        { "BELGIUM ]\n[ Brussels", "Cathedral", "grand_place", "Skyline" },
+        { "ITALY ]\n[ Alberobello", "Village", "trulli", "Countryside" },
     };
 
     [Theory]

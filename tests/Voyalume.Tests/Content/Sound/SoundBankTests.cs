@@ -61,6 +61,8 @@ public class SoundBankTests
         double target = list == "system" ? Voyalume.Content.Sound.Effects.SystemLufs(n) : Voyalume.Content.Sound.Effects.GameLufs(list == "slide" ? 0 : n);
         Assert.InRange(lufs, target - 1, target + 1);
         Assert.True(Db(Peak(clip.Samples)) <= CeilingDb + 0.01, $"peak {Db(Peak(clip.Samples)):F2} dBFS");
+        // Nor the wave between the samples, measured at 8× by a separate interpolator.
+        Assert.True(Db(TruePeak(clip.Samples)) <= CeilingDb + 0.1, $"true peak {Db(TruePeak(clip.Samples)):F2} dBTP");
         Assert.True(LongestFullScaleRun(clip.Samples) == 0, "clipped");
     }
 

@@ -67,4 +67,24 @@ static class SoundMeasure
         Array.Sort(steps);
         return steps[(int)(q * (steps.Length - 1))];
     }
+
+    /// <summary>The peak of the wave between samples too: 8× band-limited (Lanczos, a = 8) interpolation.</summary>
+    public static double TruePeak(ReadOnlySpan<short> s)
+    {
+        double peak = Peak(s);
+        const int factor = 8, a = 8;
+        for (int i = a; i + a < s.Length; i++)
+            for (int p = 1; p < factor; p++)
+            {
+                double t = (double)p / factor, v = 0;
+                for (int k = -a + 1; k <= a; k++)
+                {
+                    double x = t - k;
+                    double w = Math.Abs(x) < 1e-12 ? 1 : a * Math.Sin(Math.PI * x) * Math.Sin(Math.PI * x / a) / (Math.PI * Math.PI * x * x);
+                    v += s[i + k] * w;
+                }
+                peak = Math.Max(peak, Math.Abs(v) / 32768.0);
+            }
+        return peak;
+    }
 }
