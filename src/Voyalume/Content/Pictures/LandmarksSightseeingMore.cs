@@ -15,7 +15,7 @@ internal sealed partial class Sketch
             case "chicago": Chicago(); return true;
             case "grand_place": GrandPlace(); return true;
             case "trulli": Trulli(); return true;
-            default: return false;
+            default: return PaintSightseeingLandmarkLast();
         }
     }
 
