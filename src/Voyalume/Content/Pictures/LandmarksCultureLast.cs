@@ -19,6 +19,8 @@ internal sealed partial class Sketch
             case "novgorod_sophia": NovgorodSophia(); return true;
             case "hahoe": Hahoe(); return true;
             case "trang_an": TrangAn(); return true;
+            case "van_gogh": VanGoghMuseum(); return true;
+            case "impression": ImpressionPark(); return true;
             default: return PaintSightseeingLandmark();
         }
     }
@@ -580,5 +582,129 @@ internal sealed partial class Sketch
             Line(rx + 4 * s, by - 20 * s, rx + 50 * s, by + 20 * s, 4 * s, Lit(Rgb(110, 80, 50)));
         }
         Mist(W * 0.56f, 30, 0.3f);
+    }
+
+    // ---------------------------------------------------------------- Amsterdam's museum square
+
+    void VanGoghMuseum()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.6f);
+        float baseY = W * 0.66f;
+        // Rietveld's building: a pale block of glass and grey panels; Kurokawa's wing beside it,
+        // a low ellipse of titanium and glass.
+        var grey = Lit(Rgb(200, 200, 196));
+        Rect(W * 0.08f, baseY - 260, 420, 260, grey);
+        for (int r = 0; r < 4; r++) Rect(W * 0.08f, baseY - 250 + r * 62, 420, 40, Lit(Rgb(110, 130, 150)));
+        for (int k = 0; k < 8; k++) Rect(W * 0.08f + k * 52, baseY - 260, 4, 260, grey);
+        Rect(W * 0.08f + 150, baseY - 300, 120, 40, grey);
+        using (var wing = new SKPath())
+        {
+            wing.MoveTo(W * 0.52f, baseY);
+            wing.LineTo(W * 0.52f, baseY - 130);
+            wing.QuadTo(W * 0.76f, baseY - 190, W + 10, baseY - 130);
+            wing.LineTo(W + 10, baseY);
+            wing.Close();
+            FillV(wing, Lit(Rgb(220, 224, 230)), Lit(Rgb(170, 176, 186)), baseY - 190, baseY);
+            canvas.Save();
+            canvas.ClipPath(wing);
+            for (int k = 0; k < 12; k++) Line(W * 0.52f + k * 44, baseY - 180, W * 0.52f + k * 44, baseY, 2, A(Lit(Rgb(140, 150, 160)), 0.6f));
+            Rect(W * 0.52f, baseY - 80, W * 0.5f, 50, Lit(Rgb(110, 130, 150)));
+            canvas.Restore();
+        }
+        // The great banner of the Sunflowers hanging on the front.
+        float bx = W * 0.24f, by = baseY - 240;
+        Rect(bx - 80, by, 160, 200, Lit(Rgb(240, 200, 60)));
+        Rect(bx - 40, by + 120, 80, 70, Lit(Rgb(200, 140, 60)));
+        for (int k = 0; k < 7; k++)
+        {
+            float fx = bx - 50 + (k % 4) * 32 + (k / 4) * 16, fy = by + 40 + (k / 4) * 40;
+            for (int p = 0; p < 8; p++) Circle(fx + Stable.Cos(p * 0.785f) * 12, fy + Stable.Sin(p * 0.785f) * 12, 7, Lit(Rgb(250, 220, 60)));
+            Circle(fx, fy, 8, Lit(Rgb(140, 90, 40)));
+        }
+        // The Museumplein's lawn, the queue, and a painter at an easel copying the starry night.
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 160, 80)), Lit(Rgb(96, 146, 70)));
+        using (var path = Poly(W * 0.2f, baseY, W * 0.5f, baseY, W * 0.6f, W + 10, W * 0.1f, W + 10))
+            Fill(path, Lit(Rgb(200, 190, 176)));
+        for (int k = 0; k < 12; k++) Person(W * (0.22f + k * 0.02f), baseY + 10 + k * 12);
+        float ex = W * 0.74f, ey = W * 0.94f;
+        Line(ex - 60, ey, ex, ey - 260, 6, Lit(Rgb(140, 100, 60)));
+        Line(ex + 60, ey, ex, ey - 260, 6, Lit(Rgb(140, 100, 60)));
+        Rect(ex - 90, ey - 240, 180, 150, Lit(Rgb(30, 50, 110)));
+        for (int k = 0; k < 4; k++)
+        {
+            using var swirl = new SKPath();
+            swirl.AddArc(new SKRect(ex - 80 + k * 36, ey - 230 + (k % 2) * 20, ex - 40 + k * 36, ey - 190 + (k % 2) * 20), 0, 300);
+            Stroke(swirl, 4, Lit(Rgb(240, 220, 120)));
+        }
+        Circle(ex + 60, ey - 220, 14, Lit(Rgb(250, 230, 100)));
+        FillPoly(Lit(Rgb(20, 40, 30)), ex - 70, ey - 90, ex - 60, ey - 200, ex - 46, ey - 90);
+        Person(ex + 100, ey);
+        foreach (float x in new[] { 0.04f, 0.96f }) RoundTree(W * x, W + 20, 380, Lit(Leaf()));
+    }
+
+    // ---------------------------------------------------------------- Hoi An
+
+    void ImpressionPark()
+    {
+        SetHorizon(W * 0.58f);
+        Sky(0.5f);
+        float pond = W * 0.66f;
+        var park = Record(() =>
+        {
+            // The park's grand gate: three openings under tiers of curved tiled roofs, its
+            // ochre walls and the old town's replica behind it.
+            var ochre = Lit(Rgb(230, 190, 90));
+            var tile = Lit(Rgb(160, 80, 50));
+            for (float x = -20; x < W + 20; x += 90)
+            {
+                Rect(x, pond - 120, 84, 120, Lit(Rgb(236, 200, 110)));
+                TempleRoof(x + 42, pond - 120, 56, 30, tile, 0.6f);
+            }
+            float cx = W * 0.5f;
+            Rect(cx - 220, pond - 220, 440, 220, ochre);
+            foreach (float dx in new[] { -130f, 0f, 130f })
+            {
+                using var arch = new SKPath();
+                float w = dx == 0 ? 110 : 80;
+                arch.AddRoundRect(new SKRect(cx + dx - w / 2, pond - (dx == 0 ? 170 : 130), cx + dx + w / 2, pond), w / 2, w / 2);
+                Fill(arch, Lit(Rgb(80, 40, 30)));
+            }
+            TempleRoof(cx, pond - 220, 280, 60, tile, 0.7f);
+            Rect(cx - 120, pond - 310, 240, 80, ochre);
+            TempleRoof(cx, pond - 310, 190, 70, tile, 0.4f);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                using var dragon = new SKPath();
+                dragon.MoveTo(cx + side * 150, pond - 380);
+                dragon.QuadTo(cx + side * 180, pond - 400, cx + side * 190, pond - 370);
+                Stroke(dragon, 6, Lit(Rgb(70, 140, 110)));
+            }
+            Rect(cx - 60, pond - 270, 120, 30, Lit(Rgb(170, 40, 40)));
+            // Strings of silk lanterns across the front.
+            for (int k = 0; k < 14; k++)
+            {
+                float lx = W * (0.04f + k * 0.07f), ly = pond - 150 - 20 * Stable.Sin(k * 0.45f);
+                SilkLantern(lx, ly, 14, Lit(Rng.Pick(new[] { Rgb(230, 50, 50), Rgb(250, 200, 60), Rgb(240, 120, 40), Rgb(200, 60, 150) })));
+            }
+        });
+        Sea(pond, Rgb(60, 100, 80), park, 0.5f);
+        // Lotus on the pond, and the performers in their long dresses on the stage at the front.
+        for (int k = 0; k < 16; k++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(pond + 40, W * 0.84f);
+            Oval(x, y, 26, 8, Lit(Rgb(70, 140, 70)));
+            if (k % 3 == 0) FillPoly(Lit(Rgb(240, 150, 180)), x - 8, y - 4, x, y - 20, x + 8, y - 4);
+        }
+        Rect(-10, W * 0.86f, W + 20, W * 0.14f, Lit(Rgb(150, 100, 70)));
+        for (int k = 0; k < 20; k++) Line(k * 54, W * 0.86f, k * 54, W + 10, 2, Lit(Rgb(120, 80, 56)));
+        foreach (var (x, c) in new[] { (0.2f, Rgb(230, 50, 50)), (0.35f, Rgb(250, 220, 80)), (0.5f, Rgb(60, 140, 200)), (0.65f, Rgb(250, 250, 246)), (0.8f, Rgb(200, 60, 150)) })
+        {
+            float px = W * x, py = W * 0.97f;
+            FillPoly(Lit(c), px - 20, py, px - 12, py - 110, px + 12, py - 110, px + 20, py);
+            Circle(px, py - 122, 12, Lit(Rgb(220, 180, 150)));
+            FillPoly(Lit(Rgb(230, 214, 160)), px - 22, py - 126, px, py - 146, px + 22, py - 126);
+        }
+        WaterBottom = W * 0.86f;
     }
 }

@@ -320,6 +320,8 @@ internal static class SceneRules
         ("busan", SceneKind.Village, "hillside", "gamcheon"),
         ("the hague", SceneKind.Harbour, "pond", "binnenhof"),
         ("quedlinburg", SceneKind.Village, "timber", "quedlinburg"),
+        ("van gogh museum", SceneKind.Garden, "museum", "van_gogh"),
+        ("impression theme park", SceneKind.Temple, "gate", "impression"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

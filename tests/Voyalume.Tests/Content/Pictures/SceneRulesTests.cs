@@ -35,7 +35,7 @@ public class SceneRulesTests
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
-        { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "", "Harbour" },
+        { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "impression", "Harbour" },
 
         // Relaxation: a landmark's own rule wins over the general word in its title ("bay",
         // "island", "islands").
@@ -120,6 +120,7 @@ public class SceneRulesTests
         { "SOUTH KOREA ]\n[ Busan", "Village", "gamcheon", "Harbour" },
         { "NETHERLANDS ]\n[ The Hague", "Harbour", "binnenhof", "Skyline" },
         { "GERMANY ]\n[ Quedlinburg", "Village", "quedlinburg", "Countryside" },
+        { "NETHERLANDS ]\n[ Van Gogh Museum", "Garden", "van_gogh", "Fields" },
     };
 
     [Theory]
