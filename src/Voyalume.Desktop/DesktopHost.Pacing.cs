@@ -75,6 +75,7 @@ public sealed partial class DesktopHost
             forceRedraw = true;
         }
         banner?.Update(s);
+        readNotice?.Update(s);
         if (!iconSet && warmup.IconIfReady is { } icon)
         {
             iconSet = true;

@@ -34,6 +34,7 @@ public sealed partial class DesktopHost : Game, IScriptTarget
     readonly IToastService hostToast;
     readonly Task<Scene> sceneBuild;
     SaveProblemBanner? banner;
+    ReadProblemNotice? readNotice;
 
     /// <summary>Second copies, signals and the save banner's reason (set before <c>Run</c>).</summary>
     public HostSignals Signals { get; init; } = new();
@@ -128,6 +129,7 @@ public sealed partial class DesktopHost : Game, IScriptTarget
         // A game that draws its own toasts puts its layer in front of ours; ours then only logs.
         if (services.Toast == hostToast && hostToast is WindowToastService toast) toast.Attach(scene);
         banner = new SaveProblemBanner(Signals.SaveProblem);
+        readNotice = new ReadProblemNotice(Signals.ProgressKeptAs);
         if (script != null) runner = new ScriptRunner(script, this);
         if (startFullscreen) ToggleFullscreen();
     }

@@ -18,6 +18,9 @@ public sealed class HostSignals : IDisposable
     /// <summary>Why progress cannot be written now, or null.</summary>
     public Func<string?> SaveProblem { get; init; } = () => null;
 
+    /// <summary>Where an unreadable progress file was kept at start, or null when it read well.</summary>
+    public string? ProgressKeptAs { get; init; }
+
     /// <summary>
     /// Takes SIGTERM (a logout, <c>kill</c>) and SIGINT (Ctrl+C) as a request to close. A second
     /// signal while the first is still being handled ends the process the usual way.

@@ -109,6 +109,43 @@ public sealed class DiskTroubleTests
         Assert.Null(host.Canvas.Find(SaveProblemBanner.NodeName));
     }
 
+    [Fact]
+    public void A_progress_file_that_could_not_be_read_is_told_after_the_splash_with_where_its_copy_is()
+    {
+        var dir = Directory.CreateTempSubdirectory("voyalume-read-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "progress.json");
+            File.WriteAllText(file, "{ this is no progress at all");
+            using var store = new JsonFilePreferenceStore(file);
+            Assert.NotNull(store.SetAsidePath);
+            var notice = new ReadProblemNotice(store.SetAsidePath);
+            using var host = new HeadlessHost(new GameServices());
+            string text = ReadProblemNotice.TextFor(store.SetAsidePath!);
+            Assert.Contains(Path.GetFileName(store.SetAsidePath!), text);
+
+            bool ShownAt(float seconds)
+            {
+                while (host.Scene.Time < seconds) { notice.Update(host.Scene); host.Step(); }
+                return host.FindByText(text) is { ActiveInHierarchy: true };
+            }
+            Assert.False(ShownAt(2f));      // the splash is still up
+            Assert.True(ShownAt(5f));
+            Assert.True(ShownAt(12f));
+            Assert.False(ShownAt(15f));     // it has said it and gone
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_progress_file_that_read_well_shows_no_notice()
+    {
+        var notice = new ReadProblemNotice(null);
+        using var host = new HeadlessHost(new GameServices());
+        for (int i = 0; i < 400; i++) { notice.Update(host.Scene); host.Step(); }
+        Assert.Null(host.Canvas.Find(ReadProblemNotice.NodeName));
+    }
+
     [Theory]
     [InlineData(28, "the disk is full")]
     [InlineData(122, "the disk is full")]

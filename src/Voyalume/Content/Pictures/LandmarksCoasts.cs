@@ -17,7 +17,7 @@ internal sealed partial class Sketch
             case "tintagel": Tintagel(); return true;
             case "las_vegas": LasVegas(); return true;
             case "boston": Boston(); return true;
-            default: return false;
+            default: return PaintLastLandmark();
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed partial class Sketch
             case "amsterdam": AmsterdamCanal(); return true;
             case "frontenac": Frontenac(); return true;
             case "spilled_blood": SpilledBlood(); return true;
-            default: return false;
+            default: return PaintSightseeingLandmarkMore();
         }
     }
 

@@ -214,8 +214,9 @@ internal sealed partial class Sketch
             }
             return;
         }
-        // Bare rock, earth or dry grass: a boulder, or a bush where something can grow.
-        if (choice == 0) Bush(x, y, tile * Rng.R(0.1f, 0.15f), Lit(Mix(Leaf(), Rgb(140, 130, 90), 0.4f)), false);
+        // Bare rock, earth or dry grass: a boulder, or a bush where something can grow; on
+        // terraces, where the stones went into the walls, always the bush.
+        if (choice == 0 || Place.Kind == SceneKind.Terraces) Bush(x, y, tile * Rng.R(0.1f, 0.15f), Lit(Mix(Leaf(), Rgb(140, 130, 90), 0.4f)), false);
         else
         {
             Oval(x, y, tile * 0.16f, tile * 0.08f, Lit(Rgb(120, 106, 94)));

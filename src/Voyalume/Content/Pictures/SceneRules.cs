@@ -138,6 +138,14 @@ internal static class SceneRules
         ("tintagel", SceneKind.Castle, "headland", "tintagel"),
         ("las vegas", SceneKind.Skyline, "strip", "las_vegas"),
         ("boston", SceneKind.Skyline, "back bay", "boston"),
+        ("interlaken", SceneKind.Village, "alpine", "interlaken"),
+        ("alpbach", SceneKind.Village, "chalets", "alpbach"),
+        ("maui", SceneKind.Volcano, "crater", "maui"),
+        ("terraced rice fields", SceneKind.Terraces, "gold", "mu_cang_chai"),
+        ("kanazawa", SceneKind.Garden, "lantern", "kanazawa"),
+        ("gyeongju", SceneKind.Temple, "stairs", "gyeongju"),
+        ("rotterdam", SceneKind.Skyline, "bridge", "rotterdam"),
+        ("madrid", SceneKind.Skyline, "dome", "madrid"),
 
         ("golden bridge", SceneKind.Bridge, "hands", ""),
         ("dragon bridge", SceneKind.Bridge, "dragon", ""),
@@ -291,6 +299,18 @@ internal static class SceneRules
         ("amsterdam", SceneKind.Harbour, "canal", "amsterdam"),
         ("quebec city", SceneKind.Castle, "chateau", "frontenac"),
         ("saint petersburg", SceneKind.Cathedral, "onion", "spilled_blood"),
+        ("kazan", SceneKind.Temple, "mosque", "kul_sharif"),
+        ("bologna", SceneKind.Tower, "towers", "due_torri"),
+        ("valencia", SceneKind.Skyline, "science", "arts_sciences"),
+        ("chicago", SceneKind.Skyline, "lakefront", "chicago"),
+        ("brussels", SceneKind.Cathedral, "hall", "grand_place"),
+        ("alberobello", SceneKind.Village, "trulli", "trulli"),
+        ("nice", SceneKind.Bay, "promenade", "promenade_anglais"),
+        ("cannes", SceneKind.Harbour, "croisette", "croisette"),
+        ("melbourne", SceneKind.Skyline, "station", "flinders_street"),
+        ("seoul", SceneKind.Temple, "palace", "gyeongbokgung"),
+        ("bremen", SceneKind.Village, "square", "town_musicians"),
+        ("new orleans", SceneKind.Village, "galleries", "french_quarter"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

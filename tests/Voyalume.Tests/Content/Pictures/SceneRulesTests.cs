@@ -31,7 +31,7 @@ public class SceneRulesTests
         { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
         { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
-        { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "", "Fields" },
+        { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "mu_cang_chai", "Fields" },
         { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
@@ -44,7 +44,7 @@ public class SceneRulesTests
         { "BELGIUM ]\n[ Dinant", "Village", "dinant", "Countryside" },
         { "JAPAN ]\n[ Koya-San", "Temple", "koya_san", "Village" },
         { "JAPAN ]\n[ Nara", "Temple", "nara", "Village" },
-        { "JAPAN ]\n[ Kanazawa", "Temple", "", "Village" },
+        { "JAPAN ]\n[ Kanazawa", "Garden", "kanazawa", "Village" },
         { "GREECE ]\n[ Greek Islands", "Village", "santorini", "Islands" },
         { "USA ]\n[ Aspen, Colorado", "Mountains", "maroon_bells", "Village" },
         { "AUSTRALIA ]\n[ Wine Glass Bay", "Bay", "wineglass_bay", "Harbour" },
@@ -99,6 +99,18 @@ public class SceneRulesTests
         { "NETHERLANDS ]\n[ Amsterdam", "Harbour", "amsterdam", "Skyline" },
         { "CANADA ]\n[ Quebec City", "Castle", "frontenac", "Village" },
         { "RUSSIA ]\n[ Saint Petersburg", "Cathedral", "spilled_blood", "Castle" },
+        { "RUSSIA ]\n[ Kazan", "Temple", "kul_sharif", "Cathedral" },
+        { "ITALY ]\n[ Bologna", "Tower", "due_torri", "Skyline" },
+        { "SPAIN ]\n[ Valencia", "Skyline", "arts_sciences", "Harbour" },
+        { "USA ]\n[ Chicago", "Skyline", "chicago", "Harbour" },
+        { "BELGIUM ]\n[ Brussels", "Cathedral", "grand_place", "Skyline" },
+        { "ITALY ]\n[ Alberobello", "Village", "trulli", "Countryside" },
+        { "FRANCE ]\n[ Nice", "Bay", "promenade_anglais", "Harbour" },
+        { "FRANCE ]\n[ Cannes", "Harbour", "croisette", "Bay" },
+        { "AUSTRALIA ]\n[ Melbourne", "Skyline", "flinders_street", "Harbour" },
+        { "SOUTH KOREA ]\n[ Seoul", "Temple", "gyeongbokgung", "Skyline" },
+        { "GERMANY ]\n[ Bremen", "Village", "town_musicians", "Countryside" },
+        { "USA ]\n[ New Orleans", "Village", "french_quarter", "Skyline" },
     };
 
     [Theory]
@@ -184,7 +196,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 58;
+        const int MostShared = 40;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,

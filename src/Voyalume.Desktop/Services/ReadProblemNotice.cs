@@ -1,0 +1,56 @@
+using Voyalume.Platform.Graphics;
+using Voyalume.Platform.Nodes;
+using Voyalume.Desktop.Rendering;
+
+namespace Voyalume.Desktop.Services;
+
+/// <summary>
+/// Tells the player, once the splash is gone, that the progress file could not be read and where
+/// its copy was kept: the game started afresh rather than stop, and a player who finds every star
+/// gone deserves to know why, and that nothing was thrown away. Shown for a while, then it goes.
+/// </summary>
+public sealed class ReadProblemNotice
+{
+    public const string NodeName = "ReadProblem";
+    /// <summary>Game time it first shows at: after the splash has faded.</summary>
+    public const float ShowAt = 3.6f;
+    public const float ShownSeconds = 10f;
+
+    readonly string? keptAs;
+    Node? node;
+    bool done;
+
+    /// <param name="keptAs">Where the unreadable file was kept, or null when it read well.</param>
+    public ReadProblemNotice(string? keptAs) => this.keptAs = keptAs;
+
+    public static string TextFor(string keptAs) =>
+        "Your progress could not be read, so the game started afresh. The old file is kept as " + Path.GetFileName(keptAs) + ".";
+
+    /// <summary>Called once a frame.</summary>
+    public void Update(Scene scene)
+    {
+        if (done || keptAs == null || scene.Time < ShowAt) return;
+        if (node == null)
+        {
+            var notice = scene.Canvas.AddChild(NodeName);
+            notice.Place(0.5f, 1f, 660, 110, 0, -196);
+            notice.SetSprite(HostArt.RoundedPanel, new Color(0.12f, 0.2f, 0.36f, 0.95f));
+            notice.RaycastTarget = false;
+            var label = notice.AddChild("Text");
+            label.Stretch();
+            label.SizeDelta = new System.Numerics.Vector2(-48, -16);
+            var t = label.SetText(TextFor(keptAs), 24, Color.White);
+            t.Wrap = true;
+            label.RaycastTarget = false;
+            node = notice;
+            return;
+        }
+        if (node.IsDestroyed) { done = true; return; }
+        if (node.SiblingIndex != scene.Canvas.Children.Count - 1) node.SetAsLastSibling();
+        if (scene.Time >= ShowAt + ShownSeconds)
+        {
+            scene.Destroy(node);
+            done = true;
+        }
+    }
+}
