@@ -31,6 +31,7 @@ public sealed partial class DesktopHost
         var s = scene;
         if (s == null || renderer == null) return false;
         bool needed = forceRedraw || !firstFrameDrawn || s.NeedsRedraw || pendingShots.Count > 0 || renderer.HasFreshArt
+            || renderer.TextSettling
             || Sdl.TakeExposed() || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
         bool drawing = needed && base.BeginDraw();
         if (drawing) frameLog?.BeforeDraw();

@@ -104,7 +104,7 @@ public sealed partial class DesktopHost
     {
         var s = Scene;
         if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || s.WantsFrames || pendingShots.Count > 0 || runner != null
-            || renderer!.ArtBusy || renderer.HasFreshArt)
+            || renderer!.ArtBusy || renderer.HasFreshArt || renderer.TextSettling)
             lastActivity = now;
         return now - lastActivity > RestAfterSeconds;
     }

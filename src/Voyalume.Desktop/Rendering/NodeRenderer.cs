@@ -54,6 +54,9 @@ sealed class NodeRenderer : IDisposable
 
     public bool ArtBusy => sprites.Busy;
 
+    /// <summary>True when a text drawn in the last frame waits to be rasterised at its resting size.</summary>
+    public bool TextSettling => text.Settling;
+
     public int TextureCount => textures.Count;
 
     /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>

@@ -80,9 +80,18 @@ sealed class TextDrawer : IDisposable
 
     FontSystem Fonts(bool isBold) => isBold ? fonts.Value.Bold : fonts.Value.Regular;
 
+    /// <summary>
+    /// True when the last frame drew a text still at the size it was rasterised at before its
+    /// size changed: it is rasterised afresh once its size has held for a draw, so one more frame
+    /// must be drawn, or a dialog that has just sprung open keeps its text blurred until something
+    /// else moves.
+    /// </summary>
+    public bool Settling { get; private set; }
+
     /// <summary>Once a frame: a run that has scaled text through many sizes starts its atlases afresh.</summary>
     public void BeginFrame()
     {
+        Settling = false;
         restingLeft = RestingPerFrame;
         aheadLeft = AheadPerFrame;
         aheadUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(AheadMilliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
@@ -123,6 +132,7 @@ sealed class TextDrawer : IDisposable
         if (px < 1) return (0, 0);
         px = Math.Min(px, 400);
         int raster = RasterSize(text, px, text.FontSize * sy);
+        if (raster != px) Settling = true;
         // k: screen pixels per rasterised pixel (1 at rest).
         float k = px / (float)raster;
         var font = Fonts(text.Bold).GetFont(raster);

@@ -15,7 +15,7 @@ internal sealed partial class Sketch
             case "gyeongbokgung": Gyeongbokgung(); return true;
             case "town_musicians": TownMusicians(); return true;
             case "french_quarter": FrenchQuarter(); return true;
-            default: return false;
+            default: return PaintSightseeingLandmarkTowns();
         }
     }
 

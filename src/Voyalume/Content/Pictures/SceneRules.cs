@@ -311,6 +311,15 @@ internal static class SceneRules
         ("seoul", SceneKind.Temple, "palace", "gyeongbokgung"),
         ("bremen", SceneKind.Village, "square", "town_musicians"),
         ("new orleans", SceneKind.Village, "galleries", "french_quarter"),
+        ("meersburg", SceneKind.Village, "timber", "meersburg"),
+        ("montreal", SceneKind.Cathedral, "basilica", "montreal"),
+        ("can tho", SceneKind.Harbour, "market", "can_tho"),
+        ("buenos aires", SceneKind.Village, "painted", "la_boca"),
+        ("bordeaux", SceneKind.Castle, "palace", "miroir_eau"),
+        ("salvador", SceneKind.Village, "colonial", "pelourinho"),
+        ("busan", SceneKind.Village, "hillside", "gamcheon"),
+        ("the hague", SceneKind.Harbour, "pond", "binnenhof"),
+        ("quedlinburg", SceneKind.Village, "timber", "quedlinburg"),
     ];
 
     // Where it is warm all year: no snow, palms and bright shallow water.

@@ -139,20 +139,20 @@ internal sealed partial class Sketch
 
     public void Fill(SKPath path, SKColor colour)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = colour };
+        using var p = new SKPaint { IsAntialias = false, Color = colour };
         canvas.DrawPath(path, p);
     }
 
     public void FillV(SKPath path, SKColor top, SKColor bottom, float y0, float y1)
     {
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], null, SKShaderTileMode.Clamp);
-        using var p = new SKPaint { IsAntialias = true, Shader = shader };
+        using var p = new SKPaint { IsAntialias = false, Shader = shader };
         canvas.DrawPath(path, p);
     }
 
     public void Rect(float x, float y, float w, float h, SKColor colour)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = colour };
+        using var p = new SKPaint { IsAntialias = false, Color = colour };
         canvas.DrawRect(x, y, w, h, p);
     }
 
@@ -165,32 +165,32 @@ internal sealed partial class Sketch
 
     public void Circle(float x, float y, float r, SKColor colour)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = colour };
+        using var p = new SKPaint { IsAntialias = false, Color = colour };
         canvas.DrawCircle(x, y, r, p);
     }
 
     public void Oval(float x, float y, float rx, float ry, SKColor colour)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = colour };
+        using var p = new SKPaint { IsAntialias = false, Color = colour };
         canvas.DrawOval(x, y, rx, ry, p);
     }
 
     public void Line(float x0, float y0, float x1, float y1, float width, SKColor colour)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        using var p = new SKPaint { IsAntialias = false, Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
         canvas.DrawLine(x0, y0, x1, y1, p);
     }
 
     public void Stroke(SKPath path, float width, SKColor colour)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var p = new SKPaint { IsAntialias = false, Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         canvas.DrawPath(path, p);
     }
 
     public void Glow(float x, float y, float r, SKColor colour, float alpha)
     {
         using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [A(colour, alpha), A(colour, alpha * 0.35f), A(colour, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
-        using var p = new SKPaint { IsAntialias = true, Shader = shader };
+        using var p = new SKPaint { IsAntialias = false, Shader = shader };
         canvas.DrawCircle(x, y, r, p);
     }
 
@@ -280,7 +280,7 @@ internal sealed partial class Sketch
             path.AddRect(new SKRect(0, 0, W, W));
             using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Horizon + 20),
                 [skyTop, skyMid, skyLow], [0, 0.58f, 1], SKShaderTileMode.Clamp);
-            using var p = new SKPaint { IsAntialias = true, Shader = shader };
+            using var p = new SKPaint { IsAntialias = false, Shader = shader };
             canvas.DrawPath(path, p);
         }
 

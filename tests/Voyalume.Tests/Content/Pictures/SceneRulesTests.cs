@@ -111,6 +111,15 @@ public class SceneRulesTests
         { "SOUTH KOREA ]\n[ Seoul", "Temple", "gyeongbokgung", "Skyline" },
         { "GERMANY ]\n[ Bremen", "Village", "town_musicians", "Countryside" },
         { "USA ]\n[ New Orleans", "Village", "french_quarter", "Skyline" },
+        { "GERMANY ]\n[ Meersburg", "Village", "meersburg", "Countryside" },
+        { "CANADA ]\n[ Montreal", "Cathedral", "montreal", "Skyline" },
+        { "VIET NAM ]\n[ Can Tho Floating Market", "Harbour", "can_tho", "Village" },
+        { "ARGENTINA ]\n[ Buenos Aires", "Village", "la_boca", "Skyline" },
+        { "FRANCE ]\n[ Bordeaux", "Castle", "miroir_eau", "Skyline" },
+        { "BRAZIL ]\n[ Salvador", "Village", "pelourinho", "Harbour" },
+        { "SOUTH KOREA ]\n[ Busan", "Village", "gamcheon", "Harbour" },
+        { "NETHERLANDS ]\n[ The Hague", "Harbour", "binnenhof", "Skyline" },
+        { "GERMANY ]\n[ Quedlinburg", "Village", "quedlinburg", "Countryside" },
     };
 
     [Theory]

@@ -1,0 +1,465 @@
+using SkiaSharp;
+
+namespace Voyalume.Content.Pictures;
+
+/// <summary>Sightseeing's remaining towns: Meersburg, Montreal, Can Tho, La Boca, Bordeaux, Salvador, Busan, The Hague, Quedlinburg.</summary>
+internal sealed partial class Sketch
+{
+    bool PaintSightseeingLandmarkTowns()
+    {
+        switch (Place.Landmark)
+        {
+            case "meersburg": Meersburg(); return true;
+            case "montreal": MontrealBasilica(); return true;
+            case "can_tho": CanTho(); return true;
+            case "la_boca": LaBoca(); return true;
+            case "miroir_eau": MiroirDEau(); return true;
+            case "pelourinho": Pelourinho(); return true;
+            case "gamcheon": Gamcheon(); return true;
+            case "binnenhof": Binnenhof(); return true;
+            case "quedlinburg": Quedlinburg(); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>A half-timbered house: its frame of dark beams with the crosses between them.</summary>
+    void Timbered(float x, float baseY, float w, float h, SKColor infill, SKColor roof)
+    {
+        var beam = Lit(Rgb(80, 50, 36));
+        Rect(x, baseY - h, w, h, Lit(infill));
+        Rect(x, baseY - h, w, 5, beam);
+        Rect(x, baseY - h / 2, w, 5, beam);
+        for (int k = 0; k <= 3; k++) Rect(x + k * (w - 5) / 3, baseY - h, 5, h, beam);
+        for (int k = 0; k < 3; k++)
+        {
+            float bx = x + k * (w - 5) / 3;
+            Line(bx + 2, baseY - h / 2, bx + (w - 5) / 3, baseY - h + 4, 3, beam);
+        }
+        for (int k = 0; k < 3; k++) Rect(x + 10 + k * (w - 5) / 3, baseY - h / 2 + 12, (w - 5) / 3 - 20, h / 4, Lit(Rgb(70, 80, 96)));
+        FillPoly(Lit(roof), x - 6, baseY - h, x + w / 2, baseY - h - w * 0.7f, x + w + 6, baseY - h);
+        FillPoly(A(Rgb(30, 20, 20), 0.25f), x + w / 2, baseY - h - w * 0.7f, SunLeft ? x + w + 6 : x - 6, baseY - h, x + w / 2, baseY - h);
+    }
+
+    // ---------------------------------------------------------------- Lake Constance
+
+    void Meersburg()
+    {
+        SetHorizon(W * 0.52f);
+        Sky(0.6f);
+        float shore = W * 0.7f;
+        var town = Record(() =>
+        {
+            Peaks(W * 0.5f, 60, 120, 6, Rgb(140, 140, 150), 0.65f, true, 0.7f);
+            // The vineyard slope behind the town, rows of vines running up it.
+            using (var slope = Poly(-10, W * 0.5f, W * 0.5f, W * 0.34f, W + 10, W * 0.4f, W + 10, shore, -10, shore))
+            {
+                FillV(slope, Lit(Rgb(130, 160, 70)), Lit(Rgb(110, 140, 60)), W * 0.34f, shore);
+                canvas.Save();
+                canvas.ClipPath(slope);
+                for (int k = 0; k < 30; k++) Line(W * 0.4f + k * 24, W * 0.34f, k * 34 - 100, shore, 4, A(Lit(Rgb(80, 110, 50)), 0.6f));
+                canvas.Restore();
+            }
+            // The New Palace: baroque, long and pale pink, above the town.
+            Rect(W * 0.56f, W * 0.4f, 300, 90, Lit(Rgb(240, 200, 180)));
+            Windows(W * 0.56f + 10, W * 0.41f, 280, 70, 12, 2);
+            FillPoly(Lit(Rgb(170, 80, 60)), W * 0.56f - 6, W * 0.4f, W * 0.56f + 30, W * 0.36f, W * 0.56f + 270, W * 0.36f, W * 0.56f + 306, W * 0.4f);
+            // The Old Castle: the heavy square keep with its steep roof, walls and round towers.
+            float cx = W * 0.3f;
+            var stone = Lit(Rgb(200, 190, 170));
+            Rect(cx - 160, W * 0.48f, 320, 140, stone);
+            Rect(cx - 60, W * 0.3f, 120, 220, stone);
+            FillPoly(Lit(Rgb(150, 70, 50)), cx - 70, W * 0.3f, cx, W * 0.2f, cx + 70, W * 0.3f);
+            Rect(SunLeft ? cx + 10 : cx - 60, W * 0.3f, 50, 220, A(Rgb(30, 20, 20), 0.18f));
+            foreach (float dx in new[] { -170f, 170f }) ConeTurret(cx + dx, W * 0.62f, 60, 150, 70, stone);
+            Windows(cx - 150, W * 0.5f, 300, 100, 10, 3, Lit(Rgb(60, 60, 70)));
+            // The lower town on the shore: half-timbered houses with steep red roofs.
+            for (float x = -20; x < W + 20;)
+            {
+                float w = Rng.R(70, 100), h = Rng.R(80, 110);
+                Timbered(x, shore, w, h, Vary(Rgb(240, 230, 210), 10), Vary(Rgb(170, 80, 60), 10));
+                x += w + 4;
+            }
+            Rect(-10, shore - 6, W + 20, 12, Lit(Rgb(150, 140, 130)));
+        });
+        Sea(shore + 6, Rgb(40, 100, 120), town, 0.5f);
+        // The harbour wall, a ferry and sailing boats on the Bodensee.
+        Rect(W * 0.5f, W * 0.8f, W * 0.5f, 18, Lit(Rgb(170, 160, 150)));
+        Rect(W * 0.94f, W * 0.72f, 30, 80, Lit(Rgb(240, 240, 236)));
+        Ferry(W * 0.3f, W * 0.9f, 240);
+        for (int k = 0; k < 4; k++) Boat(W * (0.6f + k * 0.1f), W * (0.86f + (k % 2) * 0.06f), 60, true);
+    }
+
+    // ---------------------------------------------------------------- Montreal
+
+    void MontrealBasilica()
+    {
+        SetHorizon(W * 0.76f);
+        Sky(0.6f);
+        float cx = W * 0.5f, baseY = W * 0.78f;
+        // The towers of downtown behind, hazy.
+        Blocks(baseY - 100, 200, 420, 0.45f, 60, 110);
+        // Notre-Dame Basilica: grey stone, twin square towers with their pinnacles, three great
+        // arches over the porch, the statues in their niches.
+        var stone = Lit(Rgb(170, 166, 156));
+        Rect(cx - 260, W * 0.3f, 520, baseY - W * 0.3f, stone);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float tx = cx + side * 190;
+            Rect(tx - 70, W * 0.12f, 140, baseY - W * 0.12f, stone);
+            for (int k = 0; k < 3; k++) PointedArch(tx, W * (0.22f + k * 0.12f), 40, 90, Lit(Rgb(60, 60, 70)));
+            foreach (float dx in new[] { -70f, 70f }) Pinnacle(tx + dx, W * 0.12f, 50, 14, stone);
+            Rect(tx - 74, W * 0.12f - 6, 148, 10, Mix(stone, SKColors.White, 0.2f));
+            for (int k = 0; k < 8; k += 2) Rect(tx - 70 + k * 17.5f, W * 0.12f - 20, 17.5f, 14, stone);
+            Rect(tx + (SunLeft ? 10 : -70), W * 0.12f, 60, baseY - W * 0.12f, A(Rgb(30, 30, 40), 0.16f));
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            PointedArch(cx - 80 + k * 80, baseY, 64, 190, Lit(Rgb(90, 86, 80)));
+            PointedArch(cx - 80 + k * 80, baseY, 44, 120, Lit(Rgb(50, 46, 44)));
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            Rect(cx - 86 + k * 80, W * 0.4f, 12, 50, Lit(Rgb(200, 196, 186)));
+            Circle(cx - 80 + k * 80, W * 0.4f - 6, 8, Lit(Rgb(200, 196, 186)));
+        }
+        Circle(cx, W * 0.34f, 30, Lit(Rgb(60, 70, 100)));
+        // Place d'Armes: the Maisonneuve monument and its fountain, calèches and people.
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(170, 166, 160)), Lit(Rgb(140, 136, 130)));
+        float mx = W * 0.5f, my = W * 0.96f;
+        Rect(mx - 50, my - 110, 100, 110, Lit(Rgb(150, 146, 140)));
+        var bronze = Lit(Rgb(70, 90, 80));
+        FillPoly(bronze, mx - 14, my - 110, mx - 10, my - 200, mx + 10, my - 200, mx + 14, my - 110);
+        Circle(mx, my - 210, 11, bronze);
+        Line(mx + 10, my - 190, mx + 30, my - 240, 4, bronze);
+        float hx = W * 0.2f, hy = W * 0.94f;
+        var horse = Lit(Rgb(240, 236, 226));
+        Oval(hx, hy - 60, 56, 22, horse);
+        for (int k = 0; k < 4; k++) Line(hx - 36 + k * 24, hy - 50, hx - 38 + k * 25, hy, 6, horse);
+        Line(hx + 44, hy - 70, hx + 66, hy - 104, 14, horse);
+        Rect(hx - 170, hy - 80, 100, 50, Lit(Rgb(40, 40, 44)));
+        Circle(hx - 120, hy - 20, 22, Lit(Rgb(90, 60, 40)));
+        for (int i = 0; i < 12; i++) Person(Rng.R(0.02f, 0.98f) * W, Rng.R(baseY + 20, W - 6));
+    }
+
+    // ---------------------------------------------------------------- Mekong
+
+    void CanTho()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.5f);
+        var bank = Ridge(Horizon, 10, 0.5f);
+        Land(bank, Far(Rgb(70, 110, 60), 0.4f), Far(Rgb(60, 100, 50), 0.35f));
+        TreeLine(bank, -20, W + 20, 40, 80, 0.35f, "palm", 0.6f);
+        Sea(Horizon + 6, Rgb(140, 110, 70), null);
+        // The market: boats crowded on the brown river, each with its tall pole hung with
+        // what it sells, heaped with melons, pineapples, pumpkins and bananas.
+        var boats = Rng.Fork("market");
+        for (int row = 0; row < 3; row++)
+        {
+            float y = W * (0.56f + row * 0.16f), s = 0.6f + row * 0.35f;
+            for (float x = -40 + boats.R(0, 60); x < W + 40; x += boats.R(190, 260) * s)
+            {
+                Oval(x, y + 12 * s, 100 * s, 14 * s, A(Rgb(40, 30, 20), 0.35f));
+                FillPoly(Lit(Rgb(110, 70, 40)), x - 90 * s, y - 20 * s, x + 100 * s, y - 26 * s, x + 80 * s, y, x - 80 * s, y);
+                Line(x - 84 * s, y - 18 * s, x + 94 * s, y - 22 * s, 3 * s, Lit(Rgb(60, 110, 160)));
+                var fruit = boats.Pick(new[] { Rgb(60, 140, 60), Rgb(240, 180, 40), Rgb(230, 120, 30), Rgb(250, 220, 80) });
+                for (int k = 0; k < 9; k++) Circle(x - 50 * s + k * 12 * s, y - 30 * s - (k % 3) * 8 * s, 10 * s, Lit(Vary(fruit, 14)));
+                float px = x + 40 * s;
+                Line(px, y - 24 * s, px, y - 200 * s, 4 * s, Lit(Rgb(150, 120, 80)));
+                for (int k = 0; k < 3; k++) Circle(px + (k - 1) * 10 * s, y - 196 * s + k * 14 * s, 9 * s, Lit(fruit));
+                Rect(x + 60 * s, y - 60 * s, 40 * s, 36 * s, Lit(Rgb(90, 120, 150)));
+                FillPoly(Lit(Rgb(230, 214, 160)), x - 24 * s, y - 56 * s, x, y - 74 * s, x + 24 * s, y - 56 * s);
+                Rect(x - 8 * s, y - 56 * s, 16 * s, 30 * s, Lit(boats.Pick(new[] { Rgb(200, 60, 60), Rgb(60, 90, 160), Rgb(240, 240, 236) })));
+            }
+        }
+        // The river is so crowded that the boats are part of it: whatever the tiles still need
+        // is another boat, never a tree or a bench.
+        waterShot = Capture?.Invoke();
+    }
+
+    // ---------------------------------------------------------------- Buenos Aires
+
+    void LaBoca()
+    {
+        SetHorizon(W * 0.8f);
+        Sky(0.5f);
+        float street = W * 0.8f;
+        SKColor[] paint = [Rgb(40, 110, 200), Rgb(250, 200, 40), Rgb(220, 50, 50), Rgb(60, 170, 90), Rgb(240, 120, 40), Rgb(120, 200, 220)];
+        // Caminito: houses of corrugated iron, each wall a different bright colour, balconies
+        // and stairs on their fronts.
+        for (float x = -20; x < W + 20;)
+        {
+            float w = Rng.R(110, 170), h = Rng.R(300, 460);
+            var c = Lit(Rng.Pick(paint));
+            Rect(x, street - h, w, h, c);
+            for (float lx = x + 6; lx < x + w; lx += 8) Line(lx, street - h, lx, street, 1.5f, A(Mul(c, 0.8f), 0.6f));
+            var trim = Lit(Rng.Pick(paint));
+            for (int f = 0; f < 2; f++)
+            {
+                float y = street - h + 40 + f * h * 0.45f;
+                Rect(x + w * 0.2f, y, w * 0.24f, h * 0.2f, Lit(Rgb(50, 50, 60)));
+                Rect(x + w * 0.56f, y, w * 0.24f, h * 0.2f, Lit(Rgb(50, 50, 60)));
+                Rect(x + w * 0.1f, y + h * 0.2f, w * 0.8f, 8, trim);
+                for (int k = 0; k < 8; k++) Line(x + w * 0.1f + k * w * 0.1f, y + h * 0.2f, x + w * 0.1f + k * w * 0.1f, y + h * 0.2f - 24, 2, trim);
+            }
+            Rect(x, street - h - 10, w, 12, trim);
+            x += w + 2;
+        }
+        // The cobbled lane and a tango couple dancing in it.
+        RectV(-10, street, W + 20, W - street, Lit(Rgb(160, 150, 140)), Lit(Rgb(130, 120, 110)));
+        for (int r = 0; r < 6; r++)
+            for (int k = 0; k < 30; k++) Oval(k * 36 + (r % 2) * 18, street + 10 + r * 30, 14, 4 + r, A(Lit(Rgb(110, 100, 96)), 0.6f));
+        float tx = W * 0.5f, ty = W * 0.98f;
+        FillPoly(Lit(Rgb(30, 30, 34)), tx - 30, ty, tx - 16, ty - 140, tx + 6, ty - 140, tx - 4, ty);
+        Circle(tx - 6, ty - 156, 14, Lit(Rgb(200, 160, 124)));
+        Oval(tx - 6, ty - 170, 18, 5, Lit(Rgb(30, 30, 34)));
+        using (var dress = Poly(tx + 8, ty - 130, tx + 30, ty - 130, tx + 70, ty, tx + 10, ty))
+            Fill(dress, Lit(Rgb(200, 30, 40)));
+        Circle(tx + 20, ty - 146, 13, Lit(Rgb(200, 160, 124)));
+        Line(tx - 4, ty - 126, tx + 22, ty - 120, 6, Lit(Rgb(30, 30, 34)));
+        for (int i = 0; i < 6; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(street + 20, W - 6));
+    }
+
+    // ---------------------------------------------------------------- Bordeaux
+
+    void MiroirDEau()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.6f);
+        float baseY = W * 0.56f;
+        var stone = Lit(Rgb(236, 224, 196));
+        var slate = Lit(Rgb(90, 100, 110));
+        var palace = Record(() =>
+        {
+            // The Place de la Bourse: two pale pavilions with mansard roofs framing the centre
+            // with its high roof and the Three Graces fountain.
+            foreach (var (x0, x1) in new[] { (-10f, W * 0.36f), (W * 0.64f, W + 10) })
+            {
+                Rect(x0, baseY - 200, x1 - x0, 200, stone);
+                Windows(x0 + 10, baseY - 190, x1 - x0 - 20, 170, (int)((x1 - x0) / 34), 3, Lit(Rgb(80, 90, 110)));
+                FillPoly(slate, x0, baseY - 200, x0 + 20, baseY - 250, x1 - 20, baseY - 250, x1, baseY - 200);
+                for (int k = 0; k < (int)((x1 - x0) / 60); k++) Rect(x0 + 30 + k * 60, baseY - 240, 20, 26, stone);
+            }
+            float cx = W * 0.5f;
+            Rect(cx - 150, baseY - 240, 300, 240, stone);
+            for (int k = 0; k < 5; k++)
+            {
+                using var arch = new SKPath();
+                arch.AddRoundRect(new SKRect(cx - 130 + k * 54, baseY - 200, cx - 96 + k * 54, baseY - 120), 16, 16);
+                Fill(arch, Lit(Rgb(80, 90, 110)));
+            }
+            FillPoly(stone, cx - 160, baseY - 240, cx, baseY - 290, cx + 160, baseY - 240);
+            FillPoly(slate, cx - 120, baseY - 276, cx - 80, baseY - 340, cx + 80, baseY - 340, cx + 120, baseY - 276);
+            Rect(SunLeft ? cx + 40 : cx - 150, baseY - 240, 110, 240, A(Rgb(40, 30, 30), 0.12f));
+            Rect(cx - 30, baseY - 80, 60, 80, Lit(Rgb(150, 140, 130)));
+            Oval(cx, baseY - 100, 40, 14, Lit(Rgb(110, 120, 110)));
+            for (int k = -1; k <= 1; k++) FillPoly(Lit(Rgb(90, 110, 100)), cx + k * 12 - 6, baseY - 100, cx + k * 12, baseY - 150, cx + k * 12 + 6, baseY - 100);
+            for (int k = 0; k < 5; k++) Line(Rng.R(0, W), baseY, Rng.R(0, W), baseY - 4, 0, stone);
+        });
+        // The water mirror: a film of water on the granite, holding the whole front upside down,
+        // people wading through their own reflections.
+        Rect(-10, baseY, W + 20, W - baseY, Lit(Rgb(120, 130, 140)));
+        Reflect(palace, baseY + 4, W, 0.75f);
+        WaterTop = baseY;
+        WaterBottom = W;
+        for (int k = 0; k < 12; k++) Line(-10, baseY + 30 + k * 34, W + 10, baseY + 30 + k * 34, 1.5f, A(Lit(Rgb(180, 190, 200)), 0.5f));
+        for (int i = 0; i < 14; i++)
+        {
+            float x = Rng.R(0.02f, 0.98f) * W, y = Rng.R(W * 0.66f, W - 6);
+            Person(x, y);
+            Oval(x, y + 4, 12, 3, A(SKColors.White, 0.6f));
+        }
+        // Mist puffs from the fountain nozzles.
+        for (int k = 0; k < 6; k++) Circle(Rng.R(0, W), Rng.R(W * 0.7f, W), Rng.R(40, 80), A(SKColors.White, 0.15f));
+    }
+
+    // ---------------------------------------------------------------- Salvador
+
+    void Pelourinho()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.5f);
+        // The baroque church at the top of the square: blue, with white scrolls and two bell towers.
+        float cx = W * 0.5f, cb = W * 0.5f;
+        var blue = Lit(Rgb(70, 130, 200));
+        var white = Lit(Rgb(246, 244, 238));
+        Rect(cx - 150, cb - 200, 300, 200, blue);
+        foreach (float dx in new[] { -120f, 120f })
+        {
+            Rect(cx + dx - 36, cb - 300, 72, 300, blue);
+            Rect(cx + dx - 36, cb - 300, 72, 10, white);
+            using var cap = new SKPath();
+            cap.AddArc(new SKRect(cx + dx - 30, cb - 340, cx + dx + 30, cb - 280), 180, 180);
+            Fill(cap, white);
+            PointedArch(cx + dx, cb - 220, 24, 50, Lit(Rgb(40, 40, 50)));
+        }
+        using (var scroll = new SKPath())
+        {
+            scroll.MoveTo(cx - 90, cb - 200);
+            scroll.CubicTo(cx - 90, cb - 260, cx - 40, cb - 230, cx, cb - 280);
+            scroll.CubicTo(cx + 40, cb - 230, cx + 90, cb - 260, cx + 90, cb - 200);
+            scroll.Close();
+            Fill(scroll, blue);
+            Stroke(scroll, 6, white);
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            using var door = new SKPath();
+            door.AddRoundRect(new SKRect(cx - 80 + k * 60, cb - 110, cx - 40 + k * 60, cb), 18, 18);
+            Fill(door, Lit(Rgb(90, 60, 40)));
+            Stroke(door, 4, white);
+        }
+        // The colonial houses down both sides of the sloping cobbled square, each its own colour.
+        SKColor[] paint = [Rgb(250, 200, 60), Rgb(230, 90, 80), Rgb(100, 190, 140), Rgb(240, 150, 60), Rgb(180, 120, 200), Rgb(120, 200, 220), Rgb(240, 120, 160)];
+        foreach (float side in new[] { -1f, 1f })
+            for (int k = 0; k < 4; k++)
+            {
+                float t = k / 3f, s = 0.6f + t * 0.7f;
+                float w = 130 * s, h = 200 * s, y = cb + t * W * 0.42f;
+                float x = side < 0 ? cx - 170 - (t * 300) - w : cx + 170 + t * 300;
+                var c = Lit(paint[(k + (side > 0 ? 3 : 0)) % paint.Length]);
+                Rect(x, y - h, w, h, c);
+                for (int r = 0; r < 2; r++)
+                    for (int q = 0; q < 3; q++)
+                    {
+                        float wx = x + w * (0.1f + q * 0.3f), wy = y - h + 16 * s + r * h * 0.45f;
+                        Rect(wx, wy, w * 0.2f, h * 0.3f, white);
+                        Rect(wx + 3, wy + 3, w * 0.2f - 6, h * 0.3f - 6, Lit(Rgb(60, 90, 80)));
+                    }
+                Rect(x - 4, y - h - 8, w + 8, 10, white);
+            }
+        using (var square = Poly(cx - 170, cb, cx + 170, cb, W + 10, W + 10, -10, W + 10))
+            FillV(square, Lit(Rgb(170, 160, 150)), Lit(Rgb(140, 130, 120)), cb, W);
+        for (int r = 0; r < 12; r++) Line(-10, cb + 20 + r * 40, W + 10, cb + 20 + r * 40, 2, A(Lit(Rgb(120, 110, 100)), 0.6f));
+        for (int i = 0; i < 12; i++) Person(cx + Rng.R(-0.3f, 0.3f) * W, Rng.R(cb + 40, W - 6));
+        // A Baiana in her white lace dress and headwrap.
+        float bx = W * 0.4f, by = W * 0.96f;
+        using (var dress = Poly(bx - 60, by, bx - 20, by - 120, bx + 20, by - 120, bx + 60, by))
+            Fill(dress, white);
+        Circle(bx, by - 136, 16, Lit(Rgb(110, 70, 50)));
+        Oval(bx, by - 156, 20, 12, white);
+    }
+
+    // ---------------------------------------------------------------- Busan
+
+    void Gamcheon()
+    {
+        SetHorizon(W * 0.22f);
+        Sky(0.5f);
+        Sea(Horizon, Rgb(40, 100, 150), null);
+        FillPoly(Far(Rgb(90, 110, 100), 0.4f), W * 0.6f, Horizon, W * 0.8f, Horizon - 40, W + 10, Horizon - 20, W + 10, Horizon);
+        // Gamcheon: houses in every pastel stacked in terraces down the steep hillside to the port.
+        var slope = Rolling(W * 0.27f, 14, 2);
+        Land(slope, Lit(Rgb(110, 130, 90)), Lit(Rgb(150, 140, 120)));
+        WaterBottom = slope.Min();
+        var hill = Rng.Fork("gamcheon");
+        SKColor[] paint = [Rgb(250, 200, 200), Rgb(180, 220, 240), Rgb(250, 230, 150), Rgb(190, 230, 190), Rgb(230, 190, 230), Rgb(250, 250, 246), Rgb(250, 180, 120)];
+        for (int r = 0; r < 9; r++)
+        {
+            float y = W * (0.3f + r * 0.085f), s = 0.5f + r * 0.09f;
+            for (float x = -30 + hill.R(0, 30); x < W + 30; x += hill.R(70, 100) * s)
+            {
+                float w = hill.R(60, 90) * s, h = hill.R(40, 60) * s;
+                var c = Lit(hill.Pick(paint));
+                Rect(x, y - h, w, h, c);
+                Rect(x - 2, y - h - 6 * s, w + 4, 6 * s, Lit(hill.Pick(new[] { Rgb(60, 140, 200), Rgb(230, 90, 70), Rgb(80, 170, 110) })));
+                Rect(x + w * 0.2f, y - h * 0.7f, w * 0.2f, h * 0.3f, Lit(Rgb(60, 70, 90)));
+                Rect(x + w * 0.6f, y - h * 0.7f, w * 0.2f, h * 0.3f, Lit(Rgb(60, 70, 90)));
+                Rect(x + (SunLeft ? w * 0.8f : 0), y - h, w * 0.2f, h, A(Rgb(30, 30, 40), 0.18f));
+            }
+        }
+        // The Little Prince and the fox on the railing, looking out over the village.
+        float px = W * 0.7f, py = W * 0.98f;
+        Rect(-10, py - 40, W + 20, 10, Lit(Rgb(200, 196, 186)));
+        FillPoly(Lit(Rgb(60, 120, 80)), px - 30, py - 40, px - 20, py - 120, px + 20, py - 120, px + 30, py - 40);
+        Circle(px, py - 136, 18, Lit(Rgb(240, 210, 170)));
+        Oval(px, py - 150, 20, 8, Lit(Rgb(240, 200, 60)));
+        Line(px - 20, py - 116, px - 40, py - 80, 8, Lit(Rgb(250, 220, 60)));
+        Oval(px + 70, py - 60, 30, 16, Lit(Rgb(230, 130, 40)));
+        FillPoly(Lit(Rgb(230, 130, 40)), px + 90, py - 70, px + 100, py - 96, px + 106, py - 66);
+    }
+
+    // ---------------------------------------------------------------- The Hague
+
+    void Binnenhof()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.6f);
+        float pond = W * 0.62f;
+        var court = Record(() =>
+        {
+            var brick = Lit(Rgb(150, 80, 60));
+            // The parliament buildings along the Hofvijver, the Ridderzaal's gable and twin
+            // turrets behind, the little octagonal tower of the Mauritstoren at the corner.
+            for (float x = -20; x < W + 20;)
+            {
+                float w = Rng.R(90, 140), h = Rng.R(120, 170);
+                Rect(x, pond - h, w, h, Lit(Vary(Rgb(150, 80, 60), 10)));
+                Windows(x + 8, pond - h + 10, w - 16, h - 20, (int)(w / 24), (int)(h / 34), Lit(Rgb(236, 232, 220)));
+                FillPoly(Lit(Rgb(80, 80, 90)), x - 4, pond - h, x + 10, pond - h - 30, x + w - 10, pond - h - 30, x + w + 4, pond - h);
+                x += w + 2;
+            }
+            float rx = W * 0.46f;
+            Rect(rx - 110, pond - 300, 220, 160, brick);
+            FillPoly(brick, rx - 110, pond - 300, rx, pond - 400, rx + 110, pond - 300);
+            Circle(rx, pond - 260, 34, Lit(Rgb(70, 80, 100)));
+            foreach (float dx in new[] { -110f, 110f })
+            {
+                Rect(rx + dx - 18, pond - 360, 36, 220, brick);
+                FillPoly(Lit(Rgb(80, 80, 90)), rx + dx - 22, pond - 360, rx + dx, pond - 420, rx + dx + 22, pond - 360);
+            }
+            float mx = W * 0.8f;
+            Rect(mx - 30, pond - 260, 60, 100, brick);
+            FillPoly(Lit(Rgb(80, 80, 90)), mx - 34, pond - 260, mx, pond - 320, mx + 34, pond - 260);
+            Rect(-10, pond - 6, W + 20, 10, Lit(Rgb(140, 130, 120)));
+        });
+        Sea(pond, Rgb(50, 80, 90), court, 0.6f);
+        // The fountain in the middle of the pond, the island with its trees, the lime trees of
+        // the Lange Vijverberg in front.
+        RectV(W * 0.6f - 5, W * 0.7f, 10, 70, A(SKColors.White, 0.5f), A(SKColors.White, 0.9f));
+        Oval(W * 0.2f, W * 0.74f, 90, 16, Lit(Rgb(90, 130, 70)));
+        RoundTree(W * 0.2f, W * 0.74f, 200, Lit(Leaf()));
+        var bank = Rolling(W * 0.92f, 6, 2);
+        Land(bank, Lit(Rgb(100, 140, 70)), Lit(Rgb(86, 126, 60)));
+        WaterBottom = bank.Min();
+        for (int i = 0; i < 4; i++) RoundTree(W * (0.1f + i * 0.28f), W + 30, 360, Lit(Leaf()));
+    }
+
+    // ---------------------------------------------------------------- Quedlinburg
+
+    void Quedlinburg()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.6f);
+        // The castle hill with the collegiate church of St. Servatius and its two towers.
+        using (var hill = Poly(W * 0.3f, W * 0.62f, W * 0.44f, W * 0.36f, W * 0.9f, W * 0.34f, W + 10, W * 0.6f))
+            FillV(hill, Lit(Rgb(180, 160, 130)), Lit(Rgb(150, 130, 100)), W * 0.34f, W * 0.62f);
+        var stone = Lit(Rgb(210, 196, 170));
+        Rect(W * 0.5f, W * 0.26f, 300, 100, stone);
+        FillPoly(Lit(Rgb(120, 70, 50)), W * 0.5f - 6, W * 0.26f, W * 0.5f + 20, W * 0.2f, W * 0.5f + 280, W * 0.2f, W * 0.5f + 306, W * 0.26f);
+        foreach (float dx in new[] { 0f, 60f })
+        {
+            float x = W * 0.46f + dx;
+            Rect(x - 24, W * 0.12f, 48, W * 0.24f, stone);
+            FillPoly(Lit(Rgb(90, 100, 110)), x - 28, W * 0.12f, x, W * 0.04f, x + 28, W * 0.12f);
+            for (int k = 0; k < 3; k++)
+            {
+                using var w = new SKPath();
+                w.AddRoundRect(new SKRect(x - 10, W * (0.15f + k * 0.06f), x + 10, W * (0.15f + k * 0.06f) + 30), 9, 9);
+                Fill(w, Lit(Rgb(60, 60, 70)));
+            }
+        }
+        // The old town below: row on row of half-timbered houses leaning together, red roofs.
+        for (int r = 0; r < 3; r++)
+        {
+            float y = W * (0.68f + r * 0.14f), s = 0.8f + r * 0.3f;
+            for (float x = -30 + r * 20; x < W + 30;)
+            {
+                float w = Rng.R(80, 110) * s, h = Rng.R(90, 120) * s;
+                Timbered(x, y, w, h, Vary(Rng.Pick(new[] { Rgb(240, 230, 200), Rgb(230, 200, 160), Rgb(200, 220, 210), Rgb(240, 210, 190) }), 8), Vary(Rgb(170, 80, 60), 12));
+                x += w + 2;
+            }
+        }
+        RectV(-10, W * 0.96f, W + 20, W * 0.04f, Lit(Rgb(150, 140, 130)), Lit(Rgb(130, 120, 110)));
+    }
+}
