@@ -206,7 +206,7 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 40;
+        const int MostShared = 17;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,
