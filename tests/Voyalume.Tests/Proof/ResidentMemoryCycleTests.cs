@@ -29,6 +29,7 @@ public sealed class ResidentMemoryCycleTests
     public void Two_hundred_rounds_of_list_and_play_leave_resident_memory_flat()
     {
         if (ResidentBytes() is null) return; // no /proc here: nothing to read
+        WaitUntilQuiet();
         using var road = new RoadScene(RoadScene.Progress(1, currentHall: 2, solved: 6));
         road.OpenMuseum(1);
         for (int i = 0; i < WarmUpRounds; i++) MemoryCycleTests.Round(road);
@@ -46,7 +47,34 @@ public sealed class ResidentMemoryCycleTests
     static long Settled()
     {
         Collect();
+        // Memory the native heap has free but still holds counts as resident until it is trimmed.
+        Voyalume.Desktop.LowPriority.TrimNativeHeap();
         return ResidentBytes()!.Value;
+    }
+
+    /// <summary>
+    /// Waits (a minute at most) until this process has stopped working in the background: work
+    /// that earlier tests left running (music being made, pictures being painted) grows memory of
+    /// its own while the rounds run, and would be read as theirs.
+    /// </summary>
+    static void WaitUntilQuiet()
+    {
+        const string stat = "/proc/self/stat";
+        static long Ticks()
+        {
+            var fields = File.ReadAllText(stat);
+            var rest = fields[(fields.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(rest[11]) + long.Parse(rest[12]); // utime and stime
+        }
+        int quiet = 0;
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (quiet < 2 && DateTime.UtcNow < until)
+        {
+            long before = Ticks();
+            Thread.Sleep(500);
+            // Under a tenth of a core over half a second (ticks are hundredths of a second).
+            quiet = Ticks() - before <= 5 ? quiet + 1 : 0;
+        }
     }
 
     static void Collect()
