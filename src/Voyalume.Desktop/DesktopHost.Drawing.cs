@@ -1,12 +1,6 @@
 using System.Diagnostics;
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-using Voyalume.Desktop.Rendering;
-using Voyalume.Desktop.Scripting;
-using Voyalume.Desktop.Services;
 using Voyalume.Platform.Nodes;
-using Voyalume.Platform.Services;
 using XColor = Microsoft.Xna.Framework.Color;
 
 namespace Voyalume.Desktop;
