@@ -439,11 +439,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             }
             OnClickBack();
         }
-        if (isAble)
-        {
-            Pager.PanCount = ThemeListTotal;
-            Pager.Step(Scene);
-        }
+        if (isAble) Pager.Step(Scene);
         if (!scene_change_flag && PagerKeys.Accepts(Node))
         {
             switch (PagerKeys.Read(Scene, Node))
