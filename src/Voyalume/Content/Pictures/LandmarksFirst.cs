@@ -19,7 +19,8 @@ internal sealed partial class Sketch
             case "phong_nha": PhongNha(); return true;
             case "yosemite": Yosemite(); return true;
             case "blautopf": Blautopf(); return true;
-            default: return PaintReturningLandmark() || PaintLateLandmark();
+            default: return PaintReturningLandmark() || PaintLateLandmark() || PaintMonumentLandmark()
+                || PaintShoreLandmark() || PaintRockLandmark() || PaintCountryLandmark();
         }
     }
 

@@ -324,6 +324,69 @@ internal static class SceneRules
         ("impression theme park", SceneKind.Temple, "gate", "impression"),
     ];
 
+    // The remaining places' own landmarks, read when neither table above named one. Kind and
+    // flavour are those of the general scene the place had before, which still paints it until
+    // its own composition is drawn.
+    internal static readonly (string Keys, SceneKind Kind, string Variant, string Landmark)[] LastRules =
+    [
+        // Monuments and cities.
+        ("eiffel tower", SceneKind.Tower, "lattice", "eiffel"),
+        ("pisa", SceneKind.Tower, "leaning", "pisa"),
+        ("statue of liberty", SceneKind.Tower, "statue", "liberty"),
+        ("san francisco", SceneKind.Bridge, "suspension", "golden_gate"),
+        ("washington", SceneKind.Cathedral, "dome", "capitol"),
+        ("trevi fountain", SceneKind.Cathedral, "dome", "trevi"),
+        ("graz", SceneKind.Skyline, "", "graz"),
+        ("lyon", SceneKind.Skyline, "", "lyon"),
+        ("palermo", SceneKind.Harbour, "quay", "palermo"),
+        ("nimes", SceneKind.Bridge, "aqueduct", "pont_du_gard"),
+        ("trans siberian", SceneKind.Bridge, "railway", "trans_siberian"),
+        ("golden bridge", SceneKind.Bridge, "hands", "golden_bridge"),
+        ("angkor wat", SceneKind.Temple, "khmer", "angkor"),
+        // Shores and islands.
+        ("maria island", SceneKind.Islands, "", "maria_island"),
+        ("sardinia", SceneKind.Islands, "", "sardinia"),
+        ("fraser island", SceneKind.Islands, "", "fraser_island"),
+        ("palawan", SceneKind.Islands, "karst", "palawan"),
+        ("durdle door", SceneKind.Coast, "arch", "durdle_door"),
+        ("cliff of stone plates", SceneKind.Coast, "stacks", "ganh_da_dia"),
+        ("rugen", SceneKind.Coast, "stacks", "rugen"),
+        ("saint tropez", SceneKind.Harbour, "quay", "saint_tropez"),
+        ("tofino", SceneKind.Harbour, "quay", "tofino"),
+        ("port douglas", SceneKind.Harbour, "quay", "port_douglas"),
+        ("hamelin bay", SceneKind.Bay, "", "hamelin_bay"),
+        ("cinque terre", SceneKind.Village, "cliff", "cinque_terre"),
+        ("easter island", SceneKind.Ruins, "moai", "easter_island"),
+        // Rock, sand, salt and ice.
+        ("uluru", SceneKind.Desert, "monolith", "uluru"),
+        ("pyramids of giza", SceneKind.Pyramids, "", "giza"),
+        ("meteora", SceneKind.Canyon, "pillars", "meteora"),
+        ("pinnacles", SceneKind.Desert, "pinnacles", "pinnacles"),
+        ("arches national park", SceneKind.Canyon, "arch", "delicate_arch"),
+        ("dune of pilat", SceneKind.Desert, "dunes", "pilat"),
+        ("salt lake gairdner", SceneKind.Desert, "salt", "lake_gairdner"),
+        ("stonehenge", SceneKind.Ruins, "stones", "stonehenge"),
+        ("devil's bridge", SceneKind.Bridge, "stonering", "rakotz"),
+        ("dong van", SceneKind.Mountains, "karst", "dong_van"),
+        ("baikal", SceneKind.Lake, "frozen", "baikal"),
+        ("saalfelder", SceneKind.Cave, "crystal", "feengrotten"),
+        ("ellora", SceneKind.Cave, "carved", "ellora"),
+        // Green country, forests and old towns.
+        ("montgenevre", SceneKind.Mountains, "", "montgenevre"),
+        ("pantanal", SceneKind.Lake, "wetland", "pantanal"),
+        ("daintree", SceneKind.Forest, "rainforest", "daintree"),
+        ("cam ly", SceneKind.Waterfall, "", "cam_ly"),
+        ("umbria", SceneKind.Fields, "", "umbria"),
+        ("kruger", SceneKind.Forest, "savanna", "kruger"),
+        ("stanley park", SceneKind.Forest, "", "stanley_park"),
+        ("black forest", SceneKind.Forest, "", "black_forest"),
+        ("alnwick", SceneKind.Castle, "fortress", "alnwick"),
+        ("tsumago", SceneKind.Village, "wooden", "tsumago"),
+        ("schiltach", SceneKind.Village, "timber", "schiltach"),
+        ("okanagan", SceneKind.Fields, "", "okanagan"),
+        ("luang prabang", SceneKind.Temple, "thai", "luang_prabang"),
+    ];
+
     // Where it is warm all year: no snow, palms and bright shallow water.
     static readonly string[] TropicalWords =
     [
@@ -391,6 +454,17 @@ internal static class SceneRules
         if (landmark.Length == 0)
         {
             foreach (var (keys, k, v, l) in LateRules)
+            {
+                if (!HasAny(t, keys)) continue;
+                kind = k;
+                variant = v;
+                landmark = l;
+                break;
+            }
+        }
+        if (landmark.Length == 0)
+        {
+            foreach (var (keys, k, v, l) in LastRules)
             {
                 if (!HasAny(t, keys)) continue;
                 kind = k;

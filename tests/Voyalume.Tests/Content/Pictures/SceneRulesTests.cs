@@ -27,12 +27,12 @@ public class SceneRulesTests
         { "VATICAN CITY ]\n[ St. Peter's Cathedral", "Cathedral", "st_peters", "Castle" },
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
         { "AUSTRIA ]\n[ Mondsee", "Lake", "mondsee", "Countryside" },
-        { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "", "Lake" },
+        { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "feengrotten", "Lake" },
         { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
         { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
         { "Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "Terraces", "mu_cang_chai", "Fields" },
-        { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "", "Countryside" },
+        { "RUSSIA ]\n[ Trans-Siberian Railway", "Bridge", "trans_siberian", "Countryside" },
         { "FRANCE ]\n[ Mont-Saint-Michel", "Castle", "mont_saint_michel", "Countryside" },
         { "UNITED KINGDOM ]\n[ Brighton Palace Pier", "Bridge", "palace_pier", "Castle" },
         { "Hoi An VIET NAM ]\n[ Impression Theme Park", "Temple", "impression", "Harbour" },
@@ -190,7 +190,7 @@ public class SceneRulesTests
     public void No_two_pictures_share_a_landmark_composition()
     {
         var shared = PuzzleList.All
-            .Where(p => SceneRules.Read(p.Title).Landmark.Length > 0)
+            .Where(p => HasOwnComposition(p.Path, SceneRules.Read(p.Title)))
             .Select(p => (p.Path, Key: Composition(p.Path, p.Title)))
             .GroupBy(e => e.Key)
             .Where(g => g.Count() > 1)
@@ -215,9 +215,19 @@ public class SceneRulesTests
 
     static string Composition(string path, string title)
     {
-        // The general scenes do not change with the showing, so for them it does not count.
+        // A landmark whose own builder is not drawn yet is painted by the general scene of its
+        // kind, and the general scenes do not change with the showing.
         var place = SceneRules.Read(title);
-        int view = place.Landmark.Length > 0 ? Compositions.ViewOf(path) : 0;
-        return $"{place.Kind}/{place.Variant}/{place.Landmark}/{view}";
+        if (!HasOwnComposition(path, place)) return $"{place.Kind}/{place.Variant}";
+        return $"{place.Kind}/{place.Variant}/{place.Landmark}/{Compositions.ViewOf(path)}";
+    }
+
+    static bool HasOwnComposition(string path, Place place)
+    {
+        if (place.Landmark.Length == 0) return false;
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        surface.Canvas.Scale(64 / Sketch.W);
+        var sketch = new Sketch(surface.Canvas, new Rng(1), place, Compositions.ViewOf(path));
+        return sketch.PaintLandmark();
     }
 }
