@@ -27,7 +27,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A horizontal light-to-shade wash over a round body, the shaded side away from the sun.</summary>
-    void RoundShade(float x0, float y0, float x1, float y1, float strength = 0.4f, SKPath? within = null)
+    void DrumShade(float x0, float y0, float x1, float y1, float strength = 0.4f, SKPath? within = null)
     {
         if (within != null)
         {
@@ -45,7 +45,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A soft drifting bank of fog or spray.</summary>
-    void FogBank(float x, float y, float rx, float ry, float alpha)
+    void DriftingFog(float x, float y, float rx, float ry, float alpha)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ry * 0.6f);
         using var p = new SKPaint { IsAntialias = true, Color = A(Rgb(246, 246, 250), alpha), MaskFilter = blur };
@@ -55,7 +55,7 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Paris
 
     /// <summary>A row of Paris apartment houses: cream stone, iron balconies, grey-blue zinc mansards with dormers and chimney pots.</summary>
-    void Haussmann(float x0, float x1, float baseY, float minH, float maxH, float depth)
+    void HaussmannRow(float x0, float x1, float baseY, float minH, float maxH, float depth)
     {
         float x = x0;
         while (x < x1)
@@ -196,8 +196,8 @@ internal sealed partial class Sketch
         var scene = Record(() =>
         {
             // Paris on both sides: the stone houses and their zinc roofs, hazy toward the tower.
-            Haussmann(-20, W * 0.32f, baseY + 4, 110, 150, 0.35f);
-            Haussmann(W * 0.68f, W + 20, baseY + 4, 100, 140, 0.35f);
+            HaussmannRow(-20, W * 0.32f, baseY + 4, 110, 150, 0.35f);
+            HaussmannRow(W * 0.68f, W + 20, baseY + 4, 100, 140, 0.35f);
             EiffelTower(cx, baseY, m, Lit(Rgb(126, 96, 70)));
             // Plane trees of the quai Branly round the feet of the tower.
             var row = Enumerable.Repeat(baseY + 10, 129).ToArray();
@@ -227,7 +227,7 @@ internal sealed partial class Sketch
     /// The leaning tower: a white marble drum of eight storeys, a blind arcade at the foot, six
     /// open galleries and the narrower bell chamber, tipped off the vertical.
     /// </summary>
-    void LeaningTower(float cx, float baseY, float h, float leanDeg)
+    void PisaCampanile(float cx, float baseY, float h, float leanDeg)
     {
         float w = h / 3.4f;
         var marble = Lit(Rgb(240, 234, 220));
@@ -299,7 +299,7 @@ internal sealed partial class Sketch
         {
             drum.AddRect(new SKRect(x0 - 4, top - 8, x1 + 4, baseY));
             drum.AddRect(new SKRect(bx0 - 4, top - bell - 16, bx0 + bw + 4, top));
-            RoundShade(x0 - 4, top - bell - 16, x1 + 4, baseY, 0.42f, drum);
+            DrumShade(x0 - 4, top - bell - 16, x1 + 4, baseY, 0.42f, drum);
         }
         canvas.Restore();
     }
@@ -378,7 +378,7 @@ internal sealed partial class Sketch
             canvas.DrawPath(sh, p);
         }
         Rect(tx - 96, tb - 8, 192, 14, Lit(Rgb(214, 206, 190)));
-        LeaningTower(tx, tb, W * 0.64f, 5.5f);
+        PisaCampanile(tx, tb, W * 0.64f, 5.5f);
         for (int i = 0; i < 16; i++) Person(Rng.R(0.04f, 0.96f) * W, Rng.R(lawn + 30, W - 8));
         // The souvenir stalls along the wall.
         for (int k = 0; k < 3; k++)
@@ -395,7 +395,7 @@ internal sealed partial class Sketch
     /// One tower of the Golden Gate Bridge: two legs in International Orange, stepping in as they
     /// rise, tied by portal struts, each face fluted in the art-deco manner.
     /// </summary>
-    void GateTower(float cx, float baseY, float topY, float halfW, SKColor orange)
+    void GoldenGateTower(float cx, float baseY, float topY, float halfW, SKColor orange)
     {
         float h = baseY - topY;
         float legW = halfW * 0.42f;
@@ -432,7 +432,7 @@ internal sealed partial class Sketch
         Rect(cx + halfW * 0.95f - legW * 0.8f, topY - h * 0.02f, legW * 0.8f, h * 0.02f, dark);
     }
 
-    static (float x, float y) Quad(float x0, float y0, float cx, float cy, float x1, float y1, float t)
+    static (float x, float y) QuadPoint(float x0, float y0, float cx, float cy, float x1, float y1, float t)
     {
         float u = 1 - t;
         return (u * u * x0 + 2 * u * t * cx + t * t * x1, u * u * y0 + 2 * u * t * cy + t * t * y1);
@@ -470,12 +470,12 @@ internal sealed partial class Sketch
         float nDeck = W * 0.7f, fDeck = W * 0.605f;
         float DeckAt(float x) => x <= nx ? nDeck + (nx - x) * 0.42f : nDeck + (fDeck - nDeck) * (x - nx) / (fx - nx);
         // Fog lies in the strait under the deck and round the feet of the towers.
-        GateTower(fx, Horizon + 8, fTop, 26, Far(Rgb(196, 64, 42), 0.22f));
+        GoldenGateTower(fx, Horizon + 8, fTop, 26, Far(Rgb(196, 64, 42), 0.22f));
         for (int k = 0; k < 9; k++)
         {
             float fy = Horizon + 10 + k * 26 + Rng.R(-6, 6);
             float fxk = Rng.R(-100, W * 0.6f);
-            FogBank(fxk + 300, fy, Rng.R(260, 480), Rng.R(18, 34), Rng.R(0.45f, 0.75f));
+            DriftingFog(fxk + 300, fy, Rng.R(260, 480), Rng.R(18, 34), Rng.R(0.45f, 0.75f));
         }
         // Main cables: from the near saddle sagging almost to the deck, then up to the far tower.
         for (int c = -1; c <= 1; c += 2)
@@ -489,7 +489,7 @@ internal sealed partial class Sketch
             // Hangers from the cable to the deck.
             for (int k = 1; k < 40; k++)
             {
-                var (hx, hy) = Quad(x0, y0, mx, my, x1, y1, k / 40f);
+                var (hx, hy) = QuadPoint(x0, y0, mx, my, x1, y1, k / 40f);
                 float dy = DeckAt(hx) - 6;
                 if (hy < dy) Line(hx, hy, hx, dy, 1.4f, A(orange, 0.85f));
             }
@@ -501,7 +501,7 @@ internal sealed partial class Sketch
             for (int k = 1; k < 12; k++)
             {
                 float t = k / 12f;
-                var (hx, hy) = Quad(x0, y0, x0 - 120, y0 + 400, -30, W * 0.8f + c * 20, t);
+                var (hx, hy) = QuadPoint(x0, y0, x0 - 120, y0 + 400, -30, W * 0.8f + c * 20, t);
                 float dy = DeckAt(hx) - 10;
                 if (hy < dy) Line(hx, hy, hx, dy, 2, A(orange, 0.9f));
             }
@@ -524,8 +524,8 @@ internal sealed partial class Sketch
             Line(-20, DeckAt(-20) - 30, W + 20, DeckAt(W + 20) - 5, 5, Mix(orange, SKColors.White, 0.15f));
         }
         // A last wisp of fog drifting through under the deck beside the near tower.
-        FogBank(W * 0.62f, W * 0.7f, 240, 22, 0.5f);
-        GateTower(nx, W * 1.02f, nTop, 74, orange);
+        DriftingFog(W * 0.62f, W * 0.7f, 240, 22, 0.5f);
+        GoldenGateTower(nx, W * 1.02f, nTop, 74, orange);
         // The deck passes through the near tower in front of its lower legs.
         Rect(nx - 74, DeckAt(nx) - 30, 148, 10, Mix(orange, SKColors.White, 0.1f));
         // Marin's headland where the viewer stands: dry golden grass and dark coyote brush.
@@ -625,11 +625,11 @@ internal sealed partial class Sketch
         body.AddRect(new SKRect(X(-18.8f), Y(40.4f), X(18.8f), Y(31)));
         body.AddPath(dome);
         body.AddRect(new SKRect(X(-4.5f), Y(74), X(4.5f), Y(61)));
-        RoundShade(X(-24), Y(84), X(24), Y(0), 0.32f, body);
+        DrumShade(X(-24), Y(84), X(24), Y(0), 0.32f, body);
     }
 
     /// <summary>The small stars-and-stripes flag of the United States on its pole.</summary>
-    void StarsAndStripes(float x, float y, float h)
+    void StarsAndStripesFlag(float x, float y, float h)
     {
         Line(x, y, x, y - h, 2.5f, Lit(Rgb(90, 90, 96)));
         float fw = h * 0.55f, fh = h * 0.3f, fy = y - h;
@@ -667,7 +667,7 @@ internal sealed partial class Sketch
                 for (int k = 0; k < 8; k++) Rect(px - 12 * m + k * 3.3f * m, lawn - 27 * m, 1.2f * m, 20 * m, k % 2 == 0 ? white : shade);
                 Rect(px - 12 * m, lawn - 27 * m, 24 * m, 20 * m, A(deep, 0.35f));
                 for (int k = 0; k < 8; k++) Rect(px - 12 * m + k * 3.3f * m, lawn - 27 * m, 1.2f * m, 20 * m, white);
-                StarsAndStripes(px, lawn - 35 * m, 10 * m);
+                StarsAndStripesFlag(px, lawn - 35 * m, 10 * m);
             }
             // The central block and its great portico.
             Rect(cx - 38 * m, roof, 76 * m, 32 * m, white);
@@ -715,7 +715,7 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Rome
 
     /// <summary>A marble figure: a robed body, head and a raised arm, in the round with its shadow side.</summary>
-    void Statue(float x, float baseY, float h, SKColor marble, float armUp)
+    void MarbleFigure(float x, float baseY, float h, SKColor marble, float armUp)
     {
         var shade = Mul(marble, 0.78f);
         FillPoly(marble, x - h * 0.16f, baseY, x - h * 0.1f, baseY - h * 0.72f, x + h * 0.1f, baseY - h * 0.72f, x + h * 0.18f, baseY);
@@ -727,7 +727,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A rearing sea horse: chest, arched neck and head, forelegs thrown up, a fish tail coiling behind; a triton at its bridle.</summary>
-    void SeaHorse(float x, float baseY, float s, int dir, SKColor marble)
+    void TreviSeaHorse(float x, float baseY, float s, int dir, SKColor marble)
     {
         var shade = Mul(marble, 0.8f);
         // The fish tail curling back into the water.
@@ -761,7 +761,7 @@ internal sealed partial class Sketch
         Line(x + dir * 20 * s, baseY - 30 * s, x + dir * 56 * s, baseY - 14 * s, 11 * s, shade);
         // The triton wading beside it, reaching for the bridle.
         float tx = x + dir * 96 * s;
-        Statue(tx, baseY + 10 * s, 96 * s, marble, 0.25f);
+        MarbleFigure(tx, baseY + 10 * s, 96 * s, marble, 0.25f);
         Line(tx - dir * 10 * s, baseY - 56 * s, x + dir * 60 * s, baseY - 112 * s, 7 * s, marble);
     }
 
@@ -813,7 +813,7 @@ internal sealed partial class Sketch
         }
         Rect(cx - 70, top + 46, 140, 60, stone);
         Circle(cx, top + 76, 22, marble);
-        for (int k = 0; k < 4; k++) Statue(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
+        for (int k = 0; k < 4; k++) MarbleFigure(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
         // The central niche with Oceanus on his shell, and the side niches with their figures.
         using (var niche = new SKPath())
         {
@@ -824,17 +824,17 @@ internal sealed partial class Sketch
             niche.Close();
             FillV(niche, Lit(Rgb(120, 110, 96)), Lit(Rgb(160, 146, 124)), cornice + 20, foot);
         }
-        Statue(cx, foot - 50, 170, marble, 0.3f);
+        MarbleFigure(cx, foot - 50, 170, marble, 0.3f);
         foreach (float s in new[] { -1f, 1f })
         {
             float nx = cx + s * (aw / 2 - 62);
             using var n = new SKPath();
             n.AddRoundRect(new SKRect(nx - 26, cornice + 60, nx + 26, cornice + 200), 26, 26);
             Fill(n, Lit(Rgb(150, 136, 116)));
-            Statue(nx, cornice + 196, 110, marble, s * 0.1f);
+            MarbleFigure(nx, cornice + 196, 110, marble, s * 0.1f);
             Rect(nx - 30, cornice + 230, 60, 50, A(marble, 0.7f));
         }
-        RoundShade(px0, cornice, px1, foot, 0.15f);
+        DrumShade(px0, cornice, px1, foot, 0.15f);
         // The rocks: travertine heaped across the foot of the palace, water pouring over them.
         var rockC = Lit(Rgb(206, 192, 164));
         using (var rocks = new SKPath())
@@ -859,8 +859,8 @@ internal sealed partial class Sketch
             }
             canvas.Restore();
         }
-        SeaHorse(cx - 200, foot + 90, 1.05f, -1, marble);
-        SeaHorse(cx + 200, foot + 90, 1.05f, 1, marble);
+        TreviSeaHorse(cx - 200, foot + 90, 1.05f, -1, marble);
+        TreviSeaHorse(cx + 200, foot + 90, 1.05f, 1, marble);
         // The cascades: the water steps down three broad ledges under Oceanus, and runs in thin
         // falls between the rocks on either side.
         var foam = Rgb(250, 252, 252);
@@ -871,7 +871,7 @@ internal sealed partial class Sketch
             Rect(cx - half - 6, y0 - 6, 2 * half + 12, 8, Lit(Rgb(226, 214, 190)));
             RectV(cx - half, y0, 2 * half, 30, A(glass, 0.85f), A(foam, 0.95f));
             for (int j = 0; j < 12; j++) Line(cx - half + (j + 0.5f) * 2 * half / 12, y0 + 2, cx - half + (j + 0.5f) * 2 * half / 12, y0 + 28, 2, A(SKColors.White, 0.6f));
-            FogBank(cx, y0 + 30, half, 6, 0.7f);
+            DriftingFog(cx, y0 + 30, half, 6, 0.7f);
         }
         foreach (var (x, w, y) in new[] { (0.2f, 30f, 0.64f), (0.33f, 22f, 0.66f), (0.67f, 22f, 0.66f), (0.8f, 30f, 0.64f) })
         {
@@ -884,7 +884,7 @@ internal sealed partial class Sketch
             fall.QuadTo(fx - w * 0.8f, fy + 40, fx - w / 2, fy);
             fall.Close();
             FillV(fall, A(glass, 0.8f), A(foam, 0.95f), fy, W * 0.76f);
-            FogBank(fx, W * 0.76f, w * 1.4f, 8, 0.8f);
+            DriftingFog(fx, W * 0.76f, w * 1.4f, 8, 0.8f);
         }
         // The turquoise basin and its curved rim, crowded with visitors throwing coins.
         float pool = W * 0.76f, rim = W * 0.9f;
@@ -1280,7 +1280,7 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Palermo
 
     /// <summary>A run of Arab-Norman battlements: little pointed merlons over a band of blind arches.</summary>
-    void NormanCrest(float x0, float x1, float y, float s, SKColor stone)
+    void NormanMerlons(float x0, float x1, float y, float s, SKColor stone)
     {
         var dark = Mul(stone, 0.7f);
         Rect(x0, y - 4 * s, x1 - x0, 4 * s, Mix(stone, SKColors.White, 0.15f));
@@ -1335,13 +1335,13 @@ internal sealed partial class Sketch
             PointedArch(ax, baseY - 100, 18, 70, deep);
         }
         for (int k = 0; k < 22; k++) Line(x0 + k * 34, roof + 24, x0 + k * 34 + 17, roof + 40, 3, A(dark, 0.6f));
-        NormanCrest(x0, x1, roof, 1.4f, stone);
+        NormanMerlons(x0, x1, roof, 1.4f, stone);
         // The Catalan Gothic porch in the middle: three pointed arches under a gable.
         float px = W * 0.5f;
         Rect(px - 120, roof - 40, 240, baseY - roof + 40, Mix(stone, SKColors.White, 0.08f));
         FillPoly(Mix(stone, SKColors.White, 0.08f), px - 120, roof - 40, px, roof - 100, px + 120, roof - 40);
         for (int k = -1; k <= 1; k++) PointedArch(px + k * 76, baseY, 60, 170, deep);
-        NormanCrest(px - 120, px + 120, roof - 40, 1.2f, stone);
+        NormanMerlons(px - 120, px + 120, roof - 40, 1.2f, stone);
         // The neoclassical dome with its green-tiled cap, and the small domes along the roof.
         float dx = W * 0.58f;
         Rect(dx - 70, roof - 130, 140, 90, Mix(stone, SKColors.White, 0.1f));
@@ -1363,7 +1363,7 @@ internal sealed partial class Sketch
         {
             Rect(tx - 26, roof - 140, 52, baseY - roof + 140, stone);
             for (int k = 0; k < 3; k++) PointedArch(tx, roof - 40 + k * 80, 16, 50, deep);
-            NormanCrest(tx - 26, tx + 26, roof - 140, 1f, stone);
+            NormanMerlons(tx - 26, tx + 26, roof - 140, 1f, stone);
             FillPoly(Mix(stone, SKColors.White, 0.1f), tx - 18, roof - 150, tx, roof - 230, tx + 18, roof - 150);
             Rect(tx + (SunLeft ? 0 : -26), roof - 140, 26, baseY - roof + 140, A(Rgb(60, 30, 20), 0.18f));
         }
@@ -1375,7 +1375,7 @@ internal sealed partial class Sketch
         foreach (float px2 in new[] { 0.04f, 0.3f, 0.7f, 0.96f })
         {
             Rect(px2 * W - 12, baseY - 10, 24, 40, Lit(Rgb(236, 224, 200)));
-            Statue(px2 * W, baseY - 10, 60, Lit(Rgb(240, 236, 226)), 0.1f);
+            MarbleFigure(px2 * W, baseY - 10, 60, Lit(Rgb(240, 236, 226)), 0.1f);
         }
         foreach (var (x, h, lean) in new[] { (0.14f, 360f, 0.3f), (0.86f, 380f, -0.3f), (0.92f, 300f, 0.2f), (0.06f, 300f, -0.2f) })
             Palm(x * W, W * 0.98f, h, lean);
@@ -1385,7 +1385,7 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Nimes
 
     /// <summary>One row of arches of the aqueduct bridge, in metres: dressed blocks, the soffits in shade, the stones left jutting for the scaffolds.</summary>
-    void AqueductTier(float[] spans, float pier, float x0, float y0, float h, float spring, float m, SKColor stone)
+    void GardAqueductTier(float[] spans, float pier, float x0, float y0, float h, float spring, float m, SKColor stone)
     {
         var shade = Mul(stone, 0.7f);
         var joint = A(Mul(stone, 0.78f), 0.7f);
@@ -1463,12 +1463,12 @@ internal sealed partial class Sketch
             float[] lower = [15.5f, 19.2f, 24.5f, 19.2f, 15.5f];
             float lowerW = lower.Sum() + 6 * 4.4f;
             float lx = cx - lowerW / 2 * m, ly = river + 10;
-            AqueductTier([15.5f, 15.5f, 19.2f, 24.5f, 19.2f, 15.5f, 15.5f], 4.4f, lx - (15.5f + 4.4f) * 2 * m, ly, 22, 12, m, stone);
+            GardAqueductTier([15.5f, 15.5f, 19.2f, 24.5f, 19.2f, 15.5f, 15.5f], 4.4f, lx - (15.5f + 4.4f) * 2 * m, ly, 22, 12, m, stone);
             float my = ly - 22 * m;
-            AqueductTier([15.5f, 15.5f, 19.2f, 24.5f, 19.2f, 15.5f, 15.5f], 4.4f, lx - (15.5f + 4.4f) * 2 * m, my, 20, 10.5f, m, stone);
+            GardAqueductTier([15.5f, 15.5f, 19.2f, 24.5f, 19.2f, 15.5f, 15.5f], 4.4f, lx - (15.5f + 4.4f) * 2 * m, my, 20, 10.5f, m, stone);
             float ty = my - 20 * m;
             var small = Enumerable.Repeat(4.6f, 40).ToArray();
-            AqueductTier(small, 1.1f, -2.5f * m, ty, 7.4f, 3, m, stone);
+            GardAqueductTier(small, 1.1f, -2.5f * m, ty, 7.4f, 3, m, stone);
             // The water channel's cover slabs along the top.
             Rect(-10, ty - 7.4f * m - 1.2f * m, W + 20, 1.2f * m, Shadowed(stone, 0.85f));
         });
@@ -1495,7 +1495,7 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Lake Baikal
 
-    void Birch(float x, float baseY, float h, SKColor leaf)
+    void BaikalBirch(float x, float baseY, float h, SKColor leaf)
     {
         var bark = Lit(Rgb(238, 234, 224));
         Line(x, baseY, x + h * 0.02f, baseY - h * 0.85f, h * 0.03f, bark);
@@ -1512,7 +1512,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A rocky cape running out into the lake, dark with pines on its back.</summary>
-    void Cape(float x0, float x1, float waterY, float h, bool fromRight, float depth)
+    void BaikalCape(float x0, float x1, float waterY, float h, bool fromRight, float depth)
     {
         using var cape = new SKPath();
         float root = fromRight ? x1 : x0, tip = fromRight ? x0 : x1;
@@ -1563,9 +1563,9 @@ internal sealed partial class Sketch
         Rect(sx + 4, sy - 40, 10, 14, Lit(Rgb(200, 50, 40)));
         Line(sx - 60, sy + 3, sx + 60, sy + 3, 2, A(SKColors.White, 0.5f));
         // Capes of the shore running out one behind another, the railway threading round them.
-        Cape(W * 0.62f, W + 10, W * 0.4f, 50, true, 0.35f);
-        Cape(-10, W * 0.3f, W * 0.46f, 70, false, 0.25f);
-        Cape(W * 0.5f, W + 10, W * 0.54f, 110, true, 0.12f);
+        BaikalCape(W * 0.62f, W + 10, W * 0.4f, 50, true, 0.35f);
+        BaikalCape(-10, W * 0.3f, W * 0.46f, 70, false, 0.25f);
+        BaikalCape(W * 0.5f, W + 10, W * 0.54f, 110, true, 0.12f);
         // Clear water over pebbles where the shore shelves.
         RectV(-10, shore - 60, W + 20, 70, A(Lit(Rgb(90, 190, 190)), 0), A(Lit(Rgb(90, 190, 190)), 0.55f));
         WaterBottom = shore;
@@ -1641,7 +1641,7 @@ internal sealed partial class Sketch
         }
         // Birches at the edges of the slope, white trunks against the lake, and a pine or two.
         foreach (var (bx, h) in new[] { (0.04f, 520f), (0.12f, 420f), (0.9f, 500f), (0.97f, 400f) })
-            Birch(bx * W, W + 10, h, Lit(Leaf()));
+            BaikalBirch(bx * W, W + 10, h, Lit(Leaf()));
         Conifer(W * 0.2f, W + 20, 240, Lit(Rgb(40, 80, 50)));
         Conifer(W * 0.8f, W + 20, 220, Lit(Rgb(44, 86, 54)));
         // A footpath down through the grass to a lineman's hut, boulders, and stands of fireweed.
@@ -1678,7 +1678,7 @@ internal sealed partial class Sketch
     /// walkway and the thumb behind it (drawn before the walkway), then the four fingers curled up
     /// over its near edge (drawn after it).
     /// </summary>
-    void StoneHand(float x, float railY, float s, float tilt, bool front)
+    void BaNaHand(float x, float railY, float s, float tilt, bool front)
     {
         var stone = Lit(Rgb(136, 132, 120));
         var dark = Mul(stone, 0.72f);
@@ -1740,16 +1740,16 @@ internal sealed partial class Sketch
         float P0x = -60, P0y = W * 0.58f, Cx = W * 0.55f, Cy = W * 0.64f, P2x = W + 60, P2y = W * 0.3f;
         (float x, float y, float w) At(float t)
         {
-            var (x, y) = Quad(P0x, P0y, Cx, Cy, P2x, P2y, t);
+            var (x, y) = QuadPoint(P0x, P0y, Cx, Cy, P2x, P2y, t);
             return (x, y, 120 - 92 * t);
         }
         var gold = Lit(Rgb(236, 184, 60));
         var goldDark = Lit(Rgb(176, 124, 36));
         // The far hand first: it stands behind the walkway's far reaches.
         var (fhx, fhy, fhw) = At(0.7f);
-        StoneHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, false);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, false);
         var (nhx, nhy, nhw) = At(0.24f);
-        StoneHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, false);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, false);
         using (var deck = new SKPath())
         using (var side = new SKPath())
         {
@@ -1807,15 +1807,15 @@ internal sealed partial class Sketch
             }
         }
         // The near hand in front, holding the walkway from below.
-        StoneHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, true);
-        StoneHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, true);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, true);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, true);
         Mist(W * 0.98f, 40, 0.35f);
     }
 
     // ---------------------------------------------------------------- Angkor
 
     /// <summary>A Khmer prasat: a lotus-bud tower of shrinking tiers, each ringed by little pediments, rising to a point.</summary>
-    void LotusTower(float x, float baseY, float w, float h, SKColor stone, float depth)
+    void AngkorPrasat(float x, float baseY, float w, float h, SKColor stone, float depth)
     {
         var c = Far(stone, depth);
         var dark = Far(Mul(stone, 0.62f), depth);
@@ -1864,11 +1864,11 @@ internal sealed partial class Sketch
             Rect(W * 0.2f, pond - 116, W * 0.6f, 8, Far(Mul(stone, 0.8f), 0.15f));
             Rect(W * 0.3f, pond - 150, W * 0.4f, 40, Far(stone, 0.1f));
             // Five towers in their quincunx: the outer pair, the inner pair and the tall central one.
-            LotusTower(cx - W * 0.3f, pond - 58, 84, 250, stone, 0.25f);
-            LotusTower(cx + W * 0.3f, pond - 58, 84, 250, stone, 0.25f);
-            LotusTower(cx - W * 0.15f, pond - 108, 92, 280, stone, 0.15f);
-            LotusTower(cx + W * 0.15f, pond - 108, 92, 280, stone, 0.15f);
-            LotusTower(cx, pond - 148, 120, 370, stone, 0.05f);
+            AngkorPrasat(cx - W * 0.3f, pond - 58, 84, 250, stone, 0.25f);
+            AngkorPrasat(cx + W * 0.3f, pond - 58, 84, 250, stone, 0.25f);
+            AngkorPrasat(cx - W * 0.15f, pond - 108, 92, 280, stone, 0.15f);
+            AngkorPrasat(cx + W * 0.15f, pond - 108, 92, 280, stone, 0.15f);
+            AngkorPrasat(cx, pond - 148, 120, 370, stone, 0.05f);
             // Sugar palms beside it, tall and thin with round crowns.
             foreach (float px in new[] { 0.03f, 0.9f, 0.97f })
             {
