@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Voyalume.Content.Pictures;
 
 /// <summary>Rock, sand, salt and ice: monoliths, dunes, salt pans, stone circles, caves and a frozen lake.</summary>
@@ -7,7 +9,903 @@ internal sealed partial class Sketch
     {
         switch (Place.Landmark)
         {
+            case "uluru": Uluru(); return true;
+            case "giza": Giza(); return true;
+            case "stonehenge": Stonehenge(); return true;
+            case "meteora": Meteora(); return true;
+            case "delicate_arch": DelicateArch(); return true;
             default: return false;
+        }
+    }
+
+    // ---------------------------------------------------------------- shared bits of rock country
+
+    /// <summary>How far down the ground a point lies: 0 at the horizon, 1 at the picture's foot.</summary>
+    float Nearness(float y) => Math.Clamp((y - Horizon) / Math.Max(1, W - Horizon), 0, 1);
+
+    /// <summary>A soft blurred shape, for the shadows things cast on the ground.</summary>
+    void SoftShape(SKPath path, SKColor colour, float blur)
+    {
+        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        using var p = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = mask };
+        canvas.DrawPath(path, p);
+    }
+
+    void SoftOval(float x, float y, float rx, float ry, SKColor colour, float blur)
+    {
+        using var path = new SKPath();
+        path.AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
+        SoftShape(path, colour, blur);
+    }
+
+    /// <summary>The shadow a thing of height <paramref name="h"/> standing at (x, y) throws on flat ground, away from the sun.</summary>
+    void GroundShadow(float x, float y, float w, float h, float alpha = 0.32f)
+    {
+        float dir = SunLeft ? 1 : -1;
+        float len = h * (Time == TimeOfDay.Day ? 0.35f : 0.9f);
+        using var path = Poly(x - w / 2, y, x + w / 2, y, x + w / 2 + dir * len, y + h * 0.08f, x - w / 2 + dir * len, y + h * 0.1f);
+        SoftShape(path, A(Rgb(40, 20, 40), alpha), Math.Max(2, w * 0.08f));
+    }
+
+    /// <summary>Grains, pebbles and tufts strewn over an area, larger toward the viewer.</summary>
+    void Strew(SKPath area, int count, SKColor light, SKColor dark, float minR, float maxR)
+    {
+        canvas.Save();
+        canvas.ClipPath(area);
+        var b = area.Bounds;
+        for (int i = 0; i < count; i++)
+        {
+            float t = Rng.F();
+            float y = b.Top + (b.Bottom - b.Top) * MathF.Sqrt(t);
+            float x = Rng.R(b.Left, b.Right);
+            float r = minR + (maxR - minR) * Nearness(y) * Rng.R(0.5f, 1.2f);
+            Oval(x, y, r * 1.6f, r * 0.6f, Rng.Chance(0.5f) ? light : dark);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A hummock of spinifex: a dome of spiky grey-gold grass.</summary>
+    void Spinifex(float x, float y, float r)
+    {
+        var body = Lit(Vary(Rgb(176, 164, 96), 10));
+        SoftOval(x + (SunLeft ? r * 0.5f : -r * 0.5f), y + r * 0.05f, r * 1.1f, r * 0.22f, A(Rgb(90, 30, 20), 0.35f), r * 0.15f);
+        using (var dome = new SKPath())
+        {
+            dome.AddArc(new SKRect(x - r, y - r * 0.7f, x + r, y + r * 0.7f), 180, 180);
+            dome.Close();
+            FillV(dome, Mix(body, SKColors.White, 0.15f), Mul(body, 0.7f), y - r * 0.7f, y);
+        }
+        var spike = Mix(body, SKColors.White, 0.3f);
+        var deep = Mul(body, 0.6f);
+        for (int k = 0; k < 14; k++)
+        {
+            float a = 3.3f + k * 0.2f + Rng.R(-0.08f, 0.08f);
+            float len = r * Rng.R(0.6f, 1.05f);
+            Line(x + Stable.Cos(a) * r * 0.3f, y, x + Stable.Cos(a) * len, y + Stable.Sin(a) * len * 0.8f, Math.Max(1.2f, r * 0.05f), k % 3 == 0 ? deep : spike);
+        }
+    }
+
+    /// <summary>A desert oak: a dark, wispy crown drooping over a rough trunk.</summary>
+    void DesertOak(float x, float baseY, float h, float depth)
+    {
+        var bark = Far(Rgb(70, 52, 44), depth);
+        var leaf = Far(Rgb(64, 78, 58), depth);
+        var light = Far(Rgb(104, 118, 84), depth);
+        if (depth < 0.3f) GroundShadow(x, baseY, h * 0.5f, h * 0.3f, 0.25f);
+        Line(x, baseY, x + h * 0.02f, baseY - h * 0.55f, Math.Max(2, h * 0.045f), bark);
+        Line(x + h * 0.02f, baseY - h * 0.5f, x - h * 0.14f, baseY - h * 0.78f, Math.Max(1.5f, h * 0.025f), bark);
+        Line(x + h * 0.02f, baseY - h * 0.55f, x + h * 0.16f, baseY - h * 0.82f, Math.Max(1.5f, h * 0.025f), bark);
+        foreach (var (dx, dy, r) in new[] { (-0.16f, 0.8f, 0.2f), (0.17f, 0.84f, 0.22f), (0f, 0.96f, 0.2f), (0.02f, 0.7f, 0.16f) })
+        {
+            float cx = x + dx * h, cy = baseY - dy * h, rr = r * h;
+            Oval(cx, cy, rr, rr * 0.6f, leaf);
+            // The needles hang in curtains from the crown.
+            for (int k = 0; k < 7; k++)
+            {
+                float sx = cx + Rng.R(-0.9f, 0.9f) * rr;
+                Line(sx, cy, sx + Rng.R(-3, 3), cy + rr * Rng.R(0.6f, 1.1f), Math.Max(1.2f, rr * 0.08f), leaf);
+            }
+            Oval(cx + (SunLeft ? -rr * 0.3f : rr * 0.3f), cy - rr * 0.25f, rr * 0.5f, rr * 0.25f, A(light, 0.7f));
+        }
+    }
+
+    void Sheep(float x, float y, float s)
+    {
+        SoftOval(x + (SunLeft ? s * 0.5f : -s * 0.5f), y + s * 0.05f, s * 1.1f, s * 0.2f, A(Rgb(20, 40, 20), 0.3f), s * 0.15f);
+        Line(x - s * 0.5f, y - s * 0.1f, x - s * 0.5f, y - s * 0.6f, s * 0.14f, Lit(Rgb(50, 46, 44)));
+        Line(x + s * 0.5f, y - s * 0.1f, x + s * 0.5f, y - s * 0.6f, s * 0.14f, Lit(Rgb(50, 46, 44)));
+        Oval(x, y - s * 0.8f, s * 0.8f, s * 0.45f, Lit(Rgb(236, 232, 220)));
+        Oval(x - s * 0.2f, y - s * 0.95f, s * 0.4f, s * 0.2f, Lit(Rgb(250, 248, 240)));
+        Oval(x + s * 0.85f, y - s * 0.95f, s * 0.22f, s * 0.16f, Lit(Rgb(50, 46, 44)));
+    }
+
+    // ---------------------------------------------------------------- Uluru
+
+    void Uluru()
+    {
+        SetHorizon(W * 0.6f);
+        // The sun low to one side, so the rock's face glows and its flutings throw shadows.
+        SunX = W * 0.08f;
+        if (Time != TimeOfDay.Day) SunY = Horizon - 70;
+        Sky(0.45f);
+        float x0 = W * 0.06f, x1 = W * 0.96f, baseY = Horizon + 8, hMax = 270;
+        // Heights along the rock from west to east: a steep end, a long rounded back, a lower east shoulder.
+        (float t, float h)[] profile =
+        [
+            (0f, 0f), (0.02f, 0.32f), (0.045f, 0.72f), (0.09f, 0.93f), (0.16f, 1f), (0.26f, 0.97f), (0.34f, 0.99f),
+            (0.44f, 0.95f), (0.52f, 0.96f), (0.6f, 0.9f), (0.68f, 0.86f), (0.76f, 0.8f), (0.83f, 0.74f), (0.89f, 0.62f),
+            (0.935f, 0.42f), (0.97f, 0.18f), (1f, 0f),
+        ];
+        var rock = Lit(Rgb(214, 88, 44));
+        using var body = new SKPath();
+        body.MoveTo(x0, baseY);
+        for (int i = 1; i < profile.Length; i++)
+        {
+            var (ta, ha) = profile[i - 1];
+            var (tb, hb) = profile[i];
+            float ax = x0 + (x1 - x0) * ta, ay = baseY - hMax * ha, bx = x0 + (x1 - x0) * tb, by = baseY - hMax * hb;
+            body.QuadTo(ax, ay, (ax + bx) / 2, (ay + by) / 2);
+        }
+        body.LineTo(x1, baseY);
+        body.Close();
+        FillV(body, Mix(rock, Rgb(255, 170, 110), 0.25f), Mul(rock, 0.78f), baseY - hMax, baseY);
+        canvas.Save();
+        canvas.ClipPath(body);
+        // The flutings: steep gullies worn down the flanks, each with a lit rib beside it.
+        var groove = A(Mul(rock, 0.6f), 0.38f);
+        var rib = A(Mix(rock, Rgb(255, 200, 150), 0.35f), 0.3f);
+        for (int k = 0; k < 34; k++)
+        {
+            float t = (k + Rng.R(0.1f, 0.9f)) / 34f;
+            float gx = x0 + (x1 - x0) * t;
+            float top = baseY - hMax * 1.05f, lean = (t - 0.5f) * 40;
+            float w = Rng.R(3, 12);
+            using var g = new SKPath();
+            g.MoveTo(gx, top + Rng.R(0, 60));
+            g.QuadTo(gx + lean * 0.3f + Rng.R(-14, 14), baseY - hMax * 0.5f, gx + lean + Rng.R(-10, 10), baseY + 4);
+            Stroke(g, w, groove);
+            using var r = new SKPath();
+            float off = SunLeft ? -w * 1.2f : w * 1.2f;
+            r.MoveTo(gx + off, top);
+            r.QuadTo(gx + off + lean * 0.3f, baseY - hMax * 0.5f, gx + off + lean, baseY + 4);
+            Stroke(r, w * 0.6f, rib);
+        }
+        // Dark streaks where rain runs off the top, and a few caves low down.
+        for (int k = 0; k < 9; k++)
+        {
+            float sx = Rng.R(x0 + 60, x1 - 80);
+            Line(sx, baseY - hMax, sx + Rng.R(-6, 6), baseY - hMax * Rng.R(0.3f, 0.6f), Rng.R(6, 14), A(Rgb(70, 34, 30), 0.45f));
+        }
+        for (int k = 0; k < 7; k++)
+        {
+            float cx = Rng.R(x0 + 40, x1 - 40), cy = baseY - Rng.R(20, 70);
+            Oval(cx, cy, Rng.R(10, 24), Rng.R(6, 12), A(Rgb(80, 30, 24), 0.6f));
+        }
+        // The east end turned from the sun, and the flat top catching the last light.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(W * 0.45f, 0), new SKPoint(x1, 0),
+            [A(Rgb(60, 20, 40), 0), A(Rgb(60, 20, 40), 0.38f)], null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = shade })
+            canvas.DrawRect(SunLeft ? W * 0.45f : x0 - 10, baseY - hMax - 10, W * 0.6f, hMax + 30, p);
+        RectV(x0, baseY - hMax - 4, x1 - x0, 40, A(Rgb(255, 190, 130), 0.35f), A(Rgb(255, 190, 130), 0));
+        canvas.Restore();
+
+        // The red plain: hazy far off, deep red near, with mulga scrub along the rock's foot.
+        var sandFar = Far(Rgb(206, 110, 64), 0.3f);
+        var sandNear = Lit(Rgb(196, 78, 38));
+        var plain = Ridge(Horizon + 10, 4, 0.4f);
+        using (var ground = Under(plain))
+        {
+            FillV(ground, sandFar, sandNear, Horizon, W);
+            Strew(ground, 900, A(Lit(Rgb(230, 130, 80)), 0.6f), A(Lit(Rgb(150, 56, 30)), 0.6f), 1.2f, 5f);
+        }
+        for (int k = 0; k < 70; k++)
+        {
+            float bx = Rng.R(-20, W + 20), by = Horizon + Rng.R(6, 26);
+            Oval(bx, by, Rng.R(10, 26), Rng.R(5, 10), Far(Vary(Rgb(96, 104, 70), 10), 0.35f));
+        }
+        for (int k = 0; k < 9; k++) DesertOak(Rng.R(0, W), Horizon + Rng.R(18, 34), Rng.R(50, 80), 0.3f);
+        // A few desert oaks standing out on the plain at their own distances.
+        foreach (var (x, y, h) in new[] { (0.26f, 96f, 190f), (0.7f, 50f, 110f), (0.43f, 30f, 70f), (0.9f, 36f, 80f) })
+            DesertOak(W * x, Horizon + y, h, 0.18f - y / 1000);
+        // A low red dune in front, its crest ripple-marked, spinifex and desert oaks on it.
+        var dune = Rolling(W * 0.8f, 28, 2);
+        using (var d = Under(dune))
+        {
+            FillV(d, Lit(Rgb(222, 104, 52)), Lit(Rgb(176, 64, 32)), W * 0.76f, W);
+            canvas.Save();
+            canvas.ClipPath(d);
+            for (int k = 0; k < 26; k++)
+            {
+                float y = W * 0.78f + k * 9 + Rng.R(-3, 3);
+                using var ripple = new SKPath();
+                ripple.MoveTo(-10, y);
+                for (int s = 1; s <= 16; s++) ripple.LineTo(s * W / 16, y + 6 * Stable.Sin(s * 0.9f + k));
+                Stroke(ripple, 2, A(Lit(Rgb(150, 50, 26)), 0.35f));
+            }
+            canvas.Restore();
+        }
+        for (int k = 0; k < 26; k++)
+        {
+            float sx = Rng.R(0, W), sy = Rng.R(Horizon + 40, W * 0.98f);
+            if (sy < At(dune, sx) + 4 && sy > At(dune, sx) - 60) continue;
+            Spinifex(sx, sy, 10 + 50 * Nearness(sy) * Rng.R(0.7f, 1.2f));
+        }
+        // The red dirt track in, its wheel ruts and the scuffed sand beside it.
+        using (var track = new SKPath())
+        {
+            track.MoveTo(SunLeft ? W * 0.3f : W * 0.7f, W + 20);
+            track.CubicTo(W * 0.45f, W * 0.86f, W * 0.72f, W * 0.74f, W * 0.56f, Horizon + 16);
+            Stroke(track, 44, Lit(Rgb(230, 128, 76)));
+            Stroke(track, 26, A(Lit(Rgb(176, 70, 36)), 0.35f));
+            Stroke(track, 6, A(Lit(Rgb(244, 160, 110)), 0.6f));
+        }
+        for (int k = 0; k < 6; k++) Spinifex(Rng.R(0, W), W * Rng.R(0.88f, 0.99f), Rng.R(40, 70));
+        float oak = SunLeft ? W * 0.86f : W * 0.14f;
+        DesertOak(oak, At(dune, oak) + 14, 360, 0);
+        DesertOak(W - oak + (SunLeft ? 40 : -40), At(dune, W - oak) + 10, 170, 0.08f);
+    }
+
+    // ---------------------------------------------------------------- Giza
+
+    /// <summary>A pyramid of stone courses: a sunlit face, the face turned from the sun, ragged edges where the casing is gone.</summary>
+    void GizaPyramid(float cx, float baseY, float h, float depth, float cap)
+    {
+        float half = h * 0.8f, apexY = baseY - h;
+        // Seen from the south-east the sun-side face is broad, the other narrow.
+        float ridgeX = cx + (SunLeft ? half * 0.22f : -half * 0.22f);
+        var lit = Far(Rgb(226, 184, 124), depth);
+        var shade = Far(Rgb(170, 118, 82), depth * 0.9f);
+        using (var face = Poly(cx - half, baseY, cx, apexY, cx + half, baseY))
+        {
+            FillV(face, Mix(lit, SKColors.White, 0.1f), lit, apexY, baseY);
+            canvas.Save();
+            canvas.ClipPath(face);
+            for (int k = 1; k < 40; k++)
+            {
+                float y = apexY + h * k / 40f;
+                Line(cx - half, y, cx + half, y, Math.Max(1, h / 200), A(Far(Rgb(150, 110, 76), depth), 0.4f));
+            }
+            for (int k = 0; k < 60; k++)
+            {
+                float y = Rng.R(apexY + h * 0.1f, baseY);
+                float x = Rng.R(cx - half, cx + half);
+                Rect(x, y, Rng.R(4, 14) * h / 300, h / 120, A(Far(Rgb(196, 150, 100), depth), 0.5f));
+            }
+            canvas.Restore();
+        }
+        using (var side = SunLeft ? Poly(cx, apexY, cx + half, baseY, ridgeX, baseY) : Poly(cx, apexY, cx - half, baseY, ridgeX, baseY))
+        {
+            Fill(side, shade);
+            canvas.Save();
+            canvas.ClipPath(side);
+            for (int k = 1; k < 40; k++)
+            {
+                float y = apexY + h * k / 40f;
+                Line(cx - half, y, cx + half, y, Math.Max(1, h / 220), A(Mul(shade, 0.8f), 0.5f));
+            }
+            canvas.Restore();
+        }
+        if (cap > 0)
+        {
+            // Khafre keeps a cap of its smooth white casing near the top.
+            float ch = h * cap, cw = half * cap;
+            float capY = apexY + ch;
+            var white = Far(Rgb(240, 226, 196), depth);
+            using var c = Poly(cx - cw, capY, cx, apexY, cx + cw, capY, cx + cw * 0.5f, capY + 6, cx, capY - 4, cx - cw * 0.6f, capY + 8);
+            Fill(c, white);
+            float rx = cx + (ridgeX - cx) * cap;
+            FillPoly(Far(Rgb(206, 180, 150), depth), cx, apexY, SunLeft ? cx + cw : cx - cw, capY, rx, capY);
+        }
+        // The edge stepped where the casing is gone.
+        for (int k = 2; k < 30; k += 2)
+        {
+            float t = k / 30f, y = apexY + h * t, ex = cx + (SunLeft ? half * t : -half * t);
+            Rect(ex - 3, y - h / 60, 6, h / 60, Far(Rgb(150, 120, 90), depth));
+        }
+    }
+
+    void Sphinx(float x, float baseY, float s)
+    {
+        // The lion lies facing the viewer's right: long back, paws stretched forward, the head in its headdress.
+        float dir = 1;
+        var stone = Lit(Rgb(206, 164, 108));
+        var dark = Lit(Rgb(150, 110, 74));
+        using var body = new SKPath();
+        body.MoveTo(x - 300 * s, baseY);
+        body.LineTo(x - 300 * s, baseY - 60 * s);
+        body.QuadTo(x - 296 * s, baseY - 96 * s, x - 250 * s, baseY - 100 * s);
+        body.QuadTo(x - 100 * s, baseY - 112 * s, x + 40 * s * dir, baseY - 130 * s);
+        body.QuadTo(x + 70 * s, baseY - 128 * s, x + 80 * s, baseY - 150 * s);
+        // The headdress falls in lappets behind the face.
+        body.LineTo(x + 80 * s, baseY - 230 * s);
+        body.QuadTo(x + 110 * s, baseY - 262 * s, x + 150 * s, baseY - 258 * s);
+        body.LineTo(x + 170 * s, baseY - 240 * s);
+        body.LineTo(x + 176 * s, baseY - 206 * s);
+        body.LineTo(x + 184 * s, baseY - 196 * s);
+        body.LineTo(x + 176 * s, baseY - 178 * s);
+        body.LineTo(x + 168 * s, baseY - 158 * s);
+        body.LineTo(x + 150 * s, baseY - 150 * s);
+        body.LineTo(x + 140 * s, baseY - 110 * s);
+        body.LineTo(x + 150 * s, baseY - 60 * s);
+        body.LineTo(x + 290 * s, baseY - 50 * s);
+        body.LineTo(x + 300 * s, baseY - 20 * s);
+        body.LineTo(x + 300 * s, baseY);
+        body.Close();
+        FillV(body, Mix(stone, SKColors.White, 0.1f), stone, baseY - 260 * s, baseY);
+        canvas.Save();
+        canvas.ClipPath(body);
+        // The rock's layers show along the body as bands of harder and softer stone.
+        for (int k = 0; k < 8; k++)
+        {
+            float y = baseY - 14 * s - k * 15 * s;
+            Rect(x - 310 * s, y, 620 * s, 4 * s, A(dark, 0.25f));
+        }
+        // The striped headdress and the worn face.
+        for (int k = 0; k < 7; k++) Line(x + 86 * s + k * 10 * s, baseY - 240 * s, x + 82 * s + k * 10 * s, baseY - 150 * s, 4 * s, A(dark, 0.4f));
+        using (var face = Poly(x + 140 * s, baseY - 240 * s, x + 170 * s, baseY - 240 * s, x + 176 * s, baseY - 206 * s, x + 184 * s, baseY - 196 * s,
+            x + 176 * s, baseY - 178 * s, x + 168 * s, baseY - 158 * s, x + 146 * s, baseY - 150 * s))
+            Fill(face, Mix(stone, SKColors.White, 0.06f));
+        Oval(x + 166 * s, baseY - 212 * s, 7 * s, 4 * s, dark);
+        Line(x + 160 * s, baseY - 176 * s, x + 176 * s, baseY - 176 * s, 3 * s, dark);
+        Rect(x - 310 * s, baseY - 50 * s, 620 * s, 60 * s, A(Rgb(120, 80, 50), 0.18f));
+        canvas.Restore();
+        // The paws.
+        Rect(x + 150 * s, baseY - 34 * s, 160 * s, 34 * s, stone);
+        Line(x + 150 * s, baseY - 17 * s, x + 310 * s, baseY - 17 * s, 3 * s, A(dark, 0.6f));
+    }
+
+    void Giza()
+    {
+        SetHorizon(W * 0.64f);
+        Sky(0.25f);
+        // Cairo's haze on the horizon, the desert plateau under the pyramids.
+        var far = Ridge(Horizon - 4, 6, 0.5f);
+        Land(far, Far(Rgb(200, 170, 130), 0.55f), Far(Rgb(210, 172, 120), 0.4f));
+        // Menkaure small to the left with its three queens' pyramids, Khafre in the middle
+        // (standing higher, so it looks the tallest) with its cap, Khufu to the right.
+        GizaPyramid(W * 0.16f, Horizon + 4, 140, 0.38f, 0);
+        for (int k = 0; k < 3; k++) GizaPyramid(W * (0.06f + k * 0.07f), Horizon + 14, 36 - k * 4, 0.32f, 0);
+        GizaPyramid(W * 0.82f, Horizon + 6, 318, 0.3f, 0);
+        GizaPyramid(W * 0.5f, Horizon + 10, 352, 0.22f, 0.2f);
+        // The plateau's sand and rubble falling toward the Sphinx's pit.
+        var plateau = Rolling(Horizon + 30, 6, 2);
+        using (var g = Under(plateau))
+        {
+            FillV(g, Far(Rgb(224, 188, 130), 0.15f), Lit(Rgb(214, 170, 108)), Horizon + 20, W);
+            Strew(g, 700, A(Lit(Rgb(240, 210, 160)), 0.6f), A(Lit(Rgb(170, 130, 84)), 0.5f), 1, 6);
+        }
+        // Small people and a few camels on the plateau give the scale.
+        for (int k = 0; k < 10; k++) Person(Rng.R(0.2f, 0.95f) * W, Horizon + Rng.R(50, 110));
+        for (int k = 0; k < 3; k++) Camel(Rng.R(0.55f, 0.95f) * W, Horizon + Rng.R(70, 120), 44);
+        // The Sphinx in its quarried hollow in front, with the enclosure wall and visitors.
+        float sx = W * 0.34f, sy = W * 0.88f;
+        using (var pit = Poly(-10, W * 0.8f, W * 0.72f, W * 0.8f, W * 0.78f, W * 0.93f, -10, W * 0.93f))
+            FillV(pit, Lit(Rgb(190, 148, 96)), Lit(Rgb(170, 128, 84)), W * 0.8f, W * 0.93f);
+        Rect(-10, W * 0.79f, W * 0.74f, 8, Lit(Rgb(176, 140, 96)));
+        GroundShadow(sx + 20, sy, 600 * 0.95f, 120, 0.3f);
+        Sphinx(sx, sy, 0.95f);
+        using (var front = Poly(-10, W * 0.92f, W + 10, W * 0.9f, W + 10, W + 10, -10, W + 10))
+        {
+            FillV(front, Lit(Rgb(226, 186, 126)), Lit(Rgb(206, 164, 108)), W * 0.9f, W);
+            Strew(front, 200, A(Lit(Rgb(245, 220, 170)), 0.6f), A(Lit(Rgb(160, 120, 80)), 0.5f), 3, 7);
+        }
+        for (int k = 0; k < 6; k++) Person(Rng.R(0.62f, 0.98f) * W, W * Rng.R(0.9f, 0.98f));
+    }
+
+    // ---------------------------------------------------------------- Stonehenge
+
+    /// <summary>One weathered sarsen: grey with lichen, lit on the sun's side, cracked down its face.</summary>
+    void Sarsen(float x, float baseY, float w, float h, float depth, float tilt = 0)
+    {
+        var stone = Far(Rgb(150, 146, 132), depth);
+        var dark = Far(Rgb(96, 94, 88), depth);
+        var light = Far(Rgb(196, 192, 176), depth);
+        using var s = Poly(x - w / 2, baseY, x - w * 0.46f + tilt, baseY - h * 0.96f, x - w * 0.2f + tilt, baseY - h, x + w * 0.42f + tilt, baseY - h * 0.97f, x + w / 2, baseY);
+        FillV(s, light, stone, baseY - h, baseY);
+        canvas.Save();
+        canvas.ClipPath(s);
+        Rect(SunLeft ? x + w * 0.12f : x - w / 2 - 4, baseY - h - 4, w * 0.4f, h + 8, A(dark, 0.7f));
+        for (int k = 0; k < 5; k++)
+        {
+            float cx = x + Rng.R(-0.4f, 0.4f) * w, cy = baseY - Rng.R(0.1f, 0.9f) * h;
+            Oval(cx, cy, w * Rng.R(0.08f, 0.18f), h * Rng.R(0.03f, 0.07f), A(Far(Rgb(176, 180, 140), depth), 0.5f));
+        }
+        Line(x + Rng.R(-0.2f, 0.2f) * w, baseY - h, x + Rng.R(-0.2f, 0.2f) * w, baseY - h * 0.4f, Math.Max(1.2f, w * 0.03f), A(dark, 0.8f));
+        canvas.Restore();
+    }
+
+    void Lintel(float x0, float x1, float y, float th, float depth)
+    {
+        var stone = Far(Rgb(160, 156, 140), depth);
+        using var l = Poly(x0 - 4, y, x0, y - th, x1, y - th * 1.05f, x1 + 4, y);
+        FillV(l, Far(Rgb(200, 196, 180), depth), stone, y - th, y);
+        Line(x0, y, x1, y, Math.Max(1.5f, th * 0.12f), Far(Rgb(80, 78, 74), depth));
+    }
+
+    void Stonehenge()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(1.3f);
+        // A big English sky: a bank of towering cloud over the plain, lit on the sun's side.
+        for (int k = 0; k < 6; k++) Cloud(W * (0.08f + k * 0.17f) + Rng.R(-30, 30), Horizon - Rng.R(40, 120), Rng.R(200, 300));
+        foreach (float x in new[] { 0.12f, 0.5f, 0.86f }) Cloud(W * x + Rng.R(-40, 40), Horizon - Rng.R(200, 250), Rng.R(160, 320));
+        var downs = Rolling(Horizon, 14, 2);
+        Land(downs, Far(Rgb(120, 150, 90), 0.55f), Far(Rgb(110, 146, 80), 0.4f));
+        // Barrows on the skyline and a far line of trees.
+        foreach (float bx in new[] { 0.14f, 0.22f, 0.78f, 0.9f })
+        {
+            float by = At(downs, W * bx);
+            Oval(W * bx, by + 2, 26, 10, Far(Rgb(110, 140, 80), 0.45f));
+        }
+        TreeLine(downs, W * 0.55f, W * 0.72f, 16, 26, 0.5f, "round", 1.6f);
+        var plain = Rolling(Horizon + 40, 10, 2);
+        using (var field = Under(plain))
+        {
+            FillV(field, Far(Rgb(120, 160, 80), 0.2f), Lit(Rgb(88, 146, 60)), Horizon + 30, W);
+            canvas.Save();
+            canvas.ClipPath(field);
+            // Mown bands in the grass.
+            for (int k = 0; k < 7; k++)
+            {
+                float y = Horizon + 60 + k * k * 9;
+                RectV(-10, y, W + 20, 12 + k * 5, A(Lit(Rgb(150, 190, 100)), 0.25f), A(Lit(Rgb(150, 190, 100)), 0));
+            }
+            canvas.Restore();
+        }
+        // Shadows of the big clouds drifting over the plain.
+        for (int k = 0; k < 5; k++)
+        {
+            float sx = Rng.R(0.05f, 0.95f) * W, sy = Horizon + 60 + k * 90 + Rng.R(-20, 20);
+            SoftOval(sx, sy, Rng.R(140, 260), 24 + k * 12, A(Rgb(20, 50, 30), 0.22f), 30);
+        }
+        // Sheep grazing out on the down.
+        for (int k = 0; k < 16; k++) Sheep(Rng.R(0.02f, 0.98f) * W, Horizon + Rng.R(40, 80), Rng.R(8, 12));
+        // The visitors' path looping round the circle, and people along it.
+        float cx = W * 0.5f, cy = W * 0.66f, rx = W * 0.38f, ry = W * 0.105f;
+        using (var path = new SKPath())
+        {
+            path.AddOval(new SKRect(cx - rx - 90, cy - ry - 40, cx + rx + 90, cy + ry + 110));
+            Stroke(path, 12, Lit(Rgb(196, 186, 160)));
+        }
+        // The bank and ditch around the monument.
+        using (var bank = new SKPath())
+        {
+            bank.AddOval(new SKRect(cx - rx - 50, cy - ry - 20, cx + rx + 50, cy + ry + 50));
+            Stroke(bank, 8, A(Lit(Rgb(70, 120, 50)), 0.7f));
+        }
+        // The sarsen ring: thirty uprights once, some gone; a run of lintels still on top.
+        var back = new List<(float a, float x, float y)>();
+        var front = new List<(float a, float x, float y)>();
+        for (int k = 0; k < 30; k++)
+        {
+            float a = k / 30f * 6.2832f + 0.1f;
+            float px = cx + rx * Stable.Cos(a), py = cy + ry * Stable.Sin(a);
+            (Stable.Sin(a) < 0 ? back : front).Add((a, px, py));
+        }
+        bool[] standing = new bool[30];
+        for (int k = 0; k < 30; k++) standing[k] = !(k is 3 or 4 or 9 or 12 or 13 or 14 or 25 or 27);
+        float StoneH(float y) => 92 + 70 * (y - (cy - ry)) / (2 * ry);
+        void Ring(List<(float a, float x, float y)> stones)
+        {
+            foreach (var (a, px, py) in stones.OrderBy(s => s.y))
+            {
+                int k = (int)MathF.Round((a - 0.1f) / 6.2832f * 30) % 30;
+                // Each stone's broad face follows the ring: full width in front and behind, its thickness at the sides.
+                float h = StoneH(py), w = h * 0.52f * (0.32f + 0.68f * MathF.Abs(Stable.Sin(a)));
+                if (!standing[k])
+                {
+                    if (k % 2 == 0) FillPoly(Lit(Rgb(140, 136, 124)), px - h * 0.4f, py + 6, px + h * 0.4f, py + 2, px + h * 0.42f, py - h * 0.12f, px - h * 0.36f, py - h * 0.1f);
+                    continue;
+                }
+                GroundShadow(px, py, w, h, 0.28f);
+                Sarsen(px, py, w, h, 0.05f);
+                int next = (k + 1) % 30;
+                if (k is >= 15 and <= 23 && standing[next])
+                {
+                    float na = next / 30f * 6.2832f + 0.1f;
+                    float nx = cx + rx * Stable.Cos(na), ny = cy + ry * Stable.Sin(na);
+                    Lintel(Math.Min(px, nx) - w * 0.4f, Math.Max(px, nx) + w * 0.4f, Math.Min(py, ny) - StoneH(Math.Min(py, ny)), h * 0.14f, 0.05f);
+                }
+            }
+        }
+        Ring(back);
+        // The horseshoe of five great trilithons inside, tallest at its head; one has fallen.
+        (float a, float hs, bool up)[] tri = [(-2.6f, 1.3f, true), (-2.0f, 1.5f, true), (-1.5708f, 1.75f, false), (-1.1f, 1.5f, true), (-0.5f, 1.3f, true)];
+        foreach (var (a, hs, up) in tri)
+        {
+            float tx = cx + rx * 0.55f * Stable.Cos(a), ty = cy + ry * 0.5f * Stable.Sin(a) + 20;
+            float h = StoneH(ty) * hs, w = h * 0.22f;
+            if (!up)
+            {
+                GroundShadow(tx - w, ty, w, h, 0.28f);
+                Sarsen(tx - w * 0.7f, ty, w, h, 0.03f, -6);
+                FillPoly(Lit(Rgb(136, 132, 120)), tx, ty + 8, tx + h * 0.6f, ty + 12, tx + h * 0.62f, ty - h * 0.14f, tx + 4, ty - h * 0.16f);
+                continue;
+            }
+            GroundShadow(tx, ty, w * 2.6f, h, 0.3f);
+            Sarsen(tx - w * 0.7f, ty, w, h, 0.03f);
+            Sarsen(tx + w * 0.7f, ty, w, h, 0.03f);
+            Lintel(tx - w * 1.3f, tx + w * 1.3f, ty - h, h * 0.13f, 0.03f);
+        }
+        // Bluestones, smaller and darker, between the horseshoe and the ring.
+        for (int k = 0; k < 12; k++)
+        {
+            float a = Rng.R(0, 6.2832f), bx = cx + rx * 0.78f * Stable.Cos(a), by = cy + ry * 0.78f * Stable.Sin(a) + 10;
+            Sarsen(bx, by, 16, StoneH(by) * 0.45f, 0.05f);
+        }
+        Ring(front);
+        // The grass near the viewer: tufts, daisies, a rope line on posts, and the Heel Stone.
+        using (var near = Poly(-10, W * 0.84f, W + 10, W * 0.84f, W + 10, W + 10, -10, W + 10))
+        {
+            canvas.Save();
+            canvas.ClipPath(near);
+            for (int k = 0; k < 500; k++)
+            {
+                float gx = Rng.R(-10, W + 10), gy = Rng.R(W * 0.84f, W + 10), s = 4 + 14 * Nearness(gy);
+                Line(gx, gy, gx + Rng.R(-0.3f, 0.3f) * s, gy - s, Math.Max(1.5f, s * 0.22f), Lit(Rng.Chance(0.5f) ? Rgb(70, 126, 48) : Rgb(130, 176, 84)));
+            }
+            for (int k = 0; k < 60; k++) Circle(Rng.R(0, W), Rng.R(W * 0.86f, W), Rng.R(2, 4), Lit(Rgb(250, 250, 240)));
+            for (int k = 0; k < 8; k++)
+            {
+                float bx = Rng.R(0, W), by = Rng.R(W * 0.88f, W);
+                for (int j = 0; j < 14; j++) Circle(bx + Rng.R(-50, 50), by + Rng.R(-14, 14), Rng.R(2.5f, 4.5f), Lit(Rgb(250, 214, 60)));
+            }
+            canvas.Restore();
+        }
+        // The chalk track across the grass in front, worn white.
+        using (var track = new SKPath())
+        {
+            track.MoveTo(SunLeft ? -20 : W + 20, W * 0.95f);
+            track.CubicTo(W * 0.3f, W * 0.9f, W * 0.6f, W * 1.0f, SunLeft ? W + 20 : -20, W * 0.97f);
+            Stroke(track, 26, Lit(Rgb(214, 208, 188)));
+            Stroke(track, 8, A(Lit(Rgb(160, 150, 130)), 0.5f));
+        }
+        for (int k = 0; k < 5; k++) Sheep(Rng.R(0.05f, 0.95f) * W, W * Rng.R(0.86f, 0.93f), Rng.R(22, 30));
+        var wood = Lit(Rgb(120, 96, 70));
+        for (int k = 0; k < 9; k++) Line(k * W / 8, W * 0.9f + (k % 2) * 4, k * W / 8, W * 0.9f - 40, 6, wood);
+        using (var rope = new SKPath())
+        {
+            rope.MoveTo(0, W * 0.9f - 34);
+            for (int k = 0; k < 8; k++) rope.QuadTo(k * W / 8 + W / 16, W * 0.9f - 22, (k + 1) * W / 8, W * 0.9f - 34);
+            Stroke(rope, 3, Lit(Rgb(200, 190, 170)));
+        }
+        float heel = SunLeft ? W * 0.86f : W * 0.14f;
+        GroundShadow(heel, W * 0.82f, 60, 130, 0.3f);
+        Sarsen(heel, W * 0.82f, 66, 130, 0, 14);
+        for (int k = 0; k < 14; k++)
+        {
+            float a = Rng.R(0.25f, 2.9f);
+            Person(cx + (rx + 90) * Stable.Cos(a), cy + 35 + (ry + 75) * Stable.Sin(a));
+        }
+    }
+
+    // ---------------------------------------------------------------- Meteora
+
+    /// <summary>A sandstone pillar of Meteora: sheer, bulging, rounded on top, streaked dark where the rain runs.</summary>
+    SKPath MeteoraPillar(float cx, float topY, float baseY, float w, float depth)
+    {
+        var rock = Far(Rgb(160, 148, 128), depth);
+        var path = new SKPath();
+        path.MoveTo(cx - w * 0.5f, baseY);
+        path.CubicTo(cx - w * 0.6f, baseY - (baseY - topY) * 0.5f, cx - w * 0.52f, topY + w * 0.25f, cx - w * 0.3f, topY + w * 0.06f);
+        path.QuadTo(cx, topY - w * 0.06f, cx + w * 0.32f, topY + w * 0.08f);
+        path.CubicTo(cx + w * 0.55f, topY + w * 0.3f, cx + w * 0.58f, baseY - (baseY - topY) * 0.5f, cx + w * 0.5f, baseY);
+        path.Close();
+        FillV(path, Mix(rock, SKColors.White, 0.12f), Mul(rock, 0.85f), topY, baseY);
+        canvas.Save();
+        canvas.ClipPath(path);
+        // The shaded flank, bedding lines of the conglomerate, and the long black rain streaks.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(cx - w * 0.1f, 0), new SKPoint(cx + w * 0.6f, 0),
+            [A(Rgb(40, 36, 50), 0), A(Rgb(40, 36, 50), 0.42f)], null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = shade })
+        {
+            canvas.Save();
+            if (!SunLeft) canvas.Scale(-1, 1, cx, 0);
+            canvas.DrawRect(cx - w, topY - 20, w * 2, baseY - topY + 40, p);
+            canvas.Restore();
+        }
+        for (float y = topY + 20; y < baseY; y += Rng.R(14, 30))
+            Line(cx - w, y, cx + w, y + Rng.R(-4, 4), Rng.R(1.5f, 3.5f), A(Far(Rgb(110, 100, 88), depth), 0.4f));
+        for (int k = 0; k < (int)(w / 9); k++)
+        {
+            float sx = cx + Rng.R(-0.5f, 0.5f) * w, sy = topY + Rng.R(0, 0.3f) * (baseY - topY);
+            Line(sx, sy, sx + Rng.R(-6, 6), sy + Rng.R(0.2f, 0.7f) * (baseY - topY), Rng.R(3, 10), A(Far(Rgb(60, 56, 54), depth), Rng.R(0.25f, 0.55f)));
+        }
+        for (int k = 0; k < (int)(w / 40); k++)
+            Oval(cx + Rng.R(-0.4f, 0.4f) * w, topY + Rng.R(0.2f, 0.8f) * (baseY - topY), Rng.R(8, 18), Rng.R(5, 10), A(Far(Rgb(70, 60, 56), depth), 0.6f));
+        canvas.Restore();
+        return path;
+    }
+
+    /// <summary>A monastery crowning a pillar: whitewashed and stone walls to the very edge, red-tiled roofs, a small dome.</summary>
+    void Monastery(float cx, float topY, float w, float depth, bool dome)
+    {
+        var wall = Far(Rgb(226, 206, 170), depth);
+        var stone = Far(Rgb(176, 150, 118), depth);
+        var roof = Far(Rgb(184, 76, 50), depth);
+        var win = Far(Rgb(60, 48, 44), depth);
+        float y = topY + w * 0.06f;
+        (float dx, float bw, float bh, bool white)[] parts =
+        [(-0.42f, 0.34f, 0.3f, false), (-0.1f, 0.4f, 0.42f, true), (0.26f, 0.3f, 0.34f, false), (0.42f, 0.16f, 0.22f, true)];
+        foreach (var (dx, bw, bh, white) in parts)
+        {
+            float bx = cx + dx * w, ww = bw * w, hh = bh * w;
+            var c = white ? wall : stone;
+            Rect(bx - ww / 2, y - hh, ww, hh + 12, c);
+            Rect(bx + (SunLeft ? ww * 0.15f : -ww / 2), y - hh, ww * 0.35f, hh + 12, A(Rgb(40, 30, 40), 0.22f));
+            FillPoly(roof, bx - ww * 0.58f, y - hh, bx, y - hh - ww * 0.26f, bx + ww * 0.58f, y - hh);
+            FillPoly(Mul(roof, 0.75f), bx, y - hh - ww * 0.26f, SunLeft ? bx + ww * 0.58f : bx - ww * 0.58f, y - hh, bx, y - hh);
+            int n = Math.Max(1, (int)(ww / 14));
+            for (int k = 0; k < n; k++) Rect(bx - ww / 2 + (k + 0.3f) * ww / n, y - hh * 0.7f, ww / n * 0.35f, hh * 0.22f, win);
+        }
+        // The wooden balcony hanging over the drop, where the net once hauled monks and stores up.
+        Rect(cx + w * 0.3f, y - w * 0.12f, w * 0.16f, w * 0.08f, Far(Rgb(120, 84, 56), depth));
+        if (dome)
+        {
+            float dx = cx - w * 0.1f, dy = y - w * 0.42f - w * 0.05f;
+            Rect(dx - w * 0.06f, dy - w * 0.06f, w * 0.12f, w * 0.08f, wall);
+            using var d = new SKPath();
+            d.AddArc(new SKRect(dx - w * 0.07f, dy - w * 0.13f, dx + w * 0.07f, dy + w * 0.01f), 180, 180);
+            Fill(d, roof);
+            Line(dx, dy - w * 0.06f, dx, dy - w * 0.14f, 2, Far(Rgb(230, 200, 120), depth));
+        }
+    }
+
+    void Meteora()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.6f);
+        // The Thessaly plain far below: fields in strips, the Pindus hills hazy beyond.
+        var hills = Ridge(Horizon - 60, 30, 0.5f);
+        Land(hills, Far(Rgb(110, 120, 120), 0.7f), Far(Rgb(120, 130, 120), 0.6f));
+        var plain = Ridge(Horizon, 4, 0.4f);
+        using (var fields = Under(plain))
+        {
+            FillV(fields, Far(Rgb(150, 160, 100), 0.55f), Far(Rgb(120, 140, 80), 0.35f), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(fields);
+            for (int k = 0; k < 40; k++)
+            {
+                float fy = Horizon + 4 + Rng.R(0, 150), fx = Rng.R(-50, W);
+                Rect(fx, fy, Rng.R(40, 140), 3 + (fy - Horizon) / 20, A(Far(Rng.Pick(new[] { Rgb(190, 170, 100), Rgb(90, 130, 70), Rgb(170, 130, 90) }), 0.45f), 0.7f));
+            }
+            canvas.Restore();
+        }
+        // Kalambaka's red roofs at the foot of the rocks.
+        for (int k = 0; k < 40; k++)
+        {
+            float hx = Rng.R(0.02f, 0.6f) * W, hy = Horizon + Rng.R(10, 60);
+            Rect(hx, hy - 8, 14, 8, Far(Rgb(236, 228, 210), 0.35f));
+            FillPoly(Far(Rgb(180, 80, 56), 0.35f), hx - 2, hy - 8, hx + 7, hy - 13, hx + 16, hy - 8);
+        }
+        // Far pillars in the haze, then the great ones.
+        MeteoraPillar(W * 0.1f, W * 0.36f, Horizon + 20, 150, 0.5f).Dispose();
+        MeteoraPillar(W * 0.62f, W * 0.3f, Horizon + 30, 170, 0.42f).Dispose();
+        Monastery(W * 0.62f, W * 0.3f - 6, 110, 0.4f, false);
+        MeteoraPillar(W * 0.95f, W * 0.4f, Horizon + 40, 220, 0.3f).Dispose();
+        MeteoraPillar(W * 0.82f, W * 0.5f, W + 40, 230, 0.12f).Dispose();
+        Monastery(W * 0.82f, W * 0.5f - 4, 200, 0.1f, true);
+        MeteoraPillar(W * 0.38f, W * 0.2f, W + 60, 300, 0f).Dispose();
+        Monastery(W * 0.38f, W * 0.2f - 4, 250, 0, true);
+        // Oaks and planes crowding the gaps at the rocks' feet, and scrub in the crevices.
+        for (int k = 0; k < 22; k++)
+        {
+            float tx = Rng.R(-20, W + 20), ty = W * Rng.R(0.8f, 1.02f);
+            RoundTree(tx, ty, Rng.R(90, 170), Lit(Vary(Rgb(62, 110, 56), 12)));
+        }
+        for (int k = 0; k < 10; k++) Bush(W * 0.38f + Rng.R(-130, 130), W * Rng.R(0.45f, 0.75f), Rng.R(8, 16), Lit(Rgb(70, 104, 60)), false);
+    }
+
+    // ---------------------------------------------------------------- Arches
+
+    void DelicateArch()
+    {
+        SetHorizon(W * 0.6f);
+        // The low sun stands behind the viewer's shoulder and sets the arch glowing.
+        SunX = -W * 0.04f;
+        if (Time != TimeOfDay.Day) SunY = Horizon - 90;
+        Sky(0.35f);
+        foreach (var (x, y) in new[] { (0.18f, 0.1f), (0.84f, 0.2f) }) Cloud(W * x + Rng.R(-30, 30), W * y, Rng.R(150, 230));
+        // The La Sal Mountains far off, blue with snow on their crests.
+        using (var sal = new SKPath())
+        {
+            sal.MoveTo(-10, Horizon);
+            float[] xs = [0, 0.08f, 0.16f, 0.24f, 0.3f, 0.4f, 0.5f, 0.58f, 0.66f, 0.74f, 0.84f, 0.92f, 1.01f];
+            float[] hs = [30, 50, 80, 70, 104, 90, 124, 96, 112, 76, 60, 46, 30];
+            for (int i = 0; i < xs.Length; i++) sal.LineTo(W * xs[i], Horizon - hs[i]);
+            sal.LineTo(W + 10, Horizon);
+            sal.Close();
+            Fill(sal, Far(Rgb(96, 100, 140), 0.55f));
+            canvas.Save();
+            canvas.ClipPath(sal);
+            for (int i = 0; i < xs.Length; i++)
+                if (hs[i] > 70)
+                    FillPoly(Far(Rgb(246, 246, 252), 0.45f), W * xs[i] - 34, Horizon - hs[i] + 30, W * xs[i], Horizon - hs[i] - 2, W * xs[i] + 38, Horizon - hs[i] + 28, W * xs[i] + 10, Horizon - hs[i] + 20);
+            canvas.Restore();
+        }
+        // The desert between: fins and buttes of red rock, the plain orange and grey-green.
+        var desert = Ridge(Horizon + 6, 6, 0.5f);
+        Land(desert, Far(Rgb(190, 130, 90), 0.4f), Far(Rgb(200, 120, 76), 0.25f));
+        for (int k = 0; k < 8; k++)
+        {
+            float fx = Rng.R(0, W), fh = Rng.R(20, 60), fw = Rng.R(30, 90);
+            using var fin = Poly(fx - fw / 2, Horizon + 24, fx - fw * 0.4f, Horizon + 20 - fh, fx + fw * 0.4f, Horizon + 18 - fh, fx + fw / 2, Horizon + 24);
+            Fill(fin, Far(Rgb(200, 100, 64), 0.3f));
+        }
+        for (int k = 0; k < 60; k++) Oval(Rng.R(0, W), Horizon + Rng.R(24, 80), Rng.R(4, 10), Rng.R(2, 4), Far(Rgb(110, 120, 90), 0.3f));
+        // The slickrock bowl: smooth sandstone sweeping down and up again to the arch on its rim.
+        var sand = Lit(Rgb(222, 136, 84));
+        using (var bowl = new SKPath())
+        {
+            bowl.MoveTo(-10, W * 0.7f);
+            bowl.CubicTo(W * 0.2f, W * 0.68f, W * 0.36f, W * 0.73f, W * 0.5f, W * 0.74f);
+            bowl.CubicTo(W * 0.7f, W * 0.75f, W * 0.86f, W * 0.7f, W + 10, W * 0.64f);
+            bowl.LineTo(W + 10, W + 10);
+            bowl.LineTo(-10, W + 10);
+            bowl.Close();
+            FillV(bowl, Mix(sand, SKColors.White, 0.12f), Mul(sand, 0.8f), W * 0.64f, W);
+            canvas.Save();
+            canvas.ClipPath(bowl);
+            // Cross-bedding curling round the bowl, and the shade in its hollow.
+            for (int k = 0; k < 24; k++)
+            {
+                float y = W * 0.72f + k * 13;
+                using var bed = new SKPath();
+                bed.MoveTo(-10, y + Rng.R(-10, 10));
+                bed.CubicTo(W * 0.3f, y + 60 + k * 4, W * 0.7f, y + 50 + k * 3, W + 10, y - 30);
+                Stroke(bed, Rng.R(2, 4), A(Mul(sand, Rng.Chance(0.5f) ? 0.7f : 1.2f), 0.45f));
+            }
+            // Broad ledges stepping down into the hollow, each lit on its lip and shaded below.
+            for (int k = 0; k < 6; k++)
+            {
+                float y = W * 0.8f + k * 38;
+                using var ledge = new SKPath();
+                ledge.MoveTo(-10, y - 30 + k * 6);
+                ledge.CubicTo(W * 0.25f, y + 40, W * 0.7f, y + 34, W + 10, y - 50 + k * 4);
+                Stroke(ledge, 14, A(Mul(sand, 0.68f), 0.5f));
+                canvas.Save();
+                canvas.Translate(0, -8);
+                Stroke(ledge, 5, A(Mix(sand, SKColors.White, 0.35f), 0.6f));
+                canvas.Restore();
+            }
+            SoftOval(W * (SunLeft ? 0.62f : 0.38f), W * 0.9f, W * 0.34f, W * 0.08f, A(Rgb(80, 30, 30), 0.3f), 40);
+            // Potholes holding rainwater and the sky.
+            foreach (var (px, py, pr) in new[] { (0.2f, 0.86f, 46f), (0.7f, 0.95f, 70f), (0.9f, 0.82f, 30f) })
+            {
+                Oval(W * px, W * py, pr, pr * 0.28f, Lit(Rgb(120, 60, 40)));
+                Oval(W * px, W * py + 2, pr * 0.86f, pr * 0.22f, Mix(SkyMid, SkyLow, 0.5f));
+            }
+            canvas.Restore();
+        }
+        // The arch: a thick left leg, the right one pinched to a narrow ankle, the span thinning at the top.
+        float cx = W * 0.56f, baseY = W * 0.77f, s = 1.3f;
+        (float x, float h)[] outer = [(-200, 0), (-236, 150), (-172, 330), (-124, 416), (-40, 456), (60, 442), (104, 392), (120, 280), (96, 120), (112, 0)];
+        (float x, float h)[] inner = [(62, 0), (74, 110), (82, 262), (52, 352), (-8, 384), (-66, 336), (-94, 200), (-90, 0)];
+        static SKPath Smooth(SKPath path, (float x, float h)[] pts, float cx, float baseY, float s, bool start)
+        {
+            if (start) path.MoveTo(cx + pts[0].x * s, baseY - pts[0].h * s); else path.LineTo(cx + pts[0].x * s, baseY - pts[0].h * s);
+            for (int i = 1; i < pts.Length - 1; i++)
+            {
+                float mx = (pts[i].x + pts[i + 1].x) / 2, mh = (pts[i].h + pts[i + 1].h) / 2;
+                path.QuadTo(cx + pts[i].x * s, baseY - pts[i].h * s, cx + mx * s, baseY - mh * s);
+            }
+            path.LineTo(cx + pts[^1].x * s, baseY - pts[^1].h * s);
+            return path;
+        }
+        using var arch = new SKPath();
+        Smooth(arch, outer, cx, baseY, s, true);
+        Smooth(arch, inner, cx, baseY, s, false);
+        arch.Close();
+        using var opening = new SKPath();
+        Smooth(opening, inner, cx, baseY, s, true);
+        var salmon = Lit(Rgb(214, 108, 62));
+        FillV(arch, Mix(salmon, Rgb(255, 190, 130), 0.25f), Mul(salmon, 0.9f), baseY - 456 * s, baseY);
+        canvas.Save();
+        canvas.ClipPath(arch);
+        // Lit on the sun's side and rounded into shade on the other, the inner faces of the opening darker.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(cx - 240 * s, 0), new SKPoint(cx + 130 * s, 0),
+            SunLeft ? new[] { A(Rgb(90, 30, 40), 0), A(Rgb(90, 30, 40), 0.4f) } : new[] { A(Rgb(90, 30, 40), 0.4f), A(Rgb(90, 30, 40), 0) }, null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = shade })
+            canvas.DrawRect(cx - 260 * s, baseY - 470 * s, 400 * s, 480 * s, p);
+        Stroke(opening, 30 * s, A(Rgb(110, 40, 40), 0.28f));
+        RectV(cx - 260 * s, baseY - 470 * s, 400 * s, 90 * s, A(Rgb(255, 210, 160), 0.35f), A(Rgb(255, 210, 160), 0));
+        for (int k = 0; k < 12; k++)
+        {
+            float sx = cx + Rng.R(-220, 110) * s;
+            Line(sx, baseY - Rng.R(300, 450) * s, sx + Rng.R(-6, 6), baseY - Rng.R(100, 260) * s, Rng.R(3, 8), A(Rgb(110, 50, 40), 0.3f));
+        }
+        // Pitted hollows in the big leg, and the pale Dewey Bridge rock at its foot.
+        for (int k = 0; k < 6; k++) Oval(cx + Rng.R(-200, -110) * s, baseY - Rng.R(60, 300) * s, Rng.R(6, 14) * s, Rng.R(4, 8) * s, A(Rgb(120, 50, 40), 0.45f));
+        RectV(cx - 260 * s, baseY - 80 * s, 400 * s, 80 * s, A(Rgb(236, 206, 170), 0.15f), A(Rgb(236, 206, 170), 0.75f));
+        canvas.Restore();
+        // Its pale pedestal on the rim, the shadow it lays over the slickrock, and visitors for scale.
+        Oval(cx - 50 * s, baseY + 4, 210 * s, 14, Lit(Rgb(230, 196, 160)));
+        using (var sh = Poly(cx - 200 * s, baseY + 6, cx + 112 * s, baseY + 6, cx + (SunLeft ? 330 : -120) * s, baseY + 70, cx + (SunLeft ? 40 : -400) * s, baseY + 80))
+            SoftShape(sh, A(Rgb(70, 20, 30), 0.25f), 20);
+        for (int k = 0; k < 4; k++) Person(cx + Rng.R(-260, 260), baseY + Rng.R(10, 30));
+        for (int k = 0; k < 3; k++) Person(W * 0.44f + k * 22, W * 0.9f + k * 6);
+        // A twisted juniper clinging to the slickrock.
+        float jx = SunLeft ? W * 0.12f : W * 0.88f, jy = W * 0.93f;
+        Line(jx, jy, jx + 30, jy - 90, 10, Lit(Rgb(120, 96, 80)));
+        Line(jx + 30, jy - 90, jx - 10, jy - 150, 7, Lit(Rgb(120, 96, 80)));
+        for (int k = 0; k < 6; k++) Circle(jx + Rng.R(-60, 60), jy - Rng.R(100, 190), Rng.R(24, 40), Lit(Vary(Rgb(80, 110, 80), 8)));
+        for (int k = 0; k < 3; k++) Circle(W - jx + Rng.R(-30, 30), W * 0.99f - Rng.R(0, 30), Rng.R(20, 34), Lit(Vary(Rgb(90, 116, 84), 8)));
+    }
+
+    // ---------------------------------------------------------------- Grand Canyon
+
+    // The canyon's layers from the rim down: pale Kaibab cliff, Toroweap slope, Coconino cliff,
+    // red Hermit slope, the stepped Supai, the sheer Redwall and the grey-green Tonto platform.
+    static readonly (float share, float spread, int r, int g, int b)[] CanyonLayers =
+    [
+        (0.08f, 0.02f, 226, 206, 170), (0.08f, 0.12f, 204, 170, 130), (0.12f, 0.02f, 236, 214, 176),
+        (0.12f, 0.18f, 186, 92, 58), (0.18f, 0.12f, 196, 104, 66), (0.2f, 0.03f, 204, 100, 62), (0.22f, 0.4f, 150, 134, 100),
+    ];
+
+    /// <summary>A temple of the canyon: the layers stacked into a stepped tower, sunlit on one side, in blue shade on the other.</summary>
+    void CanyonTemple(float cx, float baseY, float h, float topW, float depth)
+    {
+        float y = baseY - h, left = cx - topW / 2, right = cx + topW / 2;
+        var outline = new List<(float x, float y)> { (left, y) };
+        var rightSide = new List<(float x, float y)> { (right, y) };
+        foreach (var (share, spread, r, g, b) in CanyonLayers)
+        {
+            float y1 = y + share * h;
+            float l1 = left - spread * h * Rng.R(0.6f, 1.3f), r1 = right + spread * h * Rng.R(0.6f, 1.3f);
+            var c = Far(Vary(Rgb(r, g, b), 8), depth);
+            FillPoly(c, left, y, right, y, r1, y1 + 1, l1, y1 + 1);
+            // Cliff bands show their ledges as fine lines; the slopes fall in a lit crest and shade.
+            if (spread < 0.1f) Line(left, y + 2, right, y + 2, Math.Max(1, h / 120), Far(Mix(Rgb(r, g, b), SKColors.White, 0.3f), depth));
+            else FillPoly(A(Far(Rgb(60, 40, 60), depth), 0.18f), left, y, right, y, r1, y1, l1, y1);
+            outline.Add((l1, y1));
+            rightSide.Add((r1, y1));
+            left = l1; right = r1; y = y1;
+        }
+        // The shaded side: from the summit's edge down to the base, away from the sun.
+        using var shadow = new SKPath();
+        var edge = SunLeft ? rightSide : outline;
+        float split = cx + (SunLeft ? topW * 0.15f : -topW * 0.15f);
+        shadow.MoveTo(split, baseY - h);
+        foreach (var (x, yy) in edge) shadow.LineTo(x, yy);
+        shadow.LineTo(split + (SunLeft ? h * 0.1f : -h * 0.1f), baseY);
+        shadow.Close();
+        Fill(shadow, A(Far(Rgb(50, 40, 80), depth * 0.8f), 0.38f));
+        // Ravines cut down the faces.
+        for (int k = 0; k < 3; k++)
+        {
+            float t = Rng.R(0.3f, 0.8f), gx = cx + Rng.R(-0.5f, 0.5f) * topW;
+            Line(gx, baseY - h * t, gx + (gx - cx) * 0.8f, baseY, Math.Max(1.5f, h / 60), A(Far(Rgb(60, 40, 60), depth), 0.35f));
+        }
+    }
+
+    /// <summary>A far canyon wall, the same layers running level along it.</summary>
+    void CanyonWall(float top, float bottom, float depth)
+    {
+        float y = top;
+        foreach (var (share, spread, r, g, b) in CanyonLayers)
+        {
+            float h = share * (bottom - top);
+            Rect(-10, y, W + 20, h + 1, Far(Rgb(r, g, b), depth));
+            y += h;
+        }
+        // Side canyons notch the wall in shadow.
+        for (int k = 0; k < 10; k++)
+        {
+            float x = Rng.R(0, W), w = Rng.R(10, 30);
+            FillPoly(A(Far(Rgb(50, 40, 80), depth), 0.4f), x - w, bottom, x, top + Rng.R(0, 10), x + w * 0.4f, bottom);
+        }
+    }
+
+    /// <summary>The platform between rows of temples, with the shadowed gulfs of side canyons cut into it.</summary>
+    void CanyonFloor(float top, float bottom, float depth)
+    {
+        var ys = Ridge(top, 6, 0.5f);
+        using (var floor = Under(ys, bottom))
+            FillV(floor, Far(Rgb(160, 130, 96), depth), Far(Rgb(176, 108, 70), depth), top, bottom);
+        for (int k = 0; k < 5; k++)
+        {
+            float x = Rng.R(0, W), w = Rng.R(40, 110);
+            FillPoly(A(Far(Rgb(50, 36, 70), depth * 0.8f), 0.45f), x - w, bottom, x - w * 0.2f, top + 6, x + w * 0.3f, top + 10, x + w, bottom);
         }
     }
 }
