@@ -14,6 +14,12 @@ internal sealed partial class Sketch
             case "stonehenge": Stonehenge(); return true;
             case "meteora": Meteora(); return true;
             case "delicate_arch": DelicateArch(); return true;
+            case "pinnacles": Nambung(); return true;
+            case "pilat": Pilat(); return true;
+            case "lake_gairdner": LakeGairdner(); return true;
+            case "rakotz": Rakotzbruecke(); return true;
+            case "dong_van": DongVan(); return true;
+            case "baikal": Baikal(); return true;
             default: return false;
         }
     }
@@ -907,5 +913,715 @@ internal sealed partial class Sketch
             float x = Rng.R(0, W), w = Rng.R(40, 110);
             FillPoly(A(Far(Rgb(50, 36, 70), depth * 0.8f), 0.45f), x - w, bottom, x - w * 0.2f, top + 6, x + w * 0.3f, top + 10, x + w, bottom);
         }
+    }
+
+    // ---------------------------------------------------------------- Nambung
+
+    /// <summary>A limestone spire of the Pinnacles: a knobbly column, wider at the foot, its shadow long on the sand.</summary>
+    void LimestoneSpire(float x, float baseY, float h, float depth)
+    {
+        float w = h * Rng.R(0.28f, 0.45f);
+        var rock = Far(Vary(Rgb(210, 170, 112), 10), depth);
+        if (depth < 0.4f) GroundShadow(x, baseY, w * 0.9f, h, 0.3f * (1 - depth));
+        int n = 6;
+        var pts = new List<float>();
+        // Up the left flank, round or split at the top, down the right.
+        for (int k = 0; k <= n; k++)
+        {
+            float t = k / (float)n;
+            pts.Add(x - w / 2 * (1 - 0.45f * t) + Rng.R(-0.08f, 0.08f) * w);
+            pts.Add(baseY - h * t * 0.92f);
+        }
+        bool split = Rng.Chance(0.3f);
+        pts.Add(x - w * 0.12f); pts.Add(baseY - h);
+        if (split) { pts.Add(x); pts.Add(baseY - h * 0.86f); pts.Add(x + w * 0.12f); pts.Add(baseY - h * 0.97f); }
+        else { pts.Add(x + w * 0.14f); pts.Add(baseY - h * 0.98f); }
+        for (int k = n; k >= 0; k--)
+        {
+            float t = k / (float)n;
+            pts.Add(x + w / 2 * (1 - 0.45f * t) + Rng.R(-0.08f, 0.08f) * w);
+            pts.Add(baseY - h * t * 0.92f);
+        }
+        using var spire = Poly([.. pts]);
+        FillV(spire, Mix(rock, SKColors.White, 0.12f), Mul(rock, 0.88f), baseY - h, baseY);
+        canvas.Save();
+        canvas.ClipPath(spire);
+        Rect(SunLeft ? x + w * 0.05f : x - w, baseY - h - 4, w, h + 8, A(Far(Rgb(120, 70, 60), depth), 0.35f));
+        if (h > 40)
+            for (int k = 0; k < 4; k++)
+                Oval(x + Rng.R(-0.3f, 0.3f) * w, baseY - Rng.R(0.15f, 0.8f) * h, w * Rng.R(0.06f, 0.12f), h * 0.03f, A(Far(Rgb(140, 96, 70), depth), 0.55f));
+        // Sand blown up against its foot.
+        Oval(x, baseY, w * 0.7f, h * 0.05f + 2, Far(Rgb(236, 196, 120), depth));
+        canvas.Restore();
+    }
+
+    void Nambung()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.35f);
+        // The Indian Ocean a strip of deep blue beyond the white coastal dunes.
+        Rect(-10, Horizon - 16, W + 20, 18, Far(Rgb(30, 90, 150), 0.35f));
+        WaterTop = Horizon - 16; WaterBottom = Horizon;
+        var coast = Rolling(Horizon, 6, 3);
+        Land(coast, Far(Rgb(240, 236, 222), 0.35f), Far(Rgb(230, 220, 190), 0.3f));
+        var scrub = Ridge(Horizon + 16, 5, 0.5f);
+        Land(scrub, Far(Rgb(110, 120, 80), 0.35f), Far(Rgb(140, 130, 80), 0.3f));
+        var desert = Rolling(Horizon + 34, 6, 2);
+        using (var sand = Under(desert))
+        {
+            FillV(sand, Far(Rgb(230, 190, 116), 0.2f), Lit(Rgb(224, 172, 92)), Horizon + 30, W);
+            canvas.Save();
+            canvas.ClipPath(sand);
+            // Wind ripples, and the fan of footprints wandering among the spires.
+            for (int k = 0; k < 60; k++)
+            {
+                float y = Horizon + 40 + (k / 60f) * (k / 60f) * (W - Horizon - 40);
+                float len = 30 + 200 * Nearness(y);
+                float x = Rng.R(-20, W);
+                Line(x, y, x + len, y + Rng.R(-4, 4), 1 + 3 * Nearness(y), A(Lit(Rgb(190, 140, 76)), 0.35f));
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                float t = k / 40f, y = W * 0.98f - t * t * (W * 0.45f);
+                float x = W * 0.4f + Stable.Sin(t * 5) * 140 * (1 - t) + (k % 2) * 10 * (1 - t);
+                Oval(x, y, 6 * (1 - t) + 1, 3 * (1 - t) + 0.5f, A(Lit(Rgb(170, 120, 64)), 0.5f));
+            }
+            canvas.Restore();
+        }
+        // Hundreds of spires: a crowd of small ones far off, fewer and taller toward the viewer.
+        var spots = new List<(float x, float y)>();
+        for (int k = 0; k < 120; k++)
+        {
+            float t = Rng.F();
+            float y = Horizon + 40 + t * t * t * (W - Horizon - 20);
+            spots.Add((Rng.R(-20, W + 20), y));
+        }
+        foreach (var (x, y) in spots.OrderBy(p => p.y))
+        {
+            float near = Nearness(y);
+            LimestoneSpire(x, y, 12 + near * 300 * Rng.R(0.55f, 1.1f), 0.35f * (1 - near));
+        }
+        // Tufts of coastal heath between them.
+        for (int k = 0; k < 16; k++)
+        {
+            float y = Rng.R(Horizon + 50, W), x = Rng.R(0, W);
+            Spinifex(x, y, 5 + 26 * Nearness(y));
+        }
+    }
+
+    // ---------------------------------------------------------------- Pilat
+
+    void Pilat()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.45f);
+        // The dune seen from the bay at its foot: a wall of sand climbing to a crest against the sky,
+        // the pine forest of the Landes running off behind it, the Atlantic in front.
+        var pinesFar = Ridge(Horizon - 8, 6, 0.5f);
+        Land(pinesFar, Far(Rgb(40, 76, 56), 0.5f), Far(Rgb(40, 76, 56), 0.45f));
+        // Where the dune runs out, the forest rises over it in dark umbrella crowns.
+        for (int k = 0; k < 40; k++)
+        {
+            float x = W * Rng.R(0.12f, 0.5f), y = Horizon - Rng.R(4, 30) * (1 - Math.Abs(x / W - 0.3f) * 2);
+            Circle(x, y, Rng.R(8, 16), Far(Rng.Chance(0.5f) ? Rgb(36, 70, 48) : Rgb(56, 96, 62), 0.4f));
+        }
+        Cloud(W * 0.12f + Rng.R(-30, 30), W * 0.12f, Rng.R(150, 220));
+        RectV(-10, Horizon, W + 20, W - Horizon, Far(Rgb(40, 100, 150), 0.35f), Lit(Rgb(24, 100, 140)));
+        Ripples(Horizon + 4, W, 0.8f);
+        // The Banc d'Arguin: a pale sandbank in turquoise shallows.
+        Oval(W * 0.2f, Horizon + 50, 230, 30, A(Lit(Rgb(90, 200, 200)), 0.6f));
+        Oval(W * 0.2f, Horizon + 48, 160, 12, Lit(Rgb(240, 226, 190)));
+        for (int k = 0; k < 3; k++) Boat(W * (0.08f + k * 0.14f), Horizon + 100 + k * 40, 36 + k * 10, true);
+        WaterTop = Horizon; WaterBottom = W;
+        waterShot = Capture?.Invoke();
+        // The crest climbs from the forest at the far end to the summit near the viewer.
+        float Crest(float x) => x < W * 0.34f ? Horizon + 6 : Horizon + 6 - (x - W * 0.34f) / (W * 0.66f) * W * 0.32f * (1.15f - 0.15f * (x - W * 0.34f) / (W * 0.66f));
+        float Foot(float x) => Horizon + 30 + (x - W * 0.3f) / (W * 0.7f) * W * 0.42f;
+        using (var dune = new SKPath())
+        {
+            dune.MoveTo(W * 0.3f, Horizon + 8);
+            for (int k = 0; k <= 40; k++) { float x = W * 0.3f + k * W * 0.72f / 40; dune.LineTo(x, Crest(x)); }
+            dune.LineTo(W + 10, W + 10);
+            dune.LineTo(W * 0.74f, W + 10);
+            for (int k = 40; k >= 0; k--) { float x = W * 0.3f + k * W * 0.44f / 40; dune.LineTo(x, Foot(x)); }
+            dune.Close();
+            var lit = Lit(Rgb(242, 214, 160));
+            FillV(dune, Mix(lit, SKColors.White, 0.15f), Mul(lit, 0.9f), W * 0.2f, W);
+            canvas.Save();
+            canvas.ClipPath(dune);
+            // Wind ripples across the slope, shallow hollows in shade, streaks where sand slides.
+            for (int k = 0; k < 46; k++)
+            {
+                float t = k / 46f;
+                using var ripple = new SKPath();
+                float x0 = W * (0.32f + 0.6f * t), y0 = Crest(x0) + 14;
+                ripple.MoveTo(x0, y0);
+                ripple.CubicTo(x0 - 30, y0 + 80, x0 - 80 - 40 * t, y0 + 200, x0 - 120 - 80 * t, y0 + 420);
+                Stroke(ripple, 1.5f + 2 * t, A(Lit(Rgb(206, 170, 120)), 0.3f));
+            }
+            foreach (var (hx, hy, r) in new[] { (0.6f, 0.5f, 90f), (0.84f, 0.44f, 120f), (0.72f, 0.7f, 150f), (0.62f, 0.64f, 110f) })
+                SoftOval(W * hx, W * hy, r, r * 0.35f, A(Rgb(170, 110, 70), 0.25f), 26);
+            RectV(W * 0.3f, W * 0.1f, W * 0.72f, 60, A(Rgb(255, 246, 220), 0.4f), A(Rgb(255, 246, 220), 0));
+            // The slope darkens toward its foot; sand-slides fan down from the crest in long tongues.
+            using (var fall = SKShader.CreateLinearGradient(new SKPoint(W * 0.9f, W * 0.2f), new SKPoint(W * 0.5f, W * 0.9f),
+                new[] { A(Rgb(120, 70, 50), 0), A(Rgb(120, 70, 50), 0.3f) }, null, SKShaderTileMode.Clamp))
+            using (var fp = new SKPaint { Shader = fall })
+                canvas.DrawRect(0, 0, W, W, fp);
+            for (int k = 0; k < 14; k++)
+            {
+                float x0 = W * Rng.R(0.4f, 0.98f), y0 = Crest(x0) + 4, len = Rng.R(120, 360), wdt = Rng.R(16, 40);
+                using var tongue = Poly(x0 - wdt * 0.2f, y0, x0 + wdt * 0.2f, y0, x0 - len * 0.3f + wdt, y0 + len, x0 - len * 0.3f - wdt, y0 + len);
+                SoftShape(tongue, A(Rng.Chance(0.5f) ? Rgb(255, 240, 210) : Rgb(180, 130, 90), 0.3f), 10);
+            }
+            // Close by, the ripples show one by one, each with its shaded lee.
+            for (int k = 0; k < 130; k++)
+            {
+                float y = Rng.R(W * 0.45f, W), x = Rng.R(W * 0.55f, W), len = 20 + 60 * Nearness(y);
+                using var r = new SKPath();
+                r.MoveTo(x, y);
+                r.QuadTo(x + len * 0.5f, y - len * 0.12f, x + len, y + len * 0.05f);
+                Stroke(r, 1.5f + 3 * Nearness(y), A(Lit(Rgb(180, 136, 96)), 0.45f));
+                canvas.Save();
+                canvas.Translate(0, -3 - 3 * Nearness(y));
+                Stroke(r, 1 + 2 * Nearness(y), A(Lit(Rgb(255, 240, 210)), 0.5f));
+                canvas.Restore();
+            }
+            // The sand fence and steps of the climbing path, the track worn beside it.
+            using (var stair = new SKPath())
+            {
+                stair.MoveTo(W * 0.58f, Foot(W * 0.58f) - 4);
+                stair.LineTo(W * 0.86f, Crest(W * 0.86f) + 6);
+                Stroke(stair, 16, A(Lit(Rgb(190, 150, 110)), 0.5f));
+            }
+            for (int k = 0; k < 24; k++)
+            {
+                float t = k / 24f, x = W * 0.58f + (W * 0.28f) * t, y = Foot(W * 0.58f) - 4 + (Crest(W * 0.86f) + 10 - Foot(W * 0.58f)) * t;
+                Line(x - 10 + 4 * t, y, x + 10 - 4 * t, y, 2.5f, Lit(Rgb(130, 96, 70)));
+            }
+            canvas.Restore();
+        }
+        using (var crest = new SKPath())
+        {
+            crest.MoveTo(W * 0.3f, Horizon + 8);
+            for (int k = 0; k <= 40; k++) { float x = W * 0.3f + k * W * 0.72f / 40; crest.LineTo(x, Crest(x)); }
+            Stroke(crest, 3, Lit(Rgb(255, 244, 214)));
+        }
+        // The beach and surf along the dune's foot.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(W * 0.26f, Horizon + 8);
+            for (int k = 0; k <= 40; k++) { float x = W * 0.3f + k * W * 0.44f / 40; beach.LineTo(x, Foot(x)); }
+            beach.LineTo(W * 0.74f, W + 10);
+            beach.LineTo(W * 0.6f, W + 10);
+            for (int k = 40; k >= 0; k--) { float x = W * 0.24f + k * W * 0.4f / 40; beach.LineTo(x, Foot(x + W * 0.08f) + 16 + 30 * k / 40f); }
+            beach.Close();
+            Fill(beach, Lit(Rgb(226, 200, 156)));
+        }
+        for (int k = 0; k < 20; k++)
+        {
+            float x = W * (0.26f + 0.36f * k / 20f), y = Foot(x + W * 0.08f) + 22 + 30 * k / 20f;
+            Line(x - 20 - k * 4, y + 2, x + 10, y, 2 + k * 0.3f, A(SKColors.White, 0.7f));
+        }
+        // Walkers toiling up the slope in a line, and others along the crest against the sky.
+        for (int k = 0; k < 12; k++)
+        {
+            float t = k / 12f, x = W * (0.6f + 0.26f * t), y = Foot(W * 0.58f) - t * (Foot(W * 0.58f) - Crest(W * 0.86f)) + 10;
+            Person(x + Rng.R(-6, 6), y);
+        }
+        foreach (float x in new[] { 0.42f, 0.5f, 0.56f, 0.7f, 0.76f, 0.9f, 0.95f })
+        {
+            float px = W * x, py = Crest(px) + 1;
+            float h = 12 + 12 * (x - 0.4f);
+            FillPoly(Lit(Rgb(60, 56, 70)), px - h * 0.2f, py, px - h * 0.15f, py - h, px + h * 0.15f, py - h, px + h * 0.2f, py);
+            Circle(px, py - h * 1.15f, h * 0.18f, Lit(Rgb(60, 56, 70)));
+        }
+        for (int k = 0; k < 4; k++) Person(W * Rng.R(0.3f, 0.6f), Foot(W * 0.45f) + Rng.R(10, 40));
+        // A family resting on the slope on their bright towels.
+        foreach (var (tx, ty, c) in new[] { (0.86f, 0.66f, Rgb(230, 70, 80)), (0.92f, 0.68f, Rgb(60, 140, 220)) })
+        {
+            Rect(W * tx - 26, W * ty - 6, 52, 16, Lit(c));
+            Person(W * tx, W * ty);
+        }
+        // Paragliders ride the sea wind off the dune.
+        foreach (var (px, py, c) in new[] { (0.56f, 0.2f, Rgb(230, 70, 60)), (0.3f, 0.3f, Rgb(250, 200, 40)) })
+        {
+            using var wing = new SKPath();
+            wing.AddArc(new SKRect(W * px - 40, W * py - 14, W * px + 40, W * py + 14), 190, 160);
+            Stroke(wing, 8, Lit(c));
+            Line(W * px - 36, W * py, W * px, W * py + 46, 1, Lit(Rgb(60, 60, 60)));
+            Line(W * px + 36, W * py, W * px, W * py + 46, 1, Lit(Rgb(60, 60, 60)));
+            Circle(W * px, W * py + 48, 4, Lit(Rgb(50, 50, 70)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Lake Gairdner
+
+    void LakeGairdner()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.3f);
+        // The Gawler Ranges low and red on the far shore.
+        var ranges = Ridge(Horizon - 20, 26, 0.55f);
+        Land(ranges, Far(Rgb(170, 90, 70), 0.5f), Far(Rgb(170, 90, 70), 0.45f));
+        var salt = Lit(Rgb(248, 246, 240));
+        RectV(-10, Horizon, W + 20, W - Horizon, Mix(salt, SkyLow, 0.45f), salt);
+        // The far salt lies wet and mirrors the sky.
+        RectV(-10, Horizon, W + 20, 40, A(SkyMid, 0.55f), A(SkyMid, 0));
+        // A red rock island out on the salt, and a low red headland, both doubled in the wet skin.
+        foreach (var (ix, iw, ih) in new[] { (0.72f, 170f, 66f), (0.14f, 120f, 28f) })
+        {
+            float x = W * ix;
+            using var isle = new SKPath();
+            isle.MoveTo(x - iw, Horizon + 10);
+            isle.CubicTo(x - iw * 0.7f, Horizon - ih * 0.6f, x - iw * 0.4f, Horizon - ih, x, Horizon - ih * 0.95f);
+            isle.CubicTo(x + iw * 0.4f, Horizon - ih * 0.9f, x + iw * 0.7f, Horizon - ih * 0.4f, x + iw, Horizon + 10);
+            isle.Close();
+            FillV(isle, Far(Rgb(200, 88, 52), 0.25f), Far(Rgb(150, 64, 40), 0.2f), Horizon - ih, Horizon + 10);
+            canvas.Save();
+            canvas.ClipPath(isle);
+            Rect(x + (SunLeft ? 0 : -iw), Horizon - ih, iw, ih + 10, A(Rgb(60, 20, 40), 0.2f));
+            for (int k = 0; k < 7; k++) Circle(x + Rng.R(-0.7f, 0.6f) * iw, Horizon - Rng.R(0.2f, 0.6f) * ih, Rng.R(3, 7), Far(Rgb(100, 110, 70), 0.3f));
+            canvas.Restore();
+            FillPoly(A(Far(Rgb(200, 100, 80), 0.3f), 0.4f), x - iw, Horizon + 10, x + iw, Horizon + 10, x, Horizon + 10 + ih * 0.6f);
+            Rect(x - iw, Horizon + 8, iw * 2, 4, Far(Rgb(236, 230, 220), 0.2f));
+        }
+        // Salt polygons: plates with raised white rims, each rim shaded on its far side, growing toward the viewer.
+        var plate = new[] { Lit(Rgb(236, 236, 236)), Lit(Rgb(244, 240, 232)), Lit(Rgb(226, 228, 236)) };
+        var rimShade = Lit(Rgb(170, 176, 200));
+        var rimLight = Lit(Rgb(255, 255, 255));
+        for (int row = 0; row < 18; row++)
+        {
+            float t0 = row / 18f, t1 = (row + 1) / 18f;
+            float y0 = Horizon + 40 + t0 * t0 * (W - Horizon - 40), y1 = Horizon + 40 + t1 * t1 * (W - Horizon - 40);
+            float cell = 30 + 300 * t0;
+            float x = -Rng.R(0, cell);
+            while (x < W + cell)
+            {
+                float w = cell * Rng.R(0.8f, 1.2f);
+                float jl = Rng.R(-0.3f, 0.3f) * w, jr = Rng.R(-0.3f, 0.3f) * w;
+                using var cellPath = Poly(x + jl * 0.5f, y0, x + w + jr * 0.5f, y0, x + w * 1.08f + jr, (y0 + y1) / 2, x + w + jr * 0.3f, y1, x - jl * 0.2f, y1, x - w * 0.08f + jl, (y0 + y1) / 2);
+                Fill(cellPath, Rng.Pick(plate));
+                Stroke(cellPath, 1.5f + 5 * t0, A(rimShade, 0.55f));
+                canvas.Save();
+                canvas.Translate(0, -(1 + 2 * t0));
+                Stroke(cellPath, 1 + 3 * t0, A(rimLight, 0.9f));
+                canvas.Restore();
+                x += w;
+            }
+        }
+        // A speed-week camp far out on the salt: a car, a tent, people.
+        float cx = W * 0.42f, cy = Horizon + 70;
+        Rect(cx - 30, cy - 14, 60, 12, Lit(Rgb(200, 40, 40)));
+        Rect(cx - 16, cy - 22, 30, 9, Lit(Rgb(60, 70, 90)));
+        Circle(cx - 18, cy - 2, 5, Lit(Rgb(30, 30, 30)));
+        Circle(cx + 18, cy - 2, 5, Lit(Rgb(30, 30, 30)));
+        FillPoly(Lit(Rgb(240, 200, 60)), cx + 50, cy, cx + 74, cy - 24, cx + 98, cy);
+        for (int k = 0; k < 4; k++) Person(cx - 70 + k * 30, cy + 4 + k * 3);
+        // Tyre tracks running out to it, and the red earth bank we stand on.
+        foreach (float d in new[] { -26f, 26f })
+        {
+            using var track = new SKPath();
+            track.MoveTo(W * 0.24f + d, W + 10);
+            track.QuadTo(W * 0.34f + d * 0.5f, W * 0.7f, cx + d * 0.2f, cy + 6);
+            Stroke(track, 9, A(Lit(Rgb(170, 150, 136)), 0.55f));
+        }
+        float side = SunLeft ? -1 : 1;
+        using (var bank = new SKPath())
+        {
+            float x0 = side < 0 ? -10 : W + 10;
+            bank.MoveTo(x0, W * 0.72f);
+            bank.CubicTo(W / 2 + side * W * 0.3f, W * 0.74f, W / 2 + side * W * 0.22f, W * 0.88f, W / 2 + side * W * 0.12f, W + 10);
+            bank.LineTo(x0, W + 10);
+            bank.Close();
+            FillV(bank, Lit(Rgb(196, 96, 56)), Lit(Rgb(150, 64, 40)), W * 0.72f, W);
+            Strew(bank, 160, A(Lit(Rgb(220, 130, 90)), 0.7f), A(Lit(Rgb(110, 50, 30)), 0.7f), 2, 8);
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float bx = W / 2 + side * Rng.R(W * 0.3f, W * 0.5f), by = Rng.R(W * 0.8f, W * 0.98f);
+            Spinifex(bx, by, Rng.R(24, 44));
+        }
+    }
+
+    // ---------------------------------------------------------------- Rakotz
+
+    /// <summary>A crown of autumn leaves: reds and oranges of the rhododendrons and maples, golden beech.</summary>
+    void AutumnCrown(float x, float y, float r, float depth)
+    {
+        SKColor[] set = [Rgb(206, 70, 40), Rgb(226, 120, 40), Rgb(236, 176, 60), Rgb(180, 50, 40), Rgb(140, 130, 50), Rgb(214, 150, 50)];
+        var c = Far(Vary(Rng.Pick(set), 10), depth);
+        Circle(x, y, r, Mul(c, 0.8f));
+        for (int k = 0; k < 5; k++) Circle(x + Rng.R(-0.6f, 0.6f) * r, y + Rng.R(-0.6f, 0.3f) * r, r * Rng.R(0.4f, 0.65f), c);
+        Circle(x + (SunLeft ? -r * 0.35f : r * 0.35f), y - r * 0.4f, r * 0.35f, A(Mix(c, SKColors.White, 0.35f), 0.7f));
+    }
+
+    /// <summary>A cluster of basalt prisms: thin grey columns standing upright, tallest in the middle.</summary>
+    void BasaltSpires(float x, float baseY, float h, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            float t = count == 1 ? 0.5f : k / (float)(count - 1);
+            float ch = h * (1 - 1.4f * Math.Abs(t - 0.5f)) * Rng.R(0.8f, 1.1f);
+            float cx = x + (t - 0.5f) * h * 0.42f, w = h * 0.07f;
+            var c = Lit(Vary(Rgb(84, 82, 86), 8));
+            FillPoly(c, cx - w, baseY, cx - w * 0.8f, baseY - ch, cx, baseY - ch - w * 1.6f, cx + w * 0.8f, baseY - ch, cx + w, baseY);
+            FillPoly(Mul(c, 0.7f), cx, baseY - ch - w * 1.6f, cx + w * 0.8f, baseY - ch, cx + w, baseY, cx + w * 0.1f, baseY);
+        }
+    }
+
+    void Rakotzbruecke()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        float water = Horizon, cx = W * 0.5f, r = W * 0.3f;
+        var shore = Record(() =>
+        {
+            // The park around the lake in full autumn: rhododendrons, maples, beech, a few dark pines.
+            for (int k = 0; k < 12; k++) Conifer(Rng.R(0, W), water - Rng.R(60, 120), Rng.R(160, 260), Far(Rgb(40, 70, 50), 0.4f));
+            for (int row = 0; row < 3; row++)
+                for (int k = 0; k < 16; k++)
+                {
+                    float x = (k + Rng.R(0, 1)) * W / 16, y = water - 160 + row * 60 + Rng.R(-20, 20);
+                    AutumnCrown(x, y, Rng.R(50, 80) - row * 8, 0.35f - row * 0.12f);
+                }
+            Rect(-10, water - 16, W + 20, 18, Lit(Rgb(70, 60, 44)));
+            for (int k = 0; k < 14; k++) AutumnCrown(Rng.R(0, W), water - Rng.R(4, 24), Rng.R(24, 42), 0);
+            // The bridge: a thin half circle of dark stone slabs, its crown lifted like a wave.
+            using var arch = new SKPath();
+            arch.AddArc(new SKRect(cx - r, water - r, cx + r, water + r), 180, 180);
+            Stroke(arch, 24, Lit(Rgb(70, 70, 74)));
+            using var inner = new SKPath();
+            inner.AddArc(new SKRect(cx - r + 10, water - r + 10, cx + r - 10, water + r - 10), 180, 180);
+            Stroke(inner, 4, Lit(Rgb(50, 48, 52)));
+            // Rough slabs set on edge along its back.
+            for (int k = 1; k < 60; k++)
+            {
+                float a = 3.1416f + k / 60f * 3.1416f;
+                float px = cx + (r + 10) * Stable.Cos(a), py = water + (r + 10) * Stable.Sin(a);
+                Circle(px, py, Rng.R(3, 6), Lit(Vary(Rgb(78, 76, 80), 8)));
+            }
+            Line(cx - r * 0.3f, water - r * 0.95f, cx + r * 0.3f, water - r * 0.95f, 3, A(Lit(Rgb(170, 170, 176)), 0.5f));
+            // Basalt columns standing at both ends, like organ pipes.
+            BasaltSpires(cx - r - 40, water, 170, 6);
+            BasaltSpires(cx + r + 44, water, 130, 5);
+            foreach (float bx in new[] { cx - r - 120, cx + r + 130 })
+                for (int k = 0; k < 4; k++) Bush(bx + Rng.R(-60, 60), water - 4, Rng.R(20, 30), Lit(Vary(Rgb(60, 90, 50), 10)), false);
+        });
+        // The still lake: the arch and its reflection make a full ring.
+        WaterWithReflection(water, Rgb(40, 60, 56), shore, 0.7f, false);
+        for (int k = 0; k < 40; k++)
+        {
+            float y = water + 8 + Rng.F() * (W - water), x = Rng.R(-20, W);
+            Line(x, y, x + 20 + 60 * Nearness(y), y, 1 + 2 * Nearness(y), A(Mix(SkyLow, SKColors.White, 0.3f), 0.3f));
+        }
+        // Fallen leaves floating on the dark water, and a bank of red azaleas in front.
+        for (int k = 0; k < 120; k++)
+        {
+            float t = Rng.F(), y = water + 20 + t * (W - water - 20), x = Rng.R(0, W);
+            float s = 2 + 6 * Nearness(y);
+            Oval(x, y, s, s * 0.5f, Lit(Rng.Pick(new[] { Rgb(220, 120, 40), Rgb(200, 60, 40), Rgb(240, 190, 70) })));
+        }
+        float side = SunLeft ? 1 : -1;
+        for (int k = 0; k < 7; k++)
+        {
+            float bx = W / 2 + side * W * (0.34f + k * 0.04f) + Rng.R(-30, 30), by = W * (0.9f + k * 0.015f);
+            AutumnCrown(bx, by, Rng.R(60, 90), 0);
+        }
+        // The near bank on the other side: a mossy stone edge, ferns gone brown, leaves piled up.
+        using (var bank = Poly(W / 2 - side * W * 0.6f, W * 0.9f, W / 2 - side * W * 0.3f, W * 0.93f, W / 2 - side * W * 0.16f, W + 10, W / 2 - side * W * 0.6f, W + 10))
+        {
+            FillV(bank, Lit(Rgb(96, 90, 60)), Lit(Rgb(70, 64, 44)), W * 0.9f, W);
+            Strew(bank, 120, Lit(Rgb(220, 130, 50)), Lit(Rgb(170, 70, 40)), 3, 8);
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float fx = W / 2 - side * W * Rng.R(0.26f, 0.48f), fy = W * Rng.R(0.93f, 1f);
+            for (int j = 0; j < 6; j++) Line(fx, fy, fx + Rng.R(-60, 60), fy - Rng.R(30, 70), 4, Lit(Rgb(170, 110, 50)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Dong Van
+
+    /// <summary>A karst cone of the Dong Van plateau: steep grey limestone, green scrub clinging to its ledges.</summary>
+    void KarstCone(float x, float baseY, float w, float h, float depth)
+    {
+        var rock = Far(Rgb(140, 140, 132), depth);
+        var green = Far(Rgb(92, 124, 72), depth);
+        var pts = new List<float> { x - w / 2, baseY };
+        for (int k = 1; k < 8; k++)
+        {
+            float t = k / 8f;
+            float px = x - w / 2 + w * t, py = baseY - h * (1 - MathF.Pow(Math.Abs(2 * t - 1), 2.2f)) * Rng.R(0.9f, 1f);
+            pts.Add(px); pts.Add(py);
+        }
+        pts.Add(x + w / 2); pts.Add(baseY);
+        using var cone = Poly([.. pts]);
+        FillV(cone, Mix(rock, SKColors.White, 0.08f), green, baseY - h, baseY);
+        canvas.Save();
+        canvas.ClipPath(cone);
+        for (int k = 0; k < (int)(w * h / 1600) + 4; k++)
+            Oval(x + Rng.R(-0.5f, 0.5f) * w, baseY - Rng.R(0, 0.9f) * h, w * Rng.R(0.05f, 0.12f), h * Rng.R(0.02f, 0.05f), A(green, 0.9f));
+        for (int k = 0; k < 4; k++)
+        {
+            float gx = x + Rng.R(-0.3f, 0.3f) * w;
+            Line(gx, baseY - h * Rng.R(0.5f, 0.9f), gx + Rng.R(-20, 20), baseY, Math.Max(2, w / 60), A(Far(Rgb(100, 100, 96), depth), 0.6f));
+        }
+        Rect(SunLeft ? x : x - w, baseY - h, w, h, A(Far(Rgb(40, 40, 60), depth), 0.22f));
+        canvas.Restore();
+    }
+
+    /// <summary>A Hmong house: rammed-earth walls, a low roof of grey yin-yang tiles.</summary>
+    void HmongHouse(float x, float baseY, float w)
+    {
+        float h = w * 0.42f;
+        var earth = Lit(Rgb(186, 150, 110));
+        Rect(x - w / 2, baseY - h, w, h, earth);
+        Rect(x + (SunLeft ? w * 0.2f : -w / 2), baseY - h, w * 0.3f, h, A(Rgb(60, 40, 30), 0.25f));
+        Rect(x - w * 0.08f, baseY - h * 0.62f, w * 0.16f, h * 0.62f, Lit(Rgb(90, 60, 40)));
+        Rect(x - w * 0.34f, baseY - h * 0.6f, w * 0.1f, h * 0.2f, Lit(Rgb(50, 40, 36)));
+        var tile = Lit(Rgb(86, 84, 86));
+        FillPoly(tile, x - w * 0.58f, baseY - h, x - w * 0.38f, baseY - h - w * 0.24f, x + w * 0.38f, baseY - h - w * 0.24f, x + w * 0.58f, baseY - h);
+        for (int k = 0; k < 14; k++)
+        {
+            float tx = x - w * 0.5f + k * w / 13;
+            Line(tx, baseY - h - 2, tx + (x - tx) * 0.3f, baseY - h - w * 0.22f, 2, Lit(Rgb(120, 118, 120)));
+        }
+        Line(x - w * 0.38f, baseY - h - w * 0.24f, x + w * 0.38f, baseY - h - w * 0.24f, 4, Lit(Rgb(60, 58, 60)));
+    }
+
+    void DongVan()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.6f);
+        // Ranges of karst cones row behind row into the haze.
+        RectV(-10, Horizon + 40, W + 20, W - Horizon, Far(Rgb(110, 130, 100), 0.5f), Far(Rgb(80, 110, 76), 0.3f));
+        for (int row = 0; row < 4; row++)
+        {
+            float depth = 0.72f - row * 0.16f, baseY = Horizon + 70 + row * 60;
+            int n = 8 - row;
+            for (int k = 0; k < n; k++)
+            {
+                float x = (k + Rng.R(0.1f, 0.9f)) * W / n;
+                KarstCone(x, baseY, Rng.R(150, 230) + row * 40, Rng.R(110, 160) + row * 30, depth);
+            }
+            Mist(baseY - 10, 30, 0.22f);
+        }
+        // Across the gorge of the Nho Que: the far wall, sheer grey limestone streaked with green,
+        // falling from the plateau's rim to the emerald river far below.
+        float side = SunLeft ? 1 : -1;
+        float Rim(float x) => W * (0.5f - 0.07f * x / W) + 14 * Stable.Sin(x / 70);
+        float River(float x) => W * (0.83f - 0.06f * x / W) + 10 * Stable.Sin(x / 130 + 1);
+        // Cones standing on the far plateau right at the gorge's edge.
+        foreach (var (x, w, h) in new[] { (0.3f, 220f, 150f), (0.5f, 180f, 110f), (0.7f, 260f, 190f), (0.94f, 220f, 140f) })
+            KarstCone(W * x, Rim(W * x) + 30, w, h, 0.22f);
+        using (var wall = new SKPath())
+        {
+            wall.MoveTo(W * 0.12f, River(W * 0.12f));
+            for (int k = 0; k <= 24; k++) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, Rim(x)); }
+            for (int k = 24; k >= 0; k--) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, River(x)); }
+            wall.Close();
+            var rock = Far(Rgb(150, 150, 142), 0.2f);
+            FillV(wall, rock, Far(Rgb(90, 100, 90), 0.25f), W * 0.44f, W * 0.84f);
+            canvas.Save();
+            canvas.ClipPath(wall);
+            for (int k = 0; k < 70; k++)
+            {
+                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
+                Line(x, y, x + Rng.R(-6, 6), y + Rng.R(30, 110), Rng.R(3, 10), A(Far(Rng.Chance(0.5f) ? Rgb(70, 72, 70) : Rgb(190, 190, 182), 0.2f), 0.45f));
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
+                Oval(x, y, Rng.R(10, 30), Rng.R(4, 9), Far(Vary(Rgb(90, 126, 70), 10), 0.2f));
+            }
+            // Buttresses and recesses: the wall's face turned to the sun and away from it in turn.
+            for (float x = W * 0.1f; x < W; x += Rng.R(50, 110))
+            {
+                float w = Rng.R(20, 50);
+                using var band = Poly(x, Rim(x) - 10, x + w, Rim(x + w) - 10, x + w * 1.3f, W * 0.86f, x + w * 0.2f, W * 0.86f);
+                SoftShape(band, A(Rgb(30, 36, 50), Rng.R(0.15f, 0.3f)), 6);
+            }
+            for (int k = 0; k < 5; k++)
+            {
+                float y0 = Rng.R(0.1f, 0.8f);
+                using var ledge = new SKPath();
+                ledge.MoveTo(W * 0.1f, Rim(W * 0.1f) + (River(W * 0.1f) - Rim(W * 0.1f)) * y0);
+                for (int j = 1; j <= 12; j++) { float x = W * 0.1f + j * W * 0.9f / 12; ledge.LineTo(x, Rim(x) + (River(x) - Rim(x)) * (y0 + Rng.R(-0.05f, 0.05f))); }
+                Stroke(ledge, Rng.R(6, 14), A(Far(Rgb(80, 120, 64), 0.2f), 0.6f));
+            }
+            // Mist lying in the depths.
+            RectV(-10, W * 0.7f, W + 20, W * 0.14f, A(Rgb(220, 230, 230), 0), A(Rgb(220, 230, 230), 0.35f));
+            canvas.Restore();
+        }
+        using (var river = new SKPath())
+        {
+            river.MoveTo(W * 0.1f, River(W * 0.1f));
+            for (int k = 0; k <= 24; k++) { float x = W * 0.1f + k * W * 0.92f / 24; river.LineTo(x, River(x)); }
+            Stroke(river, 14, Lit(Rgb(40, 156, 124)));
+            Stroke(river, 3, A(Lit(Rgb(170, 240, 210)), 0.7f));
+        }
+        // The near side: the slope we stand on, dropping to the river, the road cut along its top.
+        using (var near = new SKPath())
+        {
+            near.MoveTo(-10, W * 0.5f);
+            near.CubicTo(W * 0.1f, W * 0.52f, W * 0.16f, W * 0.62f, W * 0.14f, River(W * 0.14f) + 4);
+            for (int k = 0; k <= 24; k++) { float x = W * 0.14f + k * W * 0.88f / 24; near.LineTo(x, River(x) + 8); }
+            near.LineTo(W + 10, W + 10);
+            near.LineTo(-10, W + 10);
+            near.Close();
+            var green = Lit(Rgb(96, 134, 70));
+            FillV(near, green, Mul(green, 0.8f), W * 0.5f, W);
+            canvas.Save();
+            canvas.ClipPath(near);
+            for (int k = 0; k < 40; k++)
+            {
+                float y = Rng.R(W * 0.5f, W), x = Rng.R(0, W), r = 8 + 36 * Nearness(y);
+                var grey = Lit(Vary(Rgb(158, 158, 150), 8));
+                FillPoly(grey, x - r, y + r * 0.3f, x - r * 0.4f, y - r * 0.6f, x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f);
+                FillPoly(A(Rgb(40, 40, 50), 0.3f), x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f, x + r * 0.1f, y + r * 0.3f);
+            }
+            canvas.Restore();
+        }
+        // The Ma Pi Leng road: a ledge blasted out of the cliff, white and red guard posts on its lip, a rider on it.
+        using (var road = new SKPath())
+        {
+            road.MoveTo(-10, W * 0.66f);
+            road.CubicTo(W * 0.08f, W * 0.6f, W * 0.14f, W * 0.52f, W * 0.3f, Rim(W * 0.3f) + 6);
+            road.CubicTo(W * 0.5f, Rim(W * 0.5f) + 4, W * 0.8f, Rim(W * 0.8f) + 10, W + 10, Rim(W) + 12);
+            Stroke(road, 12, Lit(Rgb(110, 106, 100)));
+            Stroke(road, 7, Lit(Rgb(200, 196, 186)));
+        }
+        for (int k = 0; k < 10; k++)
+        {
+            float t = k / 10f, x = -10 + W * 0.3f * t, y = W * 0.66f - (W * 0.66f - Rim(W * 0.3f)) * (1 - (1 - t) * (1 - t)) + 6;
+            Rect(x - 2, y - 10, 4, 10, Lit(k % 2 == 0 ? Rgb(230, 60, 50) : Rgb(246, 246, 240)));
+        }
+        Rect(W * 0.6f - 10, Rim(W * 0.6f) - 2, 20, 7, Lit(Rgb(40, 60, 140)));
+        // Maize growing in pockets walled with grey stones, right up among the rocks.
+        float mx = W * 0.62f;
+        for (int row = 0; row < 3; row++)
+        {
+            float y = W * 0.9f + row * 44;
+            for (float x = mx - 250 + row * 30; x < mx + 420; x += Rng.R(24, 40))
+            {
+                Circle(x, y + 6, Rng.R(8, 14), Lit(Vary(Rgb(150, 148, 140), 10)));
+                if (Rng.Chance(0.7f))
+                {
+                    float ph = Rng.R(30, 56);
+                    Line(x + 8, y, x + 8, y - ph, 3, Lit(Rgb(120, 160, 60)));
+                    Line(x + 8, y - ph * 0.5f, x + 22, y - ph * 0.3f, 3, Lit(Rgb(140, 176, 70)));
+                    Line(x + 8, y - ph * 0.7f, x - 6, y - ph * 0.5f, 3, Lit(Rgb(110, 150, 60)));
+                    Rect(x + 6, y - ph - 6, 4, 8, Lit(Rgb(220, 200, 120)));
+                }
+            }
+        }
+        // Hmong houses up on the far rim among their maize, and one close by on the near slope.
+        foreach (float hx in new[] { 0.52f, 0.6f, 0.86f }) HmongHouse(W * hx, Rim(W * hx) - 4, 54);
+        HmongHouse(W * 0.2f, W * 0.93f, 220);
+        float fx = W * 0.36f;
+        Line(fx, W * 0.95f, fx, W * 0.78f, 4, Lit(Rgb(100, 80, 60)));
+        FillPoly(Lit(Rgb(220, 40, 40)), fx, W * 0.78f, fx + 44, W * 0.795f, fx, W * 0.81f);
+        Circle(fx + 15, W * 0.795f, 4, Lit(Rgb(250, 220, 60)));
+    }
+
+    // ---------------------------------------------------------------- Baikal
+
+    void Baikal()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.3f);
+        // The far shore's hills white with snow, Olkhon's Shaman Rock standing out on its cape.
+        var hills = Ridge(Horizon - 30, 30, 0.5f);
+        Land(hills, Far(Rgb(226, 232, 244), 0.45f), Far(Rgb(190, 200, 220), 0.4f));
+        float rx = SunLeft ? W * 0.76f : W * 0.24f;
+        using (var cape = Poly(rx - 200, Horizon + 6, rx - 120, Horizon - 40, rx - 40, Horizon - 50, rx + 10, Horizon + 6))
+            Fill(cape, Far(Rgb(150, 130, 120), 0.3f));
+        using (var shaman = new SKPath())
+        {
+            shaman.MoveTo(rx - 10, Horizon + 8);
+            shaman.LineTo(rx - 4, Horizon - 70);
+            shaman.LineTo(rx + 20, Horizon - 110);
+            shaman.LineTo(rx + 38, Horizon - 84);
+            shaman.LineTo(rx + 56, Horizon - 120);
+            shaman.LineTo(rx + 84, Horizon - 70);
+            shaman.LineTo(rx + 96, Horizon + 8);
+            shaman.Close();
+            FillV(shaman, Far(Rgb(214, 196, 176), 0.15f), Far(Rgb(170, 150, 136), 0.15f), Horizon - 120, Horizon);
+            canvas.Save();
+            canvas.ClipPath(shaman);
+            Rect(SunLeft ? rx + 40 : rx - 20, Horizon - 130, 60, 140, A(Rgb(60, 60, 90), 0.3f));
+            for (int k = 0; k < 8; k++) Oval(rx + Rng.R(0, 90), Horizon - Rng.R(10, 100), Rng.R(6, 12), Rng.R(3, 6), A(Rgb(220, 150, 60), 0.5f));
+            canvas.Restore();
+        }
+        // Clear ice to the horizon: black-green depth seen through it, snow dusting in drifts.
+        var deep = Lit(Rgb(20, 90, 110));
+        RectV(-10, Horizon, W + 20, W - Horizon, Mix(Lit(Rgb(150, 200, 210)), SkyLow, 0.4f), deep);
+        WaterTop = float.NaN;
+        for (int k = 0; k < 12; k++)
+        {
+            float y = Horizon + 10 + Rng.R(0, 1) * Rng.R(0, 1) * (W - Horizon);
+            SoftOval(Rng.R(0, W), y, Rng.R(60, 200) * (0.3f + Nearness(y)), 8 + 30 * Nearness(y), A(Lit(Rgb(240, 246, 252)), 0.55f), 10);
+        }
+        // Bubbles of gas frozen in columns, white discs stacked one above another.
+        for (int k = 0; k < 70; k++)
+        {
+            float y = Horizon + 60 + Rng.F() * (W - Horizon - 60), x = Rng.R(0, W), s = 2 + 12 * Nearness(y);
+            int stack = Rng.I(2, 6);
+            for (int j = 0; j < stack; j++)
+                Oval(x + j * s * 0.15f, y + j * s * 0.9f, s * (1 - j * 0.15f), s * 0.3f, A(Lit(Rgb(226, 242, 248)), 0.55f - j * 0.08f));
+        }
+        // Cracks: long white seams through the ice with finer ones branching.
+        for (int k = 0; k < 9; k++)
+        {
+            float x = Rng.R(0, W), y = Horizon + 20 + Rng.R(0, 1) * (W - Horizon - 20);
+            using var crack = new SKPath();
+            crack.MoveTo(x, y);
+            float dx = Rng.R(-1, 1), len = 60 + 320 * Nearness(y);
+            for (int j = 0; j < 8; j++)
+            {
+                x += dx * len / 8 + Rng.R(-14, 14); y += Rng.R(-1, 1) * len / 24 + len / 30;
+                crack.LineTo(x, y);
+                if (Rng.Chance(0.4f)) Line(x, y, x + Rng.R(-40, 40), y + Rng.R(-10, 30), 1 + Nearness(y), A(Lit(Rgb(220, 240, 250)), 0.6f));
+            }
+            Stroke(crack, 2 + 3 * Nearness(y), A(Lit(Rgb(230, 246, 252)), 0.85f));
+        }
+        // A ridge of hummocks: slabs of turquoise ice pushed up on edge across the lake.
+        var hy = Ridge(Horizon + 110, 20, 0.5f);
+        for (float x = -20; x < W + 20; x += Rng.R(18, 40))
+        {
+            float by = At(hy, x), h = Rng.R(30, 90), w = Rng.R(26, 56), lean = Rng.R(-0.5f, 0.5f) * w;
+            var ice = Lit(Vary(Rgb(120, 210, 220), 14));
+            FillPoly(ice, x - w / 2, by, x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * Rng.R(0.6f, 1f), x + w / 2, by);
+            FillPoly(A(Lit(Rgb(240, 252, 255)), 0.75f), x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * 0.8f, x + lean * 0.8f, by - h * 0.7f);
+            FillPoly(A(Lit(Rgb(30, 100, 130)), 0.35f), SunLeft ? x + w * 0.1f : x - w / 2, by, SunLeft ? x + w / 2 + lean : x - w / 2 + lean, by - h * 0.8f, SunLeft ? x + w / 2 : x, by);
+        }
+        // A near hummock of broken ice, big and glassy, and people walking out on the ice.
+        float nx = SunLeft ? W * 0.18f : W * 0.82f;
+        for (int k = 0; k < 7; k++)
+        {
+            float x = nx + Rng.R(-140, 140), by = W * 0.96f + Rng.R(-20, 20), h = Rng.R(120, 240), w = Rng.R(70, 120), lean = Rng.R(-0.4f, 0.4f) * w;
+            var ice = Lit(Vary(Rgb(110, 200, 214), 12));
+            FillPoly(ice, x - w / 2, by, x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * 0.8f, x + w / 2, by);
+            FillPoly(A(Lit(Rgb(240, 252, 255)), 0.7f), x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * 0.8f, x + lean, by - h * 0.6f);
+            Line(x - w / 2 + lean * 0.5f, by - h * 0.5f, x + w / 2, by - h * 0.3f, 2, A(Lit(Rgb(230, 250, 255)), 0.7f));
+        }
+        // Wind-swept snow lying in long streaks, and a grey-green tour van parked out on the ice.
+        for (int k = 0; k < 5; k++)
+        {
+            float y = Horizon + 160 + k * 70, x = Rng.R(0, W);
+            SoftOval(x, y, 200 + k * 40, 6 + k * 2, A(Lit(Rgb(246, 250, 255)), 0.5f), 6);
+        }
+        float vx = W * (SunLeft ? 0.4f : 0.6f), vy = Horizon + 210;
+        SoftOval(vx + 20, vy + 2, 70, 8, A(Rgb(10, 40, 60), 0.35f), 6);
+        using (var van = new SKPath())
+        {
+            van.AddRoundRect(new SKRect(vx - 50, vy - 44, vx + 50, vy - 8), 10, 10);
+            Fill(van, Lit(Rgb(110, 124, 100)));
+        }
+        for (int k = 0; k < 4; k++) Rect(vx - 40 + k * 22, vy - 38, 16, 12, Lit(Rgb(60, 80, 100)));
+        Circle(vx - 30, vy - 6, 9, Lit(Rgb(30, 30, 34)));
+        Circle(vx + 30, vy - 6, 9, Lit(Rgb(30, 30, 34)));
+        for (int k = 0; k < 6; k++) Person(vx + 70 + k * 26 - (SunLeft ? 0 : 300), vy + 10 + (k % 3) * 10);
+        for (int k = 0; k < 4; k++) Person(Rng.R(0.2f, 0.8f) * W, Horizon + Rng.R(130, 160));
     }
 }
