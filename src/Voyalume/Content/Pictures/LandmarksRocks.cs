@@ -20,6 +20,8 @@ internal sealed partial class Sketch
             case "rakotz": Rakotzbruecke(); return true;
             case "dong_van": DongVan(); return true;
             case "baikal": Baikal(); return true;
+            case "feengrotten": Feengrotten(); return true;
+            case "ellora": Kailasa(); return true;
             default: return false;
         }
     }
@@ -1623,5 +1625,239 @@ internal sealed partial class Sketch
         Circle(vx + 30, vy - 6, 9, Lit(Rgb(30, 30, 34)));
         for (int k = 0; k < 6; k++) Person(vx + 70 + k * 26 - (SunLeft ? 0 : 300), vy + 10 + (k % 3) * 10);
         for (int k = 0; k < 4; k++) Person(Rng.R(0.2f, 0.8f) * W, Horizon + Rng.R(130, 160));
+    }
+
+    // ---------------------------------------------------------------- Saalfeld
+
+    /// <summary>A dripstone hanging from the roof: a tapering cone in the mineral's colour, wet and shining down one side.</summary>
+    void Stalactite(float x, float top, float len, float w, SKColor c)
+    {
+        FillPoly(c, x - w, top, x + w, top, x + w * 0.2f, top + len * 0.85f, x, top + len, x - w * 0.2f, top + len * 0.85f);
+        FillPoly(A(Mix(c, SKColors.White, 0.5f), 0.5f), x - w * 0.6f, top, x - w * 0.2f, top, x - w * 0.05f, top + len * 0.9f);
+        Circle(x, top + len, Math.Max(1.2f, w * 0.12f), A(Rgb(255, 250, 230), 0.8f));
+    }
+
+    void Stalagmite(float x, float baseY, float h, float w, SKColor c)
+    {
+        using var m = new SKPath();
+        m.MoveTo(x - w, baseY);
+        m.QuadTo(x - w * 0.5f, baseY - h * 0.6f, x - w * 0.3f, baseY - h * 0.9f);
+        m.QuadTo(x, baseY - h * 1.05f, x + w * 0.3f, baseY - h * 0.9f);
+        m.QuadTo(x + w * 0.5f, baseY - h * 0.6f, x + w, baseY);
+        m.Close();
+        FillV(m, Mix(c, SKColors.White, 0.25f), Mul(c, 0.7f), baseY - h, baseY);
+        for (int k = 1; k < 5; k++) Line(x - w * (1 - k * 0.12f), baseY - h * k * 0.18f, x + w * (1 - k * 0.12f), baseY - h * k * 0.18f, 1.5f, A(Mul(c, 0.6f), 0.5f));
+    }
+
+    void Feengrotten()
+    {
+        SetHorizon(W * 0.72f);
+        // The old mine's rock all round, near black, the chamber beyond lit by hidden lamps.
+        RectV(0, 0, W, W, Rgb(26, 20, 20), Rgb(40, 30, 26));
+        SKColor[] minerals = [Rgb(196, 130, 60), Rgb(160, 84, 46), Rgb(120, 76, 50), Rgb(110, 140, 90), Rgb(90, 120, 130), Rgb(214, 180, 120), Rgb(170, 60, 40)];
+        float water = Horizon;
+        var grotto = Record(() =>
+        {
+            using (var chamber = new SKPath())
+            {
+                chamber.MoveTo(W * 0.04f, water);
+                chamber.CubicTo(W * 0.02f, W * 0.3f, W * 0.2f, W * 0.06f, W * 0.5f, W * 0.08f);
+                chamber.CubicTo(W * 0.8f, W * 0.06f, W * 0.98f, W * 0.3f, W * 0.96f, water);
+                chamber.Close();
+                FillV(chamber, Rgb(90, 60, 42), Rgb(150, 100, 60), W * 0.06f, water);
+                canvas.Save();
+                canvas.ClipPath(chamber);
+                // Flowstone curtains down the back wall in bands of ochre, rust and green.
+                for (int k = 0; k < 34; k++)
+                {
+                    float x = W * (0.05f + 0.9f * k / 34f) + Rng.R(-10, 10), w = Rng.R(14, 34);
+                    var c = Vary(Rng.Pick(minerals), 10);
+                    using var drape = new SKPath();
+                    drape.MoveTo(x - w, W * 0.1f);
+                    float end = Rng.Chance(0.5f) ? water : W * Rng.R(0.3f, 0.6f);
+                    drape.CubicTo(x - w * 1.2f, W * 0.3f, x - w * 0.6f, end * 0.8f, x - w * 0.2f, end);
+                    drape.QuadTo(x, end + 20, x + w * 0.2f, end);
+                    drape.CubicTo(x + w * 0.6f, end * 0.8f, x + w * 1.2f, W * 0.3f, x + w, W * 0.1f);
+                    drape.Close();
+                    c = Mix(c, Rgb(120, 90, 70), 0.3f);
+                    FillV(drape, A(Mul(c, 0.6f), 0.7f), A(c, 0.85f), W * 0.1f, water);
+                    Line(x - w * 0.3f, W * 0.14f, x - w * 0.2f, water - 20, Math.Max(2, w * 0.15f), A(Mix(c, SKColors.White, 0.5f), 0.45f));
+                }
+                // The lamps' glow on the wall.
+                Glow(W * 0.5f, water - 160, 380, Rgb(255, 200, 120), 0.45f);
+                Glow(W * 0.18f, water - 80, 220, Rgb(255, 170, 90), 0.4f);
+                Glow(W * 0.84f, water - 120, 240, Rgb(160, 230, 200), 0.3f);
+                canvas.Restore();
+            }
+            // The "Grail Castle": a cluster of stalagmite towers standing out of the pool.
+            foreach (var (x, h, w) in new[] { (0.42f, 250f, 34f), (0.5f, 330f, 44f), (0.58f, 270f, 36f), (0.36f, 170f, 26f), (0.64f, 190f, 28f), (0.47f, 150f, 24f), (0.54f, 180f, 26f) })
+                Stalagmite(W * x, water + 2, h, w, Vary(Rgb(214, 180, 126), 12));
+            foreach (var (x, h, w) in new[] { (0.16f, 140f, 30f), (0.24f, 90f, 22f), (0.8f, 160f, 34f), (0.88f, 100f, 24f) })
+                Stalagmite(W * x, water + 2, h, w, Vary(Rng.Pick(minerals), 10));
+            // The roof above: dripstones hanging thick, from thin straws to great cones.
+            for (int k = 0; k < 90; k++)
+            {
+                float x = Rng.R(0, W);
+                float roof = W * 0.06f + 0.0006f * (x - W / 2) * (x - W / 2);
+                Stalactite(x, roof - 20, Rng.R(30, 220), Rng.R(4, 16), Vary(Rng.Pick(minerals), 12));
+            }
+            // Dark rock framing the chamber's mouth at both sides.
+            foreach (float s in new[] { -1f, 1f })
+            {
+                float ex = s < 0 ? -10 : W + 10;
+                using var frame = Poly(ex, -10, W / 2 + s * W * 0.36f, -10, W / 2 + s * W * 0.42f, W * 0.3f, W / 2 + s * W * 0.4f, W * 0.5f, W / 2 + s * W * 0.46f, water + 4, ex, water + 4);
+                Fill(frame, Rgb(38, 28, 24));
+            }
+        });
+        // The still pool mirrors it all.
+        RectV(-10, water, W + 20, W - water, Rgb(40, 70, 70), Rgb(16, 34, 40));
+        Reflect(grotto, water, W, 0.7f);
+        WaterTop = water; WaterBottom = W * 0.9f;
+        for (int k = 0; k < 30; k++)
+        {
+            float y = water + 6 + Rng.F() * (W - water), x = Rng.R(0, W);
+            Line(x, y, x + 20 + 60 * Nearness(y), y, 1 + 2 * Nearness(y), A(Rgb(200, 220, 200), 0.22f));
+        }
+        // The visitors' walkway along the near side, with its rail and a lamp.
+        float side = SunLeft ? 1 : -1;
+        using (var walk = Poly(W / 2 + side * W * 0.14f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
+            FillV(walk, Rgb(90, 70, 56), Rgb(60, 46, 40), W * 0.88f, W);
+        var iron = Rgb(40, 36, 36);
+        Line(W / 2 + side * W * 0.2f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
+        for (int k = 0; k < 5; k++)
+        {
+            float t = k / 4f, x = W / 2 + side * W * (0.2f + 0.4f * t), y = W * (0.93f - 0.08f * t);
+            Line(x, y, x, y + 60, 4, iron);
+        }
+        Glow(W / 2 + side * W * 0.5f, W * 0.8f, 120, Rgb(255, 210, 140), 0.6f);
+        Circle(W / 2 + side * W * 0.5f, W * 0.8f, 8, Rgb(255, 236, 190));
+        Line(W / 2 + side * W * 0.5f, W * 0.81f, W / 2 + side * W * 0.5f, W * 0.87f, 4, iron);
+    }
+
+    // ---------------------------------------------------------------- Ellora
+
+    /// <summary>An elephant carved from the living rock, facing the viewer's right.</summary>
+    void StoneElephant(float x, float baseY, float s, SKColor c)
+    {
+        var shade = Mul(c, 0.72f);
+        for (int k = 0; k < 4; k++) Rect(x - s * 0.5f + k * s * 0.3f, baseY - s * 0.55f, s * 0.2f, s * 0.55f, k % 2 == 0 ? shade : c);
+        Oval(x, baseY - s * 0.72f, s * 0.62f, s * 0.36f, c);
+        Circle(x + s * 0.58f, baseY - s * 0.86f, s * 0.26f, c);
+        Oval(x + s * 0.42f, baseY - s * 0.84f, s * 0.16f, s * 0.26f, shade);
+        using var trunk = new SKPath();
+        trunk.MoveTo(x + s * 0.78f, baseY - s * 0.82f);
+        trunk.QuadTo(x + s * 0.92f, baseY - s * 0.5f, x + s * 0.82f, baseY - s * 0.12f);
+        Stroke(trunk, s * 0.11f, c);
+        FillPoly(A(Rgb(30, 20, 24), 0.25f), x - s * 0.6f, baseY - s * 0.7f, x + s * 0.6f, baseY - s * 0.7f, x + s * 0.5f, baseY - s * 0.4f, x - s * 0.5f, baseY - s * 0.4f);
+    }
+
+    void Kailasa()
+    {
+        SetHorizon(W * 0.14f);
+        Sky(0.6f);
+        var basalt = Lit(Rgb(184, 138, 106));
+        var dark = Lit(Rgb(60, 44, 40));
+        // The hilltop above, green after the monsoon.
+        RectV(-10, Horizon - 10, W + 20, 60, Lit(Rgb(110, 140, 70)), Lit(Rgb(90, 120, 60)));
+        for (int k = 0; k < 30; k++) Bush(Rng.R(0, W), Horizon + Rng.R(0, 30), Rng.R(10, 20), Lit(Vary(Rgb(80, 120, 60), 10)), false);
+        // The back wall of the pit, cut sheer down into the hill, pierced by galleries of pillared halls.
+        float floorY = W * 0.56f;
+        var lip = Ridge(Horizon + 40, 8, 0.5f);
+        using (var wall = Under(lip, floorY + 4))
+            FillV(wall, Lit(Rgb(116, 84, 70)), Lit(Rgb(84, 60, 52)), Horizon + 40, floorY);
+        for (int k = 0; k < 26; k++)
+        {
+            float lx = Rng.R(0, W);
+            Line(lx, Horizon + 50, lx + Rng.R(-8, 8), floorY, Rng.R(2, 7), A(dark, 0.25f));
+        }
+        float gx = W * 0.02f;
+        while (gx < W * 0.96f)
+        {
+            float gw = Rng.R(60, 130), gh = Rng.R(60, 100), gy = floorY - gh - Rng.R(10, 40);
+            Rect(gx, gy, gw, gh, Lit(Rgb(40, 30, 28)));
+            int cols = Math.Max(2, (int)(gw / 30));
+            for (int j = 0; j <= cols; j++) Rect(gx + j * (gw - 10) / cols, gy, 10, gh, basalt);
+            Rect(gx - 4, gy - 12, gw + 8, 12, Lit(Rgb(170, 130, 104)));
+            // A carved panel above some of them: a pale frame with dark figures.
+            if (Rng.Chance(0.5f))
+            {
+                float py = gy - 70;
+                Rect(gx + gw * 0.2f, py, gw * 0.6f, 50, Lit(Rgb(150, 112, 90)));
+                for (int f = 0; f < 3; f++) Oval(gx + gw * (0.3f + f * 0.2f), py + 28, 6, 16, A(dark, 0.7f));
+            }
+            gx += gw + Rng.R(20, 50);
+        }
+        // The side walls of the pit, one in shade.
+        foreach (float sd in new[] { -1f, 1f })
+        {
+            float ex = sd < 0 ? -10 : W + 10;
+            using var side = Poly(ex, Horizon + 30, W / 2 + sd * W * 0.42f, Horizon + 44, W / 2 + sd * W * 0.4f, floorY, ex, W * 0.7f);
+            bool lit = (sd < 0) == SunLeft;
+            Fill(side, Lit(lit ? Rgb(150, 110, 88) : Rgb(92, 66, 56)));
+            for (int k = 0; k < 4; k++)
+            {
+                float yy = Horizon + 90 + k * 80;
+                Rect(sd < 0 ? W * 0.0f : W * 0.93f, yy, W * 0.06f, 50, Lit(Rgb(40, 30, 28)));
+            }
+        }
+        // The courtyard floor, cut level out of the rock, and the shadow the temple lays on it.
+        RectV(-10, floorY, W + 20, W - floorY, Lit(Rgb(182, 146, 114)), Lit(Rgb(156, 120, 94)));
+        float tx = W * 0.62f, tb = W * 0.86f;
+        using (var sh = Poly(W * 0.14f, tb, W * 0.92f, tb, W * 0.92f + (SunLeft ? 140 : -140), tb + 40, W * 0.14f + (SunLeft ? 140 : -140), tb + 50))
+            SoftShape(sh, A(Rgb(40, 20, 30), 0.3f), 16);
+        // The plinth: a frieze of elephants that seem to carry the whole temple.
+        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, basalt);
+        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, A(dark, 0.25f));
+        for (int k = 0; k < 11; k++) StoneElephant(W * 0.18f + k * W * 0.07f, tb - 4, 62, Lit(Rgb(166, 124, 98)));
+        Rect(W * 0.14f, tb - 100, W * 0.78f, 12, Lit(Rgb(196, 156, 124)));
+        // The shrine tower: storeys of little pavilions narrowing to the domed cap and finial.
+        float y = tb - 100, w = 330;
+        Rect(tx - w / 2, y - 130, w, 130, basalt);
+        for (int k = 0; k < 6; k++) Rect(tx - w / 2 + 10 + k * 54, y - 120, 30, 100, dark);
+        y -= 130;
+        for (int tier = 0; tier < 4; tier++)
+        {
+            float tw = w * (0.86f - tier * 0.16f), th = 56 - tier * 6;
+            Rect(tx - tw / 2, y - th, tw, th, Mix(basalt, Rgb(200, 170, 140), 0.12f * tier));
+            Rect(tx - tw / 2 - 6, y - 8, tw + 12, 8, Lit(Rgb(190, 150, 120)));
+            int n = Math.Max(3, (int)(tw / 44));
+            for (int k = 0; k < n; k++)
+            {
+                float kx = tx - tw / 2 + (k + 0.5f) * tw / n;
+                using var kudu = new SKPath();
+                kudu.AddArc(new SKRect(kx - 12, y - th - 10, kx + 12, y - th + 14), 180, 180);
+                Fill(kudu, Mix(basalt, SKColors.White, 0.1f));
+                Rect(kx - 6, y - th + 10, 12, th - 22, dark);
+            }
+            y -= th;
+        }
+        using (var cap = new SKPath())
+        {
+            cap.AddArc(new SKRect(tx - 60, y - 70, tx + 60, y + 30), 180, 180);
+            Fill(cap, Mix(basalt, Rgb(210, 180, 150), 0.3f));
+        }
+        Rect(tx - 70, y - 4, 140, 10, Lit(Rgb(190, 150, 120)));
+        Line(tx, y - 66, tx, y - 100, 8, Lit(Rgb(170, 130, 100)));
+        Circle(tx, y - 104, 8, Lit(Rgb(190, 150, 110)));
+        FillPoly(A(Rgb(40, 24, 30), 0.3f), tx + (SunLeft ? 10 : -10), y - 100, tx + (SunLeft ? w / 2 : -w / 2), tb - 100, tx + (SunLeft ? 10 : -10), tb - 100);
+        // The pillared hall with its flat roof and lotus, and the Nandi shrine before it.
+        float hx = W * 0.3f;
+        Rect(hx - 110, tb - 240, 220, 140, basalt);
+        for (int k = 0; k < 5; k++) Rect(hx - 100 + k * 44, tb - 222, 22, 110, dark);
+        Rect(hx - 120, tb - 252, 240, 16, Lit(Rgb(190, 150, 124)));
+        Circle(hx, tb - 262, 16, Lit(Rgb(190, 150, 124)));
+        // The two tall flagstaff pillars and a life-size elephant at the foot of one.
+        foreach (float px in new[] { W * 0.08f, W * 0.94f })
+        {
+            GroundShadow(px, W * 0.96f, 30, 300, 0.3f);
+            Rect(px - 14, W * 0.96f - 360, 28, 360, basalt);
+            Rect(px + (SunLeft ? 2 : -14), W * 0.96f - 360, 12, 360, A(Rgb(40, 24, 30), 0.3f));
+            for (int k = 0; k < 6; k++) Rect(px - 18, W * 0.96f - 340 + k * 56, 36, 6, Lit(Rgb(180, 140, 116)));
+            Rect(px - 26, W * 0.96f - 378, 52, 20, Lit(Rgb(170, 130, 104)));
+        }
+        GroundShadow(W * 0.2f, W * 0.98f, 150, 120, 0.3f);
+        StoneElephant(W * 0.2f, W * 0.98f, 150, basalt);
+        for (int k = 0; k < 8; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
+        for (int k = 0; k < 5; k++) Person(Rng.R(0.1f, 0.9f) * W, floorY + Rng.R(12, 40));
     }
 }
