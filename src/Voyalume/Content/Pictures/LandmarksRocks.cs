@@ -1859,5 +1859,314 @@ internal sealed partial class Sketch
         StoneElephant(W * 0.2f, W * 0.98f, 150, basalt);
         for (int k = 0; k < 8; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
         for (int k = 0; k < 5; k++) Person(Rng.R(0.1f, 0.9f) * W, floorY + Rng.R(12, 40));
+        // A school party in bright saris and shirts gathered by the far pillar.
+        for (int k = 0; k < 7; k++)
+        {
+            float px = W * 0.78f + (k % 4) * 26, py = W * 0.93f + (k / 4) * 40;
+            var c = Lit(Rng.Pick(new[] { Rgb(220, 60, 90), Rgb(250, 190, 40), Rgb(60, 150, 200), Rgb(240, 120, 40) }));
+            FillPoly(c, px - 9, py, px - 6, py - 34, px + 6, py - 34, px + 9, py);
+            Circle(px, py - 40, 6, Lit(Rgb(150, 100, 70)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Dolomites
+
+    /// <summary>A tower of pale dolomite: sheer faces striped by water, ledges of bedding, one side in shade.</summary>
+    void DolomiteTower(float[] outline, float baseY, float depth)
+    {
+        using var tower = Poly(outline);
+        var rock = Far(Rgb(206, 200, 190), depth);
+        float top = float.MaxValue, left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < outline.Length; i += 2)
+        {
+            top = Math.Min(top, outline[i + 1]);
+            left = Math.Min(left, outline[i]);
+            right = Math.Max(right, outline[i]);
+        }
+        FillV(tower, Mix(rock, SKColors.White, 0.1f), Mul(rock, 0.85f), top, baseY);
+        canvas.Save();
+        canvas.ClipPath(tower);
+        float w = right - left;
+        // The north faces fall into cool shade; only the edge on the sun's side catches the light.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(SunLeft ? left : right, 0), new SKPoint(SunLeft ? left + w * 0.3f : right - w * 0.3f, 0),
+            new[] { A(Far(Rgb(56, 60, 90), depth), 0.05f), A(Far(Rgb(56, 60, 90), depth), 0.62f) }, null, SKShaderTileMode.Clamp))
+        using (var sp = new SKPaint { Shader = shade })
+            canvas.DrawRect(left - 10, top - 10, w + 20, baseY - top + 20, sp);
+        // Towers and chimneys standing out of the face, each lit on one side.
+        for (float x = left + Rng.R(8, 30); x < right - 8; x += Rng.R(24, 60))
+        {
+            float y0 = top + Rng.R(0.05f, 0.5f) * (baseY - top), y1 = y0 + Rng.R(0.2f, 0.6f) * (baseY - top);
+            using var rib = new SKPath();
+            rib.MoveTo(x, y0);
+            rib.QuadTo(x + Rng.R(-10, 10), (y0 + y1) / 2, x + Rng.R(-6, 6), y1);
+            Stroke(rib, Rng.R(4, 9), A(Far(Rgb(236, 230, 220), depth), 0.3f));
+            canvas.Save();
+            canvas.Translate(SunLeft ? 6 : -6, 0);
+            Stroke(rib, Rng.R(2, 5), A(Far(Rgb(50, 54, 70), depth), 0.3f));
+            canvas.Restore();
+        }
+        for (float y = top + Rng.R(20, 60); y < baseY; y += Rng.R(40, 90))
+        {
+            float x0 = Rng.R(left, right - w * 0.2f);
+            Line(x0, y, x0 + w * Rng.R(0.15f, 0.5f), y + Rng.R(-8, 8), Rng.R(1.5f, 3), A(Far(Rgb(120, 116, 116), depth), 0.35f));
+        }
+        // A few broad ledges where the face steps back, pale with grit and old snow.
+        for (int k = 0; k < 3; k++)
+        {
+            float y = top + (baseY - top) * Rng.R(0.25f, 0.85f), x0 = Rng.R(left, right - w * 0.3f);
+            Line(x0, y, x0 + w * Rng.R(0.2f, 0.5f), y + Rng.R(-6, 6), Rng.R(4, 8), A(Far(Rgb(236, 234, 230), depth), 0.7f));
+        }
+        for (int k = 0; k < (int)(w / 16); k++)
+        {
+            float x = Rng.R(left, right), y0 = top + Rng.R(0, 0.5f) * (baseY - top);
+            Line(x, y0, x + Rng.R(-8, 8), y0 + Rng.R(0.1f, 0.4f) * (baseY - top), Rng.R(3, 10), A(Far(Rgb(80, 78, 84), depth), Rng.R(0.15f, 0.4f)));
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A fan of scree below the cliffs: pale grey rubble spreading out over the slope.</summary>
+    void Scree(float x, float topY, float baseY, float half, float depth)
+    {
+        using var fan = Poly(x - half * 0.25f, topY, x + half * 0.25f, topY, x + half, baseY, x - half, baseY);
+        FillV(fan, Far(Rgb(196, 192, 184), depth), Far(Rgb(170, 166, 160), depth), topY, baseY);
+        canvas.Save();
+        canvas.ClipPath(fan);
+        for (int k = 0; k < 60; k++)
+        {
+            float y = Rng.R(topY, baseY), px = x + Rng.R(-1, 1) * half * (y - topY) / Math.Max(1, baseY - topY);
+            Oval(px, y, Rng.R(2, 6), Rng.R(1, 3), A(Far(Rng.Chance(0.5f) ? Rgb(130, 126, 122) : Rgb(226, 222, 214), depth), 0.7f));
+        }
+        canvas.Restore();
+    }
+
+    void TreCime()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.5f);
+        Cloud(W * 0.16f + Rng.R(-40, 40), W * 0.1f, Rng.R(160, 240));
+        // Far Dolomite crests, pale and jagged, in the haze.
+        Peaks(Horizon - 60, 80, 150, 5, Rgb(190, 180, 176), 0.55f, false, 2.2f);
+        var hill = Ridge(Horizon - 40, 30, 0.5f);
+        Land(hill, Far(Rgb(150, 150, 130), 0.45f), Far(Rgb(130, 140, 110), 0.4f));
+        float b = W * 0.56f;
+        // Cima Piccola with the Punta di Frida at its side, the broad Cima Grande, and Cima Ovest.
+        float[] frida = [W * 0.13f, b, W * 0.14f, W * 0.38f, W * 0.16f, W * 0.32f, W * 0.18f, W * 0.36f, W * 0.19f, b];
+        float[] piccola = [W * 0.18f, b, W * 0.19f, W * 0.3f, W * 0.22f, W * 0.2f, W * 0.24f, W * 0.22f, W * 0.26f, W * 0.15f, W * 0.28f, W * 0.22f, W * 0.3f, W * 0.34f, W * 0.31f, b];
+        float[] grande = [W * 0.35f, b, W * 0.355f, W * 0.24f, W * 0.38f, W * 0.13f, W * 0.42f, W * 0.09f, W * 0.48f, W * 0.08f, W * 0.53f, W * 0.1f, W * 0.56f, W * 0.17f, W * 0.57f, W * 0.3f, W * 0.575f, b];
+        float[] ovest = [W * 0.62f, b, W * 0.625f, W * 0.26f, W * 0.65f, W * 0.15f, W * 0.68f, W * 0.1f, W * 0.72f, W * 0.13f, W * 0.75f, W * 0.2f, W * 0.8f, W * 0.3f, W * 0.83f, W * 0.42f, W * 0.85f, b];
+        DolomiteTower(frida, b, 0.14f);
+        DolomiteTower(ovest, b, 0.1f);
+        DolomiteTower(piccola, b, 0.08f);
+        DolomiteTower(grande, b, 0.06f);
+        // The rubble saddles of the cols between them, the sky open above.
+        foreach (float x in new[] { 0.33f, 0.6f })
+        {
+            using var col = new SKPath();
+            col.MoveTo(W * x - 50, b);
+            col.QuadTo(W * x, W * 0.4f, W * x + 50, b);
+            col.Close();
+            Fill(col, Lit(Rgb(150, 146, 142)));
+        }
+        // Their scree skirts, and the grey rubble plateau under them with old snow lying in its hollows.
+        RectV(-10, b - 6, W + 20, W * 0.16f, Lit(Rgb(176, 172, 164)), Lit(Rgb(140, 138, 132)));
+        foreach (var (x, h) in new[] { (0.22f, 120f), (0.46f, 180f), (0.72f, 150f) }) Scree(W * x, b - 10, b + h * 0.6f, h, 0.05f);
+        foreach (var (x, y, r) in new[] { (0.1f, 0.62f, 60f), (0.36f, 0.66f, 40f), (0.64f, 0.63f, 70f), (0.9f, 0.67f, 50f) })
+        {
+            Oval(W * x, W * y, r, r * 0.18f, Lit(Rgb(246, 248, 252)));
+            Oval(W * x + r * 0.2f, W * y + r * 0.05f, r * 0.6f, r * 0.08f, Lit(Rgb(200, 210, 228)));
+        }
+        for (int k = 0; k < 40; k++)
+        {
+            float rx = Rng.R(0, W), ry = Rng.R(b + 10, W * 0.7f), r = Rng.R(6, 16);
+            Oval(rx, ry, r * 1.3f, r * 0.5f, Lit(Rgb(110, 106, 104)));
+            Oval(rx - r * 0.2f, ry - r * 0.2f, r * 0.7f, r * 0.2f, Lit(Rgb(206, 202, 196)));
+        }
+        // The alpine meadow of the Locatelli saddle, the stone hut and its little chapel, the path.
+        var meadow = Rolling(W * 0.7f, 16, 2);
+        using (var m = Under(meadow))
+        {
+            FillV(m, Lit(Rgb(120, 160, 80)), Lit(Rgb(90, 136, 60)), W * 0.66f, W);
+            canvas.Save();
+            canvas.ClipPath(m);
+            for (int k = 0; k < 300; k++)
+            {
+                float gx = Rng.R(0, W), gy = Rng.R(W * 0.68f, W), s = 3 + 12 * Nearness(gy);
+                Line(gx, gy, gx + Rng.R(-0.3f, 0.3f) * s, gy - s, Math.Max(1.5f, s * 0.25f), Lit(Rng.Chance(0.5f) ? Rgb(80, 130, 54) : Rgb(150, 186, 96)));
+            }
+            for (int k = 0; k < 24; k++)
+            {
+                float rx = Rng.R(0, W), ry = Rng.R(W * 0.7f, W), r = 6 + 30 * Nearness(ry);
+                Oval(rx, ry, r * 1.4f, r * 0.7f, Lit(Rgb(176, 172, 164)));
+                Oval(rx - r * 0.3f, ry - r * 0.25f, r * 0.7f, r * 0.3f, Lit(Rgb(216, 212, 204)));
+            }
+            canvas.Restore();
+        }
+        Flowers(W * 0.76f, W, 70);
+        using (var path = new SKPath())
+        {
+            path.MoveTo(W * 0.3f, W + 10);
+            path.CubicTo(W * 0.42f, W * 0.86f, W * 0.26f, W * 0.78f, W * 0.5f, W * 0.7f);
+            path.CubicTo(W * 0.62f, W * 0.66f, W * 0.7f, W * 0.64f, W * 0.86f, W * 0.6f);
+            Stroke(path, 16, Lit(Rgb(196, 180, 150)));
+        }
+        // The track up over the scree to the col, with walkers on it.
+        using (var track = new SKPath())
+        {
+            track.MoveTo(W * 0.5f, W * 0.7f);
+            track.CubicTo(W * 0.44f, W * 0.66f, W * 0.62f, W * 0.62f, W * 0.6f, W * 0.56f);
+            Stroke(track, 7, Lit(Rgb(214, 204, 180)));
+        }
+        foreach (var (px, py) in new[] { (0.47f, 0.675f), (0.53f, 0.645f), (0.58f, 0.62f), (0.6f, 0.59f) }) Person(W * px, W * py);
+        // A great fallen block lying on the scree.
+        float bx = SunLeft ? W * 0.28f : W * 0.72f, by = W * 0.65f;
+        GroundShadow(bx, by, 90, 60, 0.35f);
+        FillPoly(Lit(Rgb(196, 190, 180)), bx - 50, by, bx - 40, by - 56, bx + 10, by - 70, bx + 50, by - 40, bx + 46, by);
+        FillPoly(Lit(Rgb(120, 118, 124)), bx + 10, by - 70, bx + 50, by - 40, bx + 46, by, bx + 6, by);
+        float hx = SunLeft ? W * 0.8f : W * 0.2f, hy = At(meadow, hx) + 30;
+        var stone = Lit(Rgb(176, 166, 150));
+        Rect(hx - 90, hy - 70, 180, 70, stone);
+        FillPoly(Lit(Rgb(110, 90, 76)), hx - 100, hy - 70, hx, hy - 110, hx + 100, hy - 70);
+        for (int k = 0; k < 5; k++)
+        {
+            Rect(hx - 76 + k * 34, hy - 56, 14, 16, Lit(Rgb(60, 50, 44)));
+            Rect(hx - 80 + k * 34, hy - 56, 4, 16, Lit(Rgb(200, 50, 40)));
+            Rect(hx - 62 + k * 34, hy - 56, 4, 16, Lit(Rgb(200, 50, 40)));
+        }
+        Flag(hx + 110, hy - 70, 60, Rgb(200, 40, 40));
+        float cx2 = W - hx + (SunLeft ? 60 : -60), cy2 = At(meadow, cx2) + 10;
+        Rect(cx2 - 22, cy2 - 44, 44, 44, Lit(Rgb(240, 236, 226)));
+        FillPoly(Lit(Rgb(90, 80, 76)), cx2 - 28, cy2 - 44, cx2, cy2 - 78, cx2 + 28, cy2 - 44);
+        Rect(cx2 - 6, cy2 - 24, 12, 24, Lit(Rgb(110, 80, 60)));
+        Line(cx2, cy2 - 78, cx2, cy2 - 96, 3, Lit(Rgb(90, 80, 70)));
+        Line(cx2 - 7, cy2 - 90, cx2 + 7, cy2 - 90, 3, Lit(Rgb(90, 80, 70)));
+        for (int k = 0; k < 6; k++)
+        {
+            float t = k / 6f;
+            Person(W * (0.36f + 0.4f * t) + Rng.R(-10, 10), W * (0.93f - 0.24f * t));
+        }
+    }
+
+    // ---------------------------------------------------------------- Mont Blanc
+
+    void MontBlancFromBrevent()
+    {
+        SetHorizon(W * 0.7f);
+        Sky(0.4f);
+        var granite = Far(Rgb(110, 104, 108), 0.25f);
+        var snow = Lit(Rgb(250, 250, 254));
+        var snowShade = Lit(Rgb(196, 208, 232));
+        // The massif: the Aiguilles de Chamonix, the Aiguille du Midi, Mont Blanc du Tacul, Mont Maudit, the dome.
+        using (var massif = Poly(-10, Horizon, -10, W * 0.34f, W * 0.06f, W * 0.3f, W * 0.1f, W * 0.24f, W * 0.13f, W * 0.29f, W * 0.17f, W * 0.2f,
+            W * 0.2f, W * 0.27f, W * 0.24f, W * 0.22f, W * 0.27f, W * 0.14f, W * 0.3f, W * 0.22f, W * 0.36f, W * 0.24f, W * 0.44f, W * 0.2f,
+            W * 0.52f, W * 0.16f, W * 0.6f, W * 0.11f, W * 0.7f, W * 0.08f, W * 0.8f, W * 0.11f, W * 0.9f, W * 0.2f, W + 10, W * 0.26f, W + 10, Horizon))
+        {
+            FillV(massif, granite, Far(Rgb(80, 80, 90), 0.2f), W * 0.1f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(massif);
+            // Snow on every ledge of the needles, couloirs filled white.
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(0, W * 0.44f), y = Rng.R(W * 0.24f, W * 0.5f);
+                FillPoly(A(snow, 0.8f), x, y, x + Rng.R(6, 16), y + Rng.R(20, 60), x - Rng.R(4, 12), y + Rng.R(20, 50));
+            }
+            // The dome and its shoulders: a great smooth cap of snow with the ice cliffs of its glaciers.
+            using (var dome = new SKPath())
+            {
+                dome.MoveTo(W * 0.36f, W * 0.3f);
+                dome.CubicTo(W * 0.44f, W * 0.2f, W * 0.5f, W * 0.17f, W * 0.56f, W * 0.15f);
+                dome.CubicTo(W * 0.62f, W * 0.1f, W * 0.66f, W * 0.08f, W * 0.7f, W * 0.08f);
+                dome.CubicTo(W * 0.78f, W * 0.08f, W * 0.86f, W * 0.16f, W + 10, W * 0.28f);
+                dome.LineTo(W + 10, W * 0.42f);
+                dome.CubicTo(W * 0.8f, W * 0.36f, W * 0.66f, W * 0.4f, W * 0.56f, W * 0.46f);
+                dome.CubicTo(W * 0.48f, W * 0.4f, W * 0.42f, W * 0.36f, W * 0.36f, W * 0.3f);
+                dome.Close();
+                FillV(dome, snow, Mul(snow, 0.92f), W * 0.08f, W * 0.46f);
+                canvas.Save();
+                canvas.ClipPath(dome);
+                Rect(SunLeft ? W * 0.72f : W * 0.3f, 0, W * 0.4f, W * 0.5f, A(snowShade, 0.6f));
+                for (int k = 0; k < 8; k++)
+                {
+                    float cx = Rng.R(W * 0.4f, W), cy = Rng.R(W * 0.2f, W * 0.4f);
+                    Line(cx - 30, cy, cx + 40, cy + 6, 3, A(Rgb(170, 190, 220), 0.7f));
+                }
+                canvas.Restore();
+            }
+            // The Bossons glacier tumbling from the dome to the forest, blue in its crevasses.
+            using (var glacier = new SKPath())
+            {
+                glacier.MoveTo(W * 0.56f, W * 0.44f);
+                glacier.CubicTo(W * 0.58f, W * 0.52f, W * 0.6f, W * 0.58f, W * 0.58f, W * 0.66f);
+                glacier.LineTo(W * 0.64f, W * 0.66f);
+                glacier.CubicTo(W * 0.68f, W * 0.56f, W * 0.7f, W * 0.48f, W * 0.7f, W * 0.4f);
+                glacier.Close();
+                FillV(glacier, snow, Lit(Rgb(200, 222, 236)), W * 0.4f, W * 0.66f);
+                canvas.Save();
+                canvas.ClipPath(glacier);
+                for (int k = 0; k < 12; k++)
+                {
+                    float gy = W * (0.46f + k * 0.017f);
+                    Line(W * 0.54f, gy, W * 0.72f, gy + 8, 3, A(Lit(Rgb(110, 160, 200)), 0.6f));
+                }
+                canvas.Restore();
+            }
+            canvas.Restore();
+        }
+        // The Aiguille du Midi: a slender granite spike with the cable-car station and its mast on top.
+        float ax = W * 0.27f, ay = W * 0.14f;
+        FillPoly(Far(Rgb(96, 90, 96), 0.2f), ax - 30, W * 0.3f, ax - 8, ay + 14, ax + 8, ay + 10, ax + 30, W * 0.3f);
+        Rect(ax - 16, ay - 4, 32, 20, Lit(Rgb(170, 170, 176)));
+        Rect(ax - 10, ay - 12, 20, 8, Lit(Rgb(150, 150, 156)));
+        Line(ax, ay - 12, ax, ay - 64, 5, Lit(Rgb(200, 200, 206)));
+        Line(ax - 6, ay - 40, ax + 6, ay - 40, 3, Lit(Rgb(200, 60, 50)));
+        // The cable climbing to it from the valley.
+        Line(ax, ay + 10, W * 0.16f, Horizon - 10, 1.5f, Lit(Rgb(60, 60, 70)));
+        Rect(W * 0.2f - 8, W * 0.44f, 16, 10, Lit(Rgb(220, 60, 50)));
+        // Dark forests on the lower slopes, the valley with Chamonix and the Arve.
+        var forestLine = Ridge(W * 0.58f, 24, 0.5f);
+        using (var forest = Under(forestLine, Horizon + 10))
+            FillV(forest, Far(Rgb(40, 80, 56), 0.2f), Lit(Rgb(34, 70, 46)), W * 0.55f, Horizon);
+        for (int k = 0; k < 120; k++)
+        {
+            float x = Rng.R(-10, W + 10), y = Rng.R(At(forestLine, x), Horizon);
+            Conifer(x, y + 10, Rng.R(18, 34), Far(Rgb(36, 80, 50), 0.2f));
+        }
+        // The glacier's tongue reaching down into the trees.
+        FillPoly(Lit(Rgb(214, 230, 240)), W * 0.58f, W * 0.6f, W * 0.64f, W * 0.6f, W * 0.62f, W * 0.68f, W * 0.6f, W * 0.68f);
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 64)));
+        using (var arve = new SKPath())
+        {
+            arve.MoveTo(-10, Horizon + 40);
+            arve.CubicTo(W * 0.3f, Horizon + 20, W * 0.6f, Horizon + 60, W + 10, Horizon + 30);
+            Stroke(arve, 8, Lit(Rgb(150, 190, 200)));
+        }
+        for (int k = 0; k < 40; k++)
+        {
+            float x = Rng.R(W * 0.1f, W * 0.9f), y = Horizon + Rng.R(8, 70);
+            float w = Rng.R(20, 36);
+            Rect(x, y - w * 0.6f, w, w * 0.6f, Lit(Vary(Rgb(230, 220, 200), 8)));
+            FillPoly(Lit(Rgb(80, 70, 70)), x - 3, y - w * 0.6f, x + w / 2, y - w, x + w + 3, y - w * 0.6f);
+        }
+        float cx3 = W * 0.46f, cy3 = Horizon + 50;
+        Rect(cx3 - 10, cy3 - 70, 20, 70, Lit(Rgb(236, 230, 216)));
+        FillPoly(Lit(Rgb(90, 86, 80)), cx3 - 12, cy3 - 70, cx3, cy3 - 110, cx3 + 12, cy3 - 70);
+        // The Brevent's own slope in front: rocks, alpenrose, a paraglider launching into the air.
+        var slope = Rolling(W * 0.86f, 20, 2);
+        Land(slope, Lit(Rgb(120, 140, 80)), Lit(Rgb(100, 120, 70)));
+        for (int k = 0; k < 14; k++)
+        {
+            float rx = Rng.R(0, W), ry = Rng.R(W * 0.88f, W), r = Rng.R(18, 40);
+            Oval(rx, ry, r * 1.4f, r * 0.6f, Lit(Rgb(120, 116, 116)));
+            Oval(rx - r * 0.3f, ry - r * 0.2f, r * 0.6f, r * 0.25f, Lit(Rgb(170, 166, 166)));
+        }
+        for (int k = 0; k < 8; k++) Bush(Rng.R(0, W), Rng.R(W * 0.9f, W), Rng.R(16, 28), Lit(Rgb(70, 110, 60)), Rng.Chance(0.6f));
+        foreach (var (px, py, c) in new[] { (0.8f, 0.5f, Rgb(240, 70, 60)), (0.36f, 0.58f, Rgb(60, 120, 220)) })
+        {
+            using var wing = new SKPath();
+            wing.AddArc(new SKRect(W * px - 36, W * py - 12, W * px + 36, W * py + 12), 190, 160);
+            Stroke(wing, 7, Lit(c));
+            Line(W * px - 32, W * py, W * px, W * py + 40, 1, Lit(Rgb(60, 60, 60)));
+            Line(W * px + 32, W * py, W * px, W * py + 40, 1, Lit(Rgb(60, 60, 60)));
+            Circle(W * px, W * py + 42, 4, Lit(Rgb(50, 50, 70)));
+        }
     }
 }
