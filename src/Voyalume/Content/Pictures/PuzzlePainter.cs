@@ -27,7 +27,11 @@ public static class PuzzlePainter
     /// <summary>Pictures are painted this many times larger and shrunk, so every edge is smooth.</summary>
     const int Supersample = 2;
 
-    public static Picture Paint(string resourcePath, string title, int grid, int size = DefaultSize)
+    public static Picture Paint(string resourcePath, string title, int grid, int size = DefaultSize) =>
+        Paint(resourcePath, title, grid, size, null);
+
+    /// <summary>Paints as <see cref="Paint(string, string, int, int)"/>, listing in <paramref name="placed"/> the details the painter added to tell tiles apart.</summary>
+    internal static Picture Paint(string resourcePath, string title, int grid, int size, List<Placement>? placed)
     {
         ArgumentNullException.ThrowIfNull(resourcePath);
         ArgumentNullException.ThrowIfNull(title);
@@ -83,6 +87,7 @@ public static class PuzzlePainter
             System.Buffers.ArrayPool<byte>.Shared.Return(work);
         }
         sketch.Finish(pixels, size, (uint)(seed ^ (seed >> 32)));
+        placed?.AddRange(sketch.Placed);
         return new Picture(size, size, pixels);
     }
 

@@ -16,6 +16,8 @@ internal sealed partial class Sketch
     public const float W = 1024f;
 
     SKCanvas canvas;
+    /// <summary>True while shapes go into a recording rather than onto the picture.</summary>
+    bool recording;
     public readonly Rng Rng;
     public readonly Place Place;
     public readonly TimeOfDay Time;
@@ -214,8 +216,11 @@ internal sealed partial class Sketch
     {
         using var recorder = new SKPictureRecorder();
         var saved = canvas;
+        bool wasRecording = recording;
         canvas = recorder.BeginRecording(new SKRect(-W, -W, 2 * W, 2 * W));
+        recording = true;
         draw();
+        recording = wasRecording;
         canvas = saved;
         var picture = recorder.EndRecording();
         canvas.DrawPicture(picture);
@@ -463,6 +468,7 @@ internal sealed partial class Sketch
         float min = ys.Min();
         using var path = Under(ys);
         FillV(path, top, bottom, min, Math.Min(W, min + 360));
+        NoteGround(ys);
     }
 
     /// <summary>
@@ -557,6 +563,7 @@ internal sealed partial class Sketch
         var near = Lit(deep);
         var farC = Mix(Lit(Mix(deep, skyLow, 0.35f)), skyLow, 0.45f);
         RectV(-10, top, W + 20, bottom - top, farC, near);
+        waterMirrors = calm;
         Ripples(top, bottom, calm ? 0.6f : 1f);
         waterShot = Capture?.Invoke();
     }
