@@ -27,23 +27,8 @@ internal sealed partial class Sketch
 
     void Dolomites()
     {
-        SetHorizon(W * 0.64f);
-        Sky(0.4f);
-        // Pale towers of rock standing straight up from green alpine meadows, pink in the low sun.
-        var rock = Lit(Time is TimeOfDay.Sunset or TimeOfDay.Dawn ? Rgb(230, 170, 160) : Rgb(210, 200, 186));
-        foreach (var (x, w, h) in new[] { (0.2f, 110f, 420f), (0.34f, 90f, 520f), (0.46f, 120f, 470f), (0.62f, 80f, 380f), (0.76f, 130f, 450f) })
-        {
-            float cx = W * x, top = Horizon - h;
-            using var tower = Poly(cx - w / 2, Horizon, cx - w * 0.44f, top + 60, cx - w * 0.2f, top, cx + w * 0.16f, top + 20, cx + w * 0.42f, top + 80, cx + w / 2, Horizon);
-            FillV(tower, rock, Shadowed(rock, 0.8f), top, Horizon);
-            Rect(SunLeft ? cx : cx - w / 2, top, w / 2, h, A(Rgb(60, 40, 60), 0.2f));
-            for (int k = 0; k < 5; k++) Line(cx + Rng.R(-w, w) * 0.4f, top + Rng.R(30, h * 0.5f), cx + Rng.R(-w, w) * 0.4f, Horizon, 2, A(Shadowed(rock, 0.7f), 0.6f));
-        }
-        var meadow = Rolling(Horizon + 20, 30, 2);
-        Land(meadow, Lit(Rgb(110, 170, 80)), Lit(Rgb(80, 140, 60)));
-        TreeLine(meadow, -20, W + 20, 60, 120, 0.15f, "conifer", 0.8f);
-        House(W * 0.62f, W * 0.86f, 130, 90, Rgb(150, 110, 70), Rgb(90, 70, 60), 60);
-        Flowers(W * 0.86f, W, 60);
+        // The Tre Cime di Lavaredo from the north: three great blocks over their scree, the alpine meadow below.
+        TreCime();
     }
 
     void Elbrus()
