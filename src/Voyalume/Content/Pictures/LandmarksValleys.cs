@@ -196,7 +196,7 @@ internal sealed partial class Sketch
             for (int k = N; k >= 0; k--) river.LineTo(inner[k]);
             river.Close();
             Stroke(river, 8, Lit(Rgb(120, 130, 80)));
-            FillV(river, Lit(Mix(Rgb(100, 140, 160), SkyLow, 0.5f)), Lit(Mix(Rgb(70, 110, 130), SkyMid, 0.3f)), W * 0.38f, W);
+            FillV(river, Lit(Mix(Rgb(120, 176, 210), SkyLow, 0.35f)), Lit(Rgb(60, 120, 160)), W * 0.38f, W);
             canvas.Save();
             canvas.ClipPath(river);
             for (int k = 0; k < 70; k++)
@@ -268,7 +268,7 @@ internal sealed partial class Sketch
 
     void Dordogne()
     {
-        SetHorizon(W * 0.34f);
+        SetHorizon(W * 0.24f);
         Sky(0.5f);
         // La Roque-Gageac: the honey-stone village strung along the river at the foot of a
         // great overhanging cliff, woods on its brow, gabarres on the water below.
@@ -281,25 +281,25 @@ internal sealed partial class Sketch
             // The cliff: its brow juts out over the village; grey-black streaks run down its face.
             using (var face = new SKPath())
             {
-                face.MoveTo(-10, W * 0.2f);
-                face.CubicTo(W * 0.3f, W * 0.22f, W * 0.6f, W * 0.24f, W + 10, W * 0.3f);
+                face.MoveTo(-10, W * 0.12f);
+                face.CubicTo(W * 0.3f, W * 0.14f, W * 0.6f, W * 0.17f, W + 10, W * 0.22f);
                 face.LineTo(W + 10, W * 0.62f);
                 face.LineTo(-10, W * 0.62f);
                 face.Close();
-                FillV(face, Mix(lime, SKColors.White, 0.12f), Shadowed(lime, 0.85f), W * 0.2f, W * 0.6f);
+                FillV(face, Mix(lime, SKColors.White, 0.12f), Shadowed(lime, 0.85f), W * 0.12f, W * 0.6f);
                 canvas.Save();
                 canvas.ClipPath(face);
                 // Ledges of the limestone beds, scrub growing along them.
                 for (int k = 0; k < 7; k++)
                 {
-                    float y = W * (0.23f + k * 0.045f);
+                    float y = W * (0.16f + k * 0.055f);
                     Line(-10, y, W + 10, y + 8 + Rng.R(-8, 8), Rng.R(3, 6), A(Shadowed(lime, 0.62f), 0.6f));
                     for (int b2 = 0; b2 < 6; b2++) Circle(Rng.R(0, W), y + Rng.R(-4, 4), Rng.R(5, 12), Lit(Vary(Rgb(90, 110, 60), 10)));
                 }
                 // Dark rain streaks down the face, long and uneven.
                 for (int k = 0; k < 26; k++)
                 {
-                    float x = Rng.R(-10, W), y = Rng.R(W * 0.21f, W * 0.28f);
+                    float x = Rng.R(-10, W), y = Rng.R(W * 0.14f, W * 0.24f);
                     using var streak = new SKPath();
                     streak.MoveTo(x, y);
                     streak.LineTo(x + Rng.R(-10, 10), y + Rng.R(50, 140));
@@ -325,7 +325,7 @@ internal sealed partial class Sketch
                 canvas.Restore();
             }
             // Woods on the cliff top and hanging off its brow.
-            var brow = Shaped(t => W * (0.2f + 0.1f * t), 0.5f, 6);
+            var brow = Shaped(t => W * (0.12f + 0.1f * t), 0.5f, 6);
             for (int i = 0; i < 80; i++)
             {
                 float x = Rng.R(-20, W + 20);
