@@ -1713,9 +1713,9 @@ internal sealed partial class Sketch
     /// </summary>
     void BaNaHand(float x, float railY, float s, float tilt, bool front)
     {
-        var stone = Lit(Rgb(136, 132, 120));
-        var dark = Mul(stone, 0.72f);
-        var moss = Lit(Rgb(96, 120, 70));
+        var stone = Lit(Rgb(122, 120, 114));
+        var dark = Mul(stone, 0.7f);
+        var moss = Lit(Rgb(86, 116, 64));
         if (!front)
         {
             // The thumb rises behind the walkway's far edge.
@@ -1774,15 +1774,15 @@ internal sealed partial class Sketch
         (float x, float y, float w) At(float t)
         {
             var (x, y) = QuadPoint(P0x, P0y, Cx, Cy, P2x, P2y, t);
-            return (x, y, 120 - 92 * t);
+            return (x, y, 150 - 116 * t);
         }
         var gold = Lit(Rgb(236, 184, 60));
         var goldDark = Lit(Rgb(176, 124, 36));
         // The far hand first: it stands behind the walkway's far reaches.
         var (fhx, fhy, fhw) = At(0.7f);
-        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, false);
-        var (nhx, nhy, nhw) = At(0.24f);
-        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, false);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.72f, 0.3f, false);
+        var (nhx, nhy, nhw) = At(0.22f);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.7f, -0.2f, false);
         using (var deck = new SKPath())
         using (var side = new SKPath())
         {
@@ -1840,8 +1840,8 @@ internal sealed partial class Sketch
             }
         }
         // The near hand in front, holding the walkway from below.
-        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, true);
-        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, true);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.72f, 0.3f, true);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.7f, -0.2f, true);
         Mist(W * 0.98f, 40, 0.35f);
     }
 
