@@ -1125,7 +1125,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.44f);
         Sky(0.7f);
-        WaterWithReflection(Horizon, Rgb(20, 120, 160), null, 0.4f);
+        WaterWithReflection(Horizon, Rgb(30, 150, 180), null, 0.4f);
         // The reef: pale turquoise shallows and darker coral heads across the bay.
         for (int k = 0; k < 9; k++)
         {
@@ -1135,7 +1135,8 @@ internal sealed partial class Sketch
         }
         // The range: rainforest over every ridge down to the sea, cloud caught on the top.
         var range = Shaped(t => W * (0.14f + 0.44f * Ease(t * 1.7f - 0.05f)), 0.5f, 16);
-        using (var m = Under(range))
+        for (int i = 0; i <= 128; i++) range[i] = Math.Min(range[i], W * 0.565f);
+        using (var m = Under(range, W * 0.6f))
         {
             FillV(m, Far(Rgb(40, 96, 60), 0.3f), Lit(Rgb(30, 80, 50)), W * 0.14f, W * 0.6f);
             canvas.Save();
@@ -1154,7 +1155,7 @@ internal sealed partial class Sketch
         Mist(W * 0.22f, 50, 0.5f);
         // Turquoise shallows toward the shore, lines of small surf running in.
         using (var shallows = Poly(W * 0.4f, W * 0.56f, W + 10, W * 0.56f, W + 10, W + 10, W * 0.5f, W + 10))
-            FillV(shallows, A(Lit(Rgb(60, 190, 200)), 0.0f), A(Lit(Rgb(80, 210, 210)), 0.7f), W * 0.56f, W);
+            FillV(shallows, A(Lit(Rgb(60, 190, 200)), 0.1f), A(Lit(Rgb(90, 214, 210)), 0.7f), W * 0.56f, W);
         for (int k = 0; k < 9; k++)
         {
             float t = k / 9f;
@@ -1175,10 +1176,29 @@ internal sealed partial class Sketch
             FillV(beach, Lit(Rgb(236, 220, 180)), Lit(Rgb(226, 206, 164)), W * 0.56f, W);
             canvas.Save();
             canvas.ClipPath(beach);
-            for (int k = 0; k < 12; k++)
+            // Wet sand darker and glossy toward the sea, the tide's lines, shells and crab holes.
+            using (var wetSand = new SKPath())
             {
-                float y = W * (0.62f + k * 0.035f);
-                Line(W * 0.2f, y, W * 0.8f, y + 6, 2, A(Lit(Rgb(206, 186, 146)), 0.45f));
+                wetSand.MoveTo(W * 0.56f, W * 0.56f);
+                wetSand.CubicTo(W * 0.5f, W * 0.7f, W * 0.5f, W * 0.86f, W * 0.58f, W + 10);
+                wetSand.LineTo(W, W + 10);
+                wetSand.LineTo(W, W * 0.56f);
+                wetSand.Close();
+                FillV(wetSand, Lit(Rgb(196, 180, 150)), Lit(Rgb(180, 168, 146)), W * 0.56f, W);
+                Fill(wetSand, A(SkyLow, 0.25f));
+            }
+            for (int k = 0; k < 5; k++)
+            {
+                using var tide = new SKPath();
+                float o = k * 0.012f;
+                tide.MoveTo(W * (0.55f - o), W * 0.57f);
+                tide.CubicTo(W * (0.5f - o), W * 0.7f, W * (0.5f - o), W * 0.86f, W * (0.57f - o), W + 10);
+                Stroke(tide, 2, A(Lit(Rgb(240, 236, 220)), 0.5f));
+            }
+            for (int k = 0; k < 60; k++)
+            {
+                float y = Rng.R(W * 0.62f, W), x = Rng.R(W * 0.2f, W * 0.75f);
+                Circle(x, y, 1 + 3 * (y - W * 0.6f) / (W * 0.4f), A(Lit(Rng.Chance(0.5f) ? Rgb(250, 246, 236) : Rgb(150, 130, 100)), 0.7f));
             }
             canvas.Restore();
         }
@@ -1204,6 +1224,16 @@ internal sealed partial class Sketch
             edge.Close();
             FillV(edge, Lit(Rgb(40, 100, 50)), Lit(Rgb(26, 70, 40)), W * 0.5f, W);
             Canopy(edge, W * 0.5f, W, Lit(Rgb(50, 120, 56)), 260);
+        }
+        // Crowns leaning out over the sand, so the forest's edge is ragged, not a line.
+        for (int k = 0; k < 16; k++)
+        {
+            float u = k / 16f;
+            float ex = W * (0.5f - 0.3f * u) + Rng.R(0, 40) * (0.5f + u), ey = W * (0.56f + 0.4f * u * u);
+            float r = 10 + 50 * u;
+            Circle(ex + r * 0.4f, ey - r * 0.2f, r, Lit(Vary(Rgb(44, 104, 52), 12)));
+            Circle(ex + r * 0.2f, ey - r * 0.5f, r * 0.5f, Lit(Mix(Rgb(60, 130, 60), SunColour, 0.15f)));
+            Oval(ex + r * 0.8f, ey + r * 0.7f, r * 0.9f, r * 0.2f, A(Rgb(40, 40, 30), 0.25f));
         }
         for (int k = 0; k < 8; k++)
         {
@@ -1338,13 +1368,13 @@ internal sealed partial class Sketch
                     float t0 = LedgeAt(x), t1 = LedgeAt(x + cw);
                     float drop = y1 - Math.Min(t0, t1);
                     using var sheet = Poly(x, t0 - 3, x + cw, t1 - 3, x + cw + 6, y1 + 4, x - 6, y1 + 4);
-                    FillV(sheet, Lit(Rgb(196, 176, 140)), Lit(Rgb(242, 238, 228)), Math.Min(t0, t1), y1);
+                    FillV(sheet, A(Lit(Rgb(196, 176, 140)), 0.85f), A(Lit(Rgb(242, 238, 228)), 0.92f), Math.Min(t0, t1), y1);
                     canvas.Save();
                     canvas.ClipPath(sheet);
-                    for (int k = 0; k < (int)(cw / 5); k++)
+                    for (int k = 0; k < (int)(cw / 3); k++)
                     {
-                        float sx = x + Rng.R(0, cw);
-                        Line(sx, y1 - drop, sx + Rng.R(-2, 4), y1, Rng.R(1.5f, 4f), A(Rng.Chance(0.45f) ? Rgb(150, 124, 90) : Rgb(255, 255, 252), 0.55f));
+                        float sx = x + Rng.R(0, cw), sy = y1 - drop + Rng.R(0, drop * 0.5f);
+                        Line(sx, sy, sx + Rng.R(-2, 4), y1, Rng.R(1.5f, 5f), A(Rng.Chance(0.45f) ? Rgb(140, 116, 84) : Rgb(255, 255, 252), Rng.R(0.35f, 0.7f)));
                     }
                     canvas.Restore();
                     Line(x, t0 - 3, x + cw, t1 - 3, 4, A(Rgb(250, 246, 236), 0.8f));
