@@ -868,17 +868,24 @@ internal sealed partial class Sketch
             using var pisteB = new SKPath();
             pisteB.MoveTo(W * 0.44f, W * 0.5f);
             pisteB.CubicTo(W * 0.3f, W * 0.56f, W * 0.46f, W * 0.62f, W * 0.4f, W * 0.7f);
-            for (int i = 0; i < 420; i++)
+            // The groomed runs are kept clear of trees: their stroked outlines mark where none grow.
+            using var runA = new SKPath();
+            using var runB = new SKPath();
+            using (var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 64 }) pen.GetFillPath(pisteA, runA);
+            using (var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 50 }) pen.GetFillPath(pisteB, runB);
+            for (int i = 0; i < 700; i++)
             {
                 float x = Rng.R(-10, W * 0.56f), y = At(slopeL, x) + Rng.R(6, W * 0.7f - At(slopeL, x));
                 if (y > W * 0.7f) continue;
-                if (pisteA.Contains(x, y) || NearPath(x, y)) continue;
+                if (runA.Contains(x, y) || runB.Contains(x, y) || NearPath(x, y)) continue;
                 float h = 14 + 40 * (y - W * 0.44f) / (W * 0.26f);
                 if (Rng.Chance(0.55f)) Larch(x, y, h);
                 else Conifer(x, y, h, Lit(Rgb(40, 76, 60)), true);
             }
-            Stroke(pisteA, 46, snow);
-            Stroke(pisteB, 34, snow);
+            Stroke(pisteA, 50, snowShade);
+            Stroke(pisteA, 44, snow);
+            Stroke(pisteB, 38, snowShade);
+            Stroke(pisteB, 32, snow);
             for (int k = 0; k < 5; k++)
             {
                 float u = 0.2f + k * 0.15f;
