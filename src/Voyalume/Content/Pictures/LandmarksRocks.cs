@@ -212,6 +212,9 @@ internal sealed partial class Sketch
             Oval(bx, by, Rng.R(10, 26), Rng.R(5, 10), Far(Vary(Rgb(96, 104, 70), 10), 0.35f));
         }
         for (int k = 0; k < 9; k++) DesertOak(Rng.R(0, W), Horizon + Rng.R(18, 34), Rng.R(50, 80), 0.3f);
+        // Red kangaroos resting out on the plain.
+        Kangaroo(W * 0.36f, Horizon + 130, 60);
+        Kangaroo(W * 0.4f, Horizon + 120, 46);
         // A few desert oaks standing out on the plain at their own distances.
         foreach (var (x, y, h) in new[] { (0.26f, 96f, 190f), (0.7f, 50f, 110f), (0.43f, 30f, 70f), (0.9f, 36f, 80f) })
             DesertOak(W * x, Horizon + y, h, 0.18f - y / 1000);
@@ -990,6 +993,15 @@ internal sealed partial class Sketch
             }
             canvas.Restore();
         }
+        // The sandy drive winding among them, paler and rutted, a car and visitors on it.
+        using (var drive = new SKPath())
+        {
+            drive.MoveTo(W * 0.7f, W + 10);
+            drive.CubicTo(W * 0.4f, W * 0.86f, W * 0.9f, W * 0.7f, W * 0.36f, Horizon + 60);
+            Stroke(drive, 50, Lit(Rgb(240, 214, 160)));
+            Stroke(drive, 4, A(Lit(Rgb(190, 150, 100)), 0.5f));
+        }
+        Cloud(SunLeft ? W * 0.86f : W * 0.14f, Horizon - 70, Rng.R(160, 220));
         // Hundreds of spires: a crowd of small ones far off, fewer and taller toward the viewer.
         var spots = new List<(float x, float y)>();
         for (int k = 0; k < 120; k++)
@@ -1000,9 +1012,16 @@ internal sealed partial class Sketch
         }
         foreach (var (x, y) in spots.OrderBy(p => p.y))
         {
+            if (Math.Abs(x - W * 0.6f) < 60 && Math.Abs(y - W * 0.72f) < 40) continue;
             float near = Nearness(y);
             LimestoneSpire(x, y, 12 + near * 300 * Rng.R(0.55f, 1.1f), 0.35f * (1 - near));
         }
+        float carX = W * 0.6f, carY = W * 0.72f;
+        Rect(carX - 30, carY - 22, 60, 16, Lit(Rgb(236, 236, 232)));
+        Rect(carX - 16, carY - 34, 34, 12, Lit(Rgb(70, 90, 110)));
+        Circle(carX - 18, carY - 4, 6, Lit(Rgb(30, 30, 30)));
+        Circle(carX + 18, carY - 4, 6, Lit(Rgb(30, 30, 30)));
+        for (int k = 0; k < 3; k++) Person(carX + 50 + k * 22, carY + 10 + k * 6);
         // Tufts of coastal heath between them.
         for (int k = 0; k < 16; k++)
         {
@@ -1119,10 +1138,16 @@ internal sealed partial class Sketch
             beach.Close();
             Fill(beach, Lit(Rgb(226, 200, 156)));
         }
-        for (int k = 0; k < 20; k++)
+        for (int k = 0; k < 3; k++)
         {
-            float x = W * (0.26f + 0.36f * k / 20f), y = Foot(x + W * 0.08f) + 22 + 30 * k / 20f;
-            Line(x - 20 - k * 4, y + 2, x + 10, y, 2 + k * 0.3f, A(SKColors.White, 0.7f));
+            using var surf = new SKPath();
+            surf.MoveTo(W * 0.26f - k * 30, Foot(W * 0.34f) + 18 + k * 14);
+            for (int j = 1; j <= 16; j++)
+            {
+                float x = W * 0.26f + j * W * 0.4f / 16 - k * 30 * (1 + j / 8f);
+                surf.LineTo(x, Foot(x + W * 0.08f + k * 30) + 18 + 30 * j / 16f + k * (14 + j));
+            }
+            Stroke(surf, 3 + k * 2, A(SKColors.White, 0.6f - k * 0.15f));
         }
         // Walkers toiling up the slope in a line, and others along the crest against the sky.
         for (int k = 0; k < 12; k++)
@@ -1170,7 +1195,7 @@ internal sealed partial class Sketch
         // The far salt lies wet and mirrors the sky.
         RectV(-10, Horizon, W + 20, 40, A(SkyMid, 0.55f), A(SkyMid, 0));
         // A red rock island out on the salt, and a low red headland, both doubled in the wet skin.
-        foreach (var (ix, iw, ih) in new[] { (0.72f, 170f, 66f), (0.14f, 120f, 28f) })
+        foreach (var (ix, iw, ih) in new[] { (0.74f, 180f, 92f), (0.12f, 150f, 46f) })
         {
             float x = W * ix;
             using var isle = new SKPath();
@@ -1212,13 +1237,15 @@ internal sealed partial class Sketch
             }
         }
         // A speed-week camp far out on the salt: a car, a tent, people.
-        float cx = W * 0.42f, cy = Horizon + 70;
-        Rect(cx - 30, cy - 14, 60, 12, Lit(Rgb(200, 40, 40)));
-        Rect(cx - 16, cy - 22, 30, 9, Lit(Rgb(60, 70, 90)));
-        Circle(cx - 18, cy - 2, 5, Lit(Rgb(30, 30, 30)));
-        Circle(cx + 18, cy - 2, 5, Lit(Rgb(30, 30, 30)));
-        FillPoly(Lit(Rgb(240, 200, 60)), cx + 50, cy, cx + 74, cy - 24, cx + 98, cy);
-        for (int k = 0; k < 4; k++) Person(cx - 70 + k * 30, cy + 4 + k * 3);
+        float cx = W * 0.42f, cy = Horizon + 90;
+        SoftOval(cx, cy + 2, 150, 10, A(Rgb(60, 70, 110), 0.25f), 6);
+        Rect(cx - 45, cy - 21, 90, 18, Lit(Rgb(200, 40, 40)));
+        Rect(cx - 24, cy - 33, 45, 13, Lit(Rgb(60, 70, 90)));
+        Circle(cx - 27, cy - 3, 8, Lit(Rgb(30, 30, 30)));
+        Circle(cx + 27, cy - 3, 8, Lit(Rgb(30, 30, 30)));
+        FillPoly(Lit(Rgb(240, 200, 60)), cx + 70, cy, cx + 106, cy - 36, cx + 142, cy);
+        FillPoly(Lit(Rgb(40, 110, 200)), cx - 150, cy, cx - 120, cy - 30, cx - 90, cy);
+        for (int k = 0; k < 5; k++) Person(cx - 80 + k * 36, cy + 6 + k * 3);
         // Tyre tracks running out to it, and the red earth bank we stand on.
         foreach (float d in new[] { -26f, 26f })
         {
@@ -1242,6 +1269,26 @@ internal sealed partial class Sketch
         {
             float bx = W / 2 + side * Rng.R(W * 0.3f, W * 0.5f), by = Rng.R(W * 0.8f, W * 0.98f);
             Spinifex(bx, by, Rng.R(24, 44));
+        }
+        // Two walkers out on the crust, their footprints trailing back and their shadows long beside them.
+        float wx = W / 2 - side * W * 0.24f, wy = W * 0.84f;
+        for (int k = 0; k < 18; k++)
+        {
+            float t = k / 18f;
+            Oval(wx + side * 30 * t + (k % 2) * 8, wy + 10 + t * 150, 4 + 3 * t, 2 + 1.5f * t, A(Lit(Rgb(170, 170, 180)), 0.7f));
+        }
+        foreach (float dx in new[] { 0f, 34f })
+        {
+            using var sh = Poly(wx + dx - 6, wy, wx + dx + 6, wy, wx + dx + (SunLeft ? 130 : -130), wy + 22, wx + dx + (SunLeft ? 120 : -120), wy + 30);
+            SoftShape(sh, A(Rgb(90, 100, 140), 0.4f), 4);
+            Person(wx + dx, wy);
+        }
+        // A pressure ridge where the crust has buckled into a line of raised white plates.
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 14f, px = W / 2 - side * W * (0.05f + 0.45f * t), py = W * (0.94f - 0.05f * t);
+            FillPoly(Lit(Rgb(252, 252, 250)), px - 24, py, px - 10, py - 16, px + 14, py - 12, px + 26, py);
+            FillPoly(Lit(Rgb(190, 196, 214)), px + 14, py - 12, px + 26, py, px + 4, py);
         }
     }
 
@@ -2063,49 +2110,40 @@ internal sealed partial class Sketch
             FillV(massif, granite, Far(Rgb(80, 80, 90), 0.2f), W * 0.1f, Horizon);
             canvas.Save();
             canvas.ClipPath(massif);
-            // Snow on every ledge of the needles, couloirs filled white.
-            for (int k = 0; k < 40; k++)
+            // Thin snow on the ledges of the dark needles.
+            for (int k = 0; k < 24; k++)
             {
-                float x = Rng.R(0, W * 0.44f), y = Rng.R(W * 0.24f, W * 0.5f);
-                FillPoly(A(snow, 0.8f), x, y, x + Rng.R(6, 16), y + Rng.R(20, 60), x - Rng.R(4, 12), y + Rng.R(20, 50));
+                float x = Rng.R(0, W * 0.4f), y = Rng.R(W * 0.3f, W * 0.56f);
+                Line(x, y, x + Rng.R(14, 34), y + Rng.R(4, 14), Rng.R(2, 4), A(snow, 0.55f));
             }
-            // The dome and its shoulders: a great smooth cap of snow with the ice cliffs of its glaciers.
-            using (var dome = new SKPath())
+            // The snow mantle of the dome and its shoulders down to a ragged snow line, rock ribs showing through.
+            using (var mantle = new SKPath())
             {
-                dome.MoveTo(W * 0.36f, W * 0.3f);
-                dome.CubicTo(W * 0.44f, W * 0.2f, W * 0.5f, W * 0.17f, W * 0.56f, W * 0.15f);
-                dome.CubicTo(W * 0.62f, W * 0.1f, W * 0.66f, W * 0.08f, W * 0.7f, W * 0.08f);
-                dome.CubicTo(W * 0.78f, W * 0.08f, W * 0.86f, W * 0.16f, W + 10, W * 0.28f);
-                dome.LineTo(W + 10, W * 0.42f);
-                dome.CubicTo(W * 0.8f, W * 0.36f, W * 0.66f, W * 0.4f, W * 0.56f, W * 0.46f);
-                dome.CubicTo(W * 0.48f, W * 0.4f, W * 0.42f, W * 0.36f, W * 0.36f, W * 0.3f);
-                dome.Close();
-                FillV(dome, snow, Mul(snow, 0.92f), W * 0.08f, W * 0.46f);
-                canvas.Save();
-                canvas.ClipPath(dome);
-                Rect(SunLeft ? W * 0.72f : W * 0.3f, 0, W * 0.4f, W * 0.5f, A(snowShade, 0.6f));
-                for (int k = 0; k < 8; k++)
+                mantle.MoveTo(W * 0.34f, 0);
+                mantle.LineTo(W + 10, 0);
+                mantle.LineTo(W + 10, W * 0.5f);
+                for (int k = 0; k <= 24; k++)
                 {
-                    float cx = Rng.R(W * 0.4f, W), cy = Rng.R(W * 0.2f, W * 0.4f);
-                    Line(cx - 30, cy, cx + 40, cy + 6, 3, A(Rgb(170, 190, 220), 0.7f));
+                    float x = W + 10 - k * (W * 0.66f + 10) / 24;
+                    mantle.LineTo(x, W * (0.48f + 0.03f * Stable.Sin(k * 1.7f)) + Rng.R(-10, 10) - (x < W * 0.42f ? (W * 0.42f - x) * 1.2f : 0));
                 }
-                canvas.Restore();
-            }
-            // The Bossons glacier tumbling from the dome to the forest, blue in its crevasses.
-            using (var glacier = new SKPath())
-            {
-                glacier.MoveTo(W * 0.56f, W * 0.44f);
-                glacier.CubicTo(W * 0.58f, W * 0.52f, W * 0.6f, W * 0.58f, W * 0.58f, W * 0.66f);
-                glacier.LineTo(W * 0.64f, W * 0.66f);
-                glacier.CubicTo(W * 0.68f, W * 0.56f, W * 0.7f, W * 0.48f, W * 0.7f, W * 0.4f);
-                glacier.Close();
-                FillV(glacier, snow, Lit(Rgb(200, 222, 236)), W * 0.4f, W * 0.66f);
+                mantle.Close();
+                FillV(mantle, snow, Mul(snow, 0.9f), W * 0.08f, W * 0.5f);
                 canvas.Save();
-                canvas.ClipPath(glacier);
-                for (int k = 0; k < 12; k++)
+                canvas.ClipPath(mantle);
+                using (var domeShade = SKShader.CreateLinearGradient(new SKPoint(W * 0.62f, 0), new SKPoint(SunLeft ? W * 0.92f : W * 0.36f, 0),
+                    new[] { A(snowShade, 0), A(snowShade, 0.8f) }, null, SKShaderTileMode.Clamp))
+                using (var dsp = new SKPaint { Shader = domeShade })
+                    canvas.DrawRect(0, 0, W, W * 0.6f, dsp);
+                for (int k = 0; k < 9; k++)
                 {
-                    float gy = W * (0.46f + k * 0.017f);
-                    Line(W * 0.54f, gy, W * 0.72f, gy + 8, 3, A(Lit(Rgb(110, 160, 200)), 0.6f));
+                    float x = W * (0.4f + k * 0.07f) + Rng.R(-20, 20), y = W * Rng.R(0.3f, 0.42f);
+                    FillPoly(A(Far(Rgb(80, 76, 84), 0.2f), 0.75f), x, y, x + Rng.R(8, 16), y + Rng.R(30, 60), x + Rng.R(-10, 10), W * 0.52f, x - Rng.R(14, 26), W * 0.52f, x - Rng.R(4, 10), y + Rng.R(20, 50));
+                }
+                for (int k = 0; k < 10; k++)
+                {
+                    float cx = Rng.R(W * 0.4f, W), cy = Rng.R(W * 0.18f, W * 0.44f);
+                    Line(cx - 30, cy, cx + 40, cy + 6, 2.5f, A(Rgb(150, 176, 214), 0.6f));
                 }
                 canvas.Restore();
             }
@@ -2130,8 +2168,25 @@ internal sealed partial class Sketch
             float x = Rng.R(-10, W + 10), y = Rng.R(At(forestLine, x), Horizon);
             Conifer(x, y + 10, Rng.R(18, 34), Far(Rgb(36, 80, 50), 0.2f));
         }
-        // The glacier's tongue reaching down into the trees.
-        FillPoly(Lit(Rgb(214, 230, 240)), W * 0.58f, W * 0.6f, W * 0.64f, W * 0.6f, W * 0.62f, W * 0.68f, W * 0.6f, W * 0.68f);
+        // The Bossons glacier tumbling from the dome down through the forest, blue in its crevasses.
+        using (var glacier = new SKPath())
+        {
+            glacier.MoveTo(W * 0.55f, W * 0.46f);
+            glacier.CubicTo(W * 0.57f, W * 0.54f, W * 0.59f, W * 0.62f, W * 0.6f, W * 0.68f);
+            glacier.LineTo(W * 0.625f, W * 0.68f);
+            glacier.CubicTo(W * 0.64f, W * 0.6f, W * 0.66f, W * 0.52f, W * 0.68f, W * 0.46f);
+            glacier.Close();
+            FillV(glacier, snow, Lit(Rgb(196, 220, 236)), W * 0.4f, W * 0.68f);
+            canvas.Save();
+            canvas.ClipPath(glacier);
+            for (int k = 0; k < 16; k++)
+            {
+                float gy = W * (0.46f + k * 0.014f) + Rng.R(-4, 4), gx = W * Rng.R(0.56f, 0.64f);
+                Line(gx, gy, gx + Rng.R(20, 50), gy + Rng.R(2, 10), Rng.R(2, 4), A(Lit(Rgb(100, 150, 196)), 0.6f));
+            }
+            Rect(SunLeft ? W * 0.64f : W * 0.54f, W * 0.4f, W * 0.08f, W * 0.3f, A(snowShade, 0.5f));
+            canvas.Restore();
+        }
         RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 64)));
         using (var arve = new SKPath())
         {
@@ -2159,6 +2214,18 @@ internal sealed partial class Sketch
             Oval(rx - r * 0.3f, ry - r * 0.2f, r * 0.6f, r * 0.25f, Lit(Rgb(170, 166, 166)));
         }
         for (int k = 0; k < 8; k++) Bush(Rng.R(0, W), Rng.R(W * 0.9f, W), Rng.R(16, 28), Lit(Rgb(70, 110, 60)), Rng.Chance(0.6f));
+        // Hikers at the viewpoint by a cairn, and a pylon of the Brevent cable car on the other side.
+        float vx = SunLeft ? W * 0.18f : W * 0.82f;
+        for (int k = 0; k < 3; k++) Person(vx + k * 30, W * 0.95f + k * 6);
+        for (int k = 0; k < 4; k++) Oval(vx - 60, W * 0.96f - k * 16, 22 - k * 4, 9, Lit(Rgb(150 - k * 10, 146 - k * 10, 140 - k * 10)));
+        float px2 = W - vx;
+        var steel = Lit(Rgb(90, 94, 100));
+        Line(px2 - 30, W + 10, px2 - 6, W * 0.78f, 7, steel);
+        Line(px2 + 30, W + 10, px2 + 6, W * 0.78f, 7, steel);
+        for (int k = 0; k < 4; k++) Line(px2 - 26 + k * 5, W * 0.98f - k * 50, px2 + 26 - k * 5, W * 0.95f - k * 50, 3, steel);
+        Rect(px2 - 40, W * 0.77f, 80, 10, steel);
+        Line(px2 - 40, W * 0.77f, px2 - 400, W * 0.62f, 1.5f, Lit(Rgb(50, 50, 56)));
+        Line(px2 + 40, W * 0.77f, px2 + 400, W * 0.9f, 1.5f, Lit(Rgb(50, 50, 56)));
         foreach (var (px, py, c) in new[] { (0.8f, 0.5f, Rgb(240, 70, 60)), (0.36f, 0.58f, Rgb(60, 120, 220)) })
         {
             using var wing = new SKPath();
