@@ -108,6 +108,7 @@ public sealed partial class DesktopHost
     /// </summary>
     void OnRestBegins()
     {
+        renderer?.ReleaseKeptFrame();
         long allocated = GC.GetTotalAllocatedBytes();
         if (allocatedAtLastTidy >= 0 && allocated - allocatedAtLastTidy < TidyAfterBytes) return;
         allocatedAtLastTidy = allocated;

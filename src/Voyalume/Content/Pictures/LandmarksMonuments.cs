@@ -14,12 +14,20 @@ internal sealed partial class Sketch
             case "golden_gate": GoldenGateFromMarin(); return true;
             case "capitol": CapitolAndPool(); return true;
             case "trevi": TreviFountain(); return true;
+            case "liberty": LibertyIsland(); return true;
+            case "graz": GrazSchlossberg(); return true;
+            case "lyon": LyonFourviere(); return true;
+            case "palermo": PalermoCathedral(); return true;
+            case "pont_du_gard": PontDuGard(); return true;
+            case "trans_siberian": CircumBaikal(); return true;
+            case "golden_bridge": BaNaGoldenBridge(); return true;
+            case "angkor": AngkorAtDawn(); return true;
             default: return false;
         }
     }
 
     /// <summary>A horizontal light-to-shade wash over a round body, the shaded side away from the sun.</summary>
-    void RoundShade(float x0, float y0, float x1, float y1, float strength = 0.4f, SKPath? within = null)
+    void DrumShade(float x0, float y0, float x1, float y1, float strength = 0.4f, SKPath? within = null)
     {
         if (within != null)
         {
@@ -37,7 +45,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A soft drifting bank of fog or spray.</summary>
-    void FogBank(float x, float y, float rx, float ry, float alpha)
+    void DriftingFog(float x, float y, float rx, float ry, float alpha)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ry * 0.6f);
         using var p = new SKPaint { IsAntialias = true, Color = A(Rgb(246, 246, 250), alpha), MaskFilter = blur };
@@ -47,7 +55,7 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Paris
 
     /// <summary>A row of Paris apartment houses: cream stone, iron balconies, grey-blue zinc mansards with dormers and chimney pots.</summary>
-    void Haussmann(float x0, float x1, float baseY, float minH, float maxH, float depth)
+    void HaussmannRow(float x0, float x1, float baseY, float minH, float maxH, float depth)
     {
         float x = x0;
         while (x < x1)
@@ -188,8 +196,8 @@ internal sealed partial class Sketch
         var scene = Record(() =>
         {
             // Paris on both sides: the stone houses and their zinc roofs, hazy toward the tower.
-            Haussmann(-20, W * 0.32f, baseY + 4, 110, 150, 0.35f);
-            Haussmann(W * 0.68f, W + 20, baseY + 4, 100, 140, 0.35f);
+            HaussmannRow(-20, W * 0.32f, baseY + 4, 110, 150, 0.35f);
+            HaussmannRow(W * 0.68f, W + 20, baseY + 4, 100, 140, 0.35f);
             EiffelTower(cx, baseY, m, Lit(Rgb(126, 96, 70)));
             // Plane trees of the quai Branly round the feet of the tower.
             var row = Enumerable.Repeat(baseY + 10, 129).ToArray();
@@ -219,7 +227,7 @@ internal sealed partial class Sketch
     /// The leaning tower: a white marble drum of eight storeys, a blind arcade at the foot, six
     /// open galleries and the narrower bell chamber, tipped off the vertical.
     /// </summary>
-    void LeaningTower(float cx, float baseY, float h, float leanDeg)
+    void PisaCampanile(float cx, float baseY, float h, float leanDeg)
     {
         float w = h / 3.4f;
         var marble = Lit(Rgb(240, 234, 220));
@@ -291,7 +299,7 @@ internal sealed partial class Sketch
         {
             drum.AddRect(new SKRect(x0 - 4, top - 8, x1 + 4, baseY));
             drum.AddRect(new SKRect(bx0 - 4, top - bell - 16, bx0 + bw + 4, top));
-            RoundShade(x0 - 4, top - bell - 16, x1 + 4, baseY, 0.42f, drum);
+            DrumShade(x0 - 4, top - bell - 16, x1 + 4, baseY, 0.42f, drum);
         }
         canvas.Restore();
     }
@@ -370,7 +378,7 @@ internal sealed partial class Sketch
             canvas.DrawPath(sh, p);
         }
         Rect(tx - 96, tb - 8, 192, 14, Lit(Rgb(214, 206, 190)));
-        LeaningTower(tx, tb, W * 0.64f, 5.5f);
+        PisaCampanile(tx, tb, W * 0.64f, 5.5f);
         for (int i = 0; i < 16; i++) Person(Rng.R(0.04f, 0.96f) * W, Rng.R(lawn + 30, W - 8));
         // The souvenir stalls along the wall.
         for (int k = 0; k < 3; k++)
@@ -387,7 +395,7 @@ internal sealed partial class Sketch
     /// One tower of the Golden Gate Bridge: two legs in International Orange, stepping in as they
     /// rise, tied by portal struts, each face fluted in the art-deco manner.
     /// </summary>
-    void GateTower(float cx, float baseY, float topY, float halfW, SKColor orange)
+    void GoldenGateTower(float cx, float baseY, float topY, float halfW, SKColor orange)
     {
         float h = baseY - topY;
         float legW = halfW * 0.42f;
@@ -424,7 +432,7 @@ internal sealed partial class Sketch
         Rect(cx + halfW * 0.95f - legW * 0.8f, topY - h * 0.02f, legW * 0.8f, h * 0.02f, dark);
     }
 
-    static (float x, float y) Quad(float x0, float y0, float cx, float cy, float x1, float y1, float t)
+    static (float x, float y) QuadPoint(float x0, float y0, float cx, float cy, float x1, float y1, float t)
     {
         float u = 1 - t;
         return (u * u * x0 + 2 * u * t * cx + t * t * x1, u * u * y0 + 2 * u * t * cy + t * t * y1);
@@ -462,12 +470,12 @@ internal sealed partial class Sketch
         float nDeck = W * 0.7f, fDeck = W * 0.605f;
         float DeckAt(float x) => x <= nx ? nDeck + (nx - x) * 0.42f : nDeck + (fDeck - nDeck) * (x - nx) / (fx - nx);
         // Fog lies in the strait under the deck and round the feet of the towers.
-        GateTower(fx, Horizon + 8, fTop, 26, Far(Rgb(196, 64, 42), 0.22f));
+        GoldenGateTower(fx, Horizon + 8, fTop, 26, Far(Rgb(196, 64, 42), 0.22f));
         for (int k = 0; k < 9; k++)
         {
             float fy = Horizon + 10 + k * 26 + Rng.R(-6, 6);
             float fxk = Rng.R(-100, W * 0.6f);
-            FogBank(fxk + 300, fy, Rng.R(260, 480), Rng.R(18, 34), Rng.R(0.45f, 0.75f));
+            DriftingFog(fxk + 300, fy, Rng.R(260, 480), Rng.R(18, 34), Rng.R(0.45f, 0.75f));
         }
         // Main cables: from the near saddle sagging almost to the deck, then up to the far tower.
         for (int c = -1; c <= 1; c += 2)
@@ -481,7 +489,7 @@ internal sealed partial class Sketch
             // Hangers from the cable to the deck.
             for (int k = 1; k < 40; k++)
             {
-                var (hx, hy) = Quad(x0, y0, mx, my, x1, y1, k / 40f);
+                var (hx, hy) = QuadPoint(x0, y0, mx, my, x1, y1, k / 40f);
                 float dy = DeckAt(hx) - 6;
                 if (hy < dy) Line(hx, hy, hx, dy, 1.4f, A(orange, 0.85f));
             }
@@ -493,7 +501,7 @@ internal sealed partial class Sketch
             for (int k = 1; k < 12; k++)
             {
                 float t = k / 12f;
-                var (hx, hy) = Quad(x0, y0, x0 - 120, y0 + 400, -30, W * 0.8f + c * 20, t);
+                var (hx, hy) = QuadPoint(x0, y0, x0 - 120, y0 + 400, -30, W * 0.8f + c * 20, t);
                 float dy = DeckAt(hx) - 10;
                 if (hy < dy) Line(hx, hy, hx, dy, 2, A(orange, 0.9f));
             }
@@ -516,8 +524,8 @@ internal sealed partial class Sketch
             Line(-20, DeckAt(-20) - 30, W + 20, DeckAt(W + 20) - 5, 5, Mix(orange, SKColors.White, 0.15f));
         }
         // A last wisp of fog drifting through under the deck beside the near tower.
-        FogBank(W * 0.62f, W * 0.7f, 240, 22, 0.5f);
-        GateTower(nx, W * 1.02f, nTop, 74, orange);
+        DriftingFog(W * 0.62f, W * 0.7f, 240, 22, 0.5f);
+        GoldenGateTower(nx, W * 1.02f, nTop, 74, orange);
         // The deck passes through the near tower in front of its lower legs.
         Rect(nx - 74, DeckAt(nx) - 30, 148, 10, Mix(orange, SKColors.White, 0.1f));
         // Marin's headland where the viewer stands: dry golden grass and dark coyote brush.
@@ -617,11 +625,11 @@ internal sealed partial class Sketch
         body.AddRect(new SKRect(X(-18.8f), Y(40.4f), X(18.8f), Y(31)));
         body.AddPath(dome);
         body.AddRect(new SKRect(X(-4.5f), Y(74), X(4.5f), Y(61)));
-        RoundShade(X(-24), Y(84), X(24), Y(0), 0.32f, body);
+        DrumShade(X(-24), Y(84), X(24), Y(0), 0.32f, body);
     }
 
     /// <summary>The small stars-and-stripes flag of the United States on its pole.</summary>
-    void StarsAndStripes(float x, float y, float h)
+    void StarsAndStripesFlag(float x, float y, float h)
     {
         Line(x, y, x, y - h, 2.5f, Lit(Rgb(90, 90, 96)));
         float fw = h * 0.55f, fh = h * 0.3f, fy = y - h;
@@ -659,7 +667,7 @@ internal sealed partial class Sketch
                 for (int k = 0; k < 8; k++) Rect(px - 12 * m + k * 3.3f * m, lawn - 27 * m, 1.2f * m, 20 * m, k % 2 == 0 ? white : shade);
                 Rect(px - 12 * m, lawn - 27 * m, 24 * m, 20 * m, A(deep, 0.35f));
                 for (int k = 0; k < 8; k++) Rect(px - 12 * m + k * 3.3f * m, lawn - 27 * m, 1.2f * m, 20 * m, white);
-                StarsAndStripes(px, lawn - 35 * m, 10 * m);
+                StarsAndStripesFlag(px, lawn - 35 * m, 10 * m);
             }
             // The central block and its great portico.
             Rect(cx - 38 * m, roof, 76 * m, 32 * m, white);
@@ -707,7 +715,7 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Rome
 
     /// <summary>A marble figure: a robed body, head and a raised arm, in the round with its shadow side.</summary>
-    void Statue(float x, float baseY, float h, SKColor marble, float armUp)
+    void MarbleFigure(float x, float baseY, float h, SKColor marble, float armUp)
     {
         var shade = Mul(marble, 0.78f);
         FillPoly(marble, x - h * 0.16f, baseY, x - h * 0.1f, baseY - h * 0.72f, x + h * 0.1f, baseY - h * 0.72f, x + h * 0.18f, baseY);
@@ -719,7 +727,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A rearing sea horse: chest, arched neck and head, forelegs thrown up, a fish tail coiling behind; a triton at its bridle.</summary>
-    void SeaHorse(float x, float baseY, float s, int dir, SKColor marble)
+    void TreviSeaHorse(float x, float baseY, float s, int dir, SKColor marble)
     {
         var shade = Mul(marble, 0.8f);
         // The fish tail curling back into the water.
@@ -753,7 +761,7 @@ internal sealed partial class Sketch
         Line(x + dir * 20 * s, baseY - 30 * s, x + dir * 56 * s, baseY - 14 * s, 11 * s, shade);
         // The triton wading beside it, reaching for the bridle.
         float tx = x + dir * 96 * s;
-        Statue(tx, baseY + 10 * s, 96 * s, marble, 0.25f);
+        MarbleFigure(tx, baseY + 10 * s, 96 * s, marble, 0.25f);
         Line(tx - dir * 10 * s, baseY - 56 * s, x + dir * 60 * s, baseY - 112 * s, 7 * s, marble);
     }
 
@@ -805,7 +813,7 @@ internal sealed partial class Sketch
         }
         Rect(cx - 70, top + 46, 140, 60, stone);
         Circle(cx, top + 76, 22, marble);
-        for (int k = 0; k < 4; k++) Statue(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
+        for (int k = 0; k < 4; k++) MarbleFigure(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
         // The central niche with Oceanus on his shell, and the side niches with their figures.
         using (var niche = new SKPath())
         {
@@ -816,17 +824,17 @@ internal sealed partial class Sketch
             niche.Close();
             FillV(niche, Lit(Rgb(120, 110, 96)), Lit(Rgb(160, 146, 124)), cornice + 20, foot);
         }
-        Statue(cx, foot - 50, 170, marble, 0.3f);
+        MarbleFigure(cx, foot - 50, 170, marble, 0.3f);
         foreach (float s in new[] { -1f, 1f })
         {
             float nx = cx + s * (aw / 2 - 62);
             using var n = new SKPath();
             n.AddRoundRect(new SKRect(nx - 26, cornice + 60, nx + 26, cornice + 200), 26, 26);
             Fill(n, Lit(Rgb(150, 136, 116)));
-            Statue(nx, cornice + 196, 110, marble, s * 0.1f);
+            MarbleFigure(nx, cornice + 196, 110, marble, s * 0.1f);
             Rect(nx - 30, cornice + 230, 60, 50, A(marble, 0.7f));
         }
-        RoundShade(px0, cornice, px1, foot, 0.15f);
+        DrumShade(px0, cornice, px1, foot, 0.15f);
         // The rocks: travertine heaped across the foot of the palace, water pouring over them.
         var rockC = Lit(Rgb(206, 192, 164));
         using (var rocks = new SKPath())
@@ -851,8 +859,8 @@ internal sealed partial class Sketch
             }
             canvas.Restore();
         }
-        SeaHorse(cx - 200, foot + 90, 1.05f, -1, marble);
-        SeaHorse(cx + 200, foot + 90, 1.05f, 1, marble);
+        TreviSeaHorse(cx - 200, foot + 90, 1.05f, -1, marble);
+        TreviSeaHorse(cx + 200, foot + 90, 1.05f, 1, marble);
         // The cascades: the water steps down three broad ledges under Oceanus, and runs in thin
         // falls between the rocks on either side.
         var foam = Rgb(250, 252, 252);
@@ -863,7 +871,7 @@ internal sealed partial class Sketch
             Rect(cx - half - 6, y0 - 6, 2 * half + 12, 8, Lit(Rgb(226, 214, 190)));
             RectV(cx - half, y0, 2 * half, 30, A(glass, 0.85f), A(foam, 0.95f));
             for (int j = 0; j < 12; j++) Line(cx - half + (j + 0.5f) * 2 * half / 12, y0 + 2, cx - half + (j + 0.5f) * 2 * half / 12, y0 + 28, 2, A(SKColors.White, 0.6f));
-            FogBank(cx, y0 + 30, half, 6, 0.7f);
+            DriftingFog(cx, y0 + 30, half, 6, 0.7f);
         }
         foreach (var (x, w, y) in new[] { (0.2f, 30f, 0.64f), (0.33f, 22f, 0.66f), (0.67f, 22f, 0.66f), (0.8f, 30f, 0.64f) })
         {
@@ -876,7 +884,7 @@ internal sealed partial class Sketch
             fall.QuadTo(fx - w * 0.8f, fy + 40, fx - w / 2, fy);
             fall.Close();
             FillV(fall, A(glass, 0.8f), A(foam, 0.95f), fy, W * 0.76f);
-            FogBank(fx, W * 0.76f, w * 1.4f, 8, 0.8f);
+            DriftingFog(fx, W * 0.76f, w * 1.4f, 8, 0.8f);
         }
         // The turquoise basin and its curved rim, crowded with visitors throwing coins.
         float pool = W * 0.76f, rim = W * 0.9f;
@@ -902,5 +910,993 @@ internal sealed partial class Sketch
             Stroke(lip, 12, Lit(Rgb(236, 226, 206)));
         }
         for (int i = 0; i < 26; i++) Person(Rng.R(0, W), Rng.R(rim - 6, W - 4));
+    }
+
+    // ---------------------------------------------------------------- New York
+
+    /// <summary>
+    /// Liberty in copper green, in metres from her feet: the draped robe, the tablet on her left
+    /// arm, the right arm raised with the gilded torch, the crown of seven rays.
+    /// </summary>
+    void LibertyStatue(float cx, float baseY, float m)
+    {
+        var copper = Lit(Rgb(112, 176, 154));
+        var fold = Mul(copper, 0.74f);
+        var light = Mix(copper, SKColors.White, 0.2f);
+        float X(float d) => cx + d * m;
+        float Y(float h) => baseY - h * m;
+        // Her raised right arm and the torch, on the viewer's left.
+        Line(X(-3.6f), Y(27), X(-6.2f), Y(40.5f), 2.2f * m, copper);
+        Line(X(-6.2f), Y(40.5f), X(-6.4f), Y(43), 1.2f * m, Lit(Rgb(190, 160, 80)));
+        FillPoly(Lit(Rgb(200, 170, 80)), X(-7.6f), Y(43), X(-5.2f), Y(43), X(-5.7f), Y(44.2f), X(-7.1f), Y(44.2f));
+        using (var flame = new SKPath())
+        {
+            flame.MoveTo(X(-7.4f), Y(44.2f));
+            flame.QuadTo(X(-7.6f), Y(46), X(-6.4f), Y(47.6f));
+            flame.QuadTo(X(-5.2f), Y(46), X(-5.4f), Y(44.2f));
+            flame.Close();
+            Fill(flame, Lit(Rgb(246, 200, 80)));
+            if (!Night) Glow(X(-6.4f), Y(46), 5 * m, Rgb(255, 220, 130), 0.35f);
+        }
+        // The robe, falling in long folds from the shoulders to the feet.
+        using (var robe = new SKPath())
+        {
+            robe.MoveTo(X(-6), Y(0));
+            robe.CubicTo(X(-5.4f), Y(8), X(-4.4f), Y(18), X(-4.6f), Y(27.5f));
+            robe.LineTo(X(-1.6f), Y(29));
+            robe.LineTo(X(1.6f), Y(29));
+            robe.LineTo(X(4.6f), Y(27));
+            robe.CubicTo(X(5.2f), Y(18), X(5.6f), Y(8), X(6.4f), Y(0));
+            robe.Close();
+            Fill(robe, copper);
+            canvas.Save();
+            canvas.ClipPath(robe);
+            for (int k = 0; k < 9; k++)
+            {
+                float fx = -5 + k * 1.25f;
+                using var f = new SKPath();
+                f.MoveTo(X(fx * 0.8f), Y(27));
+                f.QuadTo(X(fx + 0.4f), Y(14), X(fx * 1.15f), Y(0));
+                Stroke(f, 0.35f * m, k % 2 == 0 ? fold : light);
+            }
+            // The stole draped across her body from the left shoulder.
+            FillPoly(fold, X(4.6f), Y(27), X(-4), Y(14), X(-4.4f), Y(11), X(5.2f), Y(22));
+            Rect(SunLeft ? X(1) : X(-7), Y(30), 6 * m, 30 * m, A(Rgb(20, 40, 40), 0.22f));
+            canvas.Restore();
+        }
+        // The left arm holding the tablet against her side.
+        FillPoly(light, X(3.2f), Y(12), X(7.2f), Y(14), X(6.4f), Y(25), X(2.6f), Y(23.5f));
+        Line(X(3.2f), Y(12), X(7.2f), Y(14), 0.5f * m, fold);
+        Line(X(4.4f), Y(26.5f), X(4.8f), Y(18), 1.6f * m, copper);
+        // Head and crown.
+        Rect(X(-1), Y(30.5f), 2 * m, 2 * m, copper);
+        Oval(X(0), Y(32.3f), 1.7f * m, 2.1f * m, copper);
+        Rect(X(-1.9f), Y(33.6f), 3.8f * m, 0.9f * m, light);
+        for (int k = 0; k < 7; k++)
+        {
+            float a = -2.6f + k * 0.35f;
+            float rx = X(Stable.Cos(a) * 1.8f), ry = Y(33.4f) + Stable.Sin(a) * 1.2f * m;
+            float ex = X(Stable.Cos(a) * 5.2f), ey = Y(33.4f) + Stable.Sin(a) * 4.6f * m;
+            FillPoly(copper, rx - 0.4f * m, ry, ex, ey, rx + 0.4f * m, ry);
+        }
+    }
+
+    void LibertyIsland()
+    {
+        float water = W * 0.8f;
+        SetHorizon(water);
+        Sky(0.6f);
+        float cx = W * (0.42f + Rng.R(-0.03f, 0.03f));
+        float m = (water - 20 - W * 0.05f) / 95f;
+        var granite = Lit(Rgb(200, 190, 170));
+        var scene = Record(() =>
+        {
+            // Lower Manhattan across the harbour: the towers, the tapering One World Trade Center.
+            float x = W * 0.62f;
+            while (x < W + 20)
+            {
+                float bw = Rng.R(18, 38), bh = Rng.R(40, 140);
+                var c = Far(Vary(Rgb(150, 164, 184), 10), 0.4f);
+                Rect(x, water - bh, bw, bh, c);
+                Windows(x + 2, water - bh + 4, bw - 4, bh - 8, Math.Max(2, (int)(bw / 8)), Math.Max(2, (int)(bh / 10)), Mix(c, Rgb(110, 130, 160), 0.3f));
+                x += bw + Rng.R(-2, 3);
+            }
+            float wx = W * 0.8f;
+            FillPoly(Far(Rgb(170, 196, 220), 0.3f), wx - 22, water, wx - 12, water - 240, wx + 12, water - 240, wx + 22, water);
+            FillPoly(Far(Rgb(120, 150, 184), 0.3f), wx, water, wx + (SunLeft ? 22 : -22), water, wx + (SunLeft ? 12 : -12), water - 240, wx, water - 240);
+            Line(wx, water - 240, wx, water - 300, 3, Far(Rgb(200, 210, 220), 0.3f));
+            // The island: lawns, trees, and the granite star of the old fort.
+            Rect(-10, water - 30, W * 0.82f, 34, Lit(Rgb(100, 150, 80)));
+            var trees = Enumerable.Repeat(water - 22, 129).ToArray();
+            TreeLine(trees, -20, W * 0.1f, 40, 70, 0.1f, "round", 0.7f);
+            TreeLine(trees, W * 0.7f, W * 0.82f, 40, 60, 0.1f, "round", 0.7f);
+            float fy = water - 16, fh = 5 * m;
+            for (int k = -5; k <= 5; k++)
+            {
+                // The star's points come toward the viewer and go back again.
+                float px = cx + k * 4.6f * m;
+                bool point = (k & 1) == 0;
+                Rect(px - 2.3f * m, fy - fh - (point ? 0 : 1.4f * m), 4.6f * m, fh + (point ? 0 : 1.4f * m), point ? granite : Shadowed(granite, 0.82f));
+                if (point) FillPoly(Shadowed(granite, 0.7f), px + (SunLeft ? 0 : -2.3f * m), fy, px + (SunLeft ? 2.3f * m : 0), fy, px + (SunLeft ? 2.3f * m : 0), fy - fh, px + (SunLeft ? 0 : -2.3f * m), fy - fh);
+            }
+            float b = fy - fh;
+            // The foundation steps, then the pedestal with its loggias and cornice.
+            FillPoly(granite, cx - 14 * m, b, cx - 10 * m, b - 20 * m, cx + 10 * m, b - 20 * m, cx + 14 * m, b);
+            for (int k = 1; k < 6; k++) Line(cx - (14 - k * 0.8f) * m, b - k * 3.4f * m, cx + (14 - k * 0.8f) * m, b - k * 3.4f * m, 1.5f, A(Shadowed(granite, 0.7f), 0.7f));
+            float pb = b - 20 * m;
+            Rect(cx - 8.6f * m, pb - 27 * m, 17.2f * m, 27 * m, granite);
+            Rect(cx - 9.4f * m, pb - 4 * m, 18.8f * m, 4 * m, Mix(granite, SKColors.White, 0.12f));
+            Rect(cx - 7.4f * m, pb - 19 * m, 14.8f * m, 8 * m, Shadowed(granite, 0.62f));
+            for (int k = 0; k < 5; k++) Rect(cx - 7.4f * m + k * 3.4f * m, pb - 19 * m, 1.2f * m, 8 * m, granite);
+            Rect(cx - 9.4f * m, pb - 24 * m, 18.8f * m, 2.4f * m, Mix(granite, SKColors.White, 0.12f));
+            Rect(cx - 7.8f * m, pb - 28 * m, 15.6f * m, 1.6f * m, granite);
+            Rect(SunLeft ? cx + 3 * m : cx - 9.4f * m, pb - 28 * m, 6.4f * m, 28 * m, A(Rgb(40, 30, 30), 0.2f));
+            LibertyStatue(cx, pb - 28 * m, m);
+        });
+        Sea(water + 4, Rgb(40, 86, 110), scene, 0.4f);
+        // A ferry crossing from the Battery, and gulls.
+        Ferry(W * (cx < W * 0.42f ? 0.72f : 0.2f), W * 0.93f, 230);
+        for (int i = 0; i < 2; i++) Boat(Rng.R(0.1f, 0.9f) * W, Rng.R(water + 30, W * 0.86f), Rng.R(30, 50), true);
+    }
+
+    // ---------------------------------------------------------------- Graz
+
+    /// <summary>Graz's clock tower: a white square tower, the great dials with their long hour hands, the wooden gallery and the dark roof with its lantern.</summary>
+    void Uhrturm(float x, float baseY, float s)
+    {
+        var white = Lit(Rgb(242, 236, 222));
+        var roof = Lit(Rgb(96, 78, 66));
+        var wood = Lit(Rgb(130, 86, 56));
+        float w = 60 * s, h = 120 * s;
+        // The bastion wall it stands on.
+        Rect(x - 60 * s, baseY - 24 * s, 120 * s, 30 * s, Lit(Rgb(200, 190, 170)));
+        Rect(x - w / 2, baseY - h, w, h - 20 * s, white);
+        Rect(SunLeft ? x + w * 0.15f : x - w / 2, baseY - h, w * 0.35f, h - 20 * s, A(Rgb(40, 30, 40), 0.18f));
+        for (int k = 0; k < 2; k++) Rect(x - 6 * s, baseY - h * (0.55f - k * 0.22f), 12 * s, 14 * s, Lit(Rgb(80, 70, 70)));
+        // The dial: black with gold hands, the hour hand the longer one.
+        float dy = baseY - h + 24 * s;
+        Circle(x, dy, 21 * s, Lit(Rgb(236, 200, 100)));
+        Circle(x, dy, 18 * s, Lit(Rgb(30, 30, 36)));
+        Line(x, dy, x + 11 * s, dy - 12 * s, 3 * s, Lit(Rgb(236, 200, 100)));
+        Line(x, dy, x - 8 * s, dy + 3 * s, 2.2f * s, Lit(Rgb(236, 200, 100)));
+        // The wooden gallery under the roof.
+        Rect(x - w / 2 - 6 * s, baseY - h - 14 * s, w + 12 * s, 14 * s, wood);
+        for (int k = 0; k < 7; k++) Rect(x - w / 2 - 4 * s + k * (w + 8 * s) / 7, baseY - h - 12 * s, 4 * s, 10 * s, Lit(Rgb(90, 60, 40)));
+        // The broad roof swelling out over the gallery, then the lantern and its spike.
+        using (var r = new SKPath())
+        {
+            float ry = baseY - h - 14 * s;
+            r.MoveTo(x - w / 2 - 14 * s, ry);
+            r.QuadTo(x - w / 2, ry - 22 * s, x - 12 * s, ry - 40 * s);
+            r.LineTo(x + 12 * s, ry - 40 * s);
+            r.QuadTo(x + w / 2, ry - 22 * s, x + w / 2 + 14 * s, ry);
+            r.Close();
+            Fill(r, roof);
+            Rect(x - 8 * s, ry - 56 * s, 16 * s, 16 * s, white);
+            using var cap = new SKPath();
+            cap.AddArc(new SKRect(x - 10 * s, ry - 68 * s, x + 10 * s, ry - 48 * s), 180, 180);
+            Fill(cap, roof);
+            Line(x, ry - 66 * s, x, ry - 86 * s, 2 * s, Lit(Rgb(220, 190, 90)));
+        }
+    }
+
+    void GrazSchlossberg()
+    {
+        SetHorizon(W * 0.6f);
+        Sky(0.6f);
+        float river = W * 0.76f;
+        var scene = Record(() =>
+        {
+            var far = Rolling(Horizon - 20, 24, 2);
+            Land(far, Far(Rgb(90, 120, 100), 0.55f), Far(Rgb(90, 120, 100), 0.5f));
+            // The Schlossberg: a steep wooded hill of dolomite, flat-topped, rising straight from the old town.
+            float hx = W * 0.56f, top = W * 0.4f;
+            using (var hill = new SKPath())
+            {
+                hill.MoveTo(W * 0.1f, river - 60);
+                hill.CubicTo(W * 0.2f, river - 120, hx - 240, top + 120, hx - 200, top + 30);
+                hill.QuadTo(hx - 150, top - 6, hx, top - 10);
+                hill.QuadTo(hx + 170, top - 6, hx + 210, top + 40);
+                hill.CubicTo(hx + 250, top + 140, W * 0.9f, river - 140, W + 10, river - 60);
+                hill.Close();
+                FillV(hill, Lit(Rgb(76, 120, 64)), Lit(Rgb(60, 100, 56)), top, river);
+                Canopy(hill, top, river, Lit(Leaf()), 700);
+                // The bare cliff under the clock tower's bastion.
+                using var cliff = Poly(hx - 240, top + 60, hx - 200, top + 30, hx - 80, top + 40, hx - 60, top + 120, hx - 110, top + 150, hx - 150, top + 220, hx - 210, top + 170);
+                FillV(cliff, Lit(Rgb(196, 188, 170)), Lit(Rgb(160, 152, 136)), top, top + 250);
+                canvas.Save();
+                canvas.ClipPath(cliff);
+                for (int k = 0; k < 10; k++) Line(hx - 220 + k * 14, top + 20, hx - 230 + k * 16, top + 260, 3, A(Lit(Rgb(130, 124, 110)), 0.5f));
+                canvas.Restore();
+            }
+            // The clock tower on its bastion at the hill's brow, the bell tower of the Liesl behind.
+            Rect(hx + 80, top - 50, 26, 50, Lit(Rgb(236, 230, 214)));
+            FillPoly(Lit(Rgb(96, 78, 66)), hx + 76, top - 50, hx + 93, top - 80, hx + 110, top - 50);
+            Uhrturm(hx - 150, top + 40, 1.5f);
+            // The old town: red tile roofs packed below, towers of churches among them.
+            for (int row = 0; row < 4; row++)
+            {
+                float y = river - 70 + row * 18;
+                float x = -20 + Rng.R(0, 40);
+                while (x < W + 20)
+                {
+                    float w = Rng.R(60, 110), h = Rng.R(40, 70);
+                    var wall = Lit(Vary(Rng.Pick(new[] { Rgb(240, 228, 200), Rgb(236, 206, 160), Rgb(220, 190, 170), Rgb(244, 238, 226) }), 8));
+                    var tile = Lit(Vary(Rgb(184, 80, 52), 14));
+                    Rect(x, y - h, w, h, wall);
+                    for (int k = 0; k < (int)(w / 20); k++) Rect(x + 6 + k * 20, y - h + 10, 8, 12, Lit(Rgb(80, 80, 90)));
+                    FillPoly(tile, x - 3, y - h, x + w * 0.2f, y - h - 26, x + w * 0.8f, y - h - 26, x + w + 3, y - h);
+                    FillPoly(Shadowed(tile, 0.8f), x + w * 0.8f, y - h - 26, x + w + 3, y - h, x + w * 0.6f, y - h);
+                    x += w + Rng.R(-4, 4);
+                }
+            }
+            // The cathedral's green spire and the town hall's towers.
+            var green = Lit(Rgb(80, 140, 110));
+            foreach (var (tx, th) in new[] { (0.2f, 230f), (0.84f, 200f) })
+            {
+                float x = tx * W;
+                Rect(x - 18, river - 70 - th, 36, th, Lit(Rgb(236, 226, 204)));
+                FillPoly(green, x - 22, river - 70 - th, x, river - 70 - th - 80, x + 22, river - 70 - th);
+            }
+            // The embankment along the Mur.
+            Rect(-10, river - 16, W + 20, 18, Lit(Rgb(170, 160, 146)));
+            TreeLine(Enumerable.Repeat(river - 14, 129).ToArray(), -20, W + 20, 40, 64, 0.05f, "round", 1.6f);
+        });
+        Sea(river, Rgb(70, 110, 100), scene, 0.4f);
+        // The Kunsthaus on the near bank: the blue blob with its nozzles reaching for the light.
+        float kx = W * 0.8f, ky = W + 4;
+        using (var blob = new SKPath())
+        {
+            blob.MoveTo(kx - 260, ky);
+            blob.CubicTo(kx - 250, ky - 150, kx - 100, ky - 170, kx + 20, ky - 160);
+            blob.CubicTo(kx + 160, ky - 150, kx + 240, ky - 110, kx + 260, ky);
+            blob.Close();
+            FillV(blob, Lit(Rgb(90, 140, 210)), Lit(Rgb(40, 80, 150)), ky - 170, ky);
+            canvas.Save();
+            canvas.ClipPath(blob);
+            for (int k = 0; k < 40; k++) Circle(kx - 240 + (k % 10) * 52 + (k / 10 % 2) * 26, ky - 150 + (k / 10) * 36, 9, A(Lit(Rgb(150, 196, 240)), 0.5f));
+            canvas.Restore();
+        }
+        foreach (var (nx, ny, a) in new[] { (-140f, -150f, -0.6f), (-60f, -168f, -0.2f), (40f, -160f, 0.3f), (130f, -136f, 0.7f) })
+        {
+            float bx = kx + nx, by = ky + ny;
+            Line(bx, by + 10, bx + a * 30, by - 40, 26, Lit(Rgb(70, 120, 196)));
+            Oval(bx + a * 32, by - 44, 14, 8, Lit(Rgb(200, 230, 250)));
+        }
+        // The Murinsel, the shell of steel and glass floating in the river.
+        float ix = W * 0.32f, iy = W * 0.87f;
+        Oval(ix, iy, 130, 26, Lit(Rgb(170, 190, 200)));
+        using (var shell = new SKPath())
+        {
+            shell.AddArc(new SKRect(ix - 110, iy - 70, ix + 90, iy + 30), 180, 180);
+            Fill(shell, A(Lit(Rgb(200, 220, 230)), 0.85f));
+            for (int k = 0; k < 8; k++) Line(ix - 100 + k * 24, iy - 20, ix - 80 + k * 20, iy - 50, 2, Lit(Rgb(120, 140, 150)));
+        }
+        Line(-10, iy - 10, ix - 120, iy - 4, 6, Lit(Rgb(150, 160, 170)));
+    }
+
+    // ---------------------------------------------------------------- Lyon
+
+    /// <summary>Fourvière's basilica: a white block with an octagonal crenellated tower at each corner, the gilded Virgin on the chapel's bell tower beside it.</summary>
+    void Fourviere(float x, float baseY, float s)
+    {
+        var white = Lit(Rgb(244, 240, 230));
+        var shade = Lit(Rgb(200, 196, 190));
+        var dark = Lit(Rgb(100, 100, 110));
+        float half = 110 * s, h = 80 * s;
+        Rect(x - half, baseY - h, 2 * half, h, white);
+        FillPoly(white, x - half * 0.6f, baseY - h, x, baseY - h - 40 * s, x + half * 0.6f, baseY - h);
+        for (int k = 0; k < 5; k++) Rect(x - half * 0.5f + k * half * 0.24f, baseY - h * 0.7f, 10 * s, h * 0.5f, dark);
+        Circle(x, baseY - h - 14 * s, 10 * s, dark);
+        // The four towers, the far pair paler and smaller.
+        foreach (var (dx, th, far) in new[] { (-0.76f, 150f, true), (0.76f, 150f, true), (-1f, 170f, false), (1f, 170f, false) })
+        {
+            float tx = x + dx * half, tw = (far ? 34 : 42) * s, tt = baseY - th * s;
+            var c = far ? Mix(white, shade, 0.5f) : white;
+            Rect(tx - tw / 2, tt, tw, baseY - tt, c);
+            Rect(tx + (SunLeft ? 0 : -tw / 2), tt, tw / 2, baseY - tt, A(shade, 0.6f));
+            for (int k = 0; k < 3; k++) Rect(tx - tw / 2 + k * tw * 0.4f, tt - 8 * s, tw * 0.2f, 8 * s, c);
+            Rect(tx - 3 * s, tt + 20 * s, 6 * s, 30 * s, dark);
+        }
+        // The old chapel's bell tower and the golden Virgin on its dome.
+        float bx = x + half + 70 * s;
+        Rect(bx - 18 * s, baseY - 120 * s, 36 * s, 120 * s, Lit(Rgb(226, 218, 204)));
+        using (var d = new SKPath())
+        {
+            d.AddArc(new SKRect(bx - 20 * s, baseY - 144 * s, bx + 20 * s, baseY - 100 * s), 180, 180);
+            Fill(d, Lit(Rgb(120, 140, 150)));
+        }
+        var gold = Lit(Rgb(236, 196, 80));
+        FillPoly(gold, bx - 5 * s, baseY - 122 * s, bx, baseY - 150 * s, bx + 5 * s, baseY - 122 * s);
+        Circle(bx, baseY - 152 * s, 4 * s, gold);
+        if (!Night) Glow(bx, baseY - 140 * s, 24 * s, Rgb(255, 220, 120), 0.3f);
+    }
+
+    void LyonFourviere()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.6f);
+        float quay = W * 0.74f;
+        var scene = Record(() =>
+        {
+            // The hill of Fourvière: green slopes and gardens under the basilica.
+            float top = W * 0.36f;
+            using (var hill = new SKPath())
+            {
+                hill.MoveTo(-10, W * 0.46f);
+                hill.CubicTo(W * 0.2f, top + 20, W * 0.3f, top, W * 0.5f, top - 4);
+                hill.CubicTo(W * 0.72f, top, W * 0.86f, top + 30, W + 10, W * 0.44f);
+                hill.LineTo(W + 10, quay);
+                hill.LineTo(-10, quay);
+                hill.Close();
+                FillV(hill, Lit(Rgb(84, 130, 70)), Lit(Rgb(64, 108, 58)), top, quay);
+                Canopy(hill, top, quay - 100, Lit(Leaf()), 360);
+            }
+            // The iron tower on the hill beside it.
+            float mx = W * 0.14f, mb = W * 0.44f;
+            FillPoly(A(Lit(Rgb(110, 110, 120)), 0.8f), mx - 20, mb, mx - 3, mb - 170, mx + 3, mb - 170, mx + 20, mb);
+            for (int k = 0; k < 8; k++) Line(mx - 18 + k * 2, mb - k * 20, mx + 18 - k * 2, mb - k * 20 - 20, 1.5f, Lit(Rgb(90, 90, 100)));
+            Line(mx, mb - 170, mx, mb - 210, 2, Lit(Rgb(110, 110, 120)));
+            Fourviere(W * 0.46f, top + 14, 1.5f);
+            // Vieux Lyon: tall pastel houses shoulder to shoulder along the Saône, Saint-Jean's front among them.
+            float x = -20;
+            SKColor[] pastel = [Rgb(240, 180, 120), Rgb(236, 150, 120), Rgb(244, 214, 150), Rgb(220, 140, 110), Rgb(246, 200, 170), Rgb(226, 196, 120), Rgb(236, 226, 200)];
+            while (x < W + 20)
+            {
+                float w = Rng.R(56, 84), h = Rng.R(150, 210);
+                var c = Lit(Vary(Rng.Pick(pastel), 8));
+                Rect(x, quay - h, w, h, c);
+                int rows = (int)(h / 36);
+                for (int r = 0; r < rows; r++)
+                    for (int k = 0; k < 3; k++)
+                    {
+                        float wx = x + 7 + k * (w - 14) / 3;
+                        Rect(wx + 2, quay - h + 14 + r * 36, (w - 14) / 3 - 6, 20, Lit(Rgb(80, 80, 96)));
+                        Rect(wx, quay - h + 12 + r * 36, 3, 24, Lit(Rgb(70, 110, 90)));
+                    }
+                Rect(x - 2, quay - h - 8, w + 4, 10, Lit(Rgb(180, 90, 60)));
+                Rect(x + (SunLeft ? w - 8 : 0), quay - h, 8, h, A(Mul(c, 0.75f), 0.7f));
+                x += w;
+            }
+            var cath = Lit(Rgb(214, 200, 176));
+            float sj = W * 0.64f;
+            Rect(sj - 90, quay - 250, 180, 250, cath);
+            Rect(sj - 96, quay - 256, 192, 10, Mix(cath, SKColors.White, 0.2f));
+            Circle(sj, quay - 180, 34, Lit(Rgb(90, 80, 100)));
+            for (int k = 0; k < 3; k++) PointedArch(sj - 54 + k * 54, quay, 38, 100, Lit(Rgb(90, 80, 80)));
+            Rect(-10, quay - 4, W + 20, 14, Lit(Rgb(176, 166, 150)));
+            // The footbridge across the river.
+            Rect(-10, quay + 40, W + 20, 8, Lit(Rgb(90, 100, 110)));
+            for (int k = 0; k < 20; k++) Line(k * 54, quay + 40, k * 54 + 27, quay + 22, 2, Lit(Rgb(90, 100, 110)));
+            Line(-10, quay + 22, W + 10, quay + 22, 2, Lit(Rgb(90, 100, 110)));
+        });
+        Sea(quay + 48, Rgb(60, 100, 90), scene, 0.45f);
+        // The Saône: a barge and the quay's plane trees in front.
+        FillPoly(Lit(Rgb(50, 50, 60)), W * 0.2f, W * 0.9f, W * 0.7f, W * 0.9f, W * 0.68f, W * 0.93f, W * 0.22f, W * 0.93f);
+        Rect(W * 0.56f, W * 0.86f, W * 0.1f, W * 0.04f, Lit(Rgb(236, 236, 230)));
+        for (int k = 0; k < 4; k++) Rect(W * (0.26f + k * 0.07f), W * 0.885f, W * 0.06f, W * 0.016f, Lit(Rgb(150, 110, 60)));
+    }
+
+    // ---------------------------------------------------------------- Palermo
+
+    /// <summary>A run of Arab-Norman battlements: little pointed merlons over a band of blind arches.</summary>
+    void NormanMerlons(float x0, float x1, float y, float s, SKColor stone)
+    {
+        var dark = Mul(stone, 0.7f);
+        Rect(x0, y - 4 * s, x1 - x0, 4 * s, Mix(stone, SKColors.White, 0.15f));
+        for (float x = x0; x < x1 - 8 * s; x += 14 * s)
+        {
+            using var m = new SKPath();
+            m.MoveTo(x + 1 * s, y - 4 * s);
+            m.LineTo(x + 1 * s, y - 12 * s);
+            m.LineTo(x + 7 * s, y - 20 * s);
+            m.LineTo(x + 13 * s, y - 12 * s);
+            m.LineTo(x + 13 * s, y - 4 * s);
+            m.Close();
+            Fill(m, stone);
+            Rect(x + 5.5f * s, y - 13 * s, 3 * s, 6 * s, dark);
+        }
+    }
+
+    void PalermoCathedral()
+    {
+        SetHorizon(W * 0.64f);
+        Sky(0.55f);
+        var stone = Lit(Rgb(222, 186, 132));
+        var dark = Lit(Rgb(150, 110, 76));
+        var deep = Lit(Rgb(96, 70, 52));
+        // Monte Pellegrino: the bare headland over the city, grey-gold rock with scrub.
+        using (var mount = new SKPath())
+        {
+            mount.MoveTo(W * 0.36f, Horizon);
+            mount.CubicTo(W * 0.46f, Horizon - 170, W * 0.56f, W * 0.2f, W * 0.68f, W * 0.19f);
+            mount.CubicTo(W * 0.8f, W * 0.2f, W * 0.86f, W * 0.3f, W + 10, W * 0.34f);
+            mount.LineTo(W + 10, Horizon);
+            mount.Close();
+            FillV(mount, Far(Rgb(180, 160, 130), 0.4f), Far(Rgb(150, 140, 110), 0.35f), W * 0.19f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(mount);
+            for (int k = 0; k < 30; k++)
+            {
+                float x = Rng.R(W * 0.4f, W), y = Rng.R(W * 0.2f, Horizon);
+                Line(x, y, x + Rng.R(20, 60), y + Rng.R(10, 40), Rng.R(4, 10), A(Far(Rgb(110, 120, 80), 0.35f), 0.5f));
+            }
+            canvas.Restore();
+        }
+        Blocks(Horizon + 4, 30, 70, 0.5f, 40, 80);
+        float baseY = W * 0.72f, roof = W * 0.44f;
+        float x0 = W * 0.12f, x1 = W * 0.88f;
+        // The long flank of the cathedral: blind pointed arcades, the crest of merlons along its top.
+        Rect(x0, roof, x1 - x0, baseY - roof, stone);
+        for (int k = 0; k < 11; k++)
+        {
+            float ax = x0 + 30 + k * (x1 - x0 - 60) / 10.5f;
+            PointedArch(ax, baseY - 90, 36, 120, dark);
+            PointedArch(ax, baseY - 100, 18, 70, deep);
+        }
+        for (int k = 0; k < 22; k++) Line(x0 + k * 34, roof + 24, x0 + k * 34 + 17, roof + 40, 3, A(dark, 0.6f));
+        NormanMerlons(x0, x1, roof, 1.4f, stone);
+        // The Catalan Gothic porch in the middle: three pointed arches under a gable.
+        float px = W * 0.5f;
+        Rect(px - 120, roof - 40, 240, baseY - roof + 40, Mix(stone, SKColors.White, 0.08f));
+        FillPoly(Mix(stone, SKColors.White, 0.08f), px - 120, roof - 40, px, roof - 100, px + 120, roof - 40);
+        for (int k = -1; k <= 1; k++) PointedArch(px + k * 76, baseY, 60, 170, deep);
+        NormanMerlons(px - 120, px + 120, roof - 40, 1.2f, stone);
+        // The neoclassical dome with its green-tiled cap, and the small domes along the roof.
+        float dx = W * 0.58f;
+        Rect(dx - 70, roof - 130, 140, 90, Mix(stone, SKColors.White, 0.1f));
+        for (int k = 0; k < 6; k++) Rect(dx - 60 + k * 24, roof - 120, 10, 70, dark);
+        using (var dome = new SKPath())
+        {
+            dome.AddArc(new SKRect(dx - 76, roof - 210, dx + 76, roof - 60), 180, 180);
+            FillV(dome, Lit(Rgb(120, 176, 150)), Lit(Rgb(70, 130, 110)), roof - 210, roof - 135);
+        }
+        Rect(dx - 10, roof - 240, 20, 34, Mix(stone, SKColors.White, 0.1f));
+        foreach (float sx in new[] { 0.26f, 0.36f, 0.76f })
+        {
+            using var d = new SKPath();
+            d.AddArc(new SKRect(W * sx - 30, roof - 56, W * sx + 30, roof + 4), 180, 180);
+            Fill(d, Lit(Rgb(120, 170, 140)));
+        }
+        // The slender corner towers with their little spires, and the great bell tower across the arches.
+        foreach (float tx in new[] { x0, x1 })
+        {
+            Rect(tx - 26, roof - 140, 52, baseY - roof + 140, stone);
+            for (int k = 0; k < 3; k++) PointedArch(tx, roof - 40 + k * 80, 16, 50, deep);
+            NormanMerlons(tx - 26, tx + 26, roof - 140, 1f, stone);
+            FillPoly(Mix(stone, SKColors.White, 0.1f), tx - 18, roof - 150, tx, roof - 230, tx + 18, roof - 150);
+            Rect(tx + (SunLeft ? 0 : -26), roof - 140, 26, baseY - roof + 140, A(Rgb(60, 30, 20), 0.18f));
+        }
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(226, 210, 180)), Lit(Rgb(196, 178, 146)));
+        // The piazza's palms, its balustrade and its saints on their pedestals.
+        Rect(-10, baseY + 20, W + 20, 16, Lit(Rgb(236, 224, 200)));
+        for (int k = 0; k < 26; k++) Rect(k * 40, baseY + 36, 8, 24, Lit(Rgb(236, 224, 200)));
+        Rect(-10, baseY + 60, W + 20, 8, Lit(Rgb(236, 224, 200)));
+        foreach (float px2 in new[] { 0.04f, 0.3f, 0.7f, 0.96f })
+        {
+            Rect(px2 * W - 12, baseY - 10, 24, 40, Lit(Rgb(236, 224, 200)));
+            MarbleFigure(px2 * W, baseY - 10, 60, Lit(Rgb(240, 236, 226)), 0.1f);
+        }
+        foreach (var (x, h, lean) in new[] { (0.14f, 360f, 0.3f), (0.86f, 380f, -0.3f), (0.92f, 300f, 0.2f), (0.06f, 300f, -0.2f) })
+            Palm(x * W, W * 0.98f, h, lean);
+        for (int i = 0; i < 12; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(baseY + 80, W - 6));
+    }
+
+    // ---------------------------------------------------------------- Nimes
+
+    /// <summary>One row of arches of the aqueduct bridge, in metres: dressed blocks, the soffits in shade, the stones left jutting for the scaffolds.</summary>
+    void GardAqueductTier(float[] spans, float pier, float x0, float y0, float h, float spring, float m, SKColor stone)
+    {
+        var shade = Mul(stone, 0.7f);
+        var joint = A(Mul(stone, 0.78f), 0.7f);
+        float total = spans.Sum() + pier * (spans.Length + 1);
+        using var wall = new SKPath { FillType = SKPathFillType.EvenOdd };
+        wall.AddRect(new SKRect(x0, y0 - h * m, x0 + total * m, y0));
+        float x = x0 + pier * m;
+        var openings = new List<SKRect>();
+        foreach (float span in spans)
+        {
+            float r = span / 2 * m;
+            var o = new SKRect(x, y0 - spring * m - r, x + span * m, y0);
+            using var arch = new SKPath();
+            arch.MoveTo(x, y0);
+            arch.LineTo(x, y0 - spring * m);
+            arch.ArcTo(new SKRect(x, y0 - spring * m - r, x + span * m, y0 - spring * m + r), 180, 180, false);
+            arch.LineTo(x + span * m, y0);
+            arch.Close();
+            wall.AddPath(arch);
+            openings.Add(o);
+            x += (span + pier) * m;
+        }
+        Fill(wall, stone);
+        canvas.Save();
+        canvas.ClipPath(wall);
+        for (float yy = y0; yy > y0 - h * m; yy -= 1.25f * m)
+        {
+            Line(x0, yy, x0 + total * m, yy, 1.4f, joint);
+            float off = ((int)((y0 - yy) / (1.25f * m)) % 2) * 1.1f * m;
+            for (float xx = x0 + off; xx < x0 + total * m; xx += 2.2f * m) Line(xx, yy, xx, yy - 1.25f * m, 1.2f, joint);
+        }
+        // Each stone a shade of its own, the way the limestone weathers.
+        for (int k = 0; k < (int)(total * h / 6); k++)
+            Rect(x0 + Rng.R(0, total * m), y0 - Rng.R(0, h * m), 2.2f * m, 1.25f * m, A(Rng.Chance(0.5f) ? Mix(stone, SKColors.White, 0.2f) : shade, 0.18f));
+        canvas.Restore();
+        // The shaded soffit of every arch, and the voussoirs round it.
+        foreach (var o in openings)
+        {
+            float r = o.Width / 2;
+            using var ring = new SKPath();
+            ring.AddArc(new SKRect(o.Left, o.Top, o.Right, o.Top + 2 * r), 180, 180);
+            Stroke(ring, 0.9f * m, shade);
+            using var outer = new SKPath();
+            outer.AddArc(new SKRect(o.Left - 1.2f * m, o.Top - 1.2f * m, o.Right + 1.2f * m, o.Top + 2 * r + 1.2f * m), 180, 180);
+            Stroke(outer, 1.2f, joint);
+            Rect(SunLeft ? o.Right - 0.8f * m : o.Left, o.Top + r, 0.8f * m, o.Bottom - o.Top - r, A(shade, 0.8f));
+        }
+        // Jutting stones on the piers, left from the building.
+        x = x0;
+        for (int k = 0; k <= spans.Length; k++)
+        {
+            for (int j = 1; j < 3; j++) Rect(x + pier * m * 0.2f, y0 - h * m * j / 3.2f, pier * m * 0.22f, 0.7f * m, shade);
+            if (k < spans.Length) x += (pier + spans[k]) * m;
+        }
+        Rect(x0, y0 - h * m, total * m, 0.8f * m, Mix(stone, SKColors.White, 0.15f));
+    }
+
+    void PontDuGard()
+    {
+        float river = W * 0.82f;
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        var stone = Lit(Rgb(226, 192, 134));
+        float m = 9.6f;
+        var scene = Record(() =>
+        {
+            // The garrigue: low hills of holm oak and scrub behind the river.
+            var far = Rolling(Horizon, 26, 2);
+            Land(far, Far(Rgb(110, 130, 90), 0.5f), Far(Rgb(100, 120, 80), 0.45f));
+            var near = Ridge(W * 0.66f, 30, 0.5f);
+            Land(near, Lit(Rgb(90, 116, 66)), Lit(Rgb(70, 96, 56)));
+            Canopy(Under(near), W * 0.6f, river, Lit(Rgb(80, 110, 60)), 260);
+            // Three tiers of arches, the lower ones astride the Gardon.
+            float cx = W * (0.5f + Rng.R(-0.05f, 0.05f));
+            float[] lower = [15.5f, 19.2f, 24.5f, 19.2f, 15.5f];
+            float lowerW = lower.Sum() + 6 * 4.4f;
+            float lx = cx - lowerW / 2 * m, ly = river + 10;
+            GardAqueductTier([15.5f, 15.5f, 19.2f, 24.5f, 19.2f, 15.5f, 15.5f], 4.4f, lx - (15.5f + 4.4f) * 2 * m, ly, 22, 12, m, stone);
+            float my = ly - 22 * m;
+            GardAqueductTier([15.5f, 15.5f, 19.2f, 24.5f, 19.2f, 15.5f, 15.5f], 4.4f, lx - (15.5f + 4.4f) * 2 * m, my, 20, 10.5f, m, stone);
+            float ty = my - 20 * m;
+            var small = Enumerable.Repeat(4.6f, 40).ToArray();
+            GardAqueductTier(small, 1.1f, -2.5f * m, ty, 7.4f, 3, m, stone);
+            // The water channel's cover slabs along the top.
+            Rect(-10, ty - 7.4f * m - 1.2f * m, W + 20, 1.2f * m, Shadowed(stone, 0.85f));
+        });
+        Sea(river, Rgb(50, 120, 104), scene, 0.5f);
+        // The banks: pale limestone ledges and the scrub of the garrigue.
+        var rock = Lit(Rgb(214, 200, 170));
+        using (var left = Poly(-10, W * 0.84f, W * 0.22f, W * 0.88f, W * 0.3f, W + 10, -10, W + 10))
+            FillV(left, rock, Mul(rock, 0.8f), W * 0.84f, W);
+        using (var right = Poly(W + 10, W * 0.86f, W * 0.8f, W * 0.92f, W * 0.74f, W + 10, W + 10, W + 10))
+            FillV(right, rock, Mul(rock, 0.8f), W * 0.86f, W);
+        for (int k = 0; k < 10; k++)
+        {
+            bool l = k % 2 == 0;
+            Bush(l ? Rng.R(0, W * 0.2f) : Rng.R(W * 0.82f, W), Rng.R(W * 0.88f, W), Rng.R(20, 36), Lit(Rgb(80, 100, 60)), false);
+        }
+        for (int i = 0; i < 2; i++)
+        {
+            // Canoes on the Gardon.
+            float bx = W * (0.38f + i * 0.2f), by = W * (0.9f + i * 0.03f);
+            FillPoly(Lit(i == 0 ? Rgb(220, 60, 40) : Rgb(240, 190, 40)), bx - 44, by - 6, bx + 44, by - 6, bx + 36, by, bx - 36, by);
+            Person(bx, by - 4);
+        }
+    }
+
+    // ---------------------------------------------------------------- Lake Baikal
+
+    void BaikalBirch(float x, float baseY, float h, SKColor leaf)
+    {
+        var bark = Lit(Rgb(238, 234, 224));
+        Line(x, baseY, x + h * 0.02f, baseY - h * 0.85f, h * 0.03f, bark);
+        for (int k = 0; k < 7; k++)
+        {
+            float y = baseY - h * (0.08f + k * 0.11f);
+            Line(x - h * 0.012f, y, x + h * 0.01f, y - h * 0.01f, h * 0.014f, Lit(Rgb(50, 46, 44)));
+        }
+        for (int k = 0; k < 6; k++)
+        {
+            float cy = baseY - h * Rng.R(0.55f, 0.95f), cxo = x + Rng.R(-0.16f, 0.16f) * h;
+            Oval(cxo, cy, h * Rng.R(0.08f, 0.13f), h * Rng.R(0.1f, 0.16f), k % 2 == 0 ? leaf : Mul(leaf, 0.82f));
+        }
+    }
+
+    /// <summary>A rocky cape running out into the lake, dark with pines on its back.</summary>
+    void BaikalCape(float x0, float x1, float waterY, float h, bool fromRight, float depth)
+    {
+        using var cape = new SKPath();
+        float root = fromRight ? x1 : x0, tip = fromRight ? x0 : x1;
+        cape.MoveTo(root, waterY - h);
+        cape.CubicTo(root + (tip - root) * 0.4f, waterY - h, root + (tip - root) * 0.7f, waterY - h * 0.6f, tip, waterY);
+        cape.LineTo(root, waterY);
+        cape.Close();
+        Fill(cape, Far(Rgb(60, 90, 60), depth));
+        using var cliff = new SKPath();
+        cliff.MoveTo(tip, waterY);
+        cliff.CubicTo(root + (tip - root) * 0.8f, waterY - h * 0.4f, root + (tip - root) * 0.6f, waterY - h * 0.3f, root + (tip - root) * 0.5f, waterY);
+        cliff.Close();
+        Fill(cliff, Far(Rgb(150, 140, 126), depth));
+        for (int k = 0; k < (int)(Math.Abs(tip - root) / 14); k++)
+        {
+            float t = Rng.R(0, 0.9f), px = root + (tip - root) * t;
+            float top = waterY - h * (t < 0.4f ? 1 : 1 - (t - 0.4f) / 0.6f * 0.8f);
+            Conifer(px, top + 8, Rng.R(0.3f, 0.5f) * h, Far(Rgb(36, 74, 50), depth));
+        }
+    }
+
+    void CircumBaikal()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.6f);
+        float shore = W * 0.6f;
+        // The Khamar-Daban across the lake, snow on its summits.
+        var mountains = Record(() =>
+        {
+            Peaks(Horizon + 4, 130, 220, 5, Rgb(120, 130, 150), 0.45f, true, 0.9f);
+            var foot = Ridge(Horizon + 2, 8, 0.5f);
+            Land(foot, Far(Rgb(60, 90, 80), 0.5f), Far(Rgb(60, 90, 80), 0.45f));
+        });
+        Sea(Horizon + 4, Rgb(24, 100, 150), mountains, 0.35f);
+        // The detail pass takes a tile's top tenth for the shore; here the lake runs right up to the
+        // mountains' feet, so its band starts that much higher.
+        WaterTop = Horizon + 4 - W / 5 * 0.1f;
+        // An island far out, and a lake steamer crossing toward it.
+        using (var isle = new SKPath())
+        {
+            isle.AddArc(new SKRect(W * 0.22f, Horizon + 16, W * 0.42f, Horizon + 44), 180, 180);
+            Fill(isle, Far(Rgb(70, 90, 70), 0.5f));
+        }
+        float sx = W * 0.56f, sy = W * 0.38f;
+        FillPoly(Lit(Rgb(240, 240, 236)), sx - 60, sy - 12, sx + 64, sy - 12, sx + 52, sy, sx - 52, sy);
+        Rect(sx - 40, sy - 26, 70, 14, Lit(Rgb(236, 236, 230)));
+        for (int k = 0; k < 6; k++) Rect(sx - 36 + k * 11, sy - 22, 6, 6, Lit(Rgb(60, 80, 110)));
+        Rect(sx + 4, sy - 40, 10, 14, Lit(Rgb(200, 50, 40)));
+        Line(sx - 60, sy + 3, sx + 60, sy + 3, 2, A(SKColors.White, 0.5f));
+        // Capes of the shore running out one behind another, the railway threading round them.
+        BaikalCape(W * 0.62f, W + 10, W * 0.4f, 50, true, 0.35f);
+        BaikalCape(-10, W * 0.3f, W * 0.46f, 70, false, 0.25f);
+        BaikalCape(W * 0.5f, W + 10, W * 0.54f, 110, true, 0.12f);
+        // Clear water over pebbles where the shore shelves.
+        RectV(-10, shore - 60, W + 20, 70, A(Lit(Rgb(90, 190, 190)), 0), A(Lit(Rgb(90, 190, 190)), 0.55f));
+        WaterBottom = shore;
+        float TrackY(float x) => shore + 30 + x * 0.04f;
+        // The stone wall of the embankment against the lake.
+        using (var bank = new SKPath())
+        {
+            bank.MoveTo(-10, shore);
+            bank.LineTo(W + 10, shore + 10);
+            bank.LineTo(W + 10, W + 10);
+            bank.LineTo(-10, W + 10);
+            bank.Close();
+            FillV(bank, Lit(Rgb(176, 166, 150)), Lit(Rgb(120, 110, 100)), shore, W);
+        }
+        for (int r = 0; r < 3; r++)
+            for (int k = 0; k < 34; k++) Rect(k * 32 + (r % 2) * 16, shore + 4 + r * 9 + k * 0.3f, 28, 7, A(Lit(Rgb(196, 186, 170)), 0.6f));
+        // The slope below the line: birch and pine taiga running down toward the viewer.
+        var slope = new float[129];
+        for (int i = 0; i <= 128; i++) slope[i] = TrackY(i * W / 128f) + 50 + 12 * Stable.Sin(i * 0.2f);
+        Land(slope, Lit(Rgb(100, 130, 64)), Lit(Rgb(64, 96, 46)));
+        using (var under = Under(slope)) Canopy(under, TrackY(0) + 50, W, Lit(Rgb(80, 120, 60)), 500);
+        // The rails, sleepers and ballast.
+        using (var ballast = Poly(-10, TrackY(-10) - 6, W + 10, TrackY(W + 10) - 6, W + 10, TrackY(W + 10) + 14, -10, TrackY(-10) + 14))
+            Fill(ballast, Lit(Rgb(130, 120, 108)));
+        for (int k = 0; k < 90; k++) Line(k * 12, TrackY(k * 12) - 2, k * 12 + 3, TrackY(k * 12) + 10, 3.5f, Lit(Rgb(90, 70, 50)));
+        Line(-10, TrackY(-10) - 1, W + 10, TrackY(W + 10) - 1, 2.5f, Lit(Rgb(196, 196, 200)));
+        Line(-10, TrackY(-10) + 7, W + 10, TrackY(W + 10) + 7, 2.5f, Lit(Rgb(196, 196, 200)));
+        // The tunnel portal at the right, cut through the cape's rock.
+        float px = W * 0.9f, py = TrackY(px);
+        using (var cliff = Poly(W * 0.76f, py + 6, W * 0.82f, py - 140, W * 0.9f, py - 200, W + 10, py - 220, W + 10, py + 6))
+            FillV(cliff, Lit(Rgb(160, 150, 136)), Lit(Rgb(120, 110, 100)), py - 220, py);
+        Rect(px - 60, py - 110, 120, 112, Lit(Rgb(204, 194, 172)));
+        for (int k = 0; k < 9; k++)
+        {
+            float a = 3.1416f + k * 3.1416f / 8;
+            Line(px + Stable.Cos(a) * 42, py - 60 + Stable.Sin(a) * 42, px + Stable.Cos(a) * 56, py - 60 + Stable.Sin(a) * 56, 5, Lit(Rgb(170, 160, 140)));
+        }
+        using (var mouth = new SKPath())
+        {
+            mouth.AddRoundRect(new SKRect(px - 40, py - 100, px + 40, py + 4), 40, 40);
+            Fill(mouth, Lit(Rgb(28, 26, 30)));
+        }
+        // The train coming out of the tunnel: the red locomotive and a long line of green carriages.
+        float carW = 124, carH = 42;
+        float lx = px - 44;
+        for (int k = 0; k < 10; k++)
+        {
+            float x1 = lx - k * (carW + 6), x0 = x1 - carW;
+            if (x1 < -20) break;
+            float y = TrackY((x0 + x1) / 2) - 4;
+            var body = Lit(k == 0 ? Rgb(200, 40, 40) : Rgb(60, 96, 76));
+            if (k == 0)
+            {
+                // The locomotive's sloped cab front.
+                FillPoly(body, x0, y, x0, y - carH, x1 - 26, y - carH, x1, y - carH + 22, x1, y);
+                Rect(x0, y - 14, carW, 6, Lit(Rgb(230, 230, 230)));
+                FillPoly(Lit(Rgb(50, 70, 90)), x1 - 28, y - carH + 6, x1 - 8, y - carH + 20, x1 - 28, y - carH + 20);
+                Rect(x0 + 10, y - carH + 8, 60, 10, Lit(Rgb(150, 150, 156)));
+                Circle(x1 - 6, y - 10, 4, Rgb(255, 240, 180));
+            }
+            else
+            {
+                using var car = new SKPath();
+                car.AddRoundRect(new SKRect(x0, y - carH, x1, y), 6, 6);
+                Fill(car, body);
+                Rect(x0, y - carH, carW, 5, Mul(body, 0.7f));
+                Rect(x0, y - 12, carW, 5, Lit(Rgb(196, 60, 50)));
+                for (int w = 0; w < 8; w++) Rect(x0 + 8 + w * 14.5f, y - carH + 12, 10, 12, Night ? Rgb(255, 220, 140) : Lit(Rgb(200, 220, 226)));
+            }
+            Rect(x0 + 10, y - 4, carW - 20, 4, Lit(Rgb(40, 40, 44)));
+            Circle(x0 + 20, y + 1, 6, Lit(Rgb(40, 40, 40)));
+            Circle(x1 - 20, y + 1, 6, Lit(Rgb(40, 40, 40)));
+        }
+        // Birches at the edges of the slope, white trunks against the lake, and a pine or two.
+        foreach (var (bx, h) in new[] { (0.04f, 520f), (0.12f, 420f), (0.9f, 500f), (0.97f, 400f) })
+            BaikalBirch(bx * W, W + 10, h, Lit(Leaf()));
+        Conifer(W * 0.2f, W + 20, 240, Lit(Rgb(40, 80, 50)));
+        Conifer(W * 0.8f, W + 20, 220, Lit(Rgb(44, 86, 54)));
+        // A footpath down through the grass to a lineman's hut, boulders, and stands of fireweed.
+        FillPoly(Lit(Rgb(190, 170, 130)), W * 0.42f, TrackY(W * 0.42f) + 14, W * 0.47f, TrackY(W * 0.47f) + 14, W * 0.7f, W + 10, W * 0.56f, W + 10);
+        float hx = W * 0.28f, hy = W * 0.86f;
+        Rect(hx - 50, hy - 60, 100, 60, Lit(Rgb(150, 100, 60)));
+        for (int k = 0; k < 5; k++) Line(hx - 50, hy - 50 + k * 12, hx + 50, hy - 50 + k * 12, 2, Lit(Rgb(110, 70, 40)));
+        FillPoly(Lit(Rgb(90, 110, 100)), hx - 60, hy - 60, hx, hy - 100, hx + 60, hy - 60);
+        Rect(hx - 14, hy - 40, 28, 20, Lit(Rgb(230, 220, 180)));
+        Rect(hx - 16, hy - 42, 32, 3, Lit(Rgb(60, 100, 160)));
+        foreach (var (bx, by, r) in new[] { (0.62f, 0.8f, 30f), (0.76f, 0.94f, 44f), (0.48f, 0.96f, 26f) })
+        {
+            Oval(bx * W, by * W, r * 1.3f, r * 0.8f, Lit(Rgb(150, 144, 136)));
+            Oval(bx * W - r * 0.3f, by * W - r * 0.3f, r * 0.5f, r * 0.25f, A(SKColors.White, 0.25f));
+        }
+        foreach (var (fx, fy) in new[] { (0.36f, 0.97f), (0.58f, 0.86f), (0.84f, 0.82f), (0.2f, 0.76f) })
+            for (int k = 0; k < 9; k++)
+            {
+                float x = fx * W + Rng.R(-40, 40), y = fy * W + Rng.R(-10, 14);
+                Line(x, y, x, y - Rng.R(30, 50), 3, Lit(Rgb(80, 110, 50)));
+                Line(x, y - 26, x, y - Rng.R(44, 60), 6, Lit(Rgb(210, 90, 170)));
+            }
+        for (int k = 0; k < 40; k++)
+        {
+            float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(TrackY(x) + 70, W);
+            Line(x, y, x + Rng.R(-6, 6), y - Rng.R(10, 24), 3, Lit(Rng.Chance(0.5f) ? Rgb(120, 150, 70) : Rgb(80, 110, 50)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Ba Na Hills
+
+    /// <summary>
+    /// A giant weathered stone hand rising from the forest: the forearm, the palm under the
+    /// walkway and the thumb behind it (drawn before the walkway), then the four fingers curled up
+    /// over its near edge (drawn after it).
+    /// </summary>
+    void BaNaHand(float x, float railY, float s, float tilt, bool front)
+    {
+        var stone = Lit(Rgb(136, 132, 120));
+        var dark = Mul(stone, 0.72f);
+        var moss = Lit(Rgb(96, 120, 70));
+        if (!front)
+        {
+            // The thumb rises behind the walkway's far edge.
+            Line(x + 60 * s, railY + 40 * s, x + 84 * s, railY - 90 * s, 40 * s, Mul(stone, 0.9f));
+            Circle(x + 84 * s, railY - 92 * s, 20 * s, Mul(stone, 0.9f));
+            FillPoly(stone, x - 80 * s, W + 20, x - 74 * s, railY + 130 * s, x + 84 * s, railY + 120 * s, x + 100 * s, W + 20);
+            FillPoly(dark, x + (SunLeft ? 24 : -80) * s, W + 20, x + (SunLeft ? 24 : -74) * s, railY + 126 * s, x + (SunLeft ? 84 : -10) * s, railY + 120 * s, x + (SunLeft ? 100 : -10) * s, W + 20);
+            Oval(x, railY + 60 * s, 110 * s, 80 * s, stone);
+            for (int k = 0; k < 30; k++)
+            {
+                float cx = x + Rng.R(-90, 90) * s, cy = railY + Rng.R(40, 400) * s;
+                if (Rng.Chance(0.55f)) Circle(cx, cy, Rng.R(5, 16) * s, A(moss, 0.75f));
+                else Line(cx, cy, cx + Rng.R(-20, 20) * s, cy + Rng.R(10, 40) * s, 2 * s, A(dark, 0.8f));
+            }
+            return;
+        }
+        // Four fingers curled up over the near rail, their tips resting on the walkway.
+        for (int f = 0; f < 4; f++)
+        {
+            float fx = x - 72 * s + f * 46 * s + tilt * 10 * s;
+            float reach = (22 - Math.Abs(f - 1.5f) * 8) * s;
+            var c = f % 2 == 0 ? stone : Mul(stone, 0.93f);
+            Line(fx, railY + 80 * s, fx + tilt * 4 * s, railY + 6 * s, 40 * s, c);
+            Line(fx + tilt * 4 * s, railY + 6 * s, fx + (tilt * 8 + 6) * s, railY - reach, 36 * s, c);
+            Circle(fx + (tilt * 8 + 6) * s, railY - reach - 4 * s, 17 * s, Mix(c, SKColors.White, 0.06f));
+            // Knuckle creases and the shade between fingers.
+            Line(fx - 15 * s, railY + 10 * s, fx + 15 * s, railY + 6 * s, 3 * s, dark);
+            Line(fx - 15 * s, railY + 50 * s, fx + 15 * s, railY + 48 * s, 3 * s, dark);
+            Line(fx + 20 * s, railY + 80 * s, fx + 22 * s, railY - reach + 10 * s, 3 * s, A(dark, 0.7f));
+            for (int k = 0; k < 3; k++) Circle(fx + Rng.R(-14, 14) * s, railY + Rng.R(-10, 70) * s, Rng.R(4, 9) * s, A(moss, 0.7f));
+        }
+    }
+
+    void BaNaGoldenBridge()
+    {
+        SetHorizon(W * 0.34f);
+        Sky(0.8f);
+        // Misty ranges of the Truong Son behind, fading into the cloud, forest on every crest.
+        for (int k = 0; k < 3; k++)
+        {
+            var r = Ridge(Horizon - 40 + k * 70, 50 - k * 8, 0.5f);
+            var green = Rgb(40, 104, 70);
+            Land(r, Far(green, 0.5f - k * 0.16f), Far(Mul(green, 0.85f), 0.42f - k * 0.16f));
+            using (var under = Under(r)) Canopy(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.46f - k * 0.16f), 160);
+            Mist(Horizon - 10 + k * 70, 36, 0.3f);
+        }
+        // The cloud forest below the walkway.
+        using (var forest = Under(Ridge(W * 0.6f, 40, 0.5f)))
+        {
+            FillV(forest, Lit(Rgb(60, 120, 70)), Lit(Rgb(36, 84, 50)), W * 0.56f, W);
+            Canopy(forest, W * 0.56f, W, Lit(Rgb(70, 134, 76)), 700);
+        }
+        Mist(W * 0.74f, 60, 0.35f);
+        // The walkway: a golden ribbon sweeping round from near at the left to far at the right.
+        float P0x = -60, P0y = W * 0.58f, Cx = W * 0.55f, Cy = W * 0.64f, P2x = W + 60, P2y = W * 0.3f;
+        (float x, float y, float w) At(float t)
+        {
+            var (x, y) = QuadPoint(P0x, P0y, Cx, Cy, P2x, P2y, t);
+            return (x, y, 120 - 92 * t);
+        }
+        var gold = Lit(Rgb(236, 184, 60));
+        var goldDark = Lit(Rgb(176, 124, 36));
+        // The far hand first: it stands behind the walkway's far reaches.
+        var (fhx, fhy, fhw) = At(0.7f);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, false);
+        var (nhx, nhy, nhw) = At(0.24f);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, false);
+        using (var deck = new SKPath())
+        using (var side = new SKPath())
+        {
+            const int N = 40;
+            for (int i = 0; i <= N; i++)
+            {
+                var (x, y, w) = At(i / (float)N);
+                if (i == 0) deck.MoveTo(x, y - w * 0.5f); else deck.LineTo(x, y - w * 0.5f);
+            }
+            for (int i = N; i >= 0; i--)
+            {
+                var (x, y, w) = At(i / (float)N);
+                deck.LineTo(x, y + w * 0.2f);
+            }
+            deck.Close();
+            for (int i = 0; i <= N; i++)
+            {
+                var (x, y, w) = At(i / (float)N);
+                if (i == 0) side.MoveTo(x, y + w * 0.2f); else side.LineTo(x, y + w * 0.2f);
+            }
+            for (int i = N; i >= 0; i--)
+            {
+                var (x, y, w) = At(i / (float)N);
+                side.LineTo(x, y + w * 0.42f);
+            }
+            side.Close();
+            Fill(side, goldDark);
+            FillV(deck, Mix(gold, SKColors.White, 0.2f), gold, P2y, P0y);
+            // The railings: gold posts and a rail on both edges.
+            for (int i = 0; i <= 90; i++)
+            {
+                var (x, y, w) = At(i / 90f);
+                Line(x, y - w * 0.5f, x, y - w * 0.78f, Math.Max(1.5f, w * 0.03f), goldDark);
+                Line(x, y + w * 0.2f, x, y - w * 0.1f, Math.Max(1.5f, w * 0.035f), gold);
+            }
+            using var railFar = new SKPath();
+            using var railNear = new SKPath();
+            for (int i = 0; i <= N; i++)
+            {
+                var (x, y, w) = At(i / (float)N);
+                if (i == 0) { railFar.MoveTo(x, y - w * 0.78f); railNear.MoveTo(x, y - w * 0.1f); }
+                else { railFar.LineTo(x, y - w * 0.78f); railNear.LineTo(x, y - w * 0.1f); }
+            }
+            Stroke(railFar, 4, goldDark);
+            Stroke(railNear, 6, Mix(gold, SKColors.White, 0.3f));
+            // Visitors strolling along it.
+            for (int k = 0; k < 14; k++)
+            {
+                float t = Rng.R(0.05f, 0.9f);
+                var (x, y, w) = At(t);
+                float hgt = w * 0.55f;
+                var c = Lit(Rng.Pick(new[] { Rgb(220, 60, 60), Rgb(250, 250, 250), Rgb(60, 120, 200), Rgb(240, 200, 60), Rgb(40, 40, 50) }));
+                FillPoly(c, x - hgt * 0.14f, y - w * 0.2f, x - hgt * 0.1f, y - w * 0.2f - hgt * 0.8f, x + hgt * 0.1f, y - w * 0.2f - hgt * 0.8f, x + hgt * 0.14f, y - w * 0.2f);
+                Circle(x, y - w * 0.2f - hgt * 0.92f, hgt * 0.12f, Lit(Rgb(200, 160, 124)));
+            }
+        }
+        // The near hand in front, holding the walkway from below.
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, true);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, true);
+        Mist(W * 0.98f, 40, 0.35f);
+    }
+
+    // ---------------------------------------------------------------- Angkor
+
+    /// <summary>A Khmer prasat: a lotus-bud tower of shrinking tiers, each ringed by little pediments, rising to a point.</summary>
+    void AngkorPrasat(float x, float baseY, float w, float h, SKColor stone, float depth)
+    {
+        var c = Far(stone, depth);
+        var dark = Far(Mul(stone, 0.62f), depth);
+        Rect(x - w * 0.5f, baseY - h * 0.22f, w, h * 0.22f, c);
+        for (int k = 0; k < 3; k++) Rect(x - w * 0.5f, baseY - h * (0.06f + k * 0.06f), w, h * 0.015f, dark);
+        Rect(x - w * 0.1f, baseY - h * 0.18f, w * 0.2f, h * 0.16f, dark);
+        using var bud = new SKPath();
+        float b = baseY - h * 0.22f;
+        bud.MoveTo(x - w * 0.46f, b);
+        bud.CubicTo(x - w * 0.5f, b - h * 0.4f, x - w * 0.24f, b - h * 0.66f, x, baseY - h);
+        bud.CubicTo(x + w * 0.24f, b - h * 0.66f, x + w * 0.5f, b - h * 0.4f, x + w * 0.46f, b);
+        bud.Close();
+        Fill(bud, c);
+        canvas.Save();
+        canvas.ClipPath(bud);
+        int tiers = 9;
+        for (int k = 0; k < tiers; k++)
+        {
+            float y = b - (h * 0.78f) * k / tiers;
+            Rect(x - w, y - 3, 2 * w, 4, dark);
+            // The little flame-shaped pediments round each tier.
+            float half = w * 0.5f * (1 - k / (float)tiers * 0.8f);
+            for (int j = -2; j <= 2; j++) FillPoly(dark, x + j * half * 0.38f - half * 0.1f, y - 2, x + j * half * 0.38f, y - (h * 0.78f) / tiers * 0.8f, x + j * half * 0.38f + half * 0.1f, y - 2);
+        }
+        Rect(SunLeft ? x : x - w, b - h, w, h, A(Rgb(20, 16, 30), 0.22f));
+        canvas.Restore();
+    }
+
+    void AngkorAtDawn()
+    {
+        SetHorizon(W * 0.58f);
+        Sky(0.4f);
+        float pond = W * 0.62f;
+        var stone = Rgb(130, 116, 100);
+        var temple = Record(() =>
+        {
+            var trees = Ridge(Horizon + 4, 12, 0.5f);
+            Land(trees, Far(Rgb(50, 80, 50), 0.45f), Far(Rgb(50, 80, 50), 0.4f));
+            TreeLine(trees, -20, W + 20, 30, 60, 0.45f, "round", 1.2f);
+            float cx = W * 0.5f;
+            // The galleries: long terraces, stepped up toward the centre.
+            Rect(W * 0.08f, pond - 60, W * 0.84f, 60, Far(stone, 0.2f));
+            for (int k = 0; k < 30; k++) Rect(W * 0.09f + k * W * 0.028f, pond - 50, 8, 30, Far(Mul(stone, 0.6f), 0.2f));
+            Rect(W * 0.08f, pond - 66, W * 0.84f, 8, Far(Mul(stone, 0.8f), 0.2f));
+            Rect(W * 0.2f, pond - 110, W * 0.6f, 50, Far(stone, 0.15f));
+            Rect(W * 0.2f, pond - 116, W * 0.6f, 8, Far(Mul(stone, 0.8f), 0.15f));
+            Rect(W * 0.3f, pond - 150, W * 0.4f, 40, Far(stone, 0.1f));
+            // Five towers in their quincunx: the outer pair, the inner pair and the tall central one.
+            AngkorPrasat(cx - W * 0.3f, pond - 58, 84, 250, stone, 0.25f);
+            AngkorPrasat(cx + W * 0.3f, pond - 58, 84, 250, stone, 0.25f);
+            AngkorPrasat(cx - W * 0.15f, pond - 108, 92, 280, stone, 0.15f);
+            AngkorPrasat(cx + W * 0.15f, pond - 108, 92, 280, stone, 0.15f);
+            AngkorPrasat(cx, pond - 148, 120, 370, stone, 0.05f);
+            // Sugar palms beside it, tall and thin with round crowns.
+            foreach (float px in new[] { 0.03f, 0.9f, 0.97f })
+            {
+                float pxx = px * W, ph = Rng.R(260, 320);
+                Line(pxx, pond, pxx, pond - ph, 7, Lit(Rgb(80, 66, 54)));
+                for (int k = 0; k < 14; k++)
+                {
+                    float a = k * 0.449f;
+                    Line(pxx, pond - ph, pxx + Stable.Cos(a) * 50, pond - ph + Stable.Sin(a) * 46, 5, Lit(Rgb(50, 90, 50)));
+                }
+            }
+            Rect(-10, pond - 4, W + 20, 8, Lit(Rgb(90, 110, 60)));
+        });
+        Sea(pond + 4, Rgb(60, 90, 100), temple, 0.6f);
+        // Lilies and reeds at the pond's near edge, and early visitors waiting for the sun.
+        var bank = Rolling(W * 0.9f, 14, 2);
+        Land(bank, Lit(Rgb(96, 140, 60)), Lit(Rgb(70, 110, 50)));
+        for (int k = 0; k < 26; k++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(W * 0.8f, W * 0.9f);
+            Oval(x, y, Rng.R(16, 28), Rng.R(5, 8), Lit(Rgb(70, 130, 70)));
+            if (Rng.Chance(0.3f)) Circle(x + 4, y - 6, 6, Lit(Rgb(240, 170, 200)));
+        }
+        for (int k = 0; k < 30; k++)
+        {
+            float x = Rng.R(0, W);
+            Line(x, At(bank, x) + 4, x + Rng.R(-10, 10), At(bank, x) - Rng.R(30, 70), 3, Lit(Rgb(90, 130, 60)));
+        }
+        for (int i = 0; i < 9; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(W * 0.93f, W - 6));
     }
 }
