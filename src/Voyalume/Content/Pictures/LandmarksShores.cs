@@ -17,6 +17,11 @@ internal sealed partial class Sketch
             case "saint_tropez": SaintTropezPort(); return true;
             case "tofino": TofinoBeach(); return true;
             case "port_douglas": FourMileBeach(); return true;
+            case "palawan": ElNido(); return true;
+            case "durdle_door": DurdleDoor(); return true;
+            case "hamelin_bay": HamelinBay(); return true;
+            case "cinque_terre": Manarola(); return true;
+            case "easter_island": Tongariki(); return true;
             default: return false;
         }
     }
@@ -132,12 +137,13 @@ internal sealed partial class Sketch
             if (shade != null) Fill(shade, A(Rgb(40, 30, 50), 0.3f * fade));
         }
         Oval(cx + (SunLeft ? -0.18f : 0.18f) * w, top + h * 0.2f, w * 0.2f, h * 0.08f, A(SKColors.White, 0.16f * fade));
-        if (depth < 0.4f && Rng.Chance(0.6f))
+        if (depth < 0.4f && Rng.Chance(0.35f))
         {
             // A tafone: the hollow eaten in from the foot, its lip overhanging.
-            float hx = cx + Rng.R(-0.2f, 0.2f) * w, hy = baseY - h * Rng.R(0.18f, 0.35f), hw = w * Rng.R(0.1f, 0.17f);
-            Oval(hx, hy, hw, hw * 0.55f, Mul(c, 0.4f));
-            Oval(hx, hy - hw * 0.45f, hw * 1.05f, hw * 0.14f, Mix(c, SKColors.White, 0.1f));
+            float hx = cx + Rng.R(-0.25f, 0.25f) * w, hy = baseY - h * Rng.R(0.08f, 0.2f), hw = w * Rng.R(0.08f, 0.13f);
+            using var hollow = Poly(hx - hw, hy + hw * 0.3f, hx - hw * 0.7f, hy - hw * 0.35f, hx + hw * 0.2f, hy - hw * 0.5f, hx + hw, hy - hw * 0.1f, hx + hw * 0.8f, hy + hw * 0.35f);
+            Fill(hollow, Mul(c, 0.45f));
+            Oval(hx, hy - hw * 0.5f, hw * 1.1f, hw * 0.12f, Mix(c, SKColors.White, 0.12f));
         }
         if (depth < 0.4f)
         {
@@ -377,7 +383,7 @@ internal sealed partial class Sketch
         MooredYacht(W * 0.82f, W * 0.5f, 80, true);
         WaterBottom = W * 0.86f;
 
-        var granite = Rgb(206, 184, 170);
+        var granite = Rgb(218, 184, 160);
         // The headland on the right, far boulders first.
         foreach (var (x, y, w, h) in new[] { (0.84f, 0.6f, 220f, 100f), (0.97f, 0.64f, 260f, 140f), (0.74f, 0.66f, 170f, 70f) })
             GraniteBoulder(W * x, W * y, w, h, granite, 0.15f);
@@ -450,13 +456,13 @@ internal sealed partial class Sketch
 
         // The hull lies along the beach with its bow to the north: the sheer sweeping up to a
         // raked stem, the plating rusted through to the ribs, the stern broken off short.
-        float ax = W * 0.03f, ay = W * 0.8f, bx = W * 0.6f, by = W * 0.615f;
-        float ah = W * 0.22f, bh = W * 0.09f;
+        float ax = W * 0.04f, ay = W * 0.8f, bx = W * 0.54f, by = W * 0.63f;
+        float ah = W * 0.25f, bh = W * 0.13f;
         var rust = Lit(Rgb(150, 74, 40));
         var dark = Lit(Rgb(66, 34, 26));
         var bright = Lit(Rgb(204, 116, 56));
         SKPoint P(float u, float v) => new(ax + (bx - ax) * u, ay + (by - ay) * u - (ah + (bh - ah) * u) * v);
-        float Sheer(float u) => 1 + 0.45f * u * u * u;
+        float Sheer(float u) => 1 + 0.2f * (1 - u) * (1 - u) * (1 - u) + 0.55f * u * u * u;
         using (var farSide = new SKPath())
         {
             farSide.MoveTo(P(0.02f, Sheer(0) - 0.2f));
@@ -622,7 +628,7 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var chalk = Rgb(248, 248, 242);
         // Beech: fresh green, bronze in autumn, bare and purple-grey in winter.
-        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(120, 100, 96), _ => Rgb(60, 104, 52) };
+        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(116, 104, 112), _ => Rgb(60, 104, 52) };
         float foot = W * 0.66f;
         // The crest: low cliffs at the sides, climbing to the Königsstuhl's crown left of centre.
         float Crest(float x)
@@ -676,12 +682,6 @@ internal sealed partial class Sketch
                     float x = Rng.R(0, W), y0 = Crest(x) + Rng.R(20, 80), wd = Rng.R(6, 20);
                     marks.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-10, 10), foot, x - wd * 0.3f, foot);
                 }
-                for (int b = 0; b < 4; b++)
-                {
-                    float y = W * 0.3f + b * 50;
-                    for (float x = Rng.R(0, 20); x < W; x += Rng.R(14, 34))
-                        if (y > Crest(x) + 16) marks.Oval(1, x, y + 8 * Stable.Sin(x / 90 + b), Rng.R(2, 3.5f), 1.6f);
-                }
                 for (int i = 0; i < 30; i++)
                 {
                     float x = Rng.R(0, W), y = Crest(x) + Rng.R(6, 40);
@@ -702,24 +702,24 @@ internal sealed partial class Sketch
                 FillV(fans, Lit(Rgb(236, 234, 226)), Lit(Rgb(206, 202, 192)), foot - 120, foot);
             }
             Rect(-10, foot - 6, W + 20, 12, Lit(Rgb(160, 154, 144)));
-            // An old slump, grey and ochre with lichen, and a wooded ledge slanting down the face.
-            using (var slump = Poly(W * 0.04f, Crest(W * 0.04f) + 30, W * 0.26f, Crest(W * 0.26f) + 40, W * 0.3f, foot - 60, W * 0.16f, foot - 20, W * 0.02f, foot - 80))
-                FillV(slump, A(Lit(Rgb(196, 180, 150)), 0.45f), A(Lit(Rgb(170, 160, 140)), 0.3f), W * 0.3f, foot);
-            using (var ledge = new SKPath())
+            // A gully cut back into the cliff, its wood running down it almost to the beach.
+            using (var gully = new SKPath())
             {
-                ledge.MoveTo(W * 0.6f, Crest(W * 0.6f) + 2);
-                ledge.LineTo(W * 0.68f, Crest(W * 0.68f));
-                ledge.LineTo(W * 0.98f, foot - 30);
-                ledge.LineTo(W * 0.9f, foot);
-                ledge.Close();
-                FillV(ledge, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.6f)), W * 0.3f, foot);
-                using var bushes = new ShoreBatch(Lit(Mul(wood, 0.7f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
-                for (int i = 0; i < 40; i++)
+                float gx = W * 0.74f, gt = Crest(gx);
+                gully.MoveTo(gx - 90, Crest(gx - 90) - 4);
+                gully.CubicTo(gx - 40, gt + 60, gx - 16, foot - 120, gx - 4, foot - 30);
+                gully.LineTo(gx + 10, foot - 30);
+                gully.CubicTo(gx + 20, foot - 140, gx + 50, gt + 50, gx + 100, Crest(gx + 100) - 4);
+                gully.Close();
+                FillV(gully, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.55f)), gt, foot);
+                using var trees = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
+                for (int i = 0; i < 60; i++)
                 {
-                    float t = Rng.F(), x = W * (0.64f + 0.3f * t) + Rng.R(-20, 20), y = Crest(W * 0.64f) + (foot - 20 - Crest(W * 0.64f)) * t + Rng.R(-10, 10);
-                    bushes.Circle(i % 3, x, y, Rng.R(8, 16));
+                    float t = Rng.F(), y = gt + (foot - 40 - gt) * t, half = 90 * (1 - t) + 10;
+                    float x = gx + Rng.R(-half, half) * 0.8f;
+                    if (gully.Contains(x, y)) trees.Circle(i % 3, x, y, Snowy ? Rng.R(4, 8) : Rng.R(8, 16));
                 }
-                bushes.Draw(this);
+                trees.Draw(this);
             }
             // The viewing platform out on the Königsstuhl's crown, visitors at its rail.
             float px = W * 0.42f, py = Crest(W * 0.42f) + 6;
@@ -817,7 +817,7 @@ internal sealed partial class Sketch
                     Stroke(hex, 1.8f, A(Mix(c, SKColors.White, 0.35f), 0.6f));
                 }
                 if (rows.Chance(0.12f)) Oval(x, top, r * 0.4f, ry * 0.35f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f));
-                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(200, 170, 120)), 0.35f));
+                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(190, 186, 176)), 0.35f));
                 if (y < shore + 10 && rows.Chance(0.5f)) spray.Add((x, y + 10, r));
             }
             y += r * 0.78f;
@@ -1218,5 +1218,667 @@ internal sealed partial class Sketch
         Person(W * 0.66f, W * 0.96f);
         MooredYacht(W * 0.2f, W * 0.56f, 120, true);
         WaterBottom = W * 0.9f;
+    }
+
+    // ---------------------------------------------------------------- Palawan
+
+    /// <summary>
+    /// A wall of black limestone rising sheer out of the water: a ragged crest of pinnacles, the
+    /// rock fluted by rain, lit on the sun's side, with green clinging to every ledge.
+    /// </summary>
+    void KarstWall(float[] crest, float x0, float x1, float waterY, float depth)
+    {
+        var rock = Far(Rgb(62, 64, 72), depth);
+        var lit = Far(Rgb(150, 150, 150), depth);
+        var green = Far(Rgb(46, 96, 56), depth);
+        using var wall = new SKPath();
+        wall.MoveTo(x0, waterY + 10);
+        for (int i = 0; i <= 128; i++)
+        {
+            float x = i * W / 128f;
+            if (x < x0 || x > x1) continue;
+            wall.LineTo(x, crest[i]);
+        }
+        wall.LineTo(x1, waterY + 10);
+        wall.Close();
+        FillV(wall, Mix(rock, lit, 0.3f), rock, crest.Min(), waterY);
+        using (var marks = new ShoreBatch(A(lit, 0.55f), A(Mul(rock, 0.6f), 0.6f), green, Mix(green, SunColour, 0.2f)))
+        {
+            // Rain has cut the rock into flutes under every pinnacle, and ledges step across it.
+            for (float x = x0 + Rng.R(0, 10); x < x1; x += Rng.R(16, 40))
+            {
+                float top = At(crest, x) + Rng.R(4, 30), bottom = top + (waterY - top) * Rng.R(0.2f, 0.6f), wd = Rng.R(2, 5) * (1 - depth);
+                marks.Poly(Rng.Chance(0.5f) ? 0 : 1, x - wd, top, x + wd, top, x + wd * 0.4f, bottom, x - wd * 0.4f, bottom);
+            }
+            int ledges = (int)((x1 - x0) / 14 * (1 - depth * 0.6f));
+            for (int i = 0; i < ledges; i++)
+            {
+                float x = Rng.R(x0, x1), top = At(crest, x), y = top + (waterY - top) * Rng.R(0.05f, 0.9f), len = Rng.R(20, 70) * (1 - depth * 0.5f);
+                if (y < top + 10) continue;
+                marks.Poly(1, x, y, x + len, y + Rng.R(-10, 10), x + len, y + 4, x, y + 5);
+                marks.Poly(0, x, y - 3, x + len, y - 3 + Rng.R(-4, 4), x + len, y, x, y);
+            }
+            // Forest clings wherever it can get a hold, thickest low down.
+            int tufts = (int)((x1 - x0) / 3 * (1 - depth * 0.6f));
+            for (int i = 0; i < tufts; i++)
+            {
+                float x = Rng.R(x0, x1), top = At(crest, x), t = MathF.Sqrt(Rng.F());
+                float y = top + (waterY - top) * t * 0.95f, r = Rng.R(5, 18) * (1 - depth * 0.5f);
+                if (y > top + 6 && Rng.Chance(0.7f)) marks.Circle(2 + i % 2, x, y, r);
+            }
+            marks.Draw(this);
+        }
+        // The side away from the sun in shadow, the foot eaten back by the sea into a dark notch.
+        float mid = (x0 + x1) / 2;
+        using (var shade = new SKPath())
+        {
+            shade.AddRect(SunLeft ? new SKRect(mid, 0, x1 + 10, W) : new SKRect(x0 - 10, 0, mid, W));
+            using var part = wall.Op(shade, SKPathOp.Intersect);
+            if (part != null) Fill(part, A(Rgb(20, 20, 40), 0.25f));
+        }
+        Rect(x0, waterY - 14, x1 - x0, 16, A(Rgb(20, 20, 24), 0.55f));
+    }
+
+    /// <summary>A bangka: a slim white hull with a painted stripe, bamboo outriggers both sides and a canopy.</summary>
+    void Bangka(float x, float y, float w, SKColor stripe)
+    {
+        var white = Lit(Rgb(246, 246, 240));
+        var bamboo = Lit(Rgb(150, 120, 80));
+        Oval(x, y + w * 0.03f, w * 0.55f, w * 0.04f, A(Rgb(10, 40, 50), 0.3f));
+        // Floats far side first, then the hull, then the near float.
+        Line(x - w * 0.45f, y - w * 0.1f, x + w * 0.4f, y - w * 0.12f, w * 0.016f, Mul(bamboo, 0.8f));
+        for (int k = 0; k < 3; k++)
+        {
+            float bx = x - w * 0.22f + k * w * 0.2f;
+            Line(bx, y - w * 0.06f, bx + w * 0.04f, y - w * 0.12f, w * 0.01f, bamboo);
+            Line(bx, y - w * 0.06f, bx - w * 0.03f, y + w * 0.05f, w * 0.012f, bamboo);
+        }
+        using (var hull = new SKPath())
+        {
+            hull.MoveTo(x - w * 0.52f, y - w * 0.1f);
+            hull.QuadTo(x - w * 0.4f, y - w * 0.04f, x - w * 0.3f, y);
+            hull.LineTo(x + w * 0.32f, y);
+            hull.QuadTo(x + w * 0.44f, y - w * 0.04f, x + w * 0.55f, y - w * 0.12f);
+            hull.LineTo(x + w * 0.4f, y - w * 0.06f);
+            hull.LineTo(x - w * 0.4f, y - w * 0.06f);
+            hull.Close();
+            Fill(hull, white);
+            Line(x - w * 0.42f, y - w * 0.035f, x + w * 0.44f, y - w * 0.035f, w * 0.014f, Lit(stripe));
+        }
+        // The canopy on its posts, a few passengers under it.
+        for (int k = 0; k < 4; k++) Line(x - w * 0.18f + k * w * 0.12f, y - w * 0.06f, x - w * 0.18f + k * w * 0.12f, y - w * 0.2f, 2, Lit(Rgb(90, 80, 70)));
+        FillPoly(Lit(Rgb(60, 110, 170)), x - w * 0.24f, y - w * 0.2f, x + w * 0.2f, y - w * 0.2f, x + w * 0.22f, y - w * 0.23f, x - w * 0.22f, y - w * 0.23f);
+        for (int k = 0; k < 3; k++) Circle(x - w * 0.1f + k * w * 0.1f, y - w * 0.1f, w * 0.02f, Lit(Rgb(180, 130, 100)));
+        Line(x - w * 0.5f, y + w * 0.05f, x + w * 0.45f, y + w * 0.04f, w * 0.016f, bamboo);
+    }
+
+    /// <summary>
+    /// El Nido's lagoon: black limestone walls rising sheer on both sides, more karst islands
+    /// out in the gap, clear emerald water over the coral, bangkas moored in the shallows.
+    /// </summary>
+    void ElNido()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        float waterY = W * 0.64f;
+        var islands = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 6));
+            // Out in the gap, Cadlao and the islands of Bacuit Bay, blue with distance.
+            var far = new float[129];
+            for (int i = 0; i <= 128; i++) far[i] = Horizon - 30 - 120 * MathF.Max(0, Stable.Sin(i / 128f * 9 + 1)) + Rng.R(-10, 10);
+            KarstWall(far, W * 0.3f, W * 0.75f, Horizon + 4, 0.55f);
+            canvas.Restore();
+        });
+        Sea(Horizon, Rgb(20, 120, 130), islands, 0.4f);
+        var walls = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, waterY + 12));
+            // The lagoon's own walls, jagged against the sky.
+            var left = new float[129];
+            var right = new float[129];
+            float spikeL = 0, spikeR = 0;
+            for (int i = 0; i <= 128; i++)
+            {
+                float u = i / 128f;
+                // Pinnacles: a sharp rise now and then, worn down again between them.
+                spikeL = i % 6 == 0 ? Rng.R(40, 140) : spikeL * 0.55f;
+                spikeR = i % 5 == 0 ? Rng.R(40, 130) : spikeR * 0.55f;
+                left[i] = W * 0.1f + u * u * W * 2.2f - spikeL + Rng.R(-8, 8) + (u > 0.38f ? 900 : 0);
+                right[i] = W * 0.16f + (1 - u) * (1 - u) * W * 2.4f - spikeR + Rng.R(-8, 8) + (u < 0.62f ? 900 : 0);
+            }
+            KarstWall(left, -10, W * 0.4f, waterY, 0);
+            KarstWall(right, W * 0.6f, W + 10, waterY, 0.05f);
+            canvas.Restore();
+        });
+        Reflect(walls, waterY, W, 0.5f);
+        Ripples(waterY, W, 0.8f);
+        // The lagoon is shallow and glass-clear: emerald over coral, pale turquoise over sand.
+        using (var clear = new ShoreBatch(A(Lit(Rgb(120, 220, 200)), 0.35f), A(Lit(Rgb(30, 90, 90)), 0.3f), A(Lit(Rgb(200, 120, 110)), 0.3f)))
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float y = Rng.R(waterY + 40, W), x = Rng.R(0, W), s = 0.4f + (y - waterY) / (W - waterY);
+                clear.Oval(i % 3, x, y, Rng.R(30, 90) * s, Rng.R(8, 20) * s);
+            }
+            clear.Draw(this);
+        }
+        RectV(-10, W * 0.8f, W + 20, W * 0.2f, A(Lit(Rgb(140, 230, 210)), 0), A(Lit(Rgb(150, 236, 214)), 0.55f));
+        waterShot = Capture?.Invoke();
+        Bangka(W * 0.56f, W * 0.9f, 420, Rgb(30, 80, 170));
+        Bangka(W * 0.28f, W * 0.76f, 240, Rgb(200, 50, 50));
+        Bangka(W * 0.7f, W * 0.72f, 170, Rgb(240, 180, 40));
+        // Kayakers nosing along the foot of the cliffs.
+        foreach (var (x, y, c) in new[] { (0.4f, 0.7f, Rgb(240, 180, 40)), (0.62f, 0.68f, Rgb(220, 60, 60)) })
+        {
+            FillPoly(Lit(c), W * x - 30, W * y, W * x + 30, W * y - 3, W * x + 20, W * y + 5, W * x - 24, W * y + 5);
+            Circle(W * x, W * y - 10, 6, Lit(Rgb(190, 140, 110)));
+            Line(W * x - 20, W * y - 2, W * x + 22, W * y - 18, 2.5f, Lit(Rgb(40, 40, 40)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Dorset
+
+    /// <summary>
+    /// Durdle Door from the cliff path: the limestone arch standing in the sea at the end of its
+    /// headland, the shingle beach curving away beneath, the green downs of the Jurassic Coast.
+    /// </summary>
+    void DurdleDoor()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.5f);
+        float sea = W * 0.62f;
+        var rock = Rgb(224, 218, 200);
+        var arch = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, sea + 10));
+            // The headland: a ridge of tilted limestone running out from the downs, green on its top,
+            // ending in the arch with the sea through it.
+            using var ridge = new SKPath();
+            ridge.MoveTo(-10, sea + 10);
+            ridge.LineTo(-10, W * 0.38f);
+            ridge.CubicTo(W * 0.1f, W * 0.36f, W * 0.2f, W * 0.4f, W * 0.3f, W * 0.44f);
+            ridge.CubicTo(W * 0.36f, W * 0.46f, W * 0.44f, W * 0.45f, W * 0.52f, W * 0.5f);
+            ridge.CubicTo(W * 0.56f, W * 0.53f, W * 0.58f, W * 0.58f, W * 0.6f, sea + 10);
+            ridge.Close();
+            using var hole = new SKPath();
+            hole.MoveTo(W * 0.33f, sea + 10);
+            hole.LineTo(W * 0.34f, W * 0.54f);
+            hole.CubicTo(W * 0.35f, W * 0.49f, W * 0.44f, W * 0.48f, W * 0.46f, W * 0.53f);
+            hole.LineTo(W * 0.47f, sea + 10);
+            hole.Close();
+            using var body = ridge.Op(hole, SKPathOp.Difference);
+            if (body != null)
+            {
+                FillV(body, Lit(rock), Lit(Mul(rock, 0.8f)), W * 0.36f, sea);
+                // The beds stand almost on end: bands of paler and darker stone leaning seaward.
+                using var beds = new SKPath();
+                for (int k = 0; k < 26; k++)
+                {
+                    float x = -60 + k * 30 + Rng.R(-6, 6), wd = Rng.R(6, 16);
+                    beds.MoveTo(x, W * 0.3f); beds.LineTo(x + wd, W * 0.3f); beds.LineTo(x + wd + 70, sea + 10); beds.LineTo(x + 70, sea + 10); beds.Close();
+                }
+                using var bedsIn = body.Op(beds, SKPathOp.Intersect);
+                if (bedsIn != null) Fill(bedsIn, A(Lit(Rgb(150, 140, 126)), 0.45f));
+                using var shade = new SKPath();
+                shade.AddRect(SunLeft ? new SKRect(W * 0.4f, 0, W, W) : new SKRect(-10, 0, W * 0.3f, W));
+                using var shaded = body.Op(shade, SKPathOp.Intersect);
+                if (shaded != null) Fill(shaded, A(Rgb(40, 40, 70), 0.22f));
+                Rect(-10, sea - 24, W * 0.62f, 34, A(Rgb(60, 60, 60), 0.35f));
+            }
+            // Grass and scrub along the ridge top.
+            using (var top = new SKPath())
+            {
+                top.MoveTo(-10, W * 0.38f);
+                top.CubicTo(W * 0.1f, W * 0.36f, W * 0.2f, W * 0.4f, W * 0.3f, W * 0.44f);
+                top.CubicTo(W * 0.36f, W * 0.46f, W * 0.4f, W * 0.455f, W * 0.42f, W * 0.46f);
+                top.LineTo(W * 0.3f, W * 0.47f);
+                top.CubicTo(W * 0.2f, W * 0.44f, W * 0.1f, W * 0.42f, -10, W * 0.44f);
+                top.Close();
+                Fill(top, Lit(Rgb(96, 140, 70)));
+            }
+            canvas.Restore();
+        });
+        Sea(sea, Rgb(30, 110, 150), arch, 0.4f);
+        // The bay's water turns turquoise over the chalk and shingle close in.
+        using (var shallows = Poly(W * 0.2f, sea + 4, W + 10, sea + 10, W + 10, W * 0.9f, W * 0.3f, W * 0.9f))
+            FillV(shallows, A(Lit(Rgb(90, 200, 200)), 0.15f), A(Lit(Rgb(110, 214, 200)), 0.7f), sea, W * 0.86f);
+        waterShot = Capture?.Invoke();
+        // The shingle beach sweeping round from the arch's foot toward the viewer.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(W * 0.46f, sea + 6);
+            beach.CubicTo(W * 0.62f, W * 0.7f, W * 0.8f, W * 0.74f, W + 10, W * 0.72f);
+            beach.LineTo(W + 10, W * 0.8f);
+            beach.CubicTo(W * 0.8f, W * 0.82f, W * 0.6f, W * 0.76f, W * 0.44f, sea + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(214, 200, 170)), Lit(Rgb(190, 176, 150)), sea, W * 0.8f);
+            using var surf = new SKPath();
+            surf.MoveTo(W * 0.46f, sea + 6);
+            surf.CubicTo(W * 0.62f, W * 0.7f, W * 0.8f, W * 0.74f, W + 10, W * 0.72f);
+            Stroke(surf, 5, A(SKColors.White, 0.85f));
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            float t = Rng.R(0.15f, 0.9f);
+            Person(W * (0.5f + 0.5f * t), W * (0.7f + 0.06f * t) + 4);
+        }
+        // The downs in front: a grass slope with the chalk path worn down it, a fence on the edge.
+        using (var downs = new SKPath())
+        {
+            downs.MoveTo(-10, W * 0.66f);
+            downs.CubicTo(W * 0.3f, W * 0.64f, W * 0.6f, W * 0.78f, W + 10, W * 0.84f);
+            downs.LineTo(W + 10, W + 10);
+            downs.LineTo(-10, W + 10);
+            downs.Close();
+            var grass = Season == Season.Autumn ? Rgb(150, 150, 80) : Rgb(100, 156, 70);
+            FillV(downs, Lit(grass), Lit(Mul(grass, 0.8f)), W * 0.64f, W);
+            using var tufts = new ShoreBatch(Lit(Mul(grass, 0.8f)), Lit(Mix(grass, SunColour, 0.2f)), Lit(Rgb(236, 230, 210)));
+            for (int i = 0; i < 160; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.7f, W) + (x / W) * 40, s = 2 + 8 * (y - W * 0.66f) / (W * 0.34f);
+                tufts.Oval(i % 2, x, y, s * 1.6f, s * 0.6f);
+            }
+            tufts.Draw(this);
+            using var path = new SKPath();
+            path.MoveTo(W * 0.3f, W + 10);
+            path.CubicTo(W * 0.34f, W * 0.86f, W * 0.5f, W * 0.8f, W * 0.62f, W * 0.76f);
+            Stroke(path, 30, Lit(Rgb(226, 220, 200)));
+            Stroke(path, 10, Lit(Rgb(240, 236, 220)));
+        }
+        for (int k = 0; k < 9; k++)
+        {
+            float x = W * 0.06f + k * 100, y = W * 0.68f + k * k * 2.4f;
+            Line(x, y, x, y - 40 - k * 4, 5, Lit(Rgb(110, 90, 70)));
+            if (k > 0) Line(x - 100, W * 0.68f + (k - 1) * (k - 1) * 2.4f - 28 - (k - 1) * 3, x, y - 28 - k * 3, 2.5f, Lit(Rgb(110, 100, 90)));
+        }
+        Person(W * 0.46f, W * 0.84f);
+        Person(W * 0.5f, W * 0.86f);
+    }
+
+    // ---------------------------------------------------------------- Western Australia
+
+    /// <summary>A smooth ray gliding over the sand: a broad rounded disc, the long whip of its tail, its shadow below.</summary>
+    void GlidingRay(float x, float y, float s, float angle, SKColor water)
+    {
+        var body = Mix(Lit(Rgb(60, 62, 62)), water, 0.25f);
+        canvas.Save();
+        canvas.Translate(x, y);
+        // Seen from the beach at a low angle: the disc foreshortened, turned as it swims.
+        canvas.Scale(1, 0.86f);
+        canvas.RotateDegrees(angle);
+        using var disc = new SKPath();
+        disc.MoveTo(0, -s * 0.5f);
+        disc.CubicTo(s * 0.3f, -s * 0.48f, s * 0.7f, -s * 0.2f, s * 1.0f, s * 0.05f);
+        disc.CubicTo(s * 0.7f, s * 0.22f, s * 0.3f, s * 0.42f, 0, s * 0.5f);
+        disc.CubicTo(-s * 0.3f, s * 0.42f, -s * 0.7f, s * 0.22f, -s * 1.0f, s * 0.05f);
+        disc.CubicTo(-s * 0.7f, -s * 0.2f, -s * 0.3f, -s * 0.48f, 0, -s * 0.5f);
+        disc.Close();
+        canvas.Save();
+        canvas.Translate(s * 0.04f, s * 0.12f);
+        canvas.Scale(1.06f, 1.06f);
+        Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.28f));
+        Line(0, s * 0.5f, s * 0.05f, s * 1.9f, s * 0.025f, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.4f));
+        canvas.Restore();
+        FillV(disc, Mix(body, water, 0.15f), Mul(body, 0.9f), -s * 0.55f, s * 0.5f);
+        // The raised back along the middle, the wings thinning to pale edges that ripple as it swims.
+        Line(0, -s * 0.4f, 0, s * 0.4f, s * 0.06f, A(Mix(body, water, 0.35f), 0.6f));
+        Line(0, s * 0.48f, s * 0.03f, s * 1.7f, s * 0.02f, body);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Hamelin Bay: big smooth rays gliding in glass-clear shallows off a white beach, waders
+    /// watching them, a granite reef and the old jetty's stumps running out into the bay.
+    /// </summary>
+    void HamelinBay()
+    {
+        SetHorizon(W * 0.26f);
+        Sky(0.4f);
+        var point = Record(() =>
+        {
+            using var headland = new SKPath();
+            headland.MoveTo(W * 0.55f, Horizon + 4);
+            headland.CubicTo(W * 0.66f, Horizon - 30, W * 0.8f, Horizon - 50, W + 10, Horizon - 40);
+            headland.LineTo(W + 10, Horizon + 4);
+            headland.Close();
+            FillV(headland, Far(Rgb(90, 110, 80), 0.45f), Far(Rgb(80, 100, 70), 0.4f), Horizon - 50, Horizon);
+        });
+        Sea(Horizon, Rgb(30, 110, 160), point, 0.3f);
+        // Clear water over white sand: deeper blue out, turquoise in, almost colourless at the edge.
+        float beachY = W * 0.88f;
+        RectV(-10, Horizon + 60, W + 20, beachY - Horizon - 60, A(Lit(Rgb(60, 190, 200)), 0.2f), A(Lit(Rgb(180, 240, 230)), 0.85f));
+        var water = Lit(Rgb(120, 210, 210));
+        using (var caustics = new ShoreBatch(A(SKColors.White, 0.22f), A(Lit(Rgb(60, 150, 170)), 0.18f)))
+        {
+            for (int i = 0; i < 140; i++)
+            {
+                float y = Rng.R(Horizon + 120, beachY), x = Rng.R(-20, W), s = (y - Horizon) / (beachY - Horizon);
+                caustics.Oval(i % 2, x, y, Rng.R(12, 40) * s, Rng.R(2, 5) * s);
+            }
+            caustics.Draw(this);
+        }
+        // The old jetty's piles running out from the beach.
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 14f, x = W * 0.86f - t * W * 0.3f, y = W * 0.72f - t * W * 0.38f, h = 50 * (1 - t * 0.7f);
+            Rect(x - 5 * (1 - t * 0.6f), y - h, 10 * (1 - t * 0.6f), h, Lit(Rgb(90, 70, 60)));
+            Oval(x, y, 10 * (1 - t * 0.6f), 3, A(SKColors.White, 0.5f));
+        }
+        // The granite reef on the left, dark and lichened, the swell breaking on its seaward edge.
+        foreach (var (x, y, w, h) in new[] { (0.1f, 0.46f, 260f, 80f), (0.22f, 0.56f, 200f, 70f), (0.04f, 0.62f, 220f, 90f) })
+            GraniteBoulder(W * x, W * y, w, h, Rgb(110, 100, 96));
+        for (int k = 0; k < 6; k++) Oval(W * Rng.R(0.02f, 0.3f), W * Rng.R(0.42f, 0.6f), Rng.R(20, 50), 6, A(SKColors.White, 0.7f));
+        // The rays, gliding in to the shallows as they do every day.
+        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 150f, 175f), (0.24f, 0.8f, 120f, -165f), (0.74f, 0.58f, 104f, 160f), (0.42f, 0.52f, 86f, 185f), (0.84f, 0.84f, 116f, -155f), (0.62f, 0.44f, 70f, 170f) })
+            GlidingRay(W * x, W * y, s, a, water);
+        waterShot = Capture?.Invoke();
+        // Waders in the shallows, knees in the water, watching them.
+        foreach (var (x, y) in new[] { (0.62f, 0.78f), (0.66f, 0.8f), (0.24f, 0.84f) })
+        {
+            Person(W * x, W * y);
+            Oval(W * x, W * y, 20, 5, A(SKColors.White, 0.6f));
+        }
+        // The beach of white sand, the wash running up it in a thin sheet.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(-10, beachY);
+            beach.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
+            beach.LineTo(W + 10, W + 10);
+            beach.LineTo(-10, W + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(250, 246, 236)), Lit(Rgb(236, 228, 210)), beachY - 30, W);
+            using var wash = new SKPath();
+            wash.MoveTo(-10, beachY);
+            wash.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
+            Stroke(wash, 6, A(SKColors.White, 0.9f));
+        }
+        using (var prints = new ShoreBatch(A(Lit(Rgb(200, 190, 170)), 0.6f)))
+        {
+            for (int i = 0; i < 40; i++) prints.Oval(0, W * 0.2f + i * 14 + Rng.R(-4, 4), W * 0.95f - i * 1.2f + (i % 2) * 8, 5, 2.5f);
+            prints.Draw(this);
+        }
+        WaterBottom = beachY - 10;
+    }
+
+    // ---------------------------------------------------------------- Liguria
+
+    /// <summary>
+    /// Manarola from the cliff path: tall pastel houses stacked on a dark spur of rock above a
+    /// tiny harbour, boats drawn up on the slipway, the vineyards terraced up the hill behind.
+    /// </summary>
+    void Manarola()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.5f);
+        var grass = Season == Season.Autumn ? Rgb(150, 130, 70) : Rgb(90, 130, 66);
+        // The hill behind, terraced with dry-stone walls and vines from the sea to the crest.
+        var hill = new float[129];
+        for (int i = 0; i <= 128; i++) { float u = i / 128f; hill[i] = W * 0.12f + 60 * u + 20 * Stable.Sin(u * 9); }
+        Land(hill, Far(grass, 0.25f), Lit(Mul(grass, 0.85f)));
+        using (var terraces = new ShoreBatch(A(Lit(Rgb(170, 150, 120)), 0.7f), Lit(Mul(grass, 0.7f))))
+        {
+            for (int r = 0; r < 14; r++)
+            {
+                float y0 = W * 0.16f + r * 26;
+                for (float x = -10; x < W; x += 18)
+                {
+                    float y = y0 + 20 * Stable.Sin(x / 200 + r * 0.3f) + x * 0.05f;
+                    if (y < At(hill, x) + 8) continue;
+                    terraces.Poly(0, x, y, x + 18, y + 1, x + 18, y + 4, x, y + 3);
+                    if ((int)(x / 18) % 2 == 0) terraces.Circle(1, x + 9, y - 4, 5);
+                }
+            }
+            terraces.Draw(this);
+        }
+        float sea = W * 0.78f;
+        var village = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, sea + 6));
+            // The spur of dark rock running down to the sea.
+            using (var spur = Poly(W * 0.06f, sea + 6, W * 0.12f, W * 0.6f, W * 0.3f, W * 0.48f, W * 0.6f, W * 0.34f, W + 10, W * 0.3f, W + 10, sea + 6))
+            {
+                FillV(spur, Lit(Rgb(110, 96, 86)), Lit(Rgb(70, 62, 60)), W * 0.3f, sea);
+                using var cracks = new ShoreBatch(A(Lit(Rgb(50, 44, 44)), 0.5f), A(Lit(Rgb(150, 130, 110)), 0.5f));
+                for (int i = 0; i < 40; i++)
+                {
+                    float x = Rng.R(W * 0.1f, W), y = Rng.R(W * 0.66f, sea);
+                    cracks.Poly(i % 2, x, y, x + Rng.R(10, 40), y + Rng.R(-6, 6), x + Rng.R(6, 30), y + Rng.R(4, 20));
+                }
+                cracks.Draw(this);
+            }
+            // The houses: narrow towers of four to six storeys, each washed its own colour, green shutters.
+            SKColor[] washes = [Rgb(236, 120, 100), Rgb(244, 200, 90), Rgb(236, 160, 80), Rgb(220, 90, 70), Rgb(244, 226, 180), Rgb(230, 150, 150), Rgb(200, 190, 120), Rgb(246, 214, 150)];
+            var rows = Rng.Fork("manarola");
+            for (int tier = 0; tier < 6; tier++)
+            {
+                float baseY = W * 0.4f + tier * 58;
+                float x0 = W * 0.12f + (5 - tier) * W * 0.04f + rows.R(-10, 10), x1 = W + 20 - tier * 18;
+                if (tier == 5) { x0 = W * 0.16f; x1 = W * 0.72f; }
+                for (float x = x0; x < x1;)
+                {
+                    float w = rows.R(48, 78), h = rows.R(120, 190) + tier * 8;
+                    var wall = Lit(Vary(rows.Pick(washes), 8));
+                    Rect(x, baseY - h, w, h + 60, wall);
+                    Rect(x + (SunLeft ? w * 0.74f : 0), baseY - h, w * 0.26f, h + 60, A(Shadowed(wall, 0.72f), 0.7f));
+                    FillPoly(Lit(Rgb(110, 104, 104)), x - 4, baseY - h, x + w * 0.5f, baseY - h - 14, x + w + 4, baseY - h);
+                    int floors = (int)(h / 30);
+                    for (int f = 0; f < floors; f++)
+                    {
+                        float wy = baseY - h + 14 + f * 30;
+                        for (int c = 0; c < 2; c++)
+                        {
+                            float wx = x + w * (0.3f + 0.4f * c);
+                            Rect(wx - 5, wy, 10, 16, Lit(Rgb(60, 50, 46)));
+                            Rect(wx - 10, wy, 5, 16, Lit(Rgb(60, 120, 80)));
+                            Rect(wx + 5, wy, 5, 16, Lit(Rgb(60, 120, 80)));
+                        }
+                    }
+                    x += w + rows.R(-4, 2);
+                }
+            }
+            // The church tower at the top of the village.
+            float tx = W * 0.8f, tb = W * 0.38f;
+            Rect(tx - 22, tb - 150, 44, 150, Lit(Rgb(236, 230, 214)));
+            FillPoly(Lit(Rgb(120, 110, 110)), tx - 26, tb - 150, tx, tb - 190, tx + 26, tb - 150);
+            Rect(tx - 10, tb - 130, 20, 26, Lit(Rgb(60, 50, 46)));
+            // The slipway down to the harbour, boats hauled up on it.
+            using (var slip = Poly(W * 0.06f, sea + 6, W * 0.1f, W * 0.68f, W * 0.2f, W * 0.66f, W * 0.18f, sea + 6))
+                Fill(slip, Lit(Rgb(150, 140, 130)));
+            canvas.Restore();
+            foreach (var (bx, by, c) in new[] { (0.1f, 0.72f, Rgb(40, 90, 170)), (0.15f, 0.7f, Rgb(220, 60, 40)), (0.13f, 0.75f, Rgb(240, 240, 236)) })
+                Boat(W * bx, W * by, 60, false, null);
+        });
+        Sea(sea, Rgb(30, 100, 150), village, 0.4f);
+        // Swimmers off the rocks of the harbour mouth, and the cliff path's railing in front.
+        for (int i = 0; i < 4; i++) Boat(Rng.R(0.2f, 0.6f) * W, Rng.R(sea + 40, W * 0.92f), Rng.R(40, 70), Rng.Chance(0.5f));
+        using (var rocks = Poly(W * 0.7f, W + 10, W * 0.8f, W * 0.86f, W + 10, W * 0.8f, W + 10, W + 10))
+            FillV(rocks, Lit(Rgb(110, 96, 86)), Lit(Rgb(80, 70, 64)), W * 0.8f, W);
+        Line(W * 0.72f, W * 0.86f, W + 10, W * 0.76f, 4, Lit(Rgb(60, 60, 60)));
+        for (int k = 0; k < 4; k++) Line(W * 0.74f + k * 80, W * 0.86f - k * 28, W * 0.74f + k * 80, W * 0.92f - k * 28, 4, Lit(Rgb(60, 60, 60)));
+        Bush(W * 0.9f, W * 0.82f, 40, Lit(Rgb(80, 120, 60)), true);
+        Cypress(W * 0.96f, W * 0.84f, 220, Lit(Rgb(40, 80, 50)));
+    }
+
+    // ---------------------------------------------------------------- Rapa Nui
+
+    /// <summary>
+    /// A moai: the long head under its heavy brow, the long nose and thin set mouth, the long ears,
+    /// the shoulders and the arms laid along the body with the hands over the belly; a topknot of red
+    /// scoria on some.
+    /// </summary>
+    void Moai(float x, float baseY, float h, bool topknot, float lean)
+    {
+        var tuff = Lit(Vary(Rgb(96, 84, 76), 10));
+        var dark = Shadowed(tuff, 0.62f);
+        var light = Mix(tuff, Rgb(200, 186, 160), 0.25f);
+        float w = h * 0.3f, headH = h * 0.5f, top = baseY - h;
+        canvas.Save();
+        canvas.RotateDegrees(lean, x, baseY);
+        // Torso, then the head standing a little proud of it.
+        using (var torso = Poly(x - w * 0.5f, baseY, x - w * 0.48f, top + headH * 0.95f, x + w * 0.48f, top + headH * 0.95f, x + w * 0.5f, baseY))
+            FillV(torso, tuff, Mul(tuff, 0.85f), top + headH, baseY);
+        using (var head = new SKPath())
+        {
+            head.MoveTo(x - w * 0.4f, top + headH);
+            head.LineTo(x - w * 0.42f, top + headH * 0.16f);
+            head.QuadTo(x - w * 0.4f, top, x, top);
+            head.QuadTo(x + w * 0.4f, top, x + w * 0.42f, top + headH * 0.16f);
+            head.LineTo(x + w * 0.4f, top + headH);
+            head.Close();
+            Fill(head, tuff);
+        }
+        float side = SunLeft ? 1 : -1;
+        // The side away from the sun, then the deep shade under the brow and beside the nose.
+        FillPoly(A(dark, 0.8f), x + side * w * 0.1f, top + 2, x + side * w * 0.42f, top + headH * 0.16f, x + side * w * 0.5f, baseY, x + side * w * 0.16f, baseY);
+        Rect(x - w * 0.36f, top + headH * 0.28f, w * 0.72f, headH * 0.08f, Mul(tuff, 0.45f));
+        Rect(x - w * 0.4f, top + headH * 0.22f, w * 0.8f, headH * 0.07f, light);
+        FillPoly(light, x - w * 0.07f, top + headH * 0.3f, x + w * 0.07f, top + headH * 0.3f, x + w * 0.13f, top + headH * 0.66f, x - w * 0.13f, top + headH * 0.66f);
+        FillPoly(dark, x + side * w * 0.02f, top + headH * 0.32f, x + side * w * 0.13f, top + headH * 0.66f, x + side * w * 0.22f, top + headH * 0.66f);
+        Rect(x - w * 0.14f, top + headH * 0.76f, w * 0.28f, headH * 0.04f, Mul(tuff, 0.5f));
+        Rect(x - w * 0.2f, top + headH * 0.86f, w * 0.4f, headH * 0.12f, Mix(tuff, light, 0.5f));
+        // Long ears, arms down the flanks, hands meeting over the belly.
+        Rect(x - w * 0.47f, top + headH * 0.26f, w * 0.07f, headH * 0.5f, dark);
+        Rect(x + w * 0.4f, top + headH * 0.26f, w * 0.07f, headH * 0.5f, dark);
+        Line(x - w * 0.4f, top + headH * 1.1f, x - w * 0.36f, baseY - h * 0.1f, w * 0.05f, dark);
+        Line(x + w * 0.4f, top + headH * 1.1f, x + w * 0.36f, baseY - h * 0.1f, w * 0.05f, dark);
+        Line(x - w * 0.36f, baseY - h * 0.1f, x - w * 0.06f, baseY - h * 0.14f, w * 0.04f, dark);
+        Line(x + w * 0.36f, baseY - h * 0.1f, x + w * 0.06f, baseY - h * 0.14f, w * 0.04f, dark);
+        using (var lichen = new ShoreBatch(A(Lit(Rgb(190, 180, 150)), 0.5f), A(Lit(Rgb(60, 56, 52)), 0.5f)))
+        {
+            for (int i = 0; i < 12; i++) lichen.Circle(i % 2, x + Rng.R(-0.4f, 0.4f) * w, top + Rng.R(0.1f, 0.95f) * h, Rng.R(2, 6));
+            lichen.Draw(this);
+        }
+        if (topknot)
+        {
+            var red = Lit(Rgb(160, 70, 50));
+            Rect(x - w * 0.34f, top - headH * 0.2f, w * 0.68f, headH * 0.22f, red);
+            Oval(x, top - headH * 0.2f, w * 0.34f, headH * 0.05f, Mix(red, SKColors.White, 0.2f));
+            Rect(x + side * w * 0.05f, top - headH * 0.2f, w * 0.29f, headH * 0.22f, A(Shadowed(red, 0.7f), 0.7f));
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Ahu Tongariki: fifteen moai in a row on their long stone platform, their backs to the
+    /// Pacific, the slope of Rano Raraku's crater to one side, wild horses on the grass in front.
+    /// </summary>
+    void Tongariki()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.55f);
+        Sea(Horizon, Rgb(30, 90, 150), null);
+        for (int k = 0; k < 4; k++) Line(-10, Horizon + 40 + k * 16, W + 10, Horizon + 44 + k * 16, 4, A(SKColors.White, 0.5f - k * 0.08f));
+        // Rano Raraku: the quarry crater's cliff rising on the right.
+        using (var crater = new SKPath())
+        {
+            crater.MoveTo(W * 0.6f, Horizon + 70);
+            crater.CubicTo(W * 0.72f, Horizon - 40, W * 0.8f, Horizon - 200, W * 0.92f, Horizon - 220);
+            crater.LineTo(W + 10, Horizon - 200);
+            crater.LineTo(W + 10, Horizon + 80);
+            crater.Close();
+            FillV(crater, Far(Rgb(110, 130, 80), 0.3f), Far(Rgb(90, 110, 70), 0.2f), Horizon - 220, Horizon + 80);
+            using var face = Poly(W * 0.84f, Horizon - 200, W * 0.92f, Horizon - 220, W * 0.95f, Horizon - 120, W * 0.86f, Horizon - 60);
+            Fill(face, Far(Rgb(120, 100, 84), 0.25f));
+        }
+        // The grass of the coastal plain.
+        var grass = Season == Season.Summer ? Rgb(150, 160, 80) : Rgb(110, 150, 70);
+        var plain = Rolling(Horizon + 70, 6, 2);
+        Land(plain, Lit(grass), Lit(Mul(grass, 0.8f)));
+        using (var patches = new ShoreBatch(Lit(Mul(grass, 0.84f)), Lit(Mix(grass, Rgb(200, 190, 120), 0.3f)), Lit(Mix(grass, Rgb(60, 110, 50), 0.3f))))
+        {
+            for (int i = 0; i < 18; i++)
+            {
+                float y = Rng.R(Horizon + 170, W), x = Rng.R(0, W), s = (y - Horizon) / (W - Horizon);
+                patches.Oval(i % 3, x, y, Rng.R(80, 200) * s, Rng.R(14, 40) * s);
+            }
+            patches.Draw(this);
+        }
+        using (var tufts = new ShoreBatch(Lit(Mul(grass, 0.75f)), Lit(Mix(grass, SunColour, 0.25f)), Lit(Rgb(120, 110, 96))))
+        {
+            for (int i = 0; i < 220; i++)
+            {
+                float y = Rng.R(Horizon + 80, W), x = Rng.R(0, W), s = 2 + 9 * (y - Horizon) / (W - Horizon);
+                tufts.Oval(i % 3 == 2 && i % 7 == 0 ? 2 : i % 2, x, y, s * 1.5f, s * 0.5f);
+            }
+            tufts.Draw(this);
+        }
+        // The ahu: a long platform of fitted basalt blocks.
+        float ahuY = Horizon + 150, x0 = W * -0.02f, x1 = W * 0.94f;
+        var stone = Lit(Rgb(120, 114, 108));
+        Rect(x0, ahuY - 36, x1 - x0, 40, stone);
+        using (var blocks = new ShoreBatch(A(Mul(stone, 0.7f), 0.8f), A(Mix(stone, SKColors.White, 0.2f), 0.7f)))
+        {
+            for (float x = x0; x < x1; x += Rng.R(20, 40)) blocks.Poly(0, x, ahuY - 36, x + 2, ahuY - 36, x + 2, ahuY + 4, x, ahuY + 4);
+            blocks.Poly(1, x0, ahuY - 38, x1, ahuY - 38, x1, ahuY - 32, x0, ahuY - 32);
+            blocks.Draw(this);
+        }
+        // Fifteen figures, no two alike in height, one wearing its pukao.
+        int n = 15;
+        for (int i = 0; i < n; i++)
+        {
+            float x = x0 + 30 + (x1 - x0 - 60) * i / (n - 1);
+            float h = Rng.R(150, 215) * (i == 7 ? 1.15f : 1);
+            Moai(x, ahuY - 34, h, i == 9, Rng.R(-2, 2));
+        }
+        // Shadows on the grass in front of the platform.
+        Rect(x0, ahuY + 4, x1 - x0, 30, A(Rgb(30, 30, 20), 0.2f));
+        // Lava stones strewn over the grass, the pukao that fell from the statues lying in front.
+        using (var stones = new ShoreBatch(Lit(Rgb(70, 66, 64)), Lit(Rgb(110, 104, 98)), Lit(Rgb(150, 70, 50))))
+        {
+            for (int i = 0; i < 70; i++)
+            {
+                float y = Rng.R(ahuY + 20, W), x = Rng.R(0, W), r = 3 + 12 * (y - ahuY) / (W - ahuY);
+                stones.Oval(i % 2, x, y, r * 1.4f, r * 0.7f);
+                stones.Oval(1, x - r * 0.3f, y - r * 0.3f, r * 0.6f, r * 0.25f);
+            }
+            foreach (var (px, py) in new[] { (0.3f, 0.68f), (0.46f, 0.7f), (0.62f, 0.67f) })
+            {
+                stones.Oval(2, W * px, W * py, 34, 20);
+                stones.Poly(2, W * px - 34, W * py, W * px + 34, W * py, W * px + 34, W * py + 26, W * px - 34, W * py + 26);
+            }
+            stones.Draw(this);
+        }
+        // A path worn through the grass to the platform.
+        using (var walk = new SKPath())
+        {
+            walk.MoveTo(W * 0.3f, W + 10);
+            walk.CubicTo(W * 0.36f, W * 0.86f, W * 0.56f, W * 0.8f, W * 0.6f, ahuY + 20);
+            Stroke(walk, 26, A(Lit(Rgb(170, 150, 120)), 0.8f));
+        }
+        // Visitors along the rope that keeps them back from the platform.
+        Line(-10, ahuY + 60, W + 10, ahuY + 66, 2, Lit(Rgb(120, 100, 80)));
+        for (int k = 0; k < 10; k++) Line(k * 110 + 20, ahuY + 60 + k * 0.6f, k * 110 + 20, ahuY + 84, 4, Lit(Rgb(110, 90, 70)));
+        foreach (float px in new[] { 0.08f, 0.12f, 0.3f, 0.52f, 0.56f, 0.86f }) Person(W * px, ahuY + 100 + px * 20);
+        // The travelling moai, standing on its own by the way in.
+        Rect(W * 0.44f, W * 0.84f, 90, 20, Lit(Rgb(110, 104, 98)));
+        Moai(W * 0.44f + 45, W * 0.84f, 190, false, 0);
+        // A few of the island's wild horses grazing.
+        foreach (var (x, y, s) in new[] { (0.12f, 0.7f, 1.1f), (0.28f, 0.98f, 1.9f), (0.86f, 0.72f, 1.1f), (0.76f, 0.92f, 1.5f) })
+            Horse(W * x, W * y, 110 * s);
+        // A fallen moai lying face down by the path, as many still do.
+        using (var fallen = Poly(W * 0.6f, W * 0.95f, W * 0.96f, W * 0.9f, W * 0.98f, W * 0.96f, W * 0.62f, W + 10))
+            FillV(fallen, Lit(Rgb(100, 90, 80)), Lit(Rgb(70, 64, 58)), W * 0.9f, W);
+        WaterTop = Horizon;
+        WaterBottom = Horizon + 60;
+    }
+
+    /// <summary>A horse grazing: long body on four legs, neck down to the grass.</summary>
+    void Horse(float x, float y, float s)
+    {
+        var coat = Lit(Vary(Rng.Pick(new[] { Rgb(120, 80, 50), Rgb(70, 50, 40), Rgb(160, 120, 80) }), 8));
+        var dark = Mul(coat, 0.7f);
+        Oval(x, y + 4, s * 0.5f, s * 0.06f, A(Rgb(20, 20, 10), 0.3f));
+        foreach (float lx in new[] { -0.3f, -0.2f, 0.22f, 0.32f }) Line(x + lx * s, y - s * 0.4f, x + lx * s, y, s * 0.05f, dark);
+        Oval(x, y - s * 0.46f, s * 0.4f, s * 0.16f, coat);
+        using (var neck = Poly(x - s * 0.28f, y - s * 0.56f, x - s * 0.52f, y - s * 0.16f, x - s * 0.6f, y - s * 0.1f, x - s * 0.4f, y - s * 0.4f))
+            Fill(neck, coat);
+        Oval(x - s * 0.6f, y - s * 0.08f, s * 0.08f, s * 0.05f, coat);
+        Line(x + s * 0.38f, y - s * 0.5f, x + s * 0.46f, y - s * 0.2f, s * 0.05f, dark);
+        Line(x - s * 0.3f, y - s * 0.58f, x - s * 0.5f, y - s * 0.2f, s * 0.03f, dark);
     }
 }

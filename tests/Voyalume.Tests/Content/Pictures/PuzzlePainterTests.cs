@@ -84,7 +84,7 @@ public class PuzzlePainterTests
     [InlineData("Aspen, Colorado", "Boat")]
     [InlineData("Can Tho Floating Market", "Lamp")]
     [InlineData("Dinant", "Tree Planter")]
-    [InlineData("Telluride Colorado", "Tree Planter")]
+    [InlineData("Zion National Park", "Tree Planter")]
     [InlineData("Valley of the Kings", "Tree Planter Bush Flowers Pads")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
     {
