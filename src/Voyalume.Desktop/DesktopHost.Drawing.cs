@@ -25,7 +25,7 @@ public sealed partial class DesktopHost
         var s = scene;
         if (s == null || renderer == null) return false;
         bool needed = forceRedraw || !firstFrameDrawn || s.NeedsRedraw || pendingShots.Count > 0 || renderer.HasFreshArt
-            || renderer.TextSettling
+            || renderer.TextSettling || tidyPresents > 0
             || Sdl.TakeExposed() || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
         bool drawing = needed && base.BeginDraw();
         if (drawing) frameLog?.BeforeDraw();
@@ -37,6 +37,7 @@ public sealed partial class DesktopHost
     {
         base.EndDraw();
         frameLog?.AfterDraw(renderer!.Counts);
+        AfterPresent();
     }
 
     protected override void Draw(GameTime gameTime)
