@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Voyalume.Platform.Nodes;
-using XColor = Microsoft.Xna.Framework.Color;
 
 namespace Voyalume.Desktop;
 
@@ -18,15 +17,21 @@ public sealed partial class DesktopHost
     bool forceRedraw = true;
     bool firstFrameDrawn;
     double lastDrawWall;
+    // The window must show this frame afresh (its pixels may be gone, or are being read back),
+    // even when the scene draws exactly what it drew last.
+    bool mustPresent;
 
-    /// <summary>Skips the frame (no drawing, no present) when its picture would be the last one again.</summary>
+    /// <summary>
+    /// Skips the frame (no drawing, no present) when its picture would be the last one again: a
+    /// scene that says nothing changed; or, found while drawing, the same quads as last time.
+    /// </summary>
     protected override bool BeginDraw()
     {
         var s = scene;
         if (s == null || renderer == null) return false;
-        bool needed = forceRedraw || !firstFrameDrawn || s.NeedsRedraw || pendingShots.Count > 0 || renderer.HasFreshArt
-            || renderer.TextSettling || tidyPresents > 0
-            || Sdl.TakeExposed() || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
+        mustPresent = forceRedraw || !firstFrameDrawn || pendingShots.Count > 0 || Sdl.TakeExposed() || tidyPresents > 0
+            || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
+        bool needed = mustPresent || s.NeedsRedraw || renderer.HasFreshArt || renderer.TextSettling;
         bool drawing = needed && base.BeginDraw();
         if (drawing) frameLog?.BeforeDraw();
         else frameLog?.EndTick();
@@ -35,9 +40,12 @@ public sealed partial class DesktopHost
 
     protected override void EndDraw()
     {
-        base.EndDraw();
-        frameLog?.AfterDraw(renderer!.Counts);
-        AfterPresent();
+        // A tween waiting out its delay, or one whose value did not move, asks for a frame that
+        // draws what the window shows already.
+        bool presented = !renderer!.Unchanged;
+        if (presented) base.EndDraw();
+        frameLog?.AfterDraw(renderer.Counts);
+        if (presented) AfterPresent();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -46,9 +54,8 @@ public sealed partial class DesktopHost
         forceRedraw = false;
         s.Changed = false;
         lastDrawWall = wall.Elapsed.TotalSeconds;
-        GraphicsDevice.Clear(XColor.Black);
         bool shooting = pendingShots.Count > 0;
-        renderer!.Draw(s, completeArt: shooting);
+        renderer!.Draw(s, completeArt: shooting, mustDraw: mustPresent);
         if (!firstFrameDrawn) context.Log.Info($"first frame rendered (before present) at {sinceMain.Elapsed.TotalSeconds:0.000} s");
         if (shooting) SaveShots();
         base.Draw(gameTime);

@@ -108,6 +108,7 @@ public sealed partial class DesktopHost
     /// </summary>
     void OnRestBegins()
     {
+        renderer?.ReleaseKeptFrame();
         long artFreed = renderer!.TidyArt(Scene);
         long allocated = GC.GetTotalAllocatedBytes();
         bool collect = allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;

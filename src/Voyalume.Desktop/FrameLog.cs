@@ -83,18 +83,22 @@ public sealed class FrameLog
     {
         EndTick();
         using var w = new StreamWriter(file);
-        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches");
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept");
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < count; i++)
         {
             var t = ticks[i];
             var c = t.Counts;
-            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11}",
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12}",
                 t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated,
-                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches));
+                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches, c.FromKept));
         }
     }
 }
 
-/// <summary>What one drawn frame sent to the sprite batch: quads, text draws and their glyphs, texture changes between quads, batches begun.</summary>
-public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches);
+/// <summary>
+/// What one drawn frame sent to the sprite batch: quads, text draws and their glyphs, texture
+/// changes between quads, batches begun, and how many of the quads came from the picture kept of
+/// the frames' unchanging start.
+/// </summary>
+public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches, int FromKept = 0);

@@ -6,7 +6,7 @@ public enum MouseButton { Left, Back }
 /// <summary>One press or release of a mouse button, where it happened, in window pixels.</summary>
 public readonly record struct MouseButtonEvent(MouseButton Button, bool Down, int X, int Y);
 
-/// <summary>One press or release of a key the game plays with (held-key repeats are left out).</summary>
+/// <summary>One press or release of a key the game plays with; a held arrow or Tab repeats as further presses.</summary>
 public readonly record struct KeyEvent(Microsoft.Xna.Framework.Input.Keys Key, bool Down);
 
 /// <summary>

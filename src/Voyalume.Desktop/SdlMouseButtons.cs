@@ -66,6 +66,23 @@ public sealed class SdlMouseButtons : IMouseButtonEvents, IDisposable
     const byte ButtonX1 = 4;
 
     /// <summary>
+    /// The key event a keyboard event stands for, if the game plays with that key. A key held
+    /// down repeats at the desktop's own rate for the arrows and Tab, as a desktop player expects
+    /// of a list, a slider or the board; Enter, Space and Escape act once per press, so holding
+    /// them never opens and closes a dialog over and over.
+    /// </summary>
+    internal static KeyEvent? KeyOf(bool down, bool repeat, int keycode)
+    {
+        if (!EventKeys.TryGetValue(keycode, out var key)) return null;
+        if (repeat && !(down && Repeats(key))) return null;
+        return new KeyEvent(key, down);
+    }
+
+    static bool Repeats(Microsoft.Xna.Framework.Input.Keys key) => key is Microsoft.Xna.Framework.Input.Keys.Left
+        or Microsoft.Xna.Framework.Input.Keys.Right or Microsoft.Xna.Framework.Input.Keys.Up
+        or Microsoft.Xna.Framework.Input.Keys.Down or Microsoft.Xna.Framework.Input.Keys.Tab;
+
+    /// <summary>
     /// SDL's event filter signature; it must never throw back into SDL. The offsets are those of
     /// SDL2's SDL_MouseButtonEvent: type, timestamp, window, which (4 bytes each), then button,
     /// state, clicks, padding (1 byte each), then x and y.
@@ -80,9 +97,8 @@ public sealed class SdlMouseButtons : IMouseButtonEvents, IDisposable
             {
                 // SDL_KeyboardEvent: type, timestamp, window (4 bytes each), state, repeat and two
                 // bytes of padding, then the key's scancode and its keycode (4 bytes each).
-                if (Marshal.ReadByte(evt, 13) != 0) return 1;
-                if (EventKeys.TryGetValue(Marshal.ReadInt32(evt, 20), out var key))
-                    KeyQueue.Enqueue(new KeyEvent(key, type == KeyDownType));
+                if (KeyOf(type == KeyDownType, Marshal.ReadByte(evt, 13) != 0, Marshal.ReadInt32(evt, 20)) is { } e)
+                    KeyQueue.Enqueue(e);
                 return 1;
             }
             if (type != MouseButtonDown && type != MouseButtonUp) return 1;

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Voyalume.Platform.Input;
 using Voyalume.Platform.Nodes;
 using XColor = Microsoft.Xna.Framework.Color;
-using XRect = Microsoft.Xna.Framework.Rectangle;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Voyalume.Desktop.Rendering;
 
@@ -15,7 +15,7 @@ static class FocusRing
     static readonly XColor Band = new(96, 226, 255);
     static readonly XColor Edge = new(30, 24, 40);
 
-    public static void Draw(SpriteBatch batch, Texture2D white, Scene scene)
+    public static void Draw(FrameQuads batch, Texture2D white, Scene scene)
     {
         var focus = scene.Input.Focus;
         if (!focus.RingVisible || focus.Current is not { } node) return;
@@ -33,13 +33,16 @@ static class FocusRing
     }
 
     /// <summary>A hollow rectangle from (x0, y0) to (x1, y1), <paramref name="t"/> pixels thick, drawn inwards.</summary>
-    static void Frame(SpriteBatch batch, Texture2D white, int x0, int y0, int x1, int y1, int t, XColor c)
+    static void Frame(FrameQuads batch, Texture2D white, int x0, int y0, int x1, int y1, int t, XColor c)
     {
         int w = x1 - x0, h = y1 - y0;
         if (w <= 2 * t || h <= 2 * t) return;
-        batch.Draw(white, new XRect(x0, y0, w, t), c);
-        batch.Draw(white, new XRect(x0, y1 - t, w, t), c);
-        batch.Draw(white, new XRect(x0, y0 + t, t, h - 2 * t), c);
-        batch.Draw(white, new XRect(x1 - t, y0 + t, t, h - 2 * t), c);
+        Bar(batch, white, x0, y0, w, t, c);
+        Bar(batch, white, x0, y1 - t, w, t, c);
+        Bar(batch, white, x0, y0 + t, t, h - 2 * t, c);
+        Bar(batch, white, x1 - t, y0 + t, t, h - 2 * t, c);
     }
+
+    static void Bar(FrameQuads batch, Texture2D white, int x, int y, int w, int h, XColor c) =>
+        batch.Add(white, new XVector2(x, y), null, c, 0, new XVector2(w / (float)white.Width, h / (float)white.Height), SpriteEffects.None, 0);
 }

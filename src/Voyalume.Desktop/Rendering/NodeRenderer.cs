@@ -17,7 +17,8 @@ namespace Voyalume.Desktop.Rendering;
 /// <see cref="ScreenMapping.NodeToScreen"/>, the transform the mouse is mapped back through.
 /// Layers of the canvas hidden under an opaque full-window layer (the map under the splash) are
 /// not drawn: from the second frame on, their text, pictures and art are made ready a few at a
-/// time instead, so they show complete when the layer on top goes.
+/// time instead, so they show complete when the layer on top goes. The quads of a frame are
+/// gathered first and drawn by <see cref="FrameQuads"/>, which keeps the frames' unchanging start.
 /// </summary>
 sealed class NodeRenderer : IDisposable
 {
@@ -29,8 +30,7 @@ sealed class NodeRenderer : IDisposable
     readonly TextDrawer text;
     readonly ILog log;
     readonly HashSet<string> unknownArt = new();
-    readonly RasterizerState scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    readonly RasterizerState scissorOff = new() { CullMode = CullMode.None };
+    readonly FrameQuads frame;
     readonly OpaqueCover cover = new();
     Scene scene = null!;
     bool waitForArt;
@@ -47,6 +47,7 @@ sealed class NodeRenderer : IDisposable
         textures = new TextureStore(device);
         sprites = new SpriteCache(device, log);
         text = new TextDrawer(fonts);
+        frame = new FrameQuads(device);
     }
 
     /// <summary>True when art finished painting in the background and the window should draw again.</summary>
@@ -71,16 +72,25 @@ sealed class NodeRenderer : IDisposable
     public DrawCounts Counts => counts;
 
     DrawCounts counts;
-    Texture2D? lastTexture;
 
-    void Quad(Texture2D tex)
-    {
-        counts.Quads++;
-        if (!ReferenceEquals(tex, lastTexture)) { counts.TextureSwitches++; lastTexture = tex; }
-    }
+    /// <summary>Bytes of the picture kept of the frames' unchanging start (see <see cref="FrameQuads"/>).</summary>
+    public long KeptFrameBytes => frame.KeptBytes;
 
-    /// <summary>Draws the whole scene. With <paramref name="completeArt"/> missing art is painted at once (screenshots).</summary>
-    public void Draw(Scene s, bool completeArt)
+    /// <summary>Lets go of the picture kept of the frames' unchanging start: nothing is moving.</summary>
+    public void ReleaseKeptFrame() => frame.Release();
+
+    /// <summary>
+    /// True when the last <see cref="Draw"/> found the frame the same as the one before it and
+    /// drew nothing: the window still shows it, so there is nothing to present.
+    /// </summary>
+    public bool Unchanged => frame.Unchanged;
+
+    /// <summary>
+    /// Draws the whole scene over black. With <paramref name="completeArt"/> missing art is
+    /// painted at once (screenshots). Unless <paramref name="mustDraw"/>, a frame the same as the
+    /// last one is not drawn again (see <see cref="Unchanged"/>).
+    /// </summary>
+    public void Draw(Scene s, bool completeArt, bool mustDraw = true)
     {
         scene = s;
         waitForArt = completeArt;
@@ -95,14 +105,17 @@ sealed class NodeRenderer : IDisposable
         text.BeginFrame();
         clip = null;
         counts = default;
-        lastTexture = null;
-        Begin();
+        frame.BeginFrame();
         var vp = device.PresentationParameters;
         int first = cover.FirstDrawn(s.Canvas, ScreenMapping.CanvasToScreen(s), vp.BackBufferWidth, vp.BackBufferHeight);
         if (first == 0) DrawNode(s.Canvas, 1f);
         else DrawCovered(s.Canvas, first);
-        FocusRing.Draw(batch, white, s);
-        batch.End();
+        FocusRing.Draw(frame, white, s);
+        frame.Present(batch, mustDraw);
+        counts.Quads = frame.Count;
+        counts.TextureSwitches = frame.TextureSwitches;
+        counts.Batches = frame.Batches;
+        counts.FromKept = frame.FromKept;
         frames++;
     }
 
@@ -114,14 +127,6 @@ sealed class NodeRenderer : IDisposable
             for (int i = 0; i < first; i++) PrepareAhead(canvas.GetChild(i), withArt: true);
         float alpha = canvas.GroupAlpha;
         for (int i = first; i < canvas.ChildCount; i++) DrawNode(canvas.GetChild(i), alpha);
-    }
-
-    void Begin()
-    {
-        counts.Batches++;
-        if (clip is { } r) device.ScissorRectangle = r;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            clip.HasValue ? scissorOn : scissorOff);
     }
 
     void DrawNode(Node n, float parentAlpha)
@@ -148,13 +153,11 @@ sealed class NodeRenderer : IDisposable
         var box = ScreenBox(n, m);
         var inner = outer is { } o ? XRect.Intersect(o, box) : box;
         if (inner.Width <= 0 || inner.Height <= 0) return;
-        batch.End();
         clip = inner;
-        Begin();
+        frame.SetClip(clip);
         for (int i = 0; i < n.ChildCount; i++) DrawNode(n.GetChild(i), alpha);
-        batch.End();
         clip = outer;
-        Begin();
+        frame.SetClip(clip);
     }
 
     sealed class LastSize
@@ -195,7 +198,7 @@ sealed class NodeRenderer : IDisposable
             else if (withArt && image.Sprite is { } sprite && image.Picture == null)
                 RequestArt(n, image, sprite, ScreenMapping.NodeToScreen(n, scene));
         }
-        if (n.Text != null) text.Prewarm(batch, n, n.Text, ScreenMapping.NodeToScreen(n, scene));
+        if (n.Text != null) text.Prewarm(frame, n, n.Text, ScreenMapping.NodeToScreen(n, scene));
         for (int i = 0; i < n.ChildCount; i++) PrepareAhead(n.GetChild(i), withArt);
     }
 
@@ -351,16 +354,9 @@ sealed class NodeRenderer : IDisposable
             var sc = Premultiplied(shadow.Color, alpha * (tex == white ? 1f : image.Color.A));
             var off = ex * shadow.Offset.X + ey * shadow.Offset.Y;
             foreach (var (dx, dy, k) in TextDrawer.ShadowTaps)
-            {
-                Quad(tex);
-                batch.Draw(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, XVector2.Zero, scale, effects, 0);
-            }
+                frame.Add(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, scale, effects, 0);
         }
-        if (tint.A > 0)
-        {
-            Quad(tex);
-            batch.Draw(tex, new XVector2(pos.X, pos.Y), source, tint, rotation, XVector2.Zero, scale, effects, 0);
-        }
+        if (tint.A > 0) frame.Add(tex, new XVector2(pos.X, pos.Y), source, tint, rotation, scale, effects, 0);
     }
 
     void DrawText(Node n, TextPart t, Matrix3x2 m, float alpha)
@@ -376,11 +372,9 @@ sealed class NodeRenderer : IDisposable
             shadow = Premultiplied(s.Color, alpha);
             offsetPx = new Vector2(m.M11, m.M12) * s.Offset.X + new Vector2(m.M21, m.M22) * s.Offset.Y;
         }
-        var (draws, glyphs) = text.Draw(batch, n, t, m, color, outline, shadow, offsetPx);
+        var (draws, glyphs) = text.Draw(frame, n, t, m, color, outline, shadow, offsetPx);
         counts.Texts += draws;
         counts.Glyphs += glyphs;
-        counts.Quads += glyphs;
-        if (glyphs > 0) { counts.TextureSwitches++; lastTexture = null; }
     }
 
     public void Dispose()
@@ -388,9 +382,8 @@ sealed class NodeRenderer : IDisposable
         sprites.Dispose();
         textures.Dispose();
         text.Dispose();
+        frame.Dispose();
         white.Dispose();
         batch.Dispose();
-        scissorOn.Dispose();
-        scissorOff.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 using Voyalume.Platform.Nodes;
 using XColor = Microsoft.Xna.Framework.Color;
@@ -111,7 +112,7 @@ sealed class TextDrawer : IDisposable
     /// Rasterises the glyphs of a text not yet shown (its screen is still fully transparent) at the
     /// size it will first be drawn at, a few texts a frame, by drawing it fully transparent.
     /// </summary>
-    public void Prewarm(SpriteBatch batch, Node node, TextPart text, Matrix3x2 m)
+    public void Prewarm(IFontStashRenderer batch, Node node, TextPart text, Matrix3x2 m)
     {
         if (aheadLeft <= 0 || text.Value.Length == 0 || sizes.TryGetValue(text, out _)) return;
         if (aheadLeft < AheadPerFrame && System.Diagnostics.Stopwatch.GetTimestamp() > aheadUntil) return;
@@ -124,7 +125,7 @@ sealed class TextDrawer : IDisposable
     /// the window; colours are premultiplied already.
     /// </summary>
     /// <returns>The text draws made (shadow and outline passes count) and the glyphs they drew.</returns>
-    public (int Draws, int Glyphs) Draw(SpriteBatch batch, Node node, TextPart text, Matrix3x2 m, XColor color, XColor? outline, XColor? shadow, Vector2 shadowOffsetPx)
+    public (int Draws, int Glyphs) Draw(IFontStashRenderer batch, Node node, TextPart text, Matrix3x2 m, XColor color, XColor? outline, XColor? shadow, Vector2 shadowOffsetPx)
     {
         if (text.Value.Length == 0) return (0, 0);
         var ex = new Vector2(m.M11, m.M12);

@@ -70,10 +70,11 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
 
     void FirstEnable()
     {
-        // The splash plays over the map for a few seconds: time enough to make the museum the
-        // map opens on ready, without taking the main thread's first frames.
+        // The splash plays over the map for a few seconds: time enough to paint the background
+        // of the museum the map opens on (the first tap's hall screen opens on it), without taking
+        // the main thread's first frames. Its hall's previews wait until the map is uncovered.
         int opensOn = Info.Game_Memory_Theme;
-        Invoke(() => WarmMuseum(opensOn), 0.3f);
+        Invoke(() => Content.PictureWarming.WarmBackground(Scene.Services.Pictures, opensOn), 0.3f);
         Update_Information();
         for (int i = 0; i < Maps.Count; i++)
         {
@@ -131,6 +132,12 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
             Content.PictureWarming.MapResting(pictures, index, Info.Game_Current_Hall[index]);
         else Content.PictureWarming.WarmBackground(pictures, index);
     }
+
+    /// <summary>
+    /// Game time before which the map warms no previews: the splash's 3.5 s and a moment on the
+    /// map. A start's first seconds stay light, and a museum tapped sooner warms its own halls.
+    /// </summary>
+    public const float PreviewsWaitSeconds = Intro.ShowSeconds + Intro.FadeSeconds + 1.5f;
 
     int warmedPage = -1;
     int restingPage = -1;
@@ -220,7 +227,8 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
             restingSince = Scene.Time;
             return;
         }
-        if (page == warmedPage || page < 0 || page >= Maps.Count || Scene.Time - restingSince < 0.5f) return;
+        if (page == warmedPage || page < 0 || page >= Maps.Count || Scene.Time - restingSince < 0.5f
+            || Scene.Time < PreviewsWaitSeconds) return;
         warmedPage = page;
         WarmMuseum(page);
     }

@@ -41,6 +41,17 @@ sealed class LeftArrowCounter : Component
     }
 }
 
+/// <summary>Counts the frames in which one key went down.</summary>
+sealed class KeyDownCounter : Component
+{
+    public string Key = "";
+    public int Presses;
+    protected internal override void Update()
+    {
+        if (Scene.Input.GetKeyDown(Key)) Presses++;
+    }
+}
+
 /// <summary>
 /// The window's input path: what the mouse did between two frames, as events and as the polled
 /// state the window reads once a frame, through <see cref="HostInput"/> into the scene.
@@ -226,6 +237,34 @@ public class HostInputTests : IDisposable
         keys.Push(XKeys.Left, false);
         Frame(input, Mouse(Vector2.Zero));
         Assert.Equal(2, counter.Presses);
+    }
+
+    /// <summary>
+    /// A key held down: SDL sends its first press, then repeats at the desktop's rate until the
+    /// release. The arrows and Tab go on stepping; Enter, Space and Escape act once.
+    /// </summary>
+    [Theory]
+    [InlineData(0x40000050, "Left", 4)]
+    [InlineData(0x40000052, "Up", 4)]
+    [InlineData(0x40000051, "Down", 4)]
+    [InlineData(0x0D, "Enter", 1)]
+    [InlineData(0x20, "Space", 1)]
+    [InlineData(0x1B, "Escape", 1)]
+    public void A_held_key_repeats_only_where_stepping_on_is_wanted(int keycode, string key, int presses)
+    {
+        var counter = host.Canvas.AddChild("Counter").AddComponent<KeyDownCounter>();
+        counter.Key = key;
+        var keys = new PushedKeys();
+        var input = Input(keys);
+        void Sdl(bool down, bool repeat)
+        {
+            if (SdlMouseButtons.KeyOf(down, repeat, keycode) is { } e) keys.Push(e.Key, e.Down);
+            Frame(input, Mouse(Vector2.Zero));
+        }
+        Sdl(down: true, repeat: false);
+        for (int i = 0; i < 3; i++) Sdl(down: true, repeat: true);
+        Sdl(down: false, repeat: false);
+        Assert.Equal(presses, counter.Presses);
     }
 
     [Fact]

@@ -19,7 +19,8 @@ static class GameProcess
 {
     public sealed record Result(int ExitCode, string Out, string Err);
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, bool noDisplay = false)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, bool noDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Voyalume.Desktop.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -41,6 +42,7 @@ static class GameProcess
         // With reminders on the game writes its login entry into the autostart folder: a test's
         // game writes it into a folder of the tests' own, never the machine's.
         psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "voyalume-test-config");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

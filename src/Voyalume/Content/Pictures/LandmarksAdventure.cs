@@ -70,34 +70,71 @@ internal sealed partial class Sketch
 
     void GrandCanyon()
     {
-        SetHorizon(W * 0.34f);
+        SetHorizon(W * 0.28f);
         Sky(0.5f);
-        // Layer upon layer of banded buttes fading to the far rim, the river deep below.
-        SKColor[] bands = [Rgb(196, 110, 70), Rgb(220, 160, 110), Rgb(170, 90, 60), Rgb(230, 190, 140), Rgb(150, 80, 60)];
-        for (int layer = 0; layer < 5; layer++)
-        {
-            float depth = 0.6f - layer * 0.13f, top = Horizon + layer * 70;
-            var ys = Ridge(top, 30 + layer * 10, 0.45f);
-            for (int i = 0; i <= 128; i++) ys[i] = (float)Math.Round(ys[i] / 24) * 24;
-            using var path = Under(ys);
-            Fill(path, Far(bands[layer], depth));
-            canvas.Save();
-            canvas.ClipPath(path);
-            for (int b = 0; b < 6; b++) Rect(-10, top + b * 26, W + 20, 8, A(Far(Mul(bands[(layer + b) % 5], 0.85f), depth), 0.7f));
-            Rect(SunLeft ? W * 0.5f : 0, top - 60, W * 0.5f, W, A(Rgb(60, 30, 40), 0.1f));
-            canvas.Restore();
-        }
+        // The North Rim: a level wall of banded rock lost in the blue haze, dark forest along its top.
+        var rim = Ridge(Horizon, 3, 0.4f);
+        Land(rim, Far(Rgb(70, 90, 80), 0.7f), Far(Rgb(70, 90, 80), 0.7f));
+        // The depths under everything: warm rock sinking into violet shade.
+        RectV(-10, Horizon + 60, W + 20, W - Horizon, Far(Rgb(170, 100, 80), 0.5f), Lit(Rgb(110, 60, 70)));
+        CanyonWall(Horizon + 8, Horizon + 70, 0.66f);
+        // Temples and buttes standing out of the canyon, row behind row, each nearer one warmer and clearer.
+        var far = Rng.Fork("far");
+        for (int k = 0; k < 11; k++) CanyonTemple(W * (k + far.R(0.1f, 0.9f)) / 11, Horizon + 100, far.R(50, 90), far.R(20, 60), 0.55f);
+        CanyonFloor(Horizon + 88, Horizon + 150, 0.5f);
+        foreach (var (x, h, top) in new[] { (0.06f, 140f, 60f), (0.27f, 180f, 30f), (0.47f, 130f, 90f), (0.7f, 190f, 50f), (0.93f, 150f, 70f) })
+            CanyonTemple(W * x + Rng.R(-20, 20), Horizon + 220, h, top, 0.38f);
+        CanyonFloor(Horizon + 200, Horizon + 300, 0.3f);
+        foreach (var (x, h, top) in new[] { (0.22f, 290f, 60f), (0.66f, 320f, 110f) })
+            CanyonTemple(W * x, Horizon + 410, h, top, 0.18f);
+        // The inner gorge: dark schist walls dropping to the Colorado, a glint of green water.
+        CanyonFloor(Horizon + 400, Horizon + 470, 0.12f);
+        float gy = Horizon + 470;
+        using (var gorge = Poly(W * 0.18f, gy - 10, W * 0.88f, gy - 20, W * 0.7f, gy + 80, W * 0.3f, gy + 90))
+            FillV(gorge, Lit(Rgb(80, 60, 70)), Lit(Rgb(50, 40, 54)), gy - 20, gy + 90);
         using (var river = new SKPath())
         {
-            river.MoveTo(W * 0.3f, W * 0.72f);
-            river.CubicTo(W * 0.5f, W * 0.76f, W * 0.4f, W * 0.82f, W * 0.6f, W * 0.86f);
-            Stroke(river, 10, Lit(Rgb(80, 140, 140)));
+            river.MoveTo(W * 0.3f, gy + 70);
+            river.CubicTo(W * 0.45f, gy + 40, W * 0.52f, gy + 90, W * 0.72f, gy + 50);
+            Stroke(river, 12, Lit(Rgb(90, 140, 116)));
+            Stroke(river, 3, A(Mix(SunColour, SKColors.White, 0.4f), 0.8f));
         }
-        // The rim where the viewer stands, with a gnarled pine.
-        var near = Rolling(W * 0.92f, 16, 2);
-        Land(near, Lit(Rgb(170, 120, 80)), Lit(Rgb(140, 100, 70)));
-        Line(W * 0.86f, W * 0.94f, W * 0.82f, W * 0.72f, 14, Lit(Rgb(90, 70, 50)));
-        for (int k = 0; k < 5; k++) Circle(W * 0.8f + Rng.R(-60, 60), W * 0.7f + Rng.R(-40, 30), Rng.R(30, 50), Lit(Rgb(70, 100, 60)));
+        // The rim where the viewer stands: pale Kaibab limestone ledges, a gnarled pinyon pine.
+        float side = SunLeft ? 1 : -1;
+        using (var ledge = new SKPath())
+        {
+            float x0 = side > 0 ? -10 : W + 10;
+            ledge.MoveTo(x0, W * 0.62f);
+            ledge.LineTo(W / 2 - side * W * 0.2f, W * 0.7f);
+            ledge.LineTo(W / 2 - side * W * 0.05f, W * 0.86f);
+            ledge.LineTo(W / 2 + side * W * 0.3f, W * 0.9f);
+            ledge.LineTo(W / 2 + side * W * 0.52f, W * 0.86f);
+            ledge.LineTo(W / 2 + side * W * 0.52f, W + 10);
+            ledge.LineTo(x0, W + 10);
+            ledge.Close();
+            var lime = Lit(Rgb(210, 190, 160));
+            FillV(ledge, Mix(lime, SKColors.White, 0.15f), Mul(lime, 0.75f), W * 0.62f, W);
+            canvas.Save();
+            canvas.ClipPath(ledge);
+            for (int k = 0; k < 12; k++)
+            {
+                float y = W * 0.64f + k * 30 + Rng.R(-6, 6);
+                Line(-10, y, W + 10, y + Rng.R(-10, 10), Rng.R(3, 6), A(Mul(lime, 0.6f), 0.5f));
+            }
+            for (int k = 0; k < 30; k++) Oval(Rng.R(0, W), Rng.R(W * 0.7f, W), Rng.R(6, 20), Rng.R(3, 8), A(Mul(lime, Rng.Chance(0.5f) ? 0.6f : 1.2f), 0.6f));
+            canvas.Restore();
+        }
+        float px = W / 2 - side * W * 0.36f, py = W * 0.8f;
+        var bark = Lit(Rgb(96, 74, 60));
+        Line(px, py + 60, px + side * 20, py - 120, 16, bark);
+        Line(px + side * 20, py - 120, px + side * 90, py - 220, 9, bark);
+        Line(px + side * 10, py - 60, px - side * 70, py - 170, 8, bark);
+        for (int k = 0; k < 14; k++)
+        {
+            float fx = px + side * Rng.R(-80, 120), fy = py - Rng.R(120, 260);
+            Oval(fx, fy, Rng.R(30, 56), Rng.R(16, 26), Lit(Vary(Rgb(62, 92, 60), 8)));
+        }
+        for (int k = 0; k < 3; k++) Person(W / 2 + side * W * (0.16f + k * 0.05f), W * 0.9f + k * 8);
     }
 
     void TwelveApostles()

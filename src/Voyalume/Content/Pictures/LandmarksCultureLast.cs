@@ -261,56 +261,134 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Swabian Jura
 
+    /// <summary>
+    /// Lichtenstein: a slender white castle of the romantic kind standing on a sheer needle of
+    /// limestone, the wooded gorge of the Echaz far below and the bridge to the plateau beside it.
+    /// </summary>
     void Lichtenstein()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.6f);
-        var hills = Rolling(Horizon, 30, 2);
-        Land(hills, Far(Rgb(80, 120, 80), 0.45f), Far(Rgb(70, 110, 70), 0.4f));
-        // The sheer limestone needle the castle stands on, and the forest of the valley below.
-        var lime = Lit(Rgb(200, 194, 178));
-        float cx = W * 0.52f, top = W * 0.44f;
-        using (var rock = Poly(cx - 110, top, cx + 100, top, cx + 130, W * 0.6f, cx + 150, W + 10, cx - 170, W + 10, cx - 130, W * 0.62f))
+        SetHorizon(W * 0.46f);
+        Sky(0.7f);
+        // The Swabian Jura's wooded plateau running away, hazy.
+        for (int k = 0; k < 2; k++)
         {
-            FillV(rock, lime, Mul(lime, 0.78f), top, W);
-            canvas.Save();
-            canvas.ClipPath(rock);
-            for (int k = 0; k < 18; k++)
+            var far = Rolling(Horizon - 20 + k * 50, 16, 2);
+            Land(far, Far(Rgb(80, 120, 80), 0.55f - k * 0.2f), Far(Rgb(70, 110, 70), 0.5f - k * 0.2f));
+            float fx = -20;
+            while (fx < W + 20)
             {
-                float x = cx + Rng.R(-150, 150), y = top + Rng.R(0, 200);
-                Line(x, y, x + Rng.R(-12, 12), y + Rng.R(120, 300), Rng.R(6, 14), A(Mul(lime, 0.7f), 0.35f));
+                float h = Rng.R(12 + k * 10, 22 + k * 14);
+                Conifer(fx, At(far, fx) + 4, h, Far(Vary(Rgb(40, 80, 56), 8), 0.5f - k * 0.2f));
+                fx += h * Rng.R(0.3f, 0.6f);
             }
-            for (int k = 0; k < 6; k++) Line(cx - 180, top + 60 + k * 70, cx + 180, top + 70 + k * 70, 3, A(Mul(lime, 0.7f), 0.4f));
-            Rect(SunLeft ? cx : cx - 180, top, 180, W, A(Rgb(40, 40, 50), 0.18f));
+            using (var under = Under(far)) Foliage(under, far.Min() + 10, W * 0.62f, Far(Rgb(50, 90, 56), 0.45f - k * 0.2f), 200);
+        }
+        // The gorge: forest falling steeply to the valley floor, mist along it.
+        using (var gorge = Under(Ridge(W * 0.6f, 30, 0.5f)))
+        {
+            FillV(gorge, Lit(Rgb(60, 100, 60)), Lit(Rgb(34, 70, 44)), W * 0.56f, W);
+            Foliage(gorge, W * 0.56f, W, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.4f)), 1400);
+        }
+        Mist(W * 0.78f, 50, 0.4f);
+        var lime = Lit(Rgb(206, 198, 180));
+        float cx = W * 0.6f, top = W * 0.44f;
+        // The plateau's cliff edge at the left, the outer bailey's gatehouse on it.
+        using (var plateau = Poly(-10, top - 6, W * 0.3f, top, W * 0.34f, top + 60, W * 0.31f, top + 200, W * 0.36f, W + 10, -10, W + 10))
+        {
+            FillV(plateau, Mul(lime, 0.92f), Mul(lime, 0.7f), top, W);
+            canvas.Save();
+            canvas.ClipPath(plateau);
+            for (int k = 0; k < 14; k++)
+            {
+                float x = Rng.R(0, W * 0.34f), y = top + Rng.R(0, 240);
+                Line(x, y, x + Rng.R(-8, 8), y + Rng.R(60, 200), Rng.R(3, 7), A(Mul(lime, 0.6f), 0.45f));
+            }
+            Rect(SunLeft ? -10 : W * 0.2f, top, W * 0.16f, W, A(Rgb(40, 40, 50), 0.15f));
+            // Beech wood clings to the foot of the cliff.
+            using (var talus = Under(Ridge(top + 300, 40, 0.5f)))
+                Foliage(talus, top + 260, W, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.3f)), 500);
             canvas.Restore();
         }
-        var forest = Ridge(W * 0.72f, 40, 0.5f);
-        using (var f = Under(forest))
+        Rect(-10, top - 16, W * 0.31f, 16, Lit(Rgb(70, 110, 60)));
+        for (float x = -20; x < W * 0.16f; x += Rng.R(20, 34)) Conifer(x, top - 6, Rng.R(70, 120), Lit(Vary(Rgb(40, 84, 56), 8)));
+        Rect(W * 0.18f, top - 90, 90, 80, Lit(Rgb(226, 218, 200)));
+        FillPoly(Lit(Rgb(110, 96, 90)), W * 0.18f - 6, top - 90, W * 0.18f + 45, top - 130, W * 0.18f + 96, top - 90);
+        for (int k = 0; k < 4; k++) Rect(W * 0.18f + k * 22, top - 104, 12, 14, Lit(Rgb(226, 218, 200)));
+        // The needle: a sheer pillar of pale limestone, cracked and ledged, rising out of the trees.
+        using (var rock = Poly(cx - 80, top, cx + 76, top - 4, cx + 92, top + 90, cx + 80, top + 220, cx + 110, W + 10, cx - 120, W + 10, cx - 90, top + 240, cx - 96, top + 100))
         {
-            FillV(f, Lit(Rgb(50, 100, 60)), Lit(Rgb(30, 76, 44)), W * 0.68f, W);
-            Canopy(f, W * 0.68f, W, Lit(Rgb(56, 108, 62)), 300);
+            FillV(rock, lime, Mul(lime, 0.72f), top, W);
+            canvas.Save();
+            canvas.ClipPath(rock);
+            for (int k = 0; k < 16; k++)
+            {
+                float x = cx + Rng.R(-110, 100), y = top + Rng.R(0, 300);
+                Line(x, y, x + Rng.R(-10, 10), y + Rng.R(80, 240), Rng.R(3, 8), A(Mul(lime, 0.6f), 0.45f));
+            }
+            for (int k = 0; k < 7; k++) Line(cx - 120, top + 40 + k * 60 + Rng.R(-8, 8), cx + 110, top + 50 + k * 60, 2.5f, A(Mul(lime, 0.65f), 0.5f));
+            Rect(SunLeft ? cx + 10 : cx - 130, top, 120, W, A(Rgb(40, 40, 50), 0.2f));
+            Foliage(rock, top + 300, W, Lit(Leaf()), 120);
+            canvas.Restore();
         }
-        // The castle: pale walls, a steep dark roof, and its slender battlemented tower with a spire.
-        canvas.Save();
-        canvas.Scale(1.35f, 1.35f, cx, top);
-        var wall = Lit(Rgb(236, 230, 214));
-        Rect(cx - 100, top - 150, 190, 150, wall);
-        Windows(cx - 90, top - 136, 170, 110, 6, 3, Lit(Rgb(70, 80, 96)));
-        FillPoly(Lit(Rgb(110, 90, 80)), cx - 106, top - 150, cx - 60, top - 220, cx + 50, top - 220, cx + 96, top - 150);
-        Rect(SunLeft ? cx + 30 : cx - 100, top - 150, 60, 150, A(Rgb(40, 30, 40), 0.18f));
-        Battlemented(cx + 60, top - 60, 56, 260, wall);
-        FillPoly(Lit(Rgb(110, 90, 80)), cx + 40, top - 334, cx + 60, top - 400, cx + 80, top - 334);
-        Battlemented(cx - 90, top - 20, 40, 180, wall);
-        canvas.Restore();
-        // The bridge over the gap to the plateau at the left.
-        Rect(W * 0.06f, top - 10, cx - 100 - W * 0.06f, 16, Lit(Rgb(150, 130, 110)));
+        // The bridge across the gap, on its stone arch.
+        float bx0 = W * 0.31f, bx1 = cx - 70;
+        Rect(bx0, top - 22, bx1 - bx0, 12, Lit(Rgb(160, 140, 120)));
+        for (int k = 0; k < 8; k++) Line(bx0 + k * (bx1 - bx0) / 7, top - 22, bx0 + k * (bx1 - bx0) / 7, top - 36, 2, Lit(Rgb(120, 100, 86)));
+        Line(bx0, top - 36, bx1, top - 36, 2, Lit(Rgb(120, 100, 86)));
         using (var arch = new SKPath())
         {
-            arch.AddArc(new SKRect(W * 0.2f, top + 6, cx - 110, top + 120), 180, 180);
-            Stroke(arch, 10, Lit(Rgb(150, 130, 110)));
+            arch.MoveTo(bx0, top + 60);
+            arch.QuadTo((bx0 + bx1) / 2, top - 40, bx1, top + 50);
+            Stroke(arch, 9, Lit(Rgb(170, 150, 130)));
         }
-        using (var plateau = Poly(-10, top - 10, W * 0.2f, top - 2, W * 0.24f, W * 0.7f, -10, W * 0.72f))
-            FillV(plateau, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 90, 50)), top, W * 0.7f);
+        // The castle: a narrow white house with a steep slate roof and oriels, and its tall round
+        // tower crowned with battlements and a pointed turret.
+        var wall = Lit(Rgb(240, 236, 224));
+        var slate = Lit(Rgb(92, 96, 108));
+        var win = Lit(Rgb(70, 80, 96));
+        float hx0 = cx - 76, hx1 = cx + 30, eave = top - 170;
+        Rect(hx0, eave, hx1 - hx0, top - eave + 2, wall);
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 3; c++)
+            {
+                using var w = new SKPath();
+                float wx = hx0 + 14 + c * 32, wy = eave + 24 + r * 50;
+                w.AddRoundRect(new SKRect(wx, wy, wx + 14, wy + 26), 7, 7);
+                Fill(w, win);
+            }
+        FillPoly(slate, hx0 - 8, eave, hx0 + 20, eave - 110, hx1 - 20, eave - 110, hx1 + 8, eave);
+        FillPoly(Shadowed(slate, 0.8f), hx1 - 20, eave - 110, hx1 + 8, eave, hx1 - 40, eave);
+        for (int k = 0; k < 2; k++)
+        {
+            float dx = hx0 + 30 + k * 40;
+            Rect(dx - 8, eave - 56, 16, 20, wall);
+            FillPoly(slate, dx - 11, eave - 56, dx, eave - 74, dx + 11, eave - 56);
+        }
+        // A stepped gable toward the bridge.
+        for (int k = 0; k < 4; k++) Rect(hx0 - 4 + k * 8, eave - 20 - k * 22, 16, 24, wall);
+        // The oriel hanging on the corner over the drop.
+        Rect(hx0 - 26, eave + 40, 26, 60, wall);
+        FillPoly(wall, hx0 - 26, eave + 100, hx0, eave + 100, hx0, eave + 130);
+        FillPoly(slate, hx0 - 30, eave + 40, hx0 - 13, eave, hx0 + 4, eave + 40);
+        Rect(SunLeft ? hx0 + 50 : hx0, eave, 56, top - eave, A(Rgb(40, 30, 40), 0.15f));
+        // The tower.
+        float tx = cx + 50, tw = 62, ttop = top - 280;
+        Rect(tx - tw / 2, ttop, tw, top - ttop + 2, wall);
+        for (int k = 0; k < 4; k++)
+        {
+            using var w = new SKPath();
+            w.AddRoundRect(new SKRect(tx - 7, ttop + 40 + k * 70, tx + 7, ttop + 66 + k * 70), 7, 7);
+            Fill(w, win);
+        }
+        // Corbels, then the crenellations.
+        for (int k = 0; k < 6; k++) Rect(tx - tw / 2 - 6 + k * 13, ttop - 4, 8, 10, Shadowed(wall, 0.8f));
+        Rect(tx - tw / 2 - 8, ttop - 12, tw + 16, 10, wall);
+        for (int k = 0; k < 5; k++) Rect(tx - tw / 2 - 8 + k * 17, ttop - 30, 10, 18, wall);
+        // The little turret at one corner, with its needle roof.
+        Rect(tx + tw / 2 - 20, ttop - 70, 24, 60, wall);
+        FillPoly(slate, tx + tw / 2 - 24, ttop - 70, tx + tw / 2 - 8, ttop - 120, tx + tw / 2 + 8, ttop - 70);
+        Flag(tx + tw / 2 - 8, ttop - 120, 30, Rgb(200, 40, 40));
+        DrumShade(tx - tw / 2, ttop, tx + tw / 2, top, 0.35f);
     }
 
     // ---------------------------------------------------------------- Antwerp
@@ -359,58 +437,103 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Carinthia
 
+    /// <summary>
+    /// Hochosterwitz: a lone dolomite cone standing straight up out of the green Carinthian plain,
+    /// its flanks of bare rock and wood wound round by the walled road and its gate towers, the
+    /// castle crowding the summit.
+    /// </summary>
     void Hochosterwitz()
     {
-        SetHorizon(W * 0.56f);
+        SetHorizon(W * 0.6f);
         Sky(0.6f);
-        var far = Rolling(Horizon - 30, 30, 2);
-        Land(far, Far(Rgb(90, 120, 100), 0.5f), Far(Rgb(90, 120, 100), 0.45f));
-        Peaks(Horizon - 40, 80, 150, 3, Rgb(130, 130, 140), 0.6f, true, 0.8f);
-        var fields = Rolling(W * 0.66f, 14, 3);
-        Land(fields, Lit(Rgb(140, 170, 80)), Lit(Rgb(120, 150, 70)));
-        for (int k = 0; k < 6; k++) Line(-10, W * (0.7f + k * 0.05f), W + 10, W * (0.72f + k * 0.05f), 3, A(Lit(Rgb(190, 180, 90)), 0.6f));
-        // The crag: a steep dolomite cone, wooded below, its road winding up through the gates.
-        float cx = W * 0.5f, top = W * 0.26f;
-        var rock = Lit(Rgb(170, 164, 150));
-        using (var hill = new SKPath())
+        // The Karawanks far off, snow in their gullies, and the wooded hills nearer.
+        Peaks(Horizon - 20, 70, 140, 5, Rgb(130, 134, 150), 0.62f, true, 0.8f);
+        var hills = Rolling(Horizon - 6, 18, 2);
+        Land(hills, Far(Rgb(70, 110, 70), 0.45f), Far(Rgb(70, 110, 70), 0.4f));
+        // The plain: fields in strips, hedges, a village with its white church.
+        var plain = Rolling(W * 0.66f, 8, 2);
+        Land(plain, Lit(Rgb(130, 170, 80)), Lit(Rgb(100, 150, 66)));
+        for (int k = 0; k < 9; k++)
         {
-            hill.MoveTo(cx - 360, W * 0.76f);
-            hill.CubicTo(cx - 220, W * 0.66f, cx - 160, top + 80, cx - 100, top);
-            hill.LineTo(cx + 110, top);
-            hill.CubicTo(cx + 170, top + 80, cx + 240, W * 0.66f, cx + 380, W * 0.76f);
-            hill.Close();
-            FillV(hill, rock, Mul(rock, 0.8f), top, W * 0.76f);
-            Canopy(hill, top + 180, W * 0.76f, Lit(Rgb(60, 110, 60)), 200);
-            canvas.Save();
-            canvas.ClipPath(hill);
-            Rect(SunLeft ? cx : cx - 380, top, 380, W, A(Rgb(40, 40, 50), 0.16f));
-            canvas.Restore();
+            float y = W * (0.68f + k * 0.036f);
+            RectV(-10, y, W + 20, W * 0.018f, A(Lit(k % 3 == 0 ? Rgb(200, 186, 100) : k % 3 == 1 ? Rgb(90, 140, 60) : Rgb(150, 180, 90)), 0.55f), A(Lit(Rgb(120, 160, 70)), 0.3f));
         }
-        var wall = Lit(Rgb(240, 236, 226));
-        var roof = Lit(Rgb(170, 70, 50));
-        using (var road = new SKPath())
+        for (int k = 0; k < 5; k++) House(W * (0.04f + k * 0.05f), W * 0.72f, 40, 30, Rgb(240, 236, 226), Rgb(170, 80, 56), 18);
+        Rect(W * 0.16f, W * 0.72f - 100, 20, 100, Lit(Rgb(244, 240, 230)));
+        FillPoly(Lit(Rgb(170, 80, 56)), W * 0.16f - 4, W * 0.72f - 100, W * 0.16f + 10, W * 0.72f - 150, W * 0.16f + 24, W * 0.72f - 100);
+        // The cone itself: steep, nearly sheer near the top.
+        float cx = W * 0.56f, top = W * 0.24f, foot = W * 0.82f;
+        var rock = Lit(Rgb(186, 180, 166));
+        using var hill = new SKPath();
+        hill.MoveTo(cx - 400, foot);
+        hill.CubicTo(cx - 260, foot - 30, cx - 200, top + 200, cx - 140, top + 30);
+        hill.QuadTo(cx - 60, top - 6, cx + 20, top - 8);
+        hill.QuadTo(cx + 110, top, cx + 150, top + 40);
+        hill.CubicTo(cx + 210, top + 200, cx + 280, foot - 40, cx + 420, foot);
+        hill.Close();
+        FillV(hill, rock, Mul(rock, 0.8f), top, foot);
+        canvas.Save();
+        canvas.ClipPath(hill);
+        // Bare dolomite cliffs in bands, the forest clinging below and between them.
+        using (var wood = Under(Ridge(top + 240, 60, 0.6f)))
         {
-            road.MoveTo(cx - 300, W * 0.74f);
-            road.LineTo(cx + 220, W * 0.62f);
-            road.LineTo(cx - 180, W * 0.5f);
-            road.LineTo(cx + 150, W * 0.4f);
-            road.LineTo(cx - 80, top + 40);
-            Stroke(road, 8, wall);
+            Fill(wood, Lit(Rgb(56, 100, 56)));
+            Foliage(wood, top + 180, foot, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.3f)), 900);
         }
-        foreach (var (x, y) in new[] { (-0.26f, 0.72f), (0.02f, 0.66f), (0.2f, 0.62f), (-0.1f, 0.55f), (-0.16f, 0.5f), (0.06f, 0.45f), (0.14f, 0.4f), (-0.04f, 0.34f) })
+        for (int k = 0; k < 10; k++)
         {
-            float gx = cx + x * W, gy = W * y;
-            Rect(gx - 18, gy - 36, 36, 36, wall);
-            FillPoly(roof, gx - 22, gy - 36, gx, gy - 56, gx + 22, gy - 36);
-            Rect(gx - 7, gy - 18, 14, 18, Lit(Rgb(60, 50, 44)));
+            float x = cx + Rng.R(-180, 160), y = top + Rng.R(20, 180);
+            FillPoly(A(Mix(rock, SKColors.White, 0.2f), 0.8f), x, y, x + Rng.R(20, 40), y + Rng.R(40, 90), x - Rng.R(10, 30), y + Rng.R(60, 110));
+            Line(x, y, x + Rng.R(-6, 6), y + Rng.R(50, 120), 3, A(Mul(rock, 0.6f), 0.6f));
         }
-        // The castle on the summit: white walls, red roofs, the chapel tower.
-        Rect(cx - 110, top - 90, 220, 90, wall);
-        Windows(cx - 100, top - 80, 200, 60, 8, 2, Lit(Rgb(70, 80, 96)));
-        FillPoly(roof, cx - 116, top - 90, cx - 80, top - 140, cx + 80, top - 140, cx + 116, top - 90);
-        Rect(cx + 60, top - 200, 40, 110, wall);
-        FillPoly(roof, cx + 54, top - 200, cx + 80, top - 260, cx + 106, top - 200);
-        Rect(SunLeft ? cx + 20 : cx - 110, top - 90, 90, 90, A(Rgb(40, 30, 40), 0.16f));
+        for (int k = 0; k < 40; k++) Circle(cx + Rng.R(-200, 200), top + Rng.R(40, 220), Rng.R(6, 12), A(Lit(Rgb(70, 110, 60)), 0.8f));
+        Rect(SunLeft ? cx + 10 : cx - 420, top - 20, 420, W, A(Rgb(30, 30, 50), 0.18f));
+        canvas.Restore();
+        // The road winding up: wall runs across the face, a gate tower at every bend and between.
+        var wall = Lit(Rgb(244, 240, 230));
+        var roof = Lit(Rgb(168, 72, 50));
+        (float x, float y)[] bends = [(cx - 300, foot - 20), (cx + 220, foot - 110), (cx - 170, W * 0.6f), (cx + 150, W * 0.5f), (cx - 120, W * 0.41f), (cx + 110, W * 0.33f), (cx - 70, top + 40)];
+        for (int k = 0; k + 1 < bends.Length; k++)
+        {
+            var (x0, y0) = bends[k];
+            var (x1, y1) = bends[k + 1];
+            Line(x0, y0, x1, y1, 12, wall);
+            Line(x0, y0 + 7, x1, y1 + 7, 3, A(Rgb(60, 50, 50), 0.4f));
+            for (int j = 0; j < 2; j++)
+            {
+                float t = (j + 1) / 3f, gx = x0 + (x1 - x0) * t, gy = y0 + (y1 - y0) * t;
+                OsterwitzGate(gx, gy, 26, 30, wall, roof);
+            }
+            OsterwitzGate(x1, y1, 32, 38, wall, roof);
+        }
+        // The castle on the summit: white ranges round a court, red roofs, the chapel's tower.
+        float sy = top + 10;
+        foreach (var (dx, w, h) in new[] { (-130f, 110f, 70f), (-30f, 120f, 100f), (80f, 90f, 80f) })
+        {
+            Rect(cx + dx, sy - h, w, h + 20, wall);
+            for (int r = 0; r < (int)(h / 30); r++)
+                for (int c = 0; c < (int)(w / 24); c++) Rect(cx + dx + 8 + c * 24, sy - h + 10 + r * 30, 9, 14, Lit(Rgb(80, 84, 96)));
+            FillPoly(roof, cx + dx - 6, sy - h, cx + dx + w * 0.2f, sy - h - 36, cx + dx + w * 0.8f, sy - h - 36, cx + dx + w + 6, sy - h);
+            FillPoly(Shadowed(roof, 0.8f), cx + dx + w * 0.8f, sy - h - 36, cx + dx + w + 6, sy - h, cx + dx + w * 0.6f, sy - h);
+            Rect(SunLeft ? cx + dx + w * 0.7f : cx + dx, sy - h, w * 0.3f, h + 20, A(Rgb(40, 30, 40), 0.14f));
+        }
+        float ct = cx + 40;
+        Rect(ct - 16, sy - 190, 32, 90, wall);
+        FillPoly(roof, ct - 20, sy - 190, ct, sy - 240, ct + 20, sy - 190);
+        Circle(ct, sy - 160, 7, Lit(Rgb(50, 50, 60)));
+    }
+
+    /// <summary>One of the road's gate towers: a square white tower over its arch, under a hipped red roof.</summary>
+    void OsterwitzGate(float x, float y, float w, float h, SKColor wall, SKColor roof)
+    {
+        Rect(x - w / 2, y - h, w, h + 6, wall);
+        Rect(SunLeft ? x : x - w / 2, y - h, w / 2, h + 6, A(Rgb(40, 30, 40), 0.16f));
+        using (var arch = new SKPath())
+        {
+            arch.AddRoundRect(new SKRect(x - w * 0.2f, y - h * 0.45f, x + w * 0.2f, y + 6), w * 0.2f, w * 0.2f);
+            Fill(arch, Lit(Rgb(60, 50, 46)));
+        }
+        FillPoly(roof, x - w / 2 - 4, y - h, x, y - h - w * 0.6f, x + w / 2 + 4, y - h);
     }
 
     // ---------------------------------------------------------------- Veliky Novgorod

@@ -109,66 +109,164 @@ internal sealed partial class Sketch
 
     void Telluride()
     {
-        SetHorizon(W * 0.42f);
+        SetHorizon(W * 0.62f);
         Sky(0.5f);
-        // The box canyon: jagged summits of red and grey rock closing the valley on three sides,
-        // their faces cut by gullies where the snow lingers.
-        var rock = Lit(Rgb(150, 110, 96));
-        var crest = Ridge(W * 0.16f, 60, 0.62f);
-        using (var back = Under(crest, W * 0.7f))
+        // Down Colorado Avenue to the head of the box canyon: the San Juan peaks wall the valley's
+        // end, Bridal Veil Falls a white thread down the head wall with the power house on its lip.
+        var rock = Lit(Rgb(150, 112, 98));
+        // Jagged summits: a saw of peaks with snowfields high on their faces.
+        var crest = Shaped(t => W * (0.08f + 0.16f * Math.Abs(Stable.Sin(t * 4.1f + 0.9f)) + 0.05f * Math.Abs(Stable.Sin(t * 17 + 2))), 0.7f, 26);
+        using (var back = Under(crest, W * 0.66f))
         {
-            FillV(back, Far(rock, 0.2f), Mul(rock, 0.78f), W * 0.08f, W * 0.7f);
-            for (int k = 0; k < 26; k++)
+            FillV(back, Far(rock, 0.18f), Mul(rock, 0.8f), W * 0.08f, W * 0.66f);
+            canvas.Save();
+            canvas.ClipPath(back);
+            for (int k = 0; k < 40; k++)
             {
-                float x = Rng.R(0, W), top = At(crest, x) + 14;
-                Line(x, top, x + Rng.R(-30, 30), top + Rng.R(120, 260), Rng.R(6, 12), A(Mul(rock, 0.62f), 0.5f));
-                if (Rng.Chance(0.5f)) Line(x + 6, top + 4, x + 6 + Rng.R(-16, 16), top + Rng.R(40, 90), 4, A(Lit(Rgb(246, 246, 250)), 0.75f));
+                float x = Rng.R(0, W), top = At(crest, x) + 8;
+                using var gully = new SKPath();
+                gully.MoveTo(x, top);
+                for (int j = 1; j <= 4; j++) gully.LineTo(x + Rng.R(-14, 14), top + j * Rng.R(30, 70));
+                Stroke(gully, Rng.R(3, 8), A(Mul(rock, 0.62f), 0.55f));
             }
-            using var shade = new SKPath();
-            float from = SunLeft ? W * 0.5f : -10, to = SunLeft ? W + 10 : W * 0.5f;
-            shade.MoveTo(from, W * 0.7f);
-            for (int k = 0; k <= 16; k++) { float x = from + (to - from) * k / 16f; shade.LineTo(x, At(crest, x) + 6); }
-            shade.LineTo(to, W * 0.7f);
-            shade.Close();
-            Fill(shade, A(Rgb(40, 20, 40), 0.18f));
+            for (int i = 2; i < 127; i++)
+            {
+                if (!(crest[i] < crest[i - 2] && crest[i] < crest[i + 2])) continue;
+                float x = i * W / 128, y = crest[i];
+                FillPoly(Lit(Rgb(246, 246, 250)), x, y + 2, x + 30, y + 40, x + 10, y + 34, x + 4, y + 70, x - 8, y + 36, x - 26, y + 44);
+            }
+            Rect(SunLeft ? W * 0.5f : 0, 0, W * 0.5f, W, A(Rgb(40, 20, 40), 0.16f));
+            canvas.Restore();
         }
-        // Bridal Veil Falls: a long white thread down the head wall, the old power house on its lip.
-        float fx = W * 0.62f, lip = At(crest, fx) + 70;
-        Rect(fx - 30, lip - 34, 60, 34, Lit(Rgb(236, 230, 214)));
-        FillPoly(Lit(Rgb(150, 60, 50)), fx - 36, lip - 34, fx, lip - 56, fx + 36, lip - 34);
-        Windows(fx - 24, lip - 28, 48, 20, 3, 1);
-        RectV(fx - 6, lip, 12, W * 0.44f - lip, Lit(Rgb(250, 252, 255)), Lit(Rgb(210, 230, 240)));
-        Mist(W * 0.45f, 30, 0.35f);
-        // Forested lower slopes with golden aspen.
-        var lower = Ridge(W * 0.5f, 30, 0.5f);
+        float fx = W * 0.5f, lip = W * 0.3f;
+        Rect(fx - 26, lip - 30, 52, 30, Lit(Rgb(236, 230, 214)));
+        FillPoly(Lit(Rgb(150, 60, 50)), fx - 32, lip - 30, fx, lip - 50, fx + 32, lip - 30);
+        Rect(fx - 18, lip - 22, 10, 12, Lit(Rgb(60, 60, 70)));
+        Rect(fx + 8, lip - 22, 10, 12, Lit(Rgb(60, 60, 70)));
+        using (var fall = Poly(fx - 4, lip, fx + 4, lip, fx + 9, W * 0.54f, fx - 9, W * 0.54f))
+            FillV(fall, Lit(Rgb(250, 252, 255)), Lit(Rgb(220, 234, 244)), lip, W * 0.54f);
+        for (int k = 0; k < 6; k++) Line(fx - 3 + k * 1.2f, lip + 10, fx - 7 + k * 2.8f, W * 0.54f, 1.2f, A(Lit(Rgb(180, 200, 220)), 0.6f));
+        for (int k = 0; k < 6; k++) Circle(fx + Rng.R(-20, 20), W * 0.54f + Rng.R(-10, 4), Rng.R(8, 16), A(Rgb(246, 250, 252), 0.5f));
+        Mist(W * 0.54f, 26, 0.4f);
+        // Spruce and golden aspen on the lower slopes and the valley floor beyond the town.
+        var lower = Shaped(t => W * (0.5f + 0.06f * Math.Abs(t - 0.5f)), 0.5f, 10);
         using (var forest = Under(lower))
         {
-            FillV(forest, Lit(Rgb(60, 90, 60)), Lit(Rgb(50, 80, 50)), W * 0.44f, W * 0.7f);
-            Canopy(forest, W * 0.46f, W * 0.7f, Lit(Rgb(226, 180, 60)), 140);
+            FillV(forest, Lit(Rgb(60, 90, 60)), Lit(Rgb(50, 80, 50)), W * 0.5f, W * 0.66f);
+            Canopy(forest, W * 0.5f, W * 0.66f, Lit(Season == Season.Summer ? Rgb(110, 160, 70) : Rgb(230, 184, 60)), 220);
         }
-        // The town: Colorado Avenue's brick fronts with false parapets, Victorian houses behind.
-        float street = W * 0.8f;
-        for (float x = -20; x < W + 20;)
+        // The street: two rows of Victorian fronts in perspective, the avenue between them.
+        const float f = 430, eye = 1.5f, half = 11;
+        float vpx = W * 0.5f, vpy = W * 0.66f;
+        (float x, float y) P(float X, float Y, float z) => (vpx + X * f / z, vpy + (eye - Y) * f / z);
+        var s1 = P(-half - 3, 0, 2); var s2 = P(half + 3, 0, 2); var s3 = P(half + 3, 0, 90); var s4 = P(-half - 3, 0, 90);
+        using (var road = Poly(s1.x, s1.y, s2.x, s2.y, s3.x, s3.y, s4.x, s4.y))
         {
-            float w = Rng.R(60, 90), h = Rng.R(80, 130);
-            House(x, W * 0.66f, w * 0.8f, h * 0.5f, Pastel(), Rgb(90, 80, 80), 30);
-            x += w;
+            FillV(road, Lit(Rgb(120, 116, 112)), Lit(Rgb(100, 96, 92)), s3.y, s1.y);
+            canvas.Save();
+            canvas.ClipPath(road);
+            // Patched asphalt, the zebra crossing at the near corner, the buildings' shadow
+            // lying across the street from the sun's side.
+            for (int k = 0; k < 40; k++)
+            {
+                float z = Rng.R(2.5f, 30), X = Rng.R(-half, half);
+                var pa = P(X, 0, z);
+                Oval(pa.x, pa.y, Rng.R(1.5f, 4) * f / z, Rng.R(0.3f, 0.8f) * f / z, A(Lit(Rng.Chance(0.5f) ? Rgb(90, 86, 84) : Rgb(140, 136, 130)), 0.6f));
+            }
+            for (int k = 0; k < 9; k++)
+            {
+                float X0 = -half + 2.6f + k * 2.0f;
+                var q1 = P(X0, 0, 4.5f); var q2 = P(X0 + 1, 0, 4.5f); var q3 = P(X0 + 1, 0, 6.5f); var q4 = P(X0, 0, 6.5f);
+                FillPoly(Lit(Rgb(226, 224, 216)), q1.x, q1.y, q2.x, q2.y, q3.x, q3.y, q4.x, q4.y);
+            }
+            float shX = SunLeft ? half - 5.5f : -half + 5.5f;
+            var h1 = P(shX, 0, 2); var h2 = P(shX * 0.2f, 0, 90); var h3 = P((SunLeft ? 1 : -1) * (half + 3), 0, 90); var h4 = P((SunLeft ? 1 : -1) * (half + 3), 0, 2);
+            FillPoly(A(Rgb(30, 30, 60), 0.22f), h1.x, h1.y, h2.x, h2.y, h3.x, h3.y, h4.x, h4.y);
+            for (int k = 0; k < 12; k++)
+            {
+                float z = 8 * MathF.Pow(1.3f, k);
+                var l1 = P(-0.08f, 0, z); var l2 = P(-0.08f, 0, z * 1.12f);
+                Line(l1.x, l1.y, l2.x, l2.y, Math.Max(1, 0.12f * f / z), Lit(Rgb(220, 190, 80)));
+            }
+            canvas.Restore();
         }
-        for (float x = -20; x < W + 20;)
+        foreach (int side in new[] { -1, 1 })
         {
-            float w = Rng.R(90, 130), h = Rng.R(110, 170);
-            var brick = Lit(Rng.Pick(new[] { Rgb(160, 80, 60), Rgb(190, 140, 90), Rgb(130, 70, 60), Rgb(220, 200, 160) }));
-            Rect(x, street - h, w, h, brick);
-            Rect(x - 2, street - h - 14, w + 4, 16, Mul(brick, 0.85f));
-            Rect(x + w * 0.3f, street - h - 26, w * 0.4f, 14, Mul(brick, 0.85f));
-            Rect(x + (SunLeft ? w * 0.8f : 0), street - h, w * 0.2f, h, A(Rgb(20, 10, 10), 0.2f));
-            for (int k = 0; k < 3; k++) Rect(x + w * (0.1f + k * 0.3f), street - h + 20, w * 0.2f, h * 0.3f, Lit(Rgb(60, 70, 90)));
-            Rect(x + w * 0.08f, street - 60, w * 0.84f, 50, Lit(Rgb(80, 90, 100)));
-            Rect(x, street - 66, w, 8, Lit(Rng.Pick(new[] { Rgb(40, 80, 60), Rgb(150, 40, 40), Rgb(30, 50, 90) })));
-            x += w + 2;
+            var k1 = P(side * (half - 2.5f), 0.02f, 2); var k2 = P(side * (half - 2.5f), 0.02f, 90);
+            Line(k1.x, k1.y, k2.x, k2.y, 4, Lit(Rgb(200, 196, 186)));
+            var w1 = P(side * half, 0.02f, 2); var w2 = P(side * half, 0.02f, 90); var w3 = P(side * (half - 2.5f), 0.02f, 90); var w4 = P(side * (half - 2.5f), 0.02f, 2);
+            FillPoly(Lit(Rgb(170, 150, 120)), w1.x, w1.y, w2.x, w2.y, w3.x, w3.y, w4.x, w4.y);
         }
-        RectV(-10, street, W + 20, W - street, Lit(Rgb(150, 146, 140)), Lit(Rgb(120, 116, 110)));
-        for (int k = 0; k < 8; k++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(street + 20, W - 10));
+        var fronts = new List<(float z0, float z1, int side, float h, SKColor c)>();
+        var colours = new[] { Rgb(170, 80, 60), Rgb(196, 140, 90), Rgb(140, 70, 60), Rgb(220, 204, 170), Rgb(90, 120, 110), Rgb(200, 170, 80), Rgb(120, 90, 120) };
+        foreach (int side in new[] { -1, 1 })
+            for (float z = 3.5f; z < 80;)
+            {
+                float len = Rng.R(6, 11);
+                fronts.Add((z, z + len, side, Rng.R(7, 11.5f), Vary(Rng.Pick(colours), 10)));
+                z += len;
+            }
+        foreach (var (z0, z1, side, h, c) in fronts.OrderByDescending(v => v.z0)) VictorianFront(P, z0, z1, side * half, side, h, c);
+        // Old pickups parked along the kerbs, people on the sidewalks.
+        for (int k = 0; k < 6; k++)
+        {
+            float z = 6 + k * 7, X = (k % 2 == 0 ? -1 : 1) * (half - 3.6f);
+            var a = P(X - 1, 0, z); var b = P(X + 1, 1.6f, z);
+            var car = Lit(Rng.Pick(new[] { Rgb(170, 40, 40), Rgb(40, 80, 140), Rgb(220, 200, 150), Rgb(60, 100, 70) }));
+            Rect(a.x, b.y + (a.y - b.y) * 0.35f, b.x - a.x, (a.y - b.y) * 0.5f, car);
+            Rect(a.x + (b.x - a.x) * 0.2f, b.y, (b.x - a.x) * 0.45f, (a.y - b.y) * 0.38f, Mul(car, 0.85f));
+            Rect(a.x + (b.x - a.x) * 0.26f, b.y + (a.y - b.y) * 0.06f, (b.x - a.x) * 0.33f, (a.y - b.y) * 0.24f, Lit(Rgb(160, 190, 210)));
+            Circle(a.x + (b.x - a.x) * 0.2f, a.y - (a.y - b.y) * 0.12f, (a.y - b.y) * 0.14f, Lit(Rgb(30, 30, 30)));
+            Circle(a.x + (b.x - a.x) * 0.8f, a.y - (a.y - b.y) * 0.12f, (a.y - b.y) * 0.14f, Lit(Rgb(30, 30, 30)));
+        }
+        for (int k = 0; k < 8; k++)
+        {
+            float z = 4 + k * 4.5f, X = (k % 2 == 0 ? -1 : 1) * (half - 1.2f);
+            var g = P(X, 0, z);
+            float hgt = 1.75f * f / z;
+            var coat = Lit(Mix(Pastel(), Rgb(60, 60, 70), 0.35f));
+            FillPoly(coat, g.x - hgt * 0.12f, g.y, g.x + hgt * 0.12f, g.y, g.x + hgt * 0.1f, g.y - hgt * 0.8f, g.x - hgt * 0.1f, g.y - hgt * 0.8f);
+            Circle(g.x, g.y - hgt * 0.9f, hgt * 0.09f, Lit(Rgb(200, 160, 124)));
+        }
+    }
+
+    /// <summary>One false-fronted Victorian building on the main street, in the street's perspective.</summary>
+    void VictorianFront(Func<float, float, float, (float x, float y)> P, float z0, float z1, float X, int side, float h, SKColor c)
+    {
+        var wall = Lit(c);
+        bool lit = SunLeft == (side > 0);
+        var face = lit ? wall : Mul(wall, 0.8f);
+        var a = P(X, 0, z0); var b = P(X, 0, z1); var bt = P(X, h, z1); var at = P(X, h, z0);
+        FillPoly(face, a.x, a.y, b.x, b.y, bt.x, bt.y, at.x, at.y);
+        // The storefront: big panes under a dark transom, a recessed door.
+        var g0 = P(X, 0.3f, z0 + 0.4f); var g1 = P(X, 0.3f, z1 - 0.4f); var g2 = P(X, 2.8f, z1 - 0.4f); var g3 = P(X, 2.8f, z0 + 0.4f);
+        FillPoly(Lit(Rgb(70, 84, 96)), g0.x, g0.y, g1.x, g1.y, g2.x, g2.y, g3.x, g3.y);
+        var tr0 = P(X, 2.8f, z0); var tr1 = P(X, 2.8f, z1); var tr2 = P(X, 3.3f, z1); var tr3 = P(X, 3.3f, z0);
+        FillPoly(Mul(wall, 0.6f), tr0.x, tr0.y, tr1.x, tr1.y, tr2.x, tr2.y, tr3.x, tr3.y);
+        // Tall sash windows upstairs with pale hoods, two rows on the taller fronts.
+        int rows = h > 9.5f ? 2 : 1;
+        float bay = (z1 - z0) / 4;
+        for (int r = 0; r < rows; r++)
+            for (int k = 0; k < 4; k++)
+            {
+                float wz0 = z0 + k * bay + bay * 0.28f, wz1 = wz0 + bay * 0.44f, y0 = 4.2f + r * 2.6f, y1 = y0 + 1.8f;
+                var p1 = P(X, y0, wz0); var p2 = P(X, y0, wz1); var p3 = P(X, y1, wz1); var p4 = P(X, y1, wz0);
+                FillPoly(Lit(Rgb(60, 66, 80)), p1.x, p1.y, p2.x, p2.y, p3.x, p3.y, p4.x, p4.y);
+                var q1 = P(X, y1, wz0 - bay * 0.06f); var q2 = P(X, y1 + 0.3f, wz1 + bay * 0.06f);
+                Line(q1.x, q1.y, q2.x, q1.y + (q2.y - q1.y) * 0.0f + (p3.y - p4.y), Math.Max(1.5f, 0.25f * 430 / wz0), Lit(Rgb(236, 228, 210)));
+            }
+        // The cornice along the top of the false front, on brackets, projecting into the street.
+        var c0 = P(X, h, z0); var c1 = P(X, h, z1); var c2 = P(X - side * 0.5f, h + 0.4f, z1); var c3 = P(X - side * 0.5f, h + 0.4f, z0);
+        FillPoly(Lit(Rgb(236, 230, 216)), c0.x, c0.y, c1.x, c1.y, c2.x, c2.y, c3.x, c3.y);
+        var d0 = P(X - side * 0.5f, h + 0.4f, z0); var d1 = P(X - side * 0.5f, h + 0.4f, z1); var d2 = P(X - side * 0.5f, h + 0.8f, z1); var d3 = P(X - side * 0.5f, h + 0.8f, z0);
+        FillPoly(Mul(wall, 0.7f), d0.x, d0.y, d1.x, d1.y, d2.x, d2.y, d3.x, d3.y);
+        // A little pediment in the middle of some fronts, and the seam to the next building.
+        if ((int)(z0 * 3) % 2 == 0)
+        {
+            var m0 = P(X - side * 0.5f, h + 0.8f, (z0 + z1) / 2 - bay * 0.8f); var m1 = P(X - side * 0.5f, h + 1.8f, (z0 + z1) / 2); var m2 = P(X - side * 0.5f, h + 0.8f, (z0 + z1) / 2 + bay * 0.8f);
+            FillPoly(Mul(wall, 0.7f), m0.x, m0.y, m1.x, m1.y, m2.x, m2.y);
+        }
+        Line(a.x, a.y, at.x, at.y, Math.Max(1.5f, 0.2f * 430 / z0), Mul(wall, 0.55f));
     }
 
     // ---------------------------------------------------------------- Cotswolds

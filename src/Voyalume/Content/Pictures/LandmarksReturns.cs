@@ -801,33 +801,8 @@ internal sealed partial class Sketch
 
     void MontBlanc()
     {
-        SetHorizon(W * 0.7f);
-        Sky(0.4f);
-        // The white dome of Mont Blanc above the granite needles, Chamonix in the valley below.
-        using (var massif = Poly(-10, Horizon, -10, W * 0.34f, W * 0.16f, W * 0.22f, W * 0.24f, W * 0.28f, W * 0.3f, W * 0.14f, W * 0.34f, W * 0.26f,
-            W * 0.44f, W * 0.2f, W * 0.62f, W * 0.1f, W * 0.8f, W * 0.2f, W * 0.9f, W * 0.3f, W + 10, W * 0.28f, W + 10, Horizon))
-        {
-            FillV(massif, Far(Rgb(120, 116, 120), 0.15f), Far(Rgb(90, 90, 96), 0.2f), W * 0.1f, Horizon);
-        }
-        using (var dome = new SKPath())
-        {
-            dome.MoveTo(W * 0.4f, W * 0.3f);
-            dome.QuadTo(W * 0.62f, W * 0.02f, W * 0.86f, W * 0.3f);
-            dome.QuadTo(W * 0.7f, W * 0.26f, W * 0.62f, W * 0.38f);
-            dome.QuadTo(W * 0.52f, W * 0.28f, W * 0.4f, W * 0.3f);
-            FillV(dome, Lit(Rgb(250, 250, 254)), Lit(Rgb(210, 220, 236)), W * 0.1f, W * 0.38f);
-        }
-        // The glacier tongue tumbling down, and the Aiguille du Midi's spike with its station.
-        FillPoly(Lit(Rgb(220, 230, 244)), W * 0.56f, W * 0.34f, W * 0.66f, W * 0.34f, W * 0.6f, W * 0.56f, W * 0.52f, W * 0.6f);
-        Line(W * 0.3f, W * 0.14f, W * 0.3f, W * 0.08f, 6, Lit(Rgb(90, 90, 96)));
-        Rect(W * 0.28f, W * 0.14f, 40, 20, Lit(Rgb(160, 160, 166)));
-        var valley = Ridge(Horizon, 20, 0.5f);
-        Land(valley, Lit(Rgb(80, 130, 70)), Lit(Rgb(60, 110, 60)));
-        TreeLine(valley, -20, W + 20, 60, 120, 0.15f, "conifer", 0.5f);
-        for (int i = 0; i < 7; i++) House(W * (0.1f + i * 0.12f), Horizon + 80 + (i % 2) * 20, 80, 70, Rgb(236, 226, 206), Rgb(110, 100, 100), 50);
-        var front = Rolling(W * 0.9f, 14, 2);
-        Land(front, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
-        Flowers(W * 0.9f, W, 50);
+        // Seen across the Chamonix valley from the Brevent: the white dome, the Aiguille du Midi, the Bossons glacier.
+        MontBlancFromBrevent();
     }
 
     void BarrierReef()

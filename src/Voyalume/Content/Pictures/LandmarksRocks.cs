@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Voyalume.Content.Pictures;
 
 /// <summary>Rock, sand, salt and ice: monoliths, dunes, salt pans, stone circles, caves and a frozen lake.</summary>
@@ -7,7 +9,2231 @@ internal sealed partial class Sketch
     {
         switch (Place.Landmark)
         {
+            case "uluru": Uluru(); return true;
+            case "giza": Giza(); return true;
+            case "stonehenge": Stonehenge(); return true;
+            case "meteora": Meteora(); return true;
+            case "delicate_arch": DelicateArch(); return true;
+            case "pinnacles": Nambung(); return true;
+            case "pilat": Pilat(); return true;
+            case "lake_gairdner": LakeGairdner(); return true;
+            case "rakotz": Rakotzbruecke(); return true;
+            case "dong_van": DongVan(); return true;
+            case "baikal": Baikal(); return true;
+            case "feengrotten": Feengrotten(); return true;
+            case "ellora": Kailasa(); return true;
             default: return false;
+        }
+    }
+
+    // ---------------------------------------------------------------- shared bits of rock country
+
+    /// <summary>How far down the ground a point lies: 0 at the horizon, 1 at the picture's foot.</summary>
+    float Nearness(float y) => Math.Clamp((y - Horizon) / Math.Max(1, W - Horizon), 0, 1);
+
+    /// <summary>A soft blurred shape, for the shadows things cast on the ground.</summary>
+    void SoftShape(SKPath path, SKColor colour, float blur)
+    {
+        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        using var p = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = mask };
+        canvas.DrawPath(path, p);
+    }
+
+    void SoftOval(float x, float y, float rx, float ry, SKColor colour, float blur)
+    {
+        using var path = new SKPath();
+        path.AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
+        SoftShape(path, colour, blur);
+    }
+
+    /// <summary>The shadow a thing of height <paramref name="h"/> standing at (x, y) throws on flat ground, away from the sun.</summary>
+    void GroundShadow(float x, float y, float w, float h, float alpha = 0.32f)
+    {
+        float dir = SunLeft ? 1 : -1;
+        float len = h * (Time == TimeOfDay.Day ? 0.35f : 0.9f);
+        using var path = Poly(x - w / 2, y, x + w / 2, y, x + w / 2 + dir * len, y + h * 0.08f, x - w / 2 + dir * len, y + h * 0.1f);
+        SoftShape(path, A(Rgb(40, 20, 40), alpha), Math.Max(2, w * 0.08f));
+    }
+
+    /// <summary>Grains, pebbles and tufts strewn over an area, larger toward the viewer.</summary>
+    void Strew(SKPath area, int count, SKColor light, SKColor dark, float minR, float maxR)
+    {
+        canvas.Save();
+        canvas.ClipPath(area);
+        var b = area.Bounds;
+        for (int i = 0; i < count; i++)
+        {
+            float t = Rng.F();
+            float y = b.Top + (b.Bottom - b.Top) * MathF.Sqrt(t);
+            float x = Rng.R(b.Left, b.Right);
+            float r = minR + (maxR - minR) * Nearness(y) * Rng.R(0.5f, 1.2f);
+            Oval(x, y, r * 1.6f, r * 0.6f, Rng.Chance(0.5f) ? light : dark);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A hummock of spinifex: a dome of spiky grey-gold grass.</summary>
+    void Spinifex(float x, float y, float r)
+    {
+        var body = Lit(Vary(Rgb(176, 164, 96), 10));
+        SoftOval(x + (SunLeft ? r * 0.5f : -r * 0.5f), y + r * 0.05f, r * 1.1f, r * 0.22f, A(Rgb(90, 30, 20), 0.35f), r * 0.15f);
+        using (var dome = new SKPath())
+        {
+            dome.AddArc(new SKRect(x - r, y - r * 0.7f, x + r, y + r * 0.7f), 180, 180);
+            dome.Close();
+            FillV(dome, Mix(body, SKColors.White, 0.15f), Mul(body, 0.7f), y - r * 0.7f, y);
+        }
+        var spike = Mix(body, SKColors.White, 0.3f);
+        var deep = Mul(body, 0.6f);
+        for (int k = 0; k < 14; k++)
+        {
+            float a = 3.3f + k * 0.2f + Rng.R(-0.08f, 0.08f);
+            float len = r * Rng.R(0.6f, 1.05f);
+            Line(x + Stable.Cos(a) * r * 0.3f, y, x + Stable.Cos(a) * len, y + Stable.Sin(a) * len * 0.8f, Math.Max(1.2f, r * 0.05f), k % 3 == 0 ? deep : spike);
+        }
+    }
+
+    /// <summary>A desert oak: a dark, wispy crown drooping over a rough trunk.</summary>
+    void DesertOak(float x, float baseY, float h, float depth)
+    {
+        var bark = Far(Rgb(70, 52, 44), depth);
+        var leaf = Far(Rgb(64, 78, 58), depth);
+        var light = Far(Rgb(104, 118, 84), depth);
+        if (depth < 0.3f) GroundShadow(x, baseY, h * 0.5f, h * 0.3f, 0.25f);
+        Line(x, baseY, x + h * 0.02f, baseY - h * 0.55f, Math.Max(2, h * 0.045f), bark);
+        Line(x + h * 0.02f, baseY - h * 0.5f, x - h * 0.14f, baseY - h * 0.78f, Math.Max(1.5f, h * 0.025f), bark);
+        Line(x + h * 0.02f, baseY - h * 0.55f, x + h * 0.16f, baseY - h * 0.82f, Math.Max(1.5f, h * 0.025f), bark);
+        foreach (var (dx, dy, r) in new[] { (-0.16f, 0.8f, 0.2f), (0.17f, 0.84f, 0.22f), (0f, 0.96f, 0.2f), (0.02f, 0.7f, 0.16f) })
+        {
+            float cx = x + dx * h, cy = baseY - dy * h, rr = r * h;
+            Oval(cx, cy, rr, rr * 0.6f, leaf);
+            // The needles hang in curtains from the crown.
+            for (int k = 0; k < 7; k++)
+            {
+                float sx = cx + Rng.R(-0.9f, 0.9f) * rr;
+                Line(sx, cy, sx + Rng.R(-3, 3), cy + rr * Rng.R(0.6f, 1.1f), Math.Max(1.2f, rr * 0.08f), leaf);
+            }
+            Oval(cx + (SunLeft ? -rr * 0.3f : rr * 0.3f), cy - rr * 0.25f, rr * 0.5f, rr * 0.25f, A(light, 0.7f));
+        }
+    }
+
+    void Sheep(float x, float y, float s)
+    {
+        SoftOval(x + (SunLeft ? s * 0.5f : -s * 0.5f), y + s * 0.05f, s * 1.1f, s * 0.2f, A(Rgb(20, 40, 20), 0.3f), s * 0.15f);
+        Line(x - s * 0.5f, y - s * 0.1f, x - s * 0.5f, y - s * 0.6f, s * 0.14f, Lit(Rgb(50, 46, 44)));
+        Line(x + s * 0.5f, y - s * 0.1f, x + s * 0.5f, y - s * 0.6f, s * 0.14f, Lit(Rgb(50, 46, 44)));
+        Oval(x, y - s * 0.8f, s * 0.8f, s * 0.45f, Lit(Rgb(236, 232, 220)));
+        Oval(x - s * 0.2f, y - s * 0.95f, s * 0.4f, s * 0.2f, Lit(Rgb(250, 248, 240)));
+        Oval(x + s * 0.85f, y - s * 0.95f, s * 0.22f, s * 0.16f, Lit(Rgb(50, 46, 44)));
+    }
+
+    // ---------------------------------------------------------------- Uluru
+
+    void Uluru()
+    {
+        SetHorizon(W * 0.6f);
+        // The sun low to one side, so the rock's face glows and its flutings throw shadows.
+        SunX = W * 0.08f;
+        if (Time != TimeOfDay.Day) SunY = Horizon - 70;
+        Sky(0.45f);
+        float x0 = W * 0.06f, x1 = W * 0.96f, baseY = Horizon + 8, hMax = 270;
+        // Heights along the rock from west to east: a steep end, a long rounded back, a lower east shoulder.
+        (float t, float h)[] profile =
+        [
+            (0f, 0f), (0.02f, 0.32f), (0.045f, 0.72f), (0.09f, 0.93f), (0.16f, 1f), (0.26f, 0.97f), (0.34f, 0.99f),
+            (0.44f, 0.95f), (0.52f, 0.96f), (0.6f, 0.9f), (0.68f, 0.86f), (0.76f, 0.8f), (0.83f, 0.74f), (0.89f, 0.62f),
+            (0.935f, 0.42f), (0.97f, 0.18f), (1f, 0f),
+        ];
+        var rock = Lit(Rgb(214, 88, 44));
+        using var body = new SKPath();
+        body.MoveTo(x0, baseY);
+        for (int i = 1; i < profile.Length; i++)
+        {
+            var (ta, ha) = profile[i - 1];
+            var (tb, hb) = profile[i];
+            float ax = x0 + (x1 - x0) * ta, ay = baseY - hMax * ha, bx = x0 + (x1 - x0) * tb, by = baseY - hMax * hb;
+            body.QuadTo(ax, ay, (ax + bx) / 2, (ay + by) / 2);
+        }
+        body.LineTo(x1, baseY);
+        body.Close();
+        FillV(body, Mix(rock, Rgb(255, 170, 110), 0.25f), Mul(rock, 0.78f), baseY - hMax, baseY);
+        canvas.Save();
+        canvas.ClipPath(body);
+        // The flutings: steep gullies worn down the flanks, each with a lit rib beside it.
+        var groove = A(Mul(rock, 0.6f), 0.38f);
+        var rib = A(Mix(rock, Rgb(255, 200, 150), 0.35f), 0.3f);
+        for (int k = 0; k < 34; k++)
+        {
+            float t = (k + Rng.R(0.1f, 0.9f)) / 34f;
+            float gx = x0 + (x1 - x0) * t;
+            float top = baseY - hMax * 1.05f, lean = (t - 0.5f) * 40;
+            float w = Rng.R(3, 12);
+            using var g = new SKPath();
+            g.MoveTo(gx, top + Rng.R(0, 60));
+            g.QuadTo(gx + lean * 0.3f + Rng.R(-14, 14), baseY - hMax * 0.5f, gx + lean + Rng.R(-10, 10), baseY + 4);
+            Stroke(g, w, groove);
+            using var r = new SKPath();
+            float off = SunLeft ? -w * 1.2f : w * 1.2f;
+            r.MoveTo(gx + off, top);
+            r.QuadTo(gx + off + lean * 0.3f, baseY - hMax * 0.5f, gx + off + lean, baseY + 4);
+            Stroke(r, w * 0.6f, rib);
+        }
+        // Dark streaks where rain runs off the top, and a few caves low down.
+        for (int k = 0; k < 9; k++)
+        {
+            float sx = Rng.R(x0 + 60, x1 - 80);
+            Line(sx, baseY - hMax, sx + Rng.R(-6, 6), baseY - hMax * Rng.R(0.3f, 0.6f), Rng.R(6, 14), A(Rgb(70, 34, 30), 0.45f));
+        }
+        for (int k = 0; k < 7; k++)
+        {
+            float cx = Rng.R(x0 + 40, x1 - 40), cy = baseY - Rng.R(20, 70);
+            Oval(cx, cy, Rng.R(10, 24), Rng.R(6, 12), A(Rgb(80, 30, 24), 0.6f));
+        }
+        // The east end turned from the sun, and the flat top catching the last light.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(W * 0.45f, 0), new SKPoint(x1, 0),
+            [A(Rgb(60, 20, 40), 0), A(Rgb(60, 20, 40), 0.38f)], null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = shade })
+            canvas.DrawRect(SunLeft ? W * 0.45f : x0 - 10, baseY - hMax - 10, W * 0.6f, hMax + 30, p);
+        RectV(x0, baseY - hMax - 4, x1 - x0, 40, A(Rgb(255, 190, 130), 0.35f), A(Rgb(255, 190, 130), 0));
+        canvas.Restore();
+
+        // The red plain: hazy far off, deep red near, with mulga scrub along the rock's foot.
+        var sandFar = Far(Rgb(206, 110, 64), 0.3f);
+        var sandNear = Lit(Rgb(196, 78, 38));
+        var plain = Ridge(Horizon + 10, 4, 0.4f);
+        using (var ground = Under(plain))
+        {
+            FillV(ground, sandFar, sandNear, Horizon, W);
+            Strew(ground, 900, A(Lit(Rgb(230, 130, 80)), 0.6f), A(Lit(Rgb(150, 56, 30)), 0.6f), 1.2f, 5f);
+        }
+        for (int k = 0; k < 70; k++)
+        {
+            float bx = Rng.R(-20, W + 20), by = Horizon + Rng.R(6, 26);
+            Oval(bx, by, Rng.R(10, 26), Rng.R(5, 10), Far(Vary(Rgb(96, 104, 70), 10), 0.35f));
+        }
+        for (int k = 0; k < 9; k++) DesertOak(Rng.R(0, W), Horizon + Rng.R(18, 34), Rng.R(50, 80), 0.3f);
+        // Red kangaroos resting out on the plain.
+        Kangaroo(W * 0.36f, Horizon + 130, 60);
+        Kangaroo(W * 0.4f, Horizon + 120, 46);
+        // A few desert oaks standing out on the plain at their own distances.
+        foreach (var (x, y, h) in new[] { (0.26f, 96f, 190f), (0.7f, 50f, 110f), (0.43f, 30f, 70f), (0.9f, 36f, 80f) })
+            DesertOak(W * x, Horizon + y, h, 0.18f - y / 1000);
+        // A low red dune in front, its crest ripple-marked, spinifex and desert oaks on it.
+        var dune = Rolling(W * 0.8f, 28, 2);
+        using (var d = Under(dune))
+        {
+            FillV(d, Lit(Rgb(222, 104, 52)), Lit(Rgb(176, 64, 32)), W * 0.76f, W);
+            canvas.Save();
+            canvas.ClipPath(d);
+            for (int k = 0; k < 26; k++)
+            {
+                float y = W * 0.78f + k * 9 + Rng.R(-3, 3);
+                using var ripple = new SKPath();
+                ripple.MoveTo(-10, y);
+                for (int s = 1; s <= 16; s++) ripple.LineTo(s * W / 16, y + 6 * Stable.Sin(s * 0.9f + k));
+                Stroke(ripple, 2, A(Lit(Rgb(150, 50, 26)), 0.35f));
+            }
+            canvas.Restore();
+        }
+        for (int k = 0; k < 26; k++)
+        {
+            float sx = Rng.R(0, W), sy = Rng.R(Horizon + 40, W * 0.98f);
+            if (sy < At(dune, sx) + 4 && sy > At(dune, sx) - 60) continue;
+            Spinifex(sx, sy, 10 + 50 * Nearness(sy) * Rng.R(0.7f, 1.2f));
+        }
+        // The red dirt track in, its wheel ruts and the scuffed sand beside it.
+        using (var track = new SKPath())
+        {
+            track.MoveTo(SunLeft ? W * 0.3f : W * 0.7f, W + 20);
+            track.CubicTo(W * 0.45f, W * 0.86f, W * 0.72f, W * 0.74f, W * 0.56f, Horizon + 16);
+            Stroke(track, 44, Lit(Rgb(230, 128, 76)));
+            Stroke(track, 26, A(Lit(Rgb(176, 70, 36)), 0.35f));
+            Stroke(track, 6, A(Lit(Rgb(244, 160, 110)), 0.6f));
+        }
+        for (int k = 0; k < 6; k++) Spinifex(Rng.R(0, W), W * Rng.R(0.88f, 0.99f), Rng.R(40, 70));
+        float oak = SunLeft ? W * 0.86f : W * 0.14f;
+        DesertOak(oak, At(dune, oak) + 14, 360, 0);
+        DesertOak(W - oak + (SunLeft ? 40 : -40), At(dune, W - oak) + 10, 170, 0.08f);
+    }
+
+    // ---------------------------------------------------------------- Giza
+
+    /// <summary>A pyramid of stone courses: a sunlit face, the face turned from the sun, ragged edges where the casing is gone.</summary>
+    void GizaPyramid(float cx, float baseY, float h, float depth, float cap)
+    {
+        float half = h * 0.8f, apexY = baseY - h;
+        // Seen from the south-east the sun-side face is broad, the other narrow.
+        float ridgeX = cx + (SunLeft ? half * 0.22f : -half * 0.22f);
+        var lit = Far(Rgb(226, 184, 124), depth);
+        var shade = Far(Rgb(170, 118, 82), depth * 0.9f);
+        using (var face = Poly(cx - half, baseY, cx, apexY, cx + half, baseY))
+        {
+            FillV(face, Mix(lit, SKColors.White, 0.1f), lit, apexY, baseY);
+            canvas.Save();
+            canvas.ClipPath(face);
+            for (int k = 1; k < 40; k++)
+            {
+                float y = apexY + h * k / 40f;
+                Line(cx - half, y, cx + half, y, Math.Max(1, h / 200), A(Far(Rgb(150, 110, 76), depth), 0.4f));
+            }
+            for (int k = 0; k < 60; k++)
+            {
+                float y = Rng.R(apexY + h * 0.1f, baseY);
+                float x = Rng.R(cx - half, cx + half);
+                Rect(x, y, Rng.R(4, 14) * h / 300, h / 120, A(Far(Rgb(196, 150, 100), depth), 0.5f));
+            }
+            canvas.Restore();
+        }
+        using (var side = SunLeft ? Poly(cx, apexY, cx + half, baseY, ridgeX, baseY) : Poly(cx, apexY, cx - half, baseY, ridgeX, baseY))
+        {
+            Fill(side, shade);
+            canvas.Save();
+            canvas.ClipPath(side);
+            for (int k = 1; k < 40; k++)
+            {
+                float y = apexY + h * k / 40f;
+                Line(cx - half, y, cx + half, y, Math.Max(1, h / 220), A(Mul(shade, 0.8f), 0.5f));
+            }
+            canvas.Restore();
+        }
+        if (cap > 0)
+        {
+            // Khafre keeps a cap of its smooth white casing near the top.
+            float ch = h * cap, cw = half * cap;
+            float capY = apexY + ch;
+            var white = Far(Rgb(240, 226, 196), depth);
+            using var c = Poly(cx - cw, capY, cx, apexY, cx + cw, capY, cx + cw * 0.5f, capY + 6, cx, capY - 4, cx - cw * 0.6f, capY + 8);
+            Fill(c, white);
+            float rx = cx + (ridgeX - cx) * cap;
+            FillPoly(Far(Rgb(206, 180, 150), depth), cx, apexY, SunLeft ? cx + cw : cx - cw, capY, rx, capY);
+        }
+        // The edge stepped where the casing is gone.
+        for (int k = 2; k < 30; k += 2)
+        {
+            float t = k / 30f, y = apexY + h * t, ex = cx + (SunLeft ? half * t : -half * t);
+            Rect(ex - 3, y - h / 60, 6, h / 60, Far(Rgb(150, 120, 90), depth));
+        }
+    }
+
+    void Sphinx(float x, float baseY, float s)
+    {
+        // The lion lies facing the viewer's right: long back, paws stretched forward, the head in its headdress.
+        float dir = 1;
+        var stone = Lit(Rgb(206, 164, 108));
+        var dark = Lit(Rgb(150, 110, 74));
+        using var body = new SKPath();
+        body.MoveTo(x - 300 * s, baseY);
+        body.LineTo(x - 300 * s, baseY - 60 * s);
+        body.QuadTo(x - 296 * s, baseY - 96 * s, x - 250 * s, baseY - 100 * s);
+        body.QuadTo(x - 100 * s, baseY - 112 * s, x + 40 * s * dir, baseY - 130 * s);
+        body.QuadTo(x + 70 * s, baseY - 128 * s, x + 80 * s, baseY - 150 * s);
+        // The headdress falls in lappets behind the face.
+        body.LineTo(x + 80 * s, baseY - 230 * s);
+        body.QuadTo(x + 110 * s, baseY - 262 * s, x + 150 * s, baseY - 258 * s);
+        body.LineTo(x + 170 * s, baseY - 240 * s);
+        body.LineTo(x + 176 * s, baseY - 206 * s);
+        body.LineTo(x + 184 * s, baseY - 196 * s);
+        body.LineTo(x + 176 * s, baseY - 178 * s);
+        body.LineTo(x + 168 * s, baseY - 158 * s);
+        body.LineTo(x + 150 * s, baseY - 150 * s);
+        body.LineTo(x + 140 * s, baseY - 110 * s);
+        body.LineTo(x + 150 * s, baseY - 60 * s);
+        body.LineTo(x + 290 * s, baseY - 50 * s);
+        body.LineTo(x + 300 * s, baseY - 20 * s);
+        body.LineTo(x + 300 * s, baseY);
+        body.Close();
+        FillV(body, Mix(stone, SKColors.White, 0.1f), stone, baseY - 260 * s, baseY);
+        canvas.Save();
+        canvas.ClipPath(body);
+        // The rock's layers show along the body as bands of harder and softer stone.
+        for (int k = 0; k < 8; k++)
+        {
+            float y = baseY - 14 * s - k * 15 * s;
+            Rect(x - 310 * s, y, 620 * s, 4 * s, A(dark, 0.25f));
+        }
+        // The striped headdress and the worn face.
+        for (int k = 0; k < 7; k++) Line(x + 86 * s + k * 10 * s, baseY - 240 * s, x + 82 * s + k * 10 * s, baseY - 150 * s, 4 * s, A(dark, 0.4f));
+        using (var face = Poly(x + 140 * s, baseY - 240 * s, x + 170 * s, baseY - 240 * s, x + 176 * s, baseY - 206 * s, x + 184 * s, baseY - 196 * s,
+            x + 176 * s, baseY - 178 * s, x + 168 * s, baseY - 158 * s, x + 146 * s, baseY - 150 * s))
+            Fill(face, Mix(stone, SKColors.White, 0.06f));
+        Oval(x + 166 * s, baseY - 212 * s, 7 * s, 4 * s, dark);
+        Line(x + 160 * s, baseY - 176 * s, x + 176 * s, baseY - 176 * s, 3 * s, dark);
+        Rect(x - 310 * s, baseY - 50 * s, 620 * s, 60 * s, A(Rgb(120, 80, 50), 0.18f));
+        canvas.Restore();
+        // The paws.
+        Rect(x + 150 * s, baseY - 34 * s, 160 * s, 34 * s, stone);
+        Line(x + 150 * s, baseY - 17 * s, x + 310 * s, baseY - 17 * s, 3 * s, A(dark, 0.6f));
+    }
+
+    void Giza()
+    {
+        SetHorizon(W * 0.64f);
+        Sky(0.25f);
+        // Cairo's haze on the horizon, the desert plateau under the pyramids.
+        var far = Ridge(Horizon - 4, 6, 0.5f);
+        Land(far, Far(Rgb(200, 170, 130), 0.55f), Far(Rgb(210, 172, 120), 0.4f));
+        // Menkaure small to the left with its three queens' pyramids, Khafre in the middle
+        // (standing higher, so it looks the tallest) with its cap, Khufu to the right.
+        GizaPyramid(W * 0.16f, Horizon + 4, 140, 0.38f, 0);
+        for (int k = 0; k < 3; k++) GizaPyramid(W * (0.06f + k * 0.07f), Horizon + 14, 36 - k * 4, 0.32f, 0);
+        GizaPyramid(W * 0.82f, Horizon + 6, 318, 0.3f, 0);
+        GizaPyramid(W * 0.5f, Horizon + 10, 352, 0.22f, 0.2f);
+        // The plateau's sand and rubble falling toward the Sphinx's pit.
+        var plateau = Rolling(Horizon + 30, 6, 2);
+        using (var g = Under(plateau))
+        {
+            FillV(g, Far(Rgb(224, 188, 130), 0.15f), Lit(Rgb(214, 170, 108)), Horizon + 20, W);
+            Strew(g, 700, A(Lit(Rgb(240, 210, 160)), 0.6f), A(Lit(Rgb(170, 130, 84)), 0.5f), 1, 6);
+        }
+        // Small people and a few camels on the plateau give the scale.
+        for (int k = 0; k < 10; k++) Person(Rng.R(0.2f, 0.95f) * W, Horizon + Rng.R(50, 110));
+        for (int k = 0; k < 3; k++) Camel(Rng.R(0.55f, 0.95f) * W, Horizon + Rng.R(70, 120), 44);
+        // The Sphinx in its quarried hollow in front, with the enclosure wall and visitors.
+        float sx = W * 0.34f, sy = W * 0.88f;
+        using (var pit = Poly(-10, W * 0.8f, W * 0.72f, W * 0.8f, W * 0.78f, W * 0.93f, -10, W * 0.93f))
+            FillV(pit, Lit(Rgb(190, 148, 96)), Lit(Rgb(170, 128, 84)), W * 0.8f, W * 0.93f);
+        Rect(-10, W * 0.79f, W * 0.74f, 8, Lit(Rgb(176, 140, 96)));
+        GroundShadow(sx + 20, sy, 600 * 0.95f, 120, 0.3f);
+        Sphinx(sx, sy, 0.95f);
+        using (var front = Poly(-10, W * 0.92f, W + 10, W * 0.9f, W + 10, W + 10, -10, W + 10))
+        {
+            FillV(front, Lit(Rgb(226, 186, 126)), Lit(Rgb(206, 164, 108)), W * 0.9f, W);
+            Strew(front, 200, A(Lit(Rgb(245, 220, 170)), 0.6f), A(Lit(Rgb(160, 120, 80)), 0.5f), 3, 7);
+        }
+        for (int k = 0; k < 6; k++) Person(Rng.R(0.62f, 0.98f) * W, W * Rng.R(0.9f, 0.98f));
+    }
+
+    // ---------------------------------------------------------------- Stonehenge
+
+    /// <summary>One weathered sarsen: grey with lichen, lit on the sun's side, cracked down its face.</summary>
+    void Sarsen(float x, float baseY, float w, float h, float depth, float tilt = 0)
+    {
+        var stone = Far(Rgb(150, 146, 132), depth);
+        var dark = Far(Rgb(96, 94, 88), depth);
+        var light = Far(Rgb(196, 192, 176), depth);
+        using var s = Poly(x - w / 2, baseY, x - w * 0.46f + tilt, baseY - h * 0.96f, x - w * 0.2f + tilt, baseY - h, x + w * 0.42f + tilt, baseY - h * 0.97f, x + w / 2, baseY);
+        FillV(s, light, stone, baseY - h, baseY);
+        canvas.Save();
+        canvas.ClipPath(s);
+        Rect(SunLeft ? x + w * 0.12f : x - w / 2 - 4, baseY - h - 4, w * 0.4f, h + 8, A(dark, 0.7f));
+        for (int k = 0; k < 5; k++)
+        {
+            float cx = x + Rng.R(-0.4f, 0.4f) * w, cy = baseY - Rng.R(0.1f, 0.9f) * h;
+            Oval(cx, cy, w * Rng.R(0.08f, 0.18f), h * Rng.R(0.03f, 0.07f), A(Far(Rgb(176, 180, 140), depth), 0.5f));
+        }
+        Line(x + Rng.R(-0.2f, 0.2f) * w, baseY - h, x + Rng.R(-0.2f, 0.2f) * w, baseY - h * 0.4f, Math.Max(1.2f, w * 0.03f), A(dark, 0.8f));
+        canvas.Restore();
+    }
+
+    void Lintel(float x0, float x1, float y, float th, float depth)
+    {
+        var stone = Far(Rgb(160, 156, 140), depth);
+        using var l = Poly(x0 - 4, y, x0, y - th, x1, y - th * 1.05f, x1 + 4, y);
+        FillV(l, Far(Rgb(200, 196, 180), depth), stone, y - th, y);
+        Line(x0, y, x1, y, Math.Max(1.5f, th * 0.12f), Far(Rgb(80, 78, 74), depth));
+    }
+
+    void Stonehenge()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(1.3f);
+        // A big English sky: a bank of towering cloud over the plain, lit on the sun's side.
+        for (int k = 0; k < 6; k++) Cloud(W * (0.08f + k * 0.17f) + Rng.R(-30, 30), Horizon - Rng.R(40, 120), Rng.R(200, 300));
+        foreach (float x in new[] { 0.12f, 0.5f, 0.86f }) Cloud(W * x + Rng.R(-40, 40), Horizon - Rng.R(200, 250), Rng.R(160, 320));
+        var downs = Rolling(Horizon, 14, 2);
+        Land(downs, Far(Rgb(120, 150, 90), 0.55f), Far(Rgb(110, 146, 80), 0.4f));
+        // Barrows on the skyline and a far line of trees.
+        foreach (float bx in new[] { 0.14f, 0.22f, 0.78f, 0.9f })
+        {
+            float by = At(downs, W * bx);
+            Oval(W * bx, by + 2, 26, 10, Far(Rgb(110, 140, 80), 0.45f));
+        }
+        TreeLine(downs, W * 0.55f, W * 0.72f, 16, 26, 0.5f, "round", 1.6f);
+        var plain = Rolling(Horizon + 40, 10, 2);
+        using (var field = Under(plain))
+        {
+            FillV(field, Far(Rgb(120, 160, 80), 0.2f), Lit(Rgb(88, 146, 60)), Horizon + 30, W);
+            canvas.Save();
+            canvas.ClipPath(field);
+            // Mown bands in the grass.
+            for (int k = 0; k < 7; k++)
+            {
+                float y = Horizon + 60 + k * k * 9;
+                RectV(-10, y, W + 20, 12 + k * 5, A(Lit(Rgb(150, 190, 100)), 0.25f), A(Lit(Rgb(150, 190, 100)), 0));
+            }
+            canvas.Restore();
+        }
+        // Shadows of the big clouds drifting over the plain.
+        for (int k = 0; k < 5; k++)
+        {
+            float sx = Rng.R(0.05f, 0.95f) * W, sy = Horizon + 60 + k * 90 + Rng.R(-20, 20);
+            SoftOval(sx, sy, Rng.R(140, 260), 24 + k * 12, A(Rgb(20, 50, 30), 0.22f), 30);
+        }
+        // Sheep grazing out on the down.
+        for (int k = 0; k < 16; k++) Sheep(Rng.R(0.02f, 0.98f) * W, Horizon + Rng.R(40, 80), Rng.R(8, 12));
+        // The visitors' path looping round the circle, and people along it.
+        float cx = W * 0.5f, cy = W * 0.66f, rx = W * 0.38f, ry = W * 0.105f;
+        using (var path = new SKPath())
+        {
+            path.AddOval(new SKRect(cx - rx - 90, cy - ry - 40, cx + rx + 90, cy + ry + 110));
+            Stroke(path, 12, Lit(Rgb(196, 186, 160)));
+        }
+        // The bank and ditch around the monument.
+        using (var bank = new SKPath())
+        {
+            bank.AddOval(new SKRect(cx - rx - 50, cy - ry - 20, cx + rx + 50, cy + ry + 50));
+            Stroke(bank, 8, A(Lit(Rgb(70, 120, 50)), 0.7f));
+        }
+        // The sarsen ring: thirty uprights once, some gone; a run of lintels still on top.
+        var back = new List<(float a, float x, float y)>();
+        var front = new List<(float a, float x, float y)>();
+        for (int k = 0; k < 30; k++)
+        {
+            float a = k / 30f * 6.2832f + 0.1f;
+            float px = cx + rx * Stable.Cos(a), py = cy + ry * Stable.Sin(a);
+            (Stable.Sin(a) < 0 ? back : front).Add((a, px, py));
+        }
+        bool[] standing = new bool[30];
+        for (int k = 0; k < 30; k++) standing[k] = !(k is 3 or 4 or 9 or 12 or 13 or 14 or 25 or 27);
+        float StoneH(float y) => 92 + 70 * (y - (cy - ry)) / (2 * ry);
+        void Ring(List<(float a, float x, float y)> stones)
+        {
+            foreach (var (a, px, py) in stones.OrderBy(s => s.y))
+            {
+                int k = (int)MathF.Round((a - 0.1f) / 6.2832f * 30) % 30;
+                // Each stone's broad face follows the ring: full width in front and behind, its thickness at the sides.
+                float h = StoneH(py), w = h * 0.52f * (0.32f + 0.68f * MathF.Abs(Stable.Sin(a)));
+                if (!standing[k])
+                {
+                    if (k % 2 == 0) FillPoly(Lit(Rgb(140, 136, 124)), px - h * 0.4f, py + 6, px + h * 0.4f, py + 2, px + h * 0.42f, py - h * 0.12f, px - h * 0.36f, py - h * 0.1f);
+                    continue;
+                }
+                GroundShadow(px, py, w, h, 0.28f);
+                Sarsen(px, py, w, h, 0.05f);
+                int next = (k + 1) % 30;
+                if (k is >= 15 and <= 23 && standing[next])
+                {
+                    float na = next / 30f * 6.2832f + 0.1f;
+                    float nx = cx + rx * Stable.Cos(na), ny = cy + ry * Stable.Sin(na);
+                    Lintel(Math.Min(px, nx) - w * 0.4f, Math.Max(px, nx) + w * 0.4f, Math.Min(py, ny) - StoneH(Math.Min(py, ny)), h * 0.14f, 0.05f);
+                }
+            }
+        }
+        Ring(back);
+        // The horseshoe of five great trilithons inside, tallest at its head; one has fallen.
+        (float a, float hs, bool up)[] tri = [(-2.6f, 1.3f, true), (-2.0f, 1.5f, true), (-1.5708f, 1.75f, false), (-1.1f, 1.5f, true), (-0.5f, 1.3f, true)];
+        foreach (var (a, hs, up) in tri)
+        {
+            float tx = cx + rx * 0.55f * Stable.Cos(a), ty = cy + ry * 0.5f * Stable.Sin(a) + 20;
+            float h = StoneH(ty) * hs, w = h * 0.22f;
+            if (!up)
+            {
+                GroundShadow(tx - w, ty, w, h, 0.28f);
+                Sarsen(tx - w * 0.7f, ty, w, h, 0.03f, -6);
+                FillPoly(Lit(Rgb(136, 132, 120)), tx, ty + 8, tx + h * 0.6f, ty + 12, tx + h * 0.62f, ty - h * 0.14f, tx + 4, ty - h * 0.16f);
+                continue;
+            }
+            GroundShadow(tx, ty, w * 2.6f, h, 0.3f);
+            Sarsen(tx - w * 0.7f, ty, w, h, 0.03f);
+            Sarsen(tx + w * 0.7f, ty, w, h, 0.03f);
+            Lintel(tx - w * 1.3f, tx + w * 1.3f, ty - h, h * 0.13f, 0.03f);
+        }
+        // Bluestones, smaller and darker, between the horseshoe and the ring.
+        for (int k = 0; k < 12; k++)
+        {
+            float a = Rng.R(0, 6.2832f), bx = cx + rx * 0.78f * Stable.Cos(a), by = cy + ry * 0.78f * Stable.Sin(a) + 10;
+            Sarsen(bx, by, 16, StoneH(by) * 0.45f, 0.05f);
+        }
+        Ring(front);
+        // The grass near the viewer: tufts, daisies, a rope line on posts, and the Heel Stone.
+        using (var near = Poly(-10, W * 0.84f, W + 10, W * 0.84f, W + 10, W + 10, -10, W + 10))
+        {
+            canvas.Save();
+            canvas.ClipPath(near);
+            for (int k = 0; k < 500; k++)
+            {
+                float gx = Rng.R(-10, W + 10), gy = Rng.R(W * 0.84f, W + 10), s = 4 + 14 * Nearness(gy);
+                Line(gx, gy, gx + Rng.R(-0.3f, 0.3f) * s, gy - s, Math.Max(1.5f, s * 0.22f), Lit(Rng.Chance(0.5f) ? Rgb(70, 126, 48) : Rgb(130, 176, 84)));
+            }
+            for (int k = 0; k < 60; k++) Circle(Rng.R(0, W), Rng.R(W * 0.86f, W), Rng.R(2, 4), Lit(Rgb(250, 250, 240)));
+            for (int k = 0; k < 8; k++)
+            {
+                float bx = Rng.R(0, W), by = Rng.R(W * 0.88f, W);
+                for (int j = 0; j < 14; j++) Circle(bx + Rng.R(-50, 50), by + Rng.R(-14, 14), Rng.R(2.5f, 4.5f), Lit(Rgb(250, 214, 60)));
+            }
+            canvas.Restore();
+        }
+        // The chalk track across the grass in front, worn white.
+        using (var track = new SKPath())
+        {
+            track.MoveTo(SunLeft ? -20 : W + 20, W * 0.95f);
+            track.CubicTo(W * 0.3f, W * 0.9f, W * 0.6f, W * 1.0f, SunLeft ? W + 20 : -20, W * 0.97f);
+            Stroke(track, 26, Lit(Rgb(214, 208, 188)));
+            Stroke(track, 8, A(Lit(Rgb(160, 150, 130)), 0.5f));
+        }
+        for (int k = 0; k < 5; k++) Sheep(Rng.R(0.05f, 0.95f) * W, W * Rng.R(0.86f, 0.93f), Rng.R(22, 30));
+        var wood = Lit(Rgb(120, 96, 70));
+        for (int k = 0; k < 9; k++) Line(k * W / 8, W * 0.9f + (k % 2) * 4, k * W / 8, W * 0.9f - 40, 6, wood);
+        using (var rope = new SKPath())
+        {
+            rope.MoveTo(0, W * 0.9f - 34);
+            for (int k = 0; k < 8; k++) rope.QuadTo(k * W / 8 + W / 16, W * 0.9f - 22, (k + 1) * W / 8, W * 0.9f - 34);
+            Stroke(rope, 3, Lit(Rgb(200, 190, 170)));
+        }
+        float heel = SunLeft ? W * 0.86f : W * 0.14f;
+        GroundShadow(heel, W * 0.82f, 60, 130, 0.3f);
+        Sarsen(heel, W * 0.82f, 66, 130, 0, 14);
+        for (int k = 0; k < 14; k++)
+        {
+            float a = Rng.R(0.25f, 2.9f);
+            Person(cx + (rx + 90) * Stable.Cos(a), cy + 35 + (ry + 75) * Stable.Sin(a));
+        }
+    }
+
+    // ---------------------------------------------------------------- Meteora
+
+    /// <summary>A sandstone pillar of Meteora: sheer, bulging, rounded on top, streaked dark where the rain runs.</summary>
+    SKPath MeteoraPillar(float cx, float topY, float baseY, float w, float depth)
+    {
+        var rock = Far(Rgb(160, 148, 128), depth);
+        var path = new SKPath();
+        path.MoveTo(cx - w * 0.5f, baseY);
+        path.CubicTo(cx - w * 0.6f, baseY - (baseY - topY) * 0.5f, cx - w * 0.52f, topY + w * 0.25f, cx - w * 0.3f, topY + w * 0.06f);
+        path.QuadTo(cx, topY - w * 0.06f, cx + w * 0.32f, topY + w * 0.08f);
+        path.CubicTo(cx + w * 0.55f, topY + w * 0.3f, cx + w * 0.58f, baseY - (baseY - topY) * 0.5f, cx + w * 0.5f, baseY);
+        path.Close();
+        FillV(path, Mix(rock, SKColors.White, 0.12f), Mul(rock, 0.85f), topY, baseY);
+        canvas.Save();
+        canvas.ClipPath(path);
+        // The shaded flank, bedding lines of the conglomerate, and the long black rain streaks.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(cx - w * 0.1f, 0), new SKPoint(cx + w * 0.6f, 0),
+            [A(Rgb(40, 36, 50), 0), A(Rgb(40, 36, 50), 0.42f)], null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = shade })
+        {
+            canvas.Save();
+            if (!SunLeft) canvas.Scale(-1, 1, cx, 0);
+            canvas.DrawRect(cx - w, topY - 20, w * 2, baseY - topY + 40, p);
+            canvas.Restore();
+        }
+        for (float y = topY + 20; y < baseY; y += Rng.R(14, 30))
+            Line(cx - w, y, cx + w, y + Rng.R(-4, 4), Rng.R(1.5f, 3.5f), A(Far(Rgb(110, 100, 88), depth), 0.4f));
+        for (int k = 0; k < (int)(w / 9); k++)
+        {
+            float sx = cx + Rng.R(-0.5f, 0.5f) * w, sy = topY + Rng.R(0, 0.3f) * (baseY - topY);
+            Line(sx, sy, sx + Rng.R(-6, 6), sy + Rng.R(0.2f, 0.7f) * (baseY - topY), Rng.R(3, 10), A(Far(Rgb(60, 56, 54), depth), Rng.R(0.25f, 0.55f)));
+        }
+        for (int k = 0; k < (int)(w / 40); k++)
+            Oval(cx + Rng.R(-0.4f, 0.4f) * w, topY + Rng.R(0.2f, 0.8f) * (baseY - topY), Rng.R(8, 18), Rng.R(5, 10), A(Far(Rgb(70, 60, 56), depth), 0.6f));
+        canvas.Restore();
+        return path;
+    }
+
+    /// <summary>A monastery crowning a pillar: whitewashed and stone walls to the very edge, red-tiled roofs, a small dome.</summary>
+    void Monastery(float cx, float topY, float w, float depth, bool dome)
+    {
+        var wall = Far(Rgb(226, 206, 170), depth);
+        var stone = Far(Rgb(176, 150, 118), depth);
+        var roof = Far(Rgb(184, 76, 50), depth);
+        var win = Far(Rgb(60, 48, 44), depth);
+        float y = topY + w * 0.06f;
+        (float dx, float bw, float bh, bool white)[] parts =
+        [(-0.42f, 0.34f, 0.3f, false), (-0.1f, 0.4f, 0.42f, true), (0.26f, 0.3f, 0.34f, false), (0.42f, 0.16f, 0.22f, true)];
+        foreach (var (dx, bw, bh, white) in parts)
+        {
+            float bx = cx + dx * w, ww = bw * w, hh = bh * w;
+            var c = white ? wall : stone;
+            Rect(bx - ww / 2, y - hh, ww, hh + 12, c);
+            Rect(bx + (SunLeft ? ww * 0.15f : -ww / 2), y - hh, ww * 0.35f, hh + 12, A(Rgb(40, 30, 40), 0.22f));
+            FillPoly(roof, bx - ww * 0.58f, y - hh, bx, y - hh - ww * 0.26f, bx + ww * 0.58f, y - hh);
+            FillPoly(Mul(roof, 0.75f), bx, y - hh - ww * 0.26f, SunLeft ? bx + ww * 0.58f : bx - ww * 0.58f, y - hh, bx, y - hh);
+            int n = Math.Max(1, (int)(ww / 14));
+            for (int k = 0; k < n; k++) Rect(bx - ww / 2 + (k + 0.3f) * ww / n, y - hh * 0.7f, ww / n * 0.35f, hh * 0.22f, win);
+        }
+        // The wooden balcony hanging over the drop, where the net once hauled monks and stores up.
+        Rect(cx + w * 0.3f, y - w * 0.12f, w * 0.16f, w * 0.08f, Far(Rgb(120, 84, 56), depth));
+        if (dome)
+        {
+            float dx = cx - w * 0.1f, dy = y - w * 0.42f - w * 0.05f;
+            Rect(dx - w * 0.06f, dy - w * 0.06f, w * 0.12f, w * 0.08f, wall);
+            using var d = new SKPath();
+            d.AddArc(new SKRect(dx - w * 0.07f, dy - w * 0.13f, dx + w * 0.07f, dy + w * 0.01f), 180, 180);
+            Fill(d, roof);
+            Line(dx, dy - w * 0.06f, dx, dy - w * 0.14f, 2, Far(Rgb(230, 200, 120), depth));
+        }
+    }
+
+    void Meteora()
+    {
+        SetHorizon(W * 0.66f);
+        Sky(0.6f);
+        // The Thessaly plain far below: fields in strips, the Pindus hills hazy beyond.
+        var hills = Ridge(Horizon - 60, 30, 0.5f);
+        Land(hills, Far(Rgb(110, 120, 120), 0.7f), Far(Rgb(120, 130, 120), 0.6f));
+        var plain = Ridge(Horizon, 4, 0.4f);
+        using (var fields = Under(plain))
+        {
+            FillV(fields, Far(Rgb(150, 160, 100), 0.55f), Far(Rgb(120, 140, 80), 0.35f), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(fields);
+            for (int k = 0; k < 40; k++)
+            {
+                float fy = Horizon + 4 + Rng.R(0, 150), fx = Rng.R(-50, W);
+                Rect(fx, fy, Rng.R(40, 140), 3 + (fy - Horizon) / 20, A(Far(Rng.Pick(new[] { Rgb(190, 170, 100), Rgb(90, 130, 70), Rgb(170, 130, 90) }), 0.45f), 0.7f));
+            }
+            canvas.Restore();
+        }
+        // Kalambaka's red roofs at the foot of the rocks.
+        for (int k = 0; k < 40; k++)
+        {
+            float hx = Rng.R(0.02f, 0.6f) * W, hy = Horizon + Rng.R(10, 60);
+            Rect(hx, hy - 8, 14, 8, Far(Rgb(236, 228, 210), 0.35f));
+            FillPoly(Far(Rgb(180, 80, 56), 0.35f), hx - 2, hy - 8, hx + 7, hy - 13, hx + 16, hy - 8);
+        }
+        // Far pillars in the haze, then the great ones.
+        MeteoraPillar(W * 0.1f, W * 0.36f, Horizon + 20, 150, 0.5f).Dispose();
+        MeteoraPillar(W * 0.62f, W * 0.3f, Horizon + 30, 170, 0.42f).Dispose();
+        Monastery(W * 0.62f, W * 0.3f - 6, 110, 0.4f, false);
+        MeteoraPillar(W * 0.95f, W * 0.4f, Horizon + 40, 220, 0.3f).Dispose();
+        MeteoraPillar(W * 0.82f, W * 0.5f, W + 40, 230, 0.12f).Dispose();
+        Monastery(W * 0.82f, W * 0.5f - 4, 200, 0.1f, true);
+        MeteoraPillar(W * 0.38f, W * 0.2f, W + 60, 300, 0f).Dispose();
+        Monastery(W * 0.38f, W * 0.2f - 4, 250, 0, true);
+        // Oaks and planes crowding the gaps at the rocks' feet, and scrub in the crevices.
+        for (int k = 0; k < 22; k++)
+        {
+            float tx = Rng.R(-20, W + 20), ty = W * Rng.R(0.8f, 1.02f);
+            RoundTree(tx, ty, Rng.R(90, 170), Lit(Vary(Rgb(62, 110, 56), 12)));
+        }
+        for (int k = 0; k < 10; k++) Bush(W * 0.38f + Rng.R(-130, 130), W * Rng.R(0.45f, 0.75f), Rng.R(8, 16), Lit(Rgb(70, 104, 60)), false);
+    }
+
+    // ---------------------------------------------------------------- Arches
+
+    void DelicateArch()
+    {
+        SetHorizon(W * 0.6f);
+        // The low sun stands behind the viewer's shoulder and sets the arch glowing.
+        SunX = -W * 0.04f;
+        if (Time != TimeOfDay.Day) SunY = Horizon - 90;
+        Sky(0.35f);
+        foreach (var (x, y) in new[] { (0.18f, 0.1f), (0.84f, 0.2f) }) Cloud(W * x + Rng.R(-30, 30), W * y, Rng.R(150, 230));
+        // The La Sal Mountains far off, blue with snow on their crests.
+        using (var sal = new SKPath())
+        {
+            sal.MoveTo(-10, Horizon);
+            float[] xs = [0, 0.08f, 0.16f, 0.24f, 0.3f, 0.4f, 0.5f, 0.58f, 0.66f, 0.74f, 0.84f, 0.92f, 1.01f];
+            float[] hs = [30, 50, 80, 70, 104, 90, 124, 96, 112, 76, 60, 46, 30];
+            for (int i = 0; i < xs.Length; i++) sal.LineTo(W * xs[i], Horizon - hs[i]);
+            sal.LineTo(W + 10, Horizon);
+            sal.Close();
+            Fill(sal, Far(Rgb(96, 100, 140), 0.55f));
+            canvas.Save();
+            canvas.ClipPath(sal);
+            for (int i = 0; i < xs.Length; i++)
+                if (hs[i] > 70)
+                    FillPoly(Far(Rgb(246, 246, 252), 0.45f), W * xs[i] - 34, Horizon - hs[i] + 30, W * xs[i], Horizon - hs[i] - 2, W * xs[i] + 38, Horizon - hs[i] + 28, W * xs[i] + 10, Horizon - hs[i] + 20);
+            canvas.Restore();
+        }
+        // The desert between: fins and buttes of red rock, the plain orange and grey-green.
+        var desert = Ridge(Horizon + 6, 6, 0.5f);
+        Land(desert, Far(Rgb(190, 130, 90), 0.4f), Far(Rgb(200, 120, 76), 0.25f));
+        for (int k = 0; k < 8; k++)
+        {
+            float fx = Rng.R(0, W), fh = Rng.R(20, 60), fw = Rng.R(30, 90);
+            using var fin = Poly(fx - fw / 2, Horizon + 24, fx - fw * 0.4f, Horizon + 20 - fh, fx + fw * 0.4f, Horizon + 18 - fh, fx + fw / 2, Horizon + 24);
+            Fill(fin, Far(Rgb(200, 100, 64), 0.3f));
+        }
+        for (int k = 0; k < 60; k++) Oval(Rng.R(0, W), Horizon + Rng.R(24, 80), Rng.R(4, 10), Rng.R(2, 4), Far(Rgb(110, 120, 90), 0.3f));
+        // The slickrock bowl: smooth sandstone sweeping down and up again to the arch on its rim.
+        var sand = Lit(Rgb(222, 136, 84));
+        using (var bowl = new SKPath())
+        {
+            bowl.MoveTo(-10, W * 0.7f);
+            bowl.CubicTo(W * 0.2f, W * 0.68f, W * 0.36f, W * 0.73f, W * 0.5f, W * 0.74f);
+            bowl.CubicTo(W * 0.7f, W * 0.75f, W * 0.86f, W * 0.7f, W + 10, W * 0.64f);
+            bowl.LineTo(W + 10, W + 10);
+            bowl.LineTo(-10, W + 10);
+            bowl.Close();
+            FillV(bowl, Mix(sand, SKColors.White, 0.12f), Mul(sand, 0.8f), W * 0.64f, W);
+            canvas.Save();
+            canvas.ClipPath(bowl);
+            // Cross-bedding curling round the bowl, and the shade in its hollow.
+            for (int k = 0; k < 24; k++)
+            {
+                float y = W * 0.72f + k * 13;
+                using var bed = new SKPath();
+                bed.MoveTo(-10, y + Rng.R(-10, 10));
+                bed.CubicTo(W * 0.3f, y + 60 + k * 4, W * 0.7f, y + 50 + k * 3, W + 10, y - 30);
+                Stroke(bed, Rng.R(2, 4), A(Mul(sand, Rng.Chance(0.5f) ? 0.7f : 1.2f), 0.45f));
+            }
+            // Broad ledges stepping down into the hollow, each lit on its lip and shaded below.
+            for (int k = 0; k < 6; k++)
+            {
+                float y = W * 0.8f + k * 38;
+                using var ledge = new SKPath();
+                ledge.MoveTo(-10, y - 30 + k * 6);
+                ledge.CubicTo(W * 0.25f, y + 40, W * 0.7f, y + 34, W + 10, y - 50 + k * 4);
+                Stroke(ledge, 14, A(Mul(sand, 0.68f), 0.5f));
+                canvas.Save();
+                canvas.Translate(0, -8);
+                Stroke(ledge, 5, A(Mix(sand, SKColors.White, 0.35f), 0.6f));
+                canvas.Restore();
+            }
+            SoftOval(W * (SunLeft ? 0.62f : 0.38f), W * 0.9f, W * 0.34f, W * 0.08f, A(Rgb(80, 30, 30), 0.3f), 40);
+            // Potholes holding rainwater and the sky.
+            foreach (var (px, py, pr) in new[] { (0.2f, 0.86f, 46f), (0.7f, 0.95f, 70f), (0.9f, 0.82f, 30f) })
+            {
+                Oval(W * px, W * py, pr, pr * 0.28f, Lit(Rgb(120, 60, 40)));
+                Oval(W * px, W * py + 2, pr * 0.86f, pr * 0.22f, Mix(SkyMid, SkyLow, 0.5f));
+            }
+            canvas.Restore();
+        }
+        // The arch: a thick left leg, the right one pinched to a narrow ankle, the span thinning at the top.
+        float cx = W * 0.56f, baseY = W * 0.77f, s = 1.3f;
+        (float x, float h)[] outer = [(-200, 0), (-236, 150), (-172, 330), (-124, 416), (-40, 456), (60, 442), (104, 392), (120, 280), (96, 120), (112, 0)];
+        (float x, float h)[] inner = [(62, 0), (74, 110), (82, 262), (52, 352), (-8, 384), (-66, 336), (-94, 200), (-90, 0)];
+        static SKPath Smooth(SKPath path, (float x, float h)[] pts, float cx, float baseY, float s, bool start)
+        {
+            if (start) path.MoveTo(cx + pts[0].x * s, baseY - pts[0].h * s); else path.LineTo(cx + pts[0].x * s, baseY - pts[0].h * s);
+            for (int i = 1; i < pts.Length - 1; i++)
+            {
+                float mx = (pts[i].x + pts[i + 1].x) / 2, mh = (pts[i].h + pts[i + 1].h) / 2;
+                path.QuadTo(cx + pts[i].x * s, baseY - pts[i].h * s, cx + mx * s, baseY - mh * s);
+            }
+            path.LineTo(cx + pts[^1].x * s, baseY - pts[^1].h * s);
+            return path;
+        }
+        using var arch = new SKPath();
+        Smooth(arch, outer, cx, baseY, s, true);
+        Smooth(arch, inner, cx, baseY, s, false);
+        arch.Close();
+        using var opening = new SKPath();
+        Smooth(opening, inner, cx, baseY, s, true);
+        var salmon = Lit(Rgb(214, 108, 62));
+        FillV(arch, Mix(salmon, Rgb(255, 190, 130), 0.25f), Mul(salmon, 0.9f), baseY - 456 * s, baseY);
+        canvas.Save();
+        canvas.ClipPath(arch);
+        // Lit on the sun's side and rounded into shade on the other, the inner faces of the opening darker.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(cx - 240 * s, 0), new SKPoint(cx + 130 * s, 0),
+            SunLeft ? new[] { A(Rgb(90, 30, 40), 0), A(Rgb(90, 30, 40), 0.4f) } : new[] { A(Rgb(90, 30, 40), 0.4f), A(Rgb(90, 30, 40), 0) }, null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = shade })
+            canvas.DrawRect(cx - 260 * s, baseY - 470 * s, 400 * s, 480 * s, p);
+        Stroke(opening, 30 * s, A(Rgb(110, 40, 40), 0.28f));
+        RectV(cx - 260 * s, baseY - 470 * s, 400 * s, 90 * s, A(Rgb(255, 210, 160), 0.35f), A(Rgb(255, 210, 160), 0));
+        for (int k = 0; k < 12; k++)
+        {
+            float sx = cx + Rng.R(-220, 110) * s;
+            Line(sx, baseY - Rng.R(300, 450) * s, sx + Rng.R(-6, 6), baseY - Rng.R(100, 260) * s, Rng.R(3, 8), A(Rgb(110, 50, 40), 0.3f));
+        }
+        // Pitted hollows in the big leg, and the pale Dewey Bridge rock at its foot.
+        for (int k = 0; k < 6; k++) Oval(cx + Rng.R(-200, -110) * s, baseY - Rng.R(60, 300) * s, Rng.R(6, 14) * s, Rng.R(4, 8) * s, A(Rgb(120, 50, 40), 0.45f));
+        RectV(cx - 260 * s, baseY - 80 * s, 400 * s, 80 * s, A(Rgb(236, 206, 170), 0.15f), A(Rgb(236, 206, 170), 0.75f));
+        canvas.Restore();
+        // Its pale pedestal on the rim, the shadow it lays over the slickrock, and visitors for scale.
+        Oval(cx - 50 * s, baseY + 4, 210 * s, 14, Lit(Rgb(230, 196, 160)));
+        using (var sh = Poly(cx - 200 * s, baseY + 6, cx + 112 * s, baseY + 6, cx + (SunLeft ? 330 : -120) * s, baseY + 70, cx + (SunLeft ? 40 : -400) * s, baseY + 80))
+            SoftShape(sh, A(Rgb(70, 20, 30), 0.25f), 20);
+        for (int k = 0; k < 4; k++) Person(cx + Rng.R(-260, 260), baseY + Rng.R(10, 30));
+        for (int k = 0; k < 3; k++) Person(W * 0.44f + k * 22, W * 0.9f + k * 6);
+        // A twisted juniper clinging to the slickrock.
+        float jx = SunLeft ? W * 0.12f : W * 0.88f, jy = W * 0.93f;
+        Line(jx, jy, jx + 30, jy - 90, 10, Lit(Rgb(120, 96, 80)));
+        Line(jx + 30, jy - 90, jx - 10, jy - 150, 7, Lit(Rgb(120, 96, 80)));
+        for (int k = 0; k < 6; k++) Circle(jx + Rng.R(-60, 60), jy - Rng.R(100, 190), Rng.R(24, 40), Lit(Vary(Rgb(80, 110, 80), 8)));
+        for (int k = 0; k < 3; k++) Circle(W - jx + Rng.R(-30, 30), W * 0.99f - Rng.R(0, 30), Rng.R(20, 34), Lit(Vary(Rgb(90, 116, 84), 8)));
+    }
+
+    // ---------------------------------------------------------------- Grand Canyon
+
+    // The canyon's layers from the rim down: pale Kaibab cliff, Toroweap slope, Coconino cliff,
+    // red Hermit slope, the stepped Supai, the sheer Redwall and the grey-green Tonto platform.
+    static readonly (float share, float spread, int r, int g, int b)[] CanyonLayers =
+    [
+        (0.08f, 0.02f, 226, 206, 170), (0.08f, 0.12f, 204, 170, 130), (0.12f, 0.02f, 236, 214, 176),
+        (0.12f, 0.18f, 186, 92, 58), (0.18f, 0.12f, 196, 104, 66), (0.2f, 0.03f, 204, 100, 62), (0.22f, 0.4f, 150, 134, 100),
+    ];
+
+    /// <summary>A temple of the canyon: the layers stacked into a stepped tower, sunlit on one side, in blue shade on the other.</summary>
+    void CanyonTemple(float cx, float baseY, float h, float topW, float depth)
+    {
+        float y = baseY - h, left = cx - topW / 2, right = cx + topW / 2;
+        var outline = new List<(float x, float y)> { (left, y) };
+        var rightSide = new List<(float x, float y)> { (right, y) };
+        foreach (var (share, spread, r, g, b) in CanyonLayers)
+        {
+            float y1 = y + share * h;
+            float l1 = left - spread * h * Rng.R(0.6f, 1.3f), r1 = right + spread * h * Rng.R(0.6f, 1.3f);
+            var c = Far(Vary(Rgb(r, g, b), 8), depth);
+            FillPoly(c, left, y, right, y, r1, y1 + 1, l1, y1 + 1);
+            // Cliff bands show their ledges as fine lines; the slopes fall in a lit crest and shade.
+            if (spread < 0.1f) Line(left, y + 2, right, y + 2, Math.Max(1, h / 120), Far(Mix(Rgb(r, g, b), SKColors.White, 0.3f), depth));
+            else FillPoly(A(Far(Rgb(60, 40, 60), depth), 0.18f), left, y, right, y, r1, y1, l1, y1);
+            outline.Add((l1, y1));
+            rightSide.Add((r1, y1));
+            left = l1; right = r1; y = y1;
+        }
+        // The shaded side: from the summit's edge down to the base, away from the sun.
+        using var shadow = new SKPath();
+        var edge = SunLeft ? rightSide : outline;
+        float split = cx + (SunLeft ? topW * 0.15f : -topW * 0.15f);
+        shadow.MoveTo(split, baseY - h);
+        foreach (var (x, yy) in edge) shadow.LineTo(x, yy);
+        shadow.LineTo(split + (SunLeft ? h * 0.1f : -h * 0.1f), baseY);
+        shadow.Close();
+        Fill(shadow, A(Far(Rgb(50, 40, 80), depth * 0.8f), 0.38f));
+        // Ravines cut down the faces.
+        for (int k = 0; k < 3; k++)
+        {
+            float t = Rng.R(0.3f, 0.8f), gx = cx + Rng.R(-0.5f, 0.5f) * topW;
+            Line(gx, baseY - h * t, gx + (gx - cx) * 0.8f, baseY, Math.Max(1.5f, h / 60), A(Far(Rgb(60, 40, 60), depth), 0.35f));
+        }
+    }
+
+    /// <summary>A far canyon wall, the same layers running level along it.</summary>
+    void CanyonWall(float top, float bottom, float depth)
+    {
+        float y = top;
+        foreach (var (share, spread, r, g, b) in CanyonLayers)
+        {
+            float h = share * (bottom - top);
+            Rect(-10, y, W + 20, h + 1, Far(Rgb(r, g, b), depth));
+            y += h;
+        }
+        // Side canyons notch the wall in shadow.
+        for (int k = 0; k < 10; k++)
+        {
+            float x = Rng.R(0, W), w = Rng.R(10, 30);
+            FillPoly(A(Far(Rgb(50, 40, 80), depth), 0.4f), x - w, bottom, x, top + Rng.R(0, 10), x + w * 0.4f, bottom);
+        }
+    }
+
+    /// <summary>The platform between rows of temples, with the shadowed gulfs of side canyons cut into it.</summary>
+    void CanyonFloor(float top, float bottom, float depth)
+    {
+        var ys = Ridge(top, 6, 0.5f);
+        using (var floor = Under(ys, bottom))
+            FillV(floor, Far(Rgb(160, 130, 96), depth), Far(Rgb(176, 108, 70), depth), top, bottom);
+        for (int k = 0; k < 5; k++)
+        {
+            float x = Rng.R(0, W), w = Rng.R(40, 110);
+            FillPoly(A(Far(Rgb(50, 36, 70), depth * 0.8f), 0.45f), x - w, bottom, x - w * 0.2f, top + 6, x + w * 0.3f, top + 10, x + w, bottom);
+        }
+    }
+
+    // ---------------------------------------------------------------- Nambung
+
+    /// <summary>A limestone spire of the Pinnacles: a knobbly column, wider at the foot, its shadow long on the sand.</summary>
+    void LimestoneSpire(float x, float baseY, float h, float depth)
+    {
+        float w = h * Rng.R(0.28f, 0.45f);
+        var rock = Far(Vary(Rgb(210, 170, 112), 10), depth);
+        if (depth < 0.4f) GroundShadow(x, baseY, w * 0.9f, h, 0.3f * (1 - depth));
+        int n = 6;
+        var pts = new List<float>();
+        // Up the left flank, round or split at the top, down the right.
+        for (int k = 0; k <= n; k++)
+        {
+            float t = k / (float)n;
+            pts.Add(x - w / 2 * (1 - 0.45f * t) + Rng.R(-0.08f, 0.08f) * w);
+            pts.Add(baseY - h * t * 0.92f);
+        }
+        bool split = Rng.Chance(0.3f);
+        pts.Add(x - w * 0.12f); pts.Add(baseY - h);
+        if (split) { pts.Add(x); pts.Add(baseY - h * 0.86f); pts.Add(x + w * 0.12f); pts.Add(baseY - h * 0.97f); }
+        else { pts.Add(x + w * 0.14f); pts.Add(baseY - h * 0.98f); }
+        for (int k = n; k >= 0; k--)
+        {
+            float t = k / (float)n;
+            pts.Add(x + w / 2 * (1 - 0.45f * t) + Rng.R(-0.08f, 0.08f) * w);
+            pts.Add(baseY - h * t * 0.92f);
+        }
+        using var spire = Poly([.. pts]);
+        FillV(spire, Mix(rock, SKColors.White, 0.12f), Mul(rock, 0.88f), baseY - h, baseY);
+        canvas.Save();
+        canvas.ClipPath(spire);
+        Rect(SunLeft ? x + w * 0.05f : x - w, baseY - h - 4, w, h + 8, A(Far(Rgb(120, 70, 60), depth), 0.35f));
+        if (h > 40)
+            for (int k = 0; k < 4; k++)
+                Oval(x + Rng.R(-0.3f, 0.3f) * w, baseY - Rng.R(0.15f, 0.8f) * h, w * Rng.R(0.06f, 0.12f), h * 0.03f, A(Far(Rgb(140, 96, 70), depth), 0.55f));
+        // Sand blown up against its foot.
+        Oval(x, baseY, w * 0.7f, h * 0.05f + 2, Far(Rgb(236, 196, 120), depth));
+        canvas.Restore();
+    }
+
+    void Nambung()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.35f);
+        // The Indian Ocean a strip of deep blue beyond the white coastal dunes.
+        Rect(-10, Horizon - 16, W + 20, 18, Far(Rgb(30, 90, 150), 0.35f));
+        WaterTop = Horizon - 16; WaterBottom = Horizon;
+        var coast = Rolling(Horizon, 6, 3);
+        Land(coast, Far(Rgb(240, 236, 222), 0.35f), Far(Rgb(230, 220, 190), 0.3f));
+        var scrub = Ridge(Horizon + 16, 5, 0.5f);
+        Land(scrub, Far(Rgb(110, 120, 80), 0.35f), Far(Rgb(140, 130, 80), 0.3f));
+        var desert = Rolling(Horizon + 34, 6, 2);
+        using (var sand = Under(desert))
+        {
+            FillV(sand, Far(Rgb(230, 190, 116), 0.2f), Lit(Rgb(224, 172, 92)), Horizon + 30, W);
+            canvas.Save();
+            canvas.ClipPath(sand);
+            // Wind ripples, and the fan of footprints wandering among the spires.
+            for (int k = 0; k < 60; k++)
+            {
+                float y = Horizon + 40 + (k / 60f) * (k / 60f) * (W - Horizon - 40);
+                float len = 30 + 200 * Nearness(y);
+                float x = Rng.R(-20, W);
+                Line(x, y, x + len, y + Rng.R(-4, 4), 1 + 3 * Nearness(y), A(Lit(Rgb(190, 140, 76)), 0.35f));
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                float t = k / 40f, y = W * 0.98f - t * t * (W * 0.45f);
+                float x = W * 0.4f + Stable.Sin(t * 5) * 140 * (1 - t) + (k % 2) * 10 * (1 - t);
+                Oval(x, y, 6 * (1 - t) + 1, 3 * (1 - t) + 0.5f, A(Lit(Rgb(170, 120, 64)), 0.5f));
+            }
+            canvas.Restore();
+        }
+        // The sandy drive winding among them, paler and rutted, a car and visitors on it.
+        using (var drive = new SKPath())
+        {
+            drive.MoveTo(W * 0.7f, W + 10);
+            drive.CubicTo(W * 0.4f, W * 0.86f, W * 0.9f, W * 0.7f, W * 0.36f, Horizon + 60);
+            Stroke(drive, 50, Lit(Rgb(240, 214, 160)));
+            Stroke(drive, 4, A(Lit(Rgb(190, 150, 100)), 0.5f));
+        }
+        Cloud(SunLeft ? W * 0.86f : W * 0.14f, Horizon - 70, Rng.R(160, 220));
+        // Hundreds of spires: a crowd of small ones far off, fewer and taller toward the viewer.
+        var spots = new List<(float x, float y)>();
+        for (int k = 0; k < 120; k++)
+        {
+            float t = Rng.F();
+            float y = Horizon + 40 + t * t * t * (W - Horizon - 20);
+            spots.Add((Rng.R(-20, W + 20), y));
+        }
+        foreach (var (x, y) in spots.OrderBy(p => p.y))
+        {
+            if (Math.Abs(x - W * 0.6f) < 60 && Math.Abs(y - W * 0.72f) < 40) continue;
+            float near = Nearness(y);
+            LimestoneSpire(x, y, 12 + near * 300 * Rng.R(0.55f, 1.1f), 0.35f * (1 - near));
+        }
+        float carX = W * 0.6f, carY = W * 0.72f;
+        Rect(carX - 30, carY - 22, 60, 16, Lit(Rgb(236, 236, 232)));
+        Rect(carX - 16, carY - 34, 34, 12, Lit(Rgb(70, 90, 110)));
+        Circle(carX - 18, carY - 4, 6, Lit(Rgb(30, 30, 30)));
+        Circle(carX + 18, carY - 4, 6, Lit(Rgb(30, 30, 30)));
+        for (int k = 0; k < 3; k++) Person(carX + 50 + k * 22, carY + 10 + k * 6);
+        // Tufts of coastal heath between them.
+        for (int k = 0; k < 16; k++)
+        {
+            float y = Rng.R(Horizon + 50, W), x = Rng.R(0, W);
+            Spinifex(x, y, 5 + 26 * Nearness(y));
+        }
+    }
+
+    // ---------------------------------------------------------------- Pilat
+
+    void Pilat()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.45f);
+        // The dune seen from the bay at its foot: a wall of sand climbing to a crest against the sky,
+        // the pine forest of the Landes running off behind it, the Atlantic in front.
+        var pinesFar = Ridge(Horizon - 8, 6, 0.5f);
+        Land(pinesFar, Far(Rgb(40, 76, 56), 0.5f), Far(Rgb(40, 76, 56), 0.45f));
+        // Where the dune runs out, the forest rises over it in dark umbrella crowns.
+        for (int k = 0; k < 40; k++)
+        {
+            float x = W * Rng.R(0.12f, 0.5f), y = Horizon - Rng.R(4, 30) * (1 - Math.Abs(x / W - 0.3f) * 2);
+            Circle(x, y, Rng.R(8, 16), Far(Rng.Chance(0.5f) ? Rgb(36, 70, 48) : Rgb(56, 96, 62), 0.4f));
+        }
+        Cloud(W * 0.12f + Rng.R(-30, 30), W * 0.12f, Rng.R(150, 220));
+        RectV(-10, Horizon, W + 20, W - Horizon, Far(Rgb(40, 100, 150), 0.35f), Lit(Rgb(24, 100, 140)));
+        Ripples(Horizon + 4, W, 0.8f);
+        // The Banc d'Arguin: a pale sandbank in turquoise shallows.
+        Oval(W * 0.2f, Horizon + 50, 230, 30, A(Lit(Rgb(90, 200, 200)), 0.6f));
+        Oval(W * 0.2f, Horizon + 48, 160, 12, Lit(Rgb(240, 226, 190)));
+        for (int k = 0; k < 3; k++) Boat(W * (0.08f + k * 0.14f), Horizon + 100 + k * 40, 36 + k * 10, true);
+        WaterTop = Horizon; WaterBottom = W;
+        waterShot = Capture?.Invoke();
+        // The crest climbs from the forest at the far end to the summit near the viewer.
+        float Crest(float x) => x < W * 0.34f ? Horizon + 6 : Horizon + 6 - (x - W * 0.34f) / (W * 0.66f) * W * 0.32f * (1.15f - 0.15f * (x - W * 0.34f) / (W * 0.66f));
+        float Foot(float x) => Horizon + 30 + (x - W * 0.3f) / (W * 0.7f) * W * 0.42f;
+        using (var dune = new SKPath())
+        {
+            dune.MoveTo(W * 0.3f, Horizon + 8);
+            for (int k = 0; k <= 40; k++) { float x = W * 0.3f + k * W * 0.72f / 40; dune.LineTo(x, Crest(x)); }
+            dune.LineTo(W + 10, W + 10);
+            dune.LineTo(W * 0.74f, W + 10);
+            for (int k = 40; k >= 0; k--) { float x = W * 0.3f + k * W * 0.44f / 40; dune.LineTo(x, Foot(x)); }
+            dune.Close();
+            var lit = Lit(Rgb(242, 214, 160));
+            FillV(dune, Mix(lit, SKColors.White, 0.15f), Mul(lit, 0.9f), W * 0.2f, W);
+            canvas.Save();
+            canvas.ClipPath(dune);
+            // Wind ripples across the slope, shallow hollows in shade, streaks where sand slides.
+            for (int k = 0; k < 46; k++)
+            {
+                float t = k / 46f;
+                using var ripple = new SKPath();
+                float x0 = W * (0.32f + 0.6f * t), y0 = Crest(x0) + 14;
+                ripple.MoveTo(x0, y0);
+                ripple.CubicTo(x0 - 30, y0 + 80, x0 - 80 - 40 * t, y0 + 200, x0 - 120 - 80 * t, y0 + 420);
+                Stroke(ripple, 1.5f + 2 * t, A(Lit(Rgb(206, 170, 120)), 0.3f));
+            }
+            foreach (var (hx, hy, r) in new[] { (0.6f, 0.5f, 90f), (0.84f, 0.44f, 120f), (0.72f, 0.7f, 150f), (0.62f, 0.64f, 110f) })
+                SoftOval(W * hx, W * hy, r, r * 0.35f, A(Rgb(170, 110, 70), 0.25f), 26);
+            RectV(W * 0.3f, W * 0.1f, W * 0.72f, 60, A(Rgb(255, 246, 220), 0.4f), A(Rgb(255, 246, 220), 0));
+            // The slope darkens toward its foot; sand-slides fan down from the crest in long tongues.
+            using (var fall = SKShader.CreateLinearGradient(new SKPoint(W * 0.9f, W * 0.2f), new SKPoint(W * 0.5f, W * 0.9f),
+                new[] { A(Rgb(120, 70, 50), 0), A(Rgb(120, 70, 50), 0.3f) }, null, SKShaderTileMode.Clamp))
+            using (var fp = new SKPaint { Shader = fall })
+                canvas.DrawRect(0, 0, W, W, fp);
+            for (int k = 0; k < 14; k++)
+            {
+                float x0 = W * Rng.R(0.4f, 0.98f), y0 = Crest(x0) + 4, len = Rng.R(120, 360), wdt = Rng.R(16, 40);
+                using var tongue = Poly(x0 - wdt * 0.2f, y0, x0 + wdt * 0.2f, y0, x0 - len * 0.3f + wdt, y0 + len, x0 - len * 0.3f - wdt, y0 + len);
+                SoftShape(tongue, A(Rng.Chance(0.5f) ? Rgb(255, 240, 210) : Rgb(180, 130, 90), 0.3f), 10);
+            }
+            // Close by, the ripples show one by one, each with its shaded lee.
+            for (int k = 0; k < 130; k++)
+            {
+                float y = Rng.R(W * 0.45f, W), x = Rng.R(W * 0.55f, W), len = 20 + 60 * Nearness(y);
+                using var r = new SKPath();
+                r.MoveTo(x, y);
+                r.QuadTo(x + len * 0.5f, y - len * 0.12f, x + len, y + len * 0.05f);
+                Stroke(r, 1.5f + 3 * Nearness(y), A(Lit(Rgb(180, 136, 96)), 0.45f));
+                canvas.Save();
+                canvas.Translate(0, -3 - 3 * Nearness(y));
+                Stroke(r, 1 + 2 * Nearness(y), A(Lit(Rgb(255, 240, 210)), 0.5f));
+                canvas.Restore();
+            }
+            // The sand fence and steps of the climbing path, the track worn beside it.
+            using (var stair = new SKPath())
+            {
+                stair.MoveTo(W * 0.58f, Foot(W * 0.58f) - 4);
+                stair.LineTo(W * 0.86f, Crest(W * 0.86f) + 6);
+                Stroke(stair, 16, A(Lit(Rgb(190, 150, 110)), 0.5f));
+            }
+            for (int k = 0; k < 24; k++)
+            {
+                float t = k / 24f, x = W * 0.58f + (W * 0.28f) * t, y = Foot(W * 0.58f) - 4 + (Crest(W * 0.86f) + 10 - Foot(W * 0.58f)) * t;
+                Line(x - 10 + 4 * t, y, x + 10 - 4 * t, y, 2.5f, Lit(Rgb(130, 96, 70)));
+            }
+            canvas.Restore();
+        }
+        using (var crest = new SKPath())
+        {
+            crest.MoveTo(W * 0.3f, Horizon + 8);
+            for (int k = 0; k <= 40; k++) { float x = W * 0.3f + k * W * 0.72f / 40; crest.LineTo(x, Crest(x)); }
+            Stroke(crest, 3, Lit(Rgb(255, 244, 214)));
+        }
+        // The beach and surf along the dune's foot.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(W * 0.26f, Horizon + 8);
+            for (int k = 0; k <= 40; k++) { float x = W * 0.3f + k * W * 0.44f / 40; beach.LineTo(x, Foot(x)); }
+            beach.LineTo(W * 0.74f, W + 10);
+            beach.LineTo(W * 0.6f, W + 10);
+            for (int k = 40; k >= 0; k--) { float x = W * 0.24f + k * W * 0.4f / 40; beach.LineTo(x, Foot(x + W * 0.08f) + 16 + 30 * k / 40f); }
+            beach.Close();
+            Fill(beach, Lit(Rgb(226, 200, 156)));
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            using var surf = new SKPath();
+            surf.MoveTo(W * 0.26f - k * 30, Foot(W * 0.34f) + 18 + k * 14);
+            for (int j = 1; j <= 16; j++)
+            {
+                float x = W * 0.26f + j * W * 0.4f / 16 - k * 30 * (1 + j / 8f);
+                surf.LineTo(x, Foot(x + W * 0.08f + k * 30) + 18 + 30 * j / 16f + k * (14 + j));
+            }
+            Stroke(surf, 3 + k * 2, A(SKColors.White, 0.6f - k * 0.15f));
+        }
+        // Walkers toiling up the slope in a line, and others along the crest against the sky.
+        for (int k = 0; k < 12; k++)
+        {
+            float t = k / 12f, x = W * (0.6f + 0.26f * t), y = Foot(W * 0.58f) - t * (Foot(W * 0.58f) - Crest(W * 0.86f)) + 10;
+            Person(x + Rng.R(-6, 6), y);
+        }
+        foreach (float x in new[] { 0.42f, 0.5f, 0.56f, 0.7f, 0.76f, 0.9f, 0.95f })
+        {
+            float px = W * x, py = Crest(px) + 1;
+            float h = 12 + 12 * (x - 0.4f);
+            FillPoly(Lit(Rgb(60, 56, 70)), px - h * 0.2f, py, px - h * 0.15f, py - h, px + h * 0.15f, py - h, px + h * 0.2f, py);
+            Circle(px, py - h * 1.15f, h * 0.18f, Lit(Rgb(60, 56, 70)));
+        }
+        for (int k = 0; k < 4; k++) Person(W * Rng.R(0.3f, 0.6f), Foot(W * 0.45f) + Rng.R(10, 40));
+        // A family resting on the slope on their bright towels.
+        foreach (var (tx, ty, c) in new[] { (0.86f, 0.66f, Rgb(230, 70, 80)), (0.92f, 0.68f, Rgb(60, 140, 220)) })
+        {
+            Rect(W * tx - 26, W * ty - 6, 52, 16, Lit(c));
+            Person(W * tx, W * ty);
+        }
+        // Paragliders ride the sea wind off the dune.
+        foreach (var (px, py, c) in new[] { (0.56f, 0.2f, Rgb(230, 70, 60)), (0.3f, 0.3f, Rgb(250, 200, 40)) })
+        {
+            using var wing = new SKPath();
+            wing.AddArc(new SKRect(W * px - 40, W * py - 14, W * px + 40, W * py + 14), 190, 160);
+            Stroke(wing, 8, Lit(c));
+            Line(W * px - 36, W * py, W * px, W * py + 46, 1, Lit(Rgb(60, 60, 60)));
+            Line(W * px + 36, W * py, W * px, W * py + 46, 1, Lit(Rgb(60, 60, 60)));
+            Circle(W * px, W * py + 48, 4, Lit(Rgb(50, 50, 70)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Lake Gairdner
+
+    void LakeGairdner()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.3f);
+        // The Gawler Ranges low and red on the far shore.
+        var ranges = Ridge(Horizon - 20, 26, 0.55f);
+        Land(ranges, Far(Rgb(170, 90, 70), 0.5f), Far(Rgb(170, 90, 70), 0.45f));
+        var salt = Lit(Rgb(248, 246, 240));
+        RectV(-10, Horizon, W + 20, W - Horizon, Mix(salt, SkyLow, 0.45f), salt);
+        // The far salt lies wet and mirrors the sky.
+        RectV(-10, Horizon, W + 20, 40, A(SkyMid, 0.55f), A(SkyMid, 0));
+        // A red rock island out on the salt, and a low red headland, both doubled in the wet skin.
+        foreach (var (ix, iw, ih) in new[] { (0.74f, 180f, 92f), (0.12f, 150f, 46f) })
+        {
+            float x = W * ix;
+            using var isle = new SKPath();
+            isle.MoveTo(x - iw, Horizon + 10);
+            isle.CubicTo(x - iw * 0.7f, Horizon - ih * 0.6f, x - iw * 0.4f, Horizon - ih, x, Horizon - ih * 0.95f);
+            isle.CubicTo(x + iw * 0.4f, Horizon - ih * 0.9f, x + iw * 0.7f, Horizon - ih * 0.4f, x + iw, Horizon + 10);
+            isle.Close();
+            FillV(isle, Far(Rgb(200, 88, 52), 0.25f), Far(Rgb(150, 64, 40), 0.2f), Horizon - ih, Horizon + 10);
+            canvas.Save();
+            canvas.ClipPath(isle);
+            Rect(x + (SunLeft ? 0 : -iw), Horizon - ih, iw, ih + 10, A(Rgb(60, 20, 40), 0.2f));
+            for (int k = 0; k < 7; k++) Circle(x + Rng.R(-0.7f, 0.6f) * iw, Horizon - Rng.R(0.2f, 0.6f) * ih, Rng.R(3, 7), Far(Rgb(100, 110, 70), 0.3f));
+            canvas.Restore();
+            FillPoly(A(Far(Rgb(200, 100, 80), 0.3f), 0.4f), x - iw, Horizon + 10, x + iw, Horizon + 10, x, Horizon + 10 + ih * 0.6f);
+            Rect(x - iw, Horizon + 8, iw * 2, 4, Far(Rgb(236, 230, 220), 0.2f));
+        }
+        // Salt polygons: plates with raised white rims, each rim shaded on its far side, growing toward the viewer.
+        var plate = new[] { Lit(Rgb(236, 236, 236)), Lit(Rgb(244, 240, 232)), Lit(Rgb(226, 228, 236)) };
+        var rimShade = Lit(Rgb(170, 176, 200));
+        var rimLight = Lit(Rgb(255, 255, 255));
+        for (int row = 0; row < 18; row++)
+        {
+            float t0 = row / 18f, t1 = (row + 1) / 18f;
+            float y0 = Horizon + 40 + t0 * t0 * (W - Horizon - 40), y1 = Horizon + 40 + t1 * t1 * (W - Horizon - 40);
+            float cell = 30 + 300 * t0;
+            float x = -Rng.R(0, cell);
+            while (x < W + cell)
+            {
+                float w = cell * Rng.R(0.8f, 1.2f);
+                float jl = Rng.R(-0.3f, 0.3f) * w, jr = Rng.R(-0.3f, 0.3f) * w;
+                using var cellPath = Poly(x + jl * 0.5f, y0, x + w + jr * 0.5f, y0, x + w * 1.08f + jr, (y0 + y1) / 2, x + w + jr * 0.3f, y1, x - jl * 0.2f, y1, x - w * 0.08f + jl, (y0 + y1) / 2);
+                Fill(cellPath, Rng.Pick(plate));
+                Stroke(cellPath, 1.5f + 5 * t0, A(rimShade, 0.55f));
+                canvas.Save();
+                canvas.Translate(0, -(1 + 2 * t0));
+                Stroke(cellPath, 1 + 3 * t0, A(rimLight, 0.9f));
+                canvas.Restore();
+                x += w;
+            }
+        }
+        // A speed-week camp far out on the salt: a car, a tent, people.
+        float cx = W * 0.42f, cy = Horizon + 90;
+        SoftOval(cx, cy + 2, 150, 10, A(Rgb(60, 70, 110), 0.25f), 6);
+        Rect(cx - 45, cy - 21, 90, 18, Lit(Rgb(200, 40, 40)));
+        Rect(cx - 24, cy - 33, 45, 13, Lit(Rgb(60, 70, 90)));
+        Circle(cx - 27, cy - 3, 8, Lit(Rgb(30, 30, 30)));
+        Circle(cx + 27, cy - 3, 8, Lit(Rgb(30, 30, 30)));
+        FillPoly(Lit(Rgb(240, 200, 60)), cx + 70, cy, cx + 106, cy - 36, cx + 142, cy);
+        FillPoly(Lit(Rgb(40, 110, 200)), cx - 150, cy, cx - 120, cy - 30, cx - 90, cy);
+        for (int k = 0; k < 5; k++) Person(cx - 80 + k * 36, cy + 6 + k * 3);
+        // Tyre tracks running out to it, and the red earth bank we stand on.
+        foreach (float d in new[] { -26f, 26f })
+        {
+            using var track = new SKPath();
+            track.MoveTo(W * 0.24f + d, W + 10);
+            track.QuadTo(W * 0.34f + d * 0.5f, W * 0.7f, cx + d * 0.2f, cy + 6);
+            Stroke(track, 9, A(Lit(Rgb(170, 150, 136)), 0.55f));
+        }
+        float side = SunLeft ? -1 : 1;
+        using (var bank = new SKPath())
+        {
+            float x0 = side < 0 ? -10 : W + 10;
+            bank.MoveTo(x0, W * 0.72f);
+            bank.CubicTo(W / 2 + side * W * 0.3f, W * 0.74f, W / 2 + side * W * 0.22f, W * 0.88f, W / 2 + side * W * 0.12f, W + 10);
+            bank.LineTo(x0, W + 10);
+            bank.Close();
+            FillV(bank, Lit(Rgb(196, 96, 56)), Lit(Rgb(150, 64, 40)), W * 0.72f, W);
+            Strew(bank, 160, A(Lit(Rgb(220, 130, 90)), 0.7f), A(Lit(Rgb(110, 50, 30)), 0.7f), 2, 8);
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float bx = W / 2 + side * Rng.R(W * 0.3f, W * 0.5f), by = Rng.R(W * 0.8f, W * 0.98f);
+            Spinifex(bx, by, Rng.R(24, 44));
+        }
+        // Two walkers out on the crust, their footprints trailing back and their shadows long beside them.
+        float wx = W / 2 - side * W * 0.24f, wy = W * 0.84f;
+        for (int k = 0; k < 18; k++)
+        {
+            float t = k / 18f;
+            Oval(wx + side * 30 * t + (k % 2) * 8, wy + 10 + t * 150, 4 + 3 * t, 2 + 1.5f * t, A(Lit(Rgb(170, 170, 180)), 0.7f));
+        }
+        foreach (float dx in new[] { 0f, 34f })
+        {
+            using var sh = Poly(wx + dx - 6, wy, wx + dx + 6, wy, wx + dx + (SunLeft ? 130 : -130), wy + 22, wx + dx + (SunLeft ? 120 : -120), wy + 30);
+            SoftShape(sh, A(Rgb(90, 100, 140), 0.4f), 4);
+            Person(wx + dx, wy);
+        }
+        // A pressure ridge where the crust has buckled into a line of raised white plates.
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 14f, px = W / 2 - side * W * (0.05f + 0.45f * t), py = W * (0.94f - 0.05f * t);
+            FillPoly(Lit(Rgb(252, 252, 250)), px - 24, py, px - 10, py - 16, px + 14, py - 12, px + 26, py);
+            FillPoly(Lit(Rgb(190, 196, 214)), px + 14, py - 12, px + 26, py, px + 4, py);
+        }
+    }
+
+    // ---------------------------------------------------------------- Rakotz
+
+    /// <summary>A crown of autumn leaves: reds and oranges of the rhododendrons and maples, golden beech.</summary>
+    void AutumnCrown(float x, float y, float r, float depth)
+    {
+        SKColor[] set = [Rgb(206, 70, 40), Rgb(226, 120, 40), Rgb(236, 176, 60), Rgb(180, 50, 40), Rgb(140, 130, 50), Rgb(214, 150, 50)];
+        var c = Far(Vary(Rng.Pick(set), 10), depth);
+        Circle(x, y, r, Mul(c, 0.8f));
+        for (int k = 0; k < 5; k++) Circle(x + Rng.R(-0.6f, 0.6f) * r, y + Rng.R(-0.6f, 0.3f) * r, r * Rng.R(0.4f, 0.65f), c);
+        Circle(x + (SunLeft ? -r * 0.35f : r * 0.35f), y - r * 0.4f, r * 0.35f, A(Mix(c, SKColors.White, 0.35f), 0.7f));
+    }
+
+    /// <summary>A cluster of basalt prisms: thin grey columns standing upright, tallest in the middle.</summary>
+    void BasaltSpires(float x, float baseY, float h, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            float t = count == 1 ? 0.5f : k / (float)(count - 1);
+            float ch = h * (1 - 1.4f * Math.Abs(t - 0.5f)) * Rng.R(0.8f, 1.1f);
+            float cx = x + (t - 0.5f) * h * 0.42f, w = h * 0.07f;
+            var c = Lit(Vary(Rgb(84, 82, 86), 8));
+            FillPoly(c, cx - w, baseY, cx - w * 0.8f, baseY - ch, cx, baseY - ch - w * 1.6f, cx + w * 0.8f, baseY - ch, cx + w, baseY);
+            FillPoly(Mul(c, 0.7f), cx, baseY - ch - w * 1.6f, cx + w * 0.8f, baseY - ch, cx + w, baseY, cx + w * 0.1f, baseY);
+        }
+    }
+
+    void Rakotzbruecke()
+    {
+        SetHorizon(W * 0.56f);
+        Sky(0.5f);
+        float water = Horizon, cx = W * 0.5f, r = W * 0.3f;
+        var shore = Record(() =>
+        {
+            // The park around the lake in full autumn: rhododendrons, maples, beech, a few dark pines.
+            for (int k = 0; k < 12; k++) Conifer(Rng.R(0, W), water - Rng.R(60, 120), Rng.R(160, 260), Far(Rgb(40, 70, 50), 0.4f));
+            for (int row = 0; row < 3; row++)
+                for (int k = 0; k < 16; k++)
+                {
+                    float x = (k + Rng.R(0, 1)) * W / 16, y = water - 160 + row * 60 + Rng.R(-20, 20);
+                    AutumnCrown(x, y, Rng.R(50, 80) - row * 8, 0.35f - row * 0.12f);
+                }
+            Rect(-10, water - 16, W + 20, 18, Lit(Rgb(70, 60, 44)));
+            for (int k = 0; k < 14; k++) AutumnCrown(Rng.R(0, W), water - Rng.R(4, 24), Rng.R(24, 42), 0);
+            // The bridge: a thin half circle of dark stone slabs, its crown lifted like a wave.
+            using var arch = new SKPath();
+            arch.AddArc(new SKRect(cx - r, water - r, cx + r, water + r), 180, 180);
+            Stroke(arch, 24, Lit(Rgb(70, 70, 74)));
+            using var inner = new SKPath();
+            inner.AddArc(new SKRect(cx - r + 10, water - r + 10, cx + r - 10, water + r - 10), 180, 180);
+            Stroke(inner, 4, Lit(Rgb(50, 48, 52)));
+            // Rough slabs set on edge along its back.
+            for (int k = 1; k < 60; k++)
+            {
+                float a = 3.1416f + k / 60f * 3.1416f;
+                float px = cx + (r + 10) * Stable.Cos(a), py = water + (r + 10) * Stable.Sin(a);
+                Circle(px, py, Rng.R(3, 6), Lit(Vary(Rgb(78, 76, 80), 8)));
+            }
+            Line(cx - r * 0.3f, water - r * 0.95f, cx + r * 0.3f, water - r * 0.95f, 3, A(Lit(Rgb(170, 170, 176)), 0.5f));
+            // Basalt columns standing at both ends, like organ pipes.
+            BasaltSpires(cx - r - 40, water, 170, 6);
+            BasaltSpires(cx + r + 44, water, 130, 5);
+            foreach (float bx in new[] { cx - r - 120, cx + r + 130 })
+                for (int k = 0; k < 4; k++) Bush(bx + Rng.R(-60, 60), water - 4, Rng.R(20, 30), Lit(Vary(Rgb(60, 90, 50), 10)), false);
+        });
+        // The still lake: the arch and its reflection make a full ring.
+        WaterWithReflection(water, Rgb(40, 60, 56), shore, 0.7f, false);
+        for (int k = 0; k < 40; k++)
+        {
+            float y = water + 8 + Rng.F() * (W - water), x = Rng.R(-20, W);
+            Line(x, y, x + 20 + 60 * Nearness(y), y, 1 + 2 * Nearness(y), A(Mix(SkyLow, SKColors.White, 0.3f), 0.3f));
+        }
+        // Fallen leaves floating on the dark water, and a bank of red azaleas in front.
+        for (int k = 0; k < 120; k++)
+        {
+            float t = Rng.F(), y = water + 20 + t * (W - water - 20), x = Rng.R(0, W);
+            float s = 2 + 6 * Nearness(y);
+            Oval(x, y, s, s * 0.5f, Lit(Rng.Pick(new[] { Rgb(220, 120, 40), Rgb(200, 60, 40), Rgb(240, 190, 70) })));
+        }
+        float side = SunLeft ? 1 : -1;
+        for (int k = 0; k < 7; k++)
+        {
+            float bx = W / 2 + side * W * (0.34f + k * 0.04f) + Rng.R(-30, 30), by = W * (0.9f + k * 0.015f);
+            AutumnCrown(bx, by, Rng.R(60, 90), 0);
+        }
+        // The near bank on the other side: a mossy stone edge, ferns gone brown, leaves piled up.
+        using (var bank = Poly(W / 2 - side * W * 0.6f, W * 0.9f, W / 2 - side * W * 0.3f, W * 0.93f, W / 2 - side * W * 0.16f, W + 10, W / 2 - side * W * 0.6f, W + 10))
+        {
+            FillV(bank, Lit(Rgb(96, 90, 60)), Lit(Rgb(70, 64, 44)), W * 0.9f, W);
+            Strew(bank, 120, Lit(Rgb(220, 130, 50)), Lit(Rgb(170, 70, 40)), 3, 8);
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float fx = W / 2 - side * W * Rng.R(0.26f, 0.48f), fy = W * Rng.R(0.93f, 1f);
+            for (int j = 0; j < 6; j++) Line(fx, fy, fx + Rng.R(-60, 60), fy - Rng.R(30, 70), 4, Lit(Rgb(170, 110, 50)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Dong Van
+
+    /// <summary>A karst cone of the Dong Van plateau: steep grey limestone, green scrub clinging to its ledges.</summary>
+    void KarstCone(float x, float baseY, float w, float h, float depth)
+    {
+        var rock = Far(Rgb(140, 140, 132), depth);
+        var green = Far(Rgb(92, 124, 72), depth);
+        var pts = new List<float> { x - w / 2, baseY };
+        for (int k = 1; k < 8; k++)
+        {
+            float t = k / 8f;
+            float px = x - w / 2 + w * t, py = baseY - h * (1 - MathF.Pow(Math.Abs(2 * t - 1), 2.2f)) * Rng.R(0.9f, 1f);
+            pts.Add(px); pts.Add(py);
+        }
+        pts.Add(x + w / 2); pts.Add(baseY);
+        using var cone = Poly([.. pts]);
+        FillV(cone, Mix(rock, SKColors.White, 0.08f), green, baseY - h, baseY);
+        canvas.Save();
+        canvas.ClipPath(cone);
+        for (int k = 0; k < (int)(w * h / 1600) + 4; k++)
+            Oval(x + Rng.R(-0.5f, 0.5f) * w, baseY - Rng.R(0, 0.9f) * h, w * Rng.R(0.05f, 0.12f), h * Rng.R(0.02f, 0.05f), A(green, 0.9f));
+        for (int k = 0; k < 4; k++)
+        {
+            float gx = x + Rng.R(-0.3f, 0.3f) * w;
+            Line(gx, baseY - h * Rng.R(0.5f, 0.9f), gx + Rng.R(-20, 20), baseY, Math.Max(2, w / 60), A(Far(Rgb(100, 100, 96), depth), 0.6f));
+        }
+        Rect(SunLeft ? x : x - w, baseY - h, w, h, A(Far(Rgb(40, 40, 60), depth), 0.22f));
+        canvas.Restore();
+    }
+
+    /// <summary>A Hmong house: rammed-earth walls, a low roof of grey yin-yang tiles.</summary>
+    void HmongHouse(float x, float baseY, float w)
+    {
+        float h = w * 0.42f;
+        var earth = Lit(Rgb(186, 150, 110));
+        Rect(x - w / 2, baseY - h, w, h, earth);
+        Rect(x + (SunLeft ? w * 0.2f : -w / 2), baseY - h, w * 0.3f, h, A(Rgb(60, 40, 30), 0.25f));
+        Rect(x - w * 0.08f, baseY - h * 0.62f, w * 0.16f, h * 0.62f, Lit(Rgb(90, 60, 40)));
+        Rect(x - w * 0.34f, baseY - h * 0.6f, w * 0.1f, h * 0.2f, Lit(Rgb(50, 40, 36)));
+        var tile = Lit(Rgb(86, 84, 86));
+        FillPoly(tile, x - w * 0.58f, baseY - h, x - w * 0.38f, baseY - h - w * 0.24f, x + w * 0.38f, baseY - h - w * 0.24f, x + w * 0.58f, baseY - h);
+        for (int k = 0; k < 14; k++)
+        {
+            float tx = x - w * 0.5f + k * w / 13;
+            Line(tx, baseY - h - 2, tx + (x - tx) * 0.3f, baseY - h - w * 0.22f, 2, Lit(Rgb(120, 118, 120)));
+        }
+        Line(x - w * 0.38f, baseY - h - w * 0.24f, x + w * 0.38f, baseY - h - w * 0.24f, 4, Lit(Rgb(60, 58, 60)));
+    }
+
+    void DongVan()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.6f);
+        // Ranges of karst cones row behind row into the haze.
+        RectV(-10, Horizon + 40, W + 20, W - Horizon, Far(Rgb(110, 130, 100), 0.5f), Far(Rgb(80, 110, 76), 0.3f));
+        for (int row = 0; row < 4; row++)
+        {
+            float depth = 0.72f - row * 0.16f, baseY = Horizon + 70 + row * 60;
+            int n = 8 - row;
+            for (int k = 0; k < n; k++)
+            {
+                float x = (k + Rng.R(0.1f, 0.9f)) * W / n;
+                KarstCone(x, baseY, Rng.R(150, 230) + row * 40, Rng.R(110, 160) + row * 30, depth);
+            }
+            Mist(baseY - 10, 30, 0.22f);
+        }
+        // Across the gorge of the Nho Que: the far wall, sheer grey limestone streaked with green,
+        // falling from the plateau's rim to the emerald river far below.
+        float side = SunLeft ? 1 : -1;
+        float Rim(float x) => W * (0.5f - 0.07f * x / W) + 14 * Stable.Sin(x / 70);
+        float River(float x) => W * (0.83f - 0.06f * x / W) + 10 * Stable.Sin(x / 130 + 1);
+        // Cones standing on the far plateau right at the gorge's edge.
+        foreach (var (x, w, h) in new[] { (0.3f, 220f, 150f), (0.5f, 180f, 110f), (0.7f, 260f, 190f), (0.94f, 220f, 140f) })
+            KarstCone(W * x, Rim(W * x) + 30, w, h, 0.22f);
+        using (var wall = new SKPath())
+        {
+            wall.MoveTo(W * 0.12f, River(W * 0.12f));
+            for (int k = 0; k <= 24; k++) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, Rim(x)); }
+            for (int k = 24; k >= 0; k--) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, River(x)); }
+            wall.Close();
+            var rock = Far(Rgb(150, 150, 142), 0.2f);
+            FillV(wall, rock, Far(Rgb(90, 100, 90), 0.25f), W * 0.44f, W * 0.84f);
+            canvas.Save();
+            canvas.ClipPath(wall);
+            for (int k = 0; k < 70; k++)
+            {
+                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
+                Line(x, y, x + Rng.R(-6, 6), y + Rng.R(30, 110), Rng.R(3, 10), A(Far(Rng.Chance(0.5f) ? Rgb(70, 72, 70) : Rgb(190, 190, 182), 0.2f), 0.45f));
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
+                Oval(x, y, Rng.R(10, 30), Rng.R(4, 9), Far(Vary(Rgb(90, 126, 70), 10), 0.2f));
+            }
+            // Buttresses and recesses: the wall's face turned to the sun and away from it in turn.
+            for (float x = W * 0.1f; x < W; x += Rng.R(50, 110))
+            {
+                float w = Rng.R(20, 50);
+                using var band = Poly(x, Rim(x) - 10, x + w, Rim(x + w) - 10, x + w * 1.3f, W * 0.86f, x + w * 0.2f, W * 0.86f);
+                SoftShape(band, A(Rgb(30, 36, 50), Rng.R(0.15f, 0.3f)), 6);
+            }
+            for (int k = 0; k < 5; k++)
+            {
+                float y0 = Rng.R(0.1f, 0.8f);
+                using var ledge = new SKPath();
+                ledge.MoveTo(W * 0.1f, Rim(W * 0.1f) + (River(W * 0.1f) - Rim(W * 0.1f)) * y0);
+                for (int j = 1; j <= 12; j++) { float x = W * 0.1f + j * W * 0.9f / 12; ledge.LineTo(x, Rim(x) + (River(x) - Rim(x)) * (y0 + Rng.R(-0.05f, 0.05f))); }
+                Stroke(ledge, Rng.R(6, 14), A(Far(Rgb(80, 120, 64), 0.2f), 0.6f));
+            }
+            // Mist lying in the depths.
+            RectV(-10, W * 0.7f, W + 20, W * 0.14f, A(Rgb(220, 230, 230), 0), A(Rgb(220, 230, 230), 0.35f));
+            canvas.Restore();
+        }
+        using (var river = new SKPath())
+        {
+            river.MoveTo(W * 0.1f, River(W * 0.1f));
+            for (int k = 0; k <= 24; k++) { float x = W * 0.1f + k * W * 0.92f / 24; river.LineTo(x, River(x)); }
+            Stroke(river, 14, Lit(Rgb(40, 156, 124)));
+            Stroke(river, 3, A(Lit(Rgb(170, 240, 210)), 0.7f));
+        }
+        // The near side: the slope we stand on, dropping to the river, the road cut along its top.
+        using (var near = new SKPath())
+        {
+            near.MoveTo(-10, W * 0.5f);
+            near.CubicTo(W * 0.1f, W * 0.52f, W * 0.16f, W * 0.62f, W * 0.14f, River(W * 0.14f) + 4);
+            for (int k = 0; k <= 24; k++) { float x = W * 0.14f + k * W * 0.88f / 24; near.LineTo(x, River(x) + 8); }
+            near.LineTo(W + 10, W + 10);
+            near.LineTo(-10, W + 10);
+            near.Close();
+            var green = Lit(Rgb(96, 134, 70));
+            FillV(near, green, Mul(green, 0.8f), W * 0.5f, W);
+            canvas.Save();
+            canvas.ClipPath(near);
+            for (int k = 0; k < 40; k++)
+            {
+                float y = Rng.R(W * 0.5f, W), x = Rng.R(0, W), r = 8 + 36 * Nearness(y);
+                var grey = Lit(Vary(Rgb(158, 158, 150), 8));
+                FillPoly(grey, x - r, y + r * 0.3f, x - r * 0.4f, y - r * 0.6f, x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f);
+                FillPoly(A(Rgb(40, 40, 50), 0.3f), x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f, x + r * 0.1f, y + r * 0.3f);
+            }
+            canvas.Restore();
+        }
+        // The Ma Pi Leng road: a ledge blasted out of the cliff, white and red guard posts on its lip, a rider on it.
+        using (var road = new SKPath())
+        {
+            road.MoveTo(-10, W * 0.66f);
+            road.CubicTo(W * 0.08f, W * 0.6f, W * 0.14f, W * 0.52f, W * 0.3f, Rim(W * 0.3f) + 6);
+            road.CubicTo(W * 0.5f, Rim(W * 0.5f) + 4, W * 0.8f, Rim(W * 0.8f) + 10, W + 10, Rim(W) + 12);
+            Stroke(road, 12, Lit(Rgb(110, 106, 100)));
+            Stroke(road, 7, Lit(Rgb(200, 196, 186)));
+        }
+        for (int k = 0; k < 10; k++)
+        {
+            float t = k / 10f, x = -10 + W * 0.3f * t, y = W * 0.66f - (W * 0.66f - Rim(W * 0.3f)) * (1 - (1 - t) * (1 - t)) + 6;
+            Rect(x - 2, y - 10, 4, 10, Lit(k % 2 == 0 ? Rgb(230, 60, 50) : Rgb(246, 246, 240)));
+        }
+        Rect(W * 0.6f - 10, Rim(W * 0.6f) - 2, 20, 7, Lit(Rgb(40, 60, 140)));
+        // Maize growing in pockets walled with grey stones, right up among the rocks.
+        float mx = W * 0.62f;
+        for (int row = 0; row < 3; row++)
+        {
+            float y = W * 0.9f + row * 44;
+            for (float x = mx - 250 + row * 30; x < mx + 420; x += Rng.R(24, 40))
+            {
+                Circle(x, y + 6, Rng.R(8, 14), Lit(Vary(Rgb(150, 148, 140), 10)));
+                if (Rng.Chance(0.7f))
+                {
+                    float ph = Rng.R(30, 56);
+                    Line(x + 8, y, x + 8, y - ph, 3, Lit(Rgb(120, 160, 60)));
+                    Line(x + 8, y - ph * 0.5f, x + 22, y - ph * 0.3f, 3, Lit(Rgb(140, 176, 70)));
+                    Line(x + 8, y - ph * 0.7f, x - 6, y - ph * 0.5f, 3, Lit(Rgb(110, 150, 60)));
+                    Rect(x + 6, y - ph - 6, 4, 8, Lit(Rgb(220, 200, 120)));
+                }
+            }
+        }
+        // Hmong houses up on the far rim among their maize, and one close by on the near slope.
+        foreach (float hx in new[] { 0.52f, 0.6f, 0.86f }) HmongHouse(W * hx, Rim(W * hx) - 4, 54);
+        HmongHouse(W * 0.2f, W * 0.93f, 220);
+        float fx = W * 0.36f;
+        Line(fx, W * 0.95f, fx, W * 0.78f, 4, Lit(Rgb(100, 80, 60)));
+        FillPoly(Lit(Rgb(220, 40, 40)), fx, W * 0.78f, fx + 44, W * 0.795f, fx, W * 0.81f);
+        Circle(fx + 15, W * 0.795f, 4, Lit(Rgb(250, 220, 60)));
+    }
+
+    // ---------------------------------------------------------------- Baikal
+
+    void Baikal()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.3f);
+        // The far shore's hills white with snow, Olkhon's Shaman Rock standing out on its cape.
+        var hills = Ridge(Horizon - 30, 30, 0.5f);
+        Land(hills, Far(Rgb(226, 232, 244), 0.45f), Far(Rgb(190, 200, 220), 0.4f));
+        float rx = SunLeft ? W * 0.76f : W * 0.24f;
+        using (var cape = Poly(rx - 200, Horizon + 6, rx - 120, Horizon - 40, rx - 40, Horizon - 50, rx + 10, Horizon + 6))
+            Fill(cape, Far(Rgb(150, 130, 120), 0.3f));
+        using (var shaman = new SKPath())
+        {
+            shaman.MoveTo(rx - 10, Horizon + 8);
+            shaman.LineTo(rx - 4, Horizon - 70);
+            shaman.LineTo(rx + 20, Horizon - 110);
+            shaman.LineTo(rx + 38, Horizon - 84);
+            shaman.LineTo(rx + 56, Horizon - 120);
+            shaman.LineTo(rx + 84, Horizon - 70);
+            shaman.LineTo(rx + 96, Horizon + 8);
+            shaman.Close();
+            FillV(shaman, Far(Rgb(214, 196, 176), 0.15f), Far(Rgb(170, 150, 136), 0.15f), Horizon - 120, Horizon);
+            canvas.Save();
+            canvas.ClipPath(shaman);
+            Rect(SunLeft ? rx + 40 : rx - 20, Horizon - 130, 60, 140, A(Rgb(60, 60, 90), 0.3f));
+            for (int k = 0; k < 8; k++) Oval(rx + Rng.R(0, 90), Horizon - Rng.R(10, 100), Rng.R(6, 12), Rng.R(3, 6), A(Rgb(220, 150, 60), 0.5f));
+            canvas.Restore();
+        }
+        // Clear ice to the horizon: black-green depth seen through it, snow dusting in drifts.
+        var deep = Lit(Rgb(20, 90, 110));
+        RectV(-10, Horizon, W + 20, W - Horizon, Mix(Lit(Rgb(150, 200, 210)), SkyLow, 0.4f), deep);
+        WaterTop = float.NaN;
+        for (int k = 0; k < 12; k++)
+        {
+            float y = Horizon + 10 + Rng.R(0, 1) * Rng.R(0, 1) * (W - Horizon);
+            SoftOval(Rng.R(0, W), y, Rng.R(60, 200) * (0.3f + Nearness(y)), 8 + 30 * Nearness(y), A(Lit(Rgb(240, 246, 252)), 0.55f), 10);
+        }
+        // Bubbles of gas frozen in columns, white discs stacked one above another.
+        for (int k = 0; k < 70; k++)
+        {
+            float y = Horizon + 60 + Rng.F() * (W - Horizon - 60), x = Rng.R(0, W), s = 2 + 12 * Nearness(y);
+            int stack = Rng.I(2, 6);
+            for (int j = 0; j < stack; j++)
+                Oval(x + j * s * 0.15f, y + j * s * 0.9f, s * (1 - j * 0.15f), s * 0.3f, A(Lit(Rgb(226, 242, 248)), 0.55f - j * 0.08f));
+        }
+        // Cracks: long white seams through the ice with finer ones branching.
+        for (int k = 0; k < 9; k++)
+        {
+            float x = Rng.R(0, W), y = Horizon + 20 + Rng.R(0, 1) * (W - Horizon - 20);
+            using var crack = new SKPath();
+            crack.MoveTo(x, y);
+            float dx = Rng.R(-1, 1), len = 60 + 320 * Nearness(y);
+            for (int j = 0; j < 8; j++)
+            {
+                x += dx * len / 8 + Rng.R(-14, 14); y += Rng.R(-1, 1) * len / 24 + len / 30;
+                crack.LineTo(x, y);
+                if (Rng.Chance(0.4f)) Line(x, y, x + Rng.R(-40, 40), y + Rng.R(-10, 30), 1 + Nearness(y), A(Lit(Rgb(220, 240, 250)), 0.6f));
+            }
+            Stroke(crack, 2 + 3 * Nearness(y), A(Lit(Rgb(230, 246, 252)), 0.85f));
+        }
+        // A ridge of hummocks: slabs of turquoise ice pushed up on edge across the lake.
+        var hy = Ridge(Horizon + 110, 20, 0.5f);
+        for (float x = -20; x < W + 20; x += Rng.R(18, 40))
+        {
+            float by = At(hy, x), h = Rng.R(30, 90), w = Rng.R(26, 56), lean = Rng.R(-0.5f, 0.5f) * w;
+            var ice = Lit(Vary(Rgb(120, 210, 220), 14));
+            FillPoly(ice, x - w / 2, by, x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * Rng.R(0.6f, 1f), x + w / 2, by);
+            FillPoly(A(Lit(Rgb(240, 252, 255)), 0.75f), x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * 0.8f, x + lean * 0.8f, by - h * 0.7f);
+            FillPoly(A(Lit(Rgb(30, 100, 130)), 0.35f), SunLeft ? x + w * 0.1f : x - w / 2, by, SunLeft ? x + w / 2 + lean : x - w / 2 + lean, by - h * 0.8f, SunLeft ? x + w / 2 : x, by);
+        }
+        // A near hummock of broken ice, big and glassy, and people walking out on the ice.
+        float nx = SunLeft ? W * 0.18f : W * 0.82f;
+        for (int k = 0; k < 7; k++)
+        {
+            float x = nx + Rng.R(-140, 140), by = W * 0.96f + Rng.R(-20, 20), h = Rng.R(120, 240), w = Rng.R(70, 120), lean = Rng.R(-0.4f, 0.4f) * w;
+            var ice = Lit(Vary(Rgb(110, 200, 214), 12));
+            FillPoly(ice, x - w / 2, by, x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * 0.8f, x + w / 2, by);
+            FillPoly(A(Lit(Rgb(240, 252, 255)), 0.7f), x - w / 2 + lean, by - h, x + w / 2 + lean, by - h * 0.8f, x + lean, by - h * 0.6f);
+            Line(x - w / 2 + lean * 0.5f, by - h * 0.5f, x + w / 2, by - h * 0.3f, 2, A(Lit(Rgb(230, 250, 255)), 0.7f));
+        }
+        // Wind-swept snow lying in long streaks, and a grey-green tour van parked out on the ice.
+        for (int k = 0; k < 5; k++)
+        {
+            float y = Horizon + 160 + k * 70, x = Rng.R(0, W);
+            SoftOval(x, y, 200 + k * 40, 6 + k * 2, A(Lit(Rgb(246, 250, 255)), 0.5f), 6);
+        }
+        float vx = W * (SunLeft ? 0.4f : 0.6f), vy = Horizon + 210;
+        SoftOval(vx + 20, vy + 2, 70, 8, A(Rgb(10, 40, 60), 0.35f), 6);
+        using (var van = new SKPath())
+        {
+            van.AddRoundRect(new SKRect(vx - 50, vy - 44, vx + 50, vy - 8), 10, 10);
+            Fill(van, Lit(Rgb(110, 124, 100)));
+        }
+        for (int k = 0; k < 4; k++) Rect(vx - 40 + k * 22, vy - 38, 16, 12, Lit(Rgb(60, 80, 100)));
+        Circle(vx - 30, vy - 6, 9, Lit(Rgb(30, 30, 34)));
+        Circle(vx + 30, vy - 6, 9, Lit(Rgb(30, 30, 34)));
+        for (int k = 0; k < 6; k++) Person(vx + 70 + k * 26 - (SunLeft ? 0 : 300), vy + 10 + (k % 3) * 10);
+        for (int k = 0; k < 4; k++) Person(Rng.R(0.2f, 0.8f) * W, Horizon + Rng.R(130, 160));
+    }
+
+    // ---------------------------------------------------------------- Saalfeld
+
+    /// <summary>A dripstone hanging from the roof: a tapering cone in the mineral's colour, wet and shining down one side.</summary>
+    void Stalactite(float x, float top, float len, float w, SKColor c)
+    {
+        FillPoly(c, x - w, top, x + w, top, x + w * 0.2f, top + len * 0.85f, x, top + len, x - w * 0.2f, top + len * 0.85f);
+        FillPoly(A(Mix(c, SKColors.White, 0.5f), 0.5f), x - w * 0.6f, top, x - w * 0.2f, top, x - w * 0.05f, top + len * 0.9f);
+        Circle(x, top + len, Math.Max(1.2f, w * 0.12f), A(Rgb(255, 250, 230), 0.8f));
+    }
+
+    void Stalagmite(float x, float baseY, float h, float w, SKColor c)
+    {
+        using var m = new SKPath();
+        m.MoveTo(x - w, baseY);
+        m.QuadTo(x - w * 0.5f, baseY - h * 0.6f, x - w * 0.3f, baseY - h * 0.9f);
+        m.QuadTo(x, baseY - h * 1.05f, x + w * 0.3f, baseY - h * 0.9f);
+        m.QuadTo(x + w * 0.5f, baseY - h * 0.6f, x + w, baseY);
+        m.Close();
+        FillV(m, Mix(c, SKColors.White, 0.25f), Mul(c, 0.7f), baseY - h, baseY);
+        for (int k = 1; k < 5; k++) Line(x - w * (1 - k * 0.12f), baseY - h * k * 0.18f, x + w * (1 - k * 0.12f), baseY - h * k * 0.18f, 1.5f, A(Mul(c, 0.6f), 0.5f));
+    }
+
+    void Feengrotten()
+    {
+        SetHorizon(W * 0.72f);
+        // The old mine's rock all round, near black, the chamber beyond lit by hidden lamps.
+        RectV(0, 0, W, W, Rgb(26, 20, 20), Rgb(40, 30, 26));
+        SKColor[] minerals = [Rgb(196, 130, 60), Rgb(160, 84, 46), Rgb(120, 76, 50), Rgb(110, 140, 90), Rgb(90, 120, 130), Rgb(214, 180, 120), Rgb(170, 60, 40)];
+        float water = Horizon;
+        var grotto = Record(() =>
+        {
+            using (var chamber = new SKPath())
+            {
+                chamber.MoveTo(W * 0.04f, water);
+                chamber.CubicTo(W * 0.02f, W * 0.3f, W * 0.2f, W * 0.06f, W * 0.5f, W * 0.08f);
+                chamber.CubicTo(W * 0.8f, W * 0.06f, W * 0.98f, W * 0.3f, W * 0.96f, water);
+                chamber.Close();
+                FillV(chamber, Rgb(90, 60, 42), Rgb(150, 100, 60), W * 0.06f, water);
+                canvas.Save();
+                canvas.ClipPath(chamber);
+                // Flowstone curtains down the back wall in bands of ochre, rust and green.
+                for (int k = 0; k < 34; k++)
+                {
+                    float x = W * (0.05f + 0.9f * k / 34f) + Rng.R(-10, 10), w = Rng.R(14, 34);
+                    var c = Vary(Rng.Pick(minerals), 10);
+                    using var drape = new SKPath();
+                    drape.MoveTo(x - w, W * 0.1f);
+                    float end = Rng.Chance(0.5f) ? water : W * Rng.R(0.3f, 0.6f);
+                    drape.CubicTo(x - w * 1.2f, W * 0.3f, x - w * 0.6f, end * 0.8f, x - w * 0.2f, end);
+                    drape.QuadTo(x, end + 20, x + w * 0.2f, end);
+                    drape.CubicTo(x + w * 0.6f, end * 0.8f, x + w * 1.2f, W * 0.3f, x + w, W * 0.1f);
+                    drape.Close();
+                    c = Mix(c, Rgb(120, 90, 70), 0.3f);
+                    FillV(drape, A(Mul(c, 0.6f), 0.7f), A(c, 0.85f), W * 0.1f, water);
+                    Line(x - w * 0.3f, W * 0.14f, x - w * 0.2f, water - 20, Math.Max(2, w * 0.15f), A(Mix(c, SKColors.White, 0.5f), 0.45f));
+                }
+                // The lamps' glow on the wall.
+                Glow(W * 0.5f, water - 160, 380, Rgb(255, 200, 120), 0.45f);
+                Glow(W * 0.18f, water - 80, 220, Rgb(255, 170, 90), 0.4f);
+                Glow(W * 0.84f, water - 120, 240, Rgb(160, 230, 200), 0.3f);
+                canvas.Restore();
+            }
+            // The "Grail Castle": a cluster of stalagmite towers standing out of the pool.
+            foreach (var (x, h, w) in new[] { (0.42f, 250f, 34f), (0.5f, 330f, 44f), (0.58f, 270f, 36f), (0.36f, 170f, 26f), (0.64f, 190f, 28f), (0.47f, 150f, 24f), (0.54f, 180f, 26f) })
+                Stalagmite(W * x, water + 2, h, w, Vary(Rgb(214, 180, 126), 12));
+            foreach (var (x, h, w) in new[] { (0.16f, 140f, 30f), (0.24f, 90f, 22f), (0.8f, 160f, 34f), (0.88f, 100f, 24f) })
+                Stalagmite(W * x, water + 2, h, w, Vary(Rng.Pick(minerals), 10));
+            // The roof above: dripstones hanging thick, from thin straws to great cones.
+            for (int k = 0; k < 90; k++)
+            {
+                float x = Rng.R(0, W);
+                float roof = W * 0.06f + 0.0006f * (x - W / 2) * (x - W / 2);
+                Stalactite(x, roof - 20, Rng.R(30, 220), Rng.R(4, 16), Vary(Rng.Pick(minerals), 12));
+            }
+            // Dark rock framing the chamber's mouth at both sides.
+            foreach (float s in new[] { -1f, 1f })
+            {
+                float ex = s < 0 ? -10 : W + 10;
+                using var frame = Poly(ex, -10, W / 2 + s * W * 0.36f, -10, W / 2 + s * W * 0.42f, W * 0.3f, W / 2 + s * W * 0.4f, W * 0.5f, W / 2 + s * W * 0.46f, water + 4, ex, water + 4);
+                Fill(frame, Rgb(38, 28, 24));
+            }
+        });
+        // The still pool mirrors it all.
+        RectV(-10, water, W + 20, W - water, Rgb(40, 70, 70), Rgb(16, 34, 40));
+        Reflect(grotto, water, W, 0.7f);
+        WaterTop = water; WaterBottom = W * 0.9f;
+        for (int k = 0; k < 30; k++)
+        {
+            float y = water + 6 + Rng.F() * (W - water), x = Rng.R(0, W);
+            Line(x, y, x + 20 + 60 * Nearness(y), y, 1 + 2 * Nearness(y), A(Rgb(200, 220, 200), 0.22f));
+        }
+        // The visitors' walkway along the near side, with its rail and a lamp.
+        float side = SunLeft ? 1 : -1;
+        using (var walk = Poly(W / 2 + side * W * 0.14f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
+            FillV(walk, Rgb(90, 70, 56), Rgb(60, 46, 40), W * 0.88f, W);
+        var iron = Rgb(40, 36, 36);
+        Line(W / 2 + side * W * 0.2f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
+        for (int k = 0; k < 5; k++)
+        {
+            float t = k / 4f, x = W / 2 + side * W * (0.2f + 0.4f * t), y = W * (0.93f - 0.08f * t);
+            Line(x, y, x, y + 60, 4, iron);
+        }
+        Glow(W / 2 + side * W * 0.5f, W * 0.8f, 120, Rgb(255, 210, 140), 0.6f);
+        Circle(W / 2 + side * W * 0.5f, W * 0.8f, 8, Rgb(255, 236, 190));
+        Line(W / 2 + side * W * 0.5f, W * 0.81f, W / 2 + side * W * 0.5f, W * 0.87f, 4, iron);
+    }
+
+    // ---------------------------------------------------------------- Ellora
+
+    /// <summary>An elephant carved from the living rock, facing the viewer's right.</summary>
+    void StoneElephant(float x, float baseY, float s, SKColor c)
+    {
+        var shade = Mul(c, 0.72f);
+        for (int k = 0; k < 4; k++) Rect(x - s * 0.5f + k * s * 0.3f, baseY - s * 0.55f, s * 0.2f, s * 0.55f, k % 2 == 0 ? shade : c);
+        Oval(x, baseY - s * 0.72f, s * 0.62f, s * 0.36f, c);
+        Circle(x + s * 0.58f, baseY - s * 0.86f, s * 0.26f, c);
+        Oval(x + s * 0.42f, baseY - s * 0.84f, s * 0.16f, s * 0.26f, shade);
+        using var trunk = new SKPath();
+        trunk.MoveTo(x + s * 0.78f, baseY - s * 0.82f);
+        trunk.QuadTo(x + s * 0.92f, baseY - s * 0.5f, x + s * 0.82f, baseY - s * 0.12f);
+        Stroke(trunk, s * 0.11f, c);
+        FillPoly(A(Rgb(30, 20, 24), 0.25f), x - s * 0.6f, baseY - s * 0.7f, x + s * 0.6f, baseY - s * 0.7f, x + s * 0.5f, baseY - s * 0.4f, x - s * 0.5f, baseY - s * 0.4f);
+    }
+
+    void Kailasa()
+    {
+        SetHorizon(W * 0.14f);
+        Sky(0.6f);
+        var basalt = Lit(Rgb(184, 138, 106));
+        var dark = Lit(Rgb(60, 44, 40));
+        // The hilltop above, green after the monsoon.
+        RectV(-10, Horizon - 10, W + 20, 60, Lit(Rgb(110, 140, 70)), Lit(Rgb(90, 120, 60)));
+        for (int k = 0; k < 30; k++) Bush(Rng.R(0, W), Horizon + Rng.R(0, 30), Rng.R(10, 20), Lit(Vary(Rgb(80, 120, 60), 10)), false);
+        // The back wall of the pit, cut sheer down into the hill, pierced by galleries of pillared halls.
+        float floorY = W * 0.56f;
+        var lip = Ridge(Horizon + 40, 8, 0.5f);
+        using (var wall = Under(lip, floorY + 4))
+            FillV(wall, Lit(Rgb(116, 84, 70)), Lit(Rgb(84, 60, 52)), Horizon + 40, floorY);
+        for (int k = 0; k < 26; k++)
+        {
+            float lx = Rng.R(0, W);
+            Line(lx, Horizon + 50, lx + Rng.R(-8, 8), floorY, Rng.R(2, 7), A(dark, 0.25f));
+        }
+        float gx = W * 0.02f;
+        while (gx < W * 0.96f)
+        {
+            float gw = Rng.R(60, 130), gh = Rng.R(60, 100), gy = floorY - gh - Rng.R(10, 40);
+            Rect(gx, gy, gw, gh, Lit(Rgb(40, 30, 28)));
+            int cols = Math.Max(2, (int)(gw / 30));
+            for (int j = 0; j <= cols; j++) Rect(gx + j * (gw - 10) / cols, gy, 10, gh, basalt);
+            Rect(gx - 4, gy - 12, gw + 8, 12, Lit(Rgb(170, 130, 104)));
+            // A carved panel above some of them: a pale frame with dark figures.
+            if (Rng.Chance(0.5f))
+            {
+                float py = gy - 70;
+                Rect(gx + gw * 0.2f, py, gw * 0.6f, 50, Lit(Rgb(150, 112, 90)));
+                for (int f = 0; f < 3; f++) Oval(gx + gw * (0.3f + f * 0.2f), py + 28, 6, 16, A(dark, 0.7f));
+            }
+            gx += gw + Rng.R(20, 50);
+        }
+        // The side walls of the pit, one in shade.
+        foreach (float sd in new[] { -1f, 1f })
+        {
+            float ex = sd < 0 ? -10 : W + 10;
+            using var side = Poly(ex, Horizon + 30, W / 2 + sd * W * 0.42f, Horizon + 44, W / 2 + sd * W * 0.4f, floorY, ex, W * 0.7f);
+            bool lit = (sd < 0) == SunLeft;
+            Fill(side, Lit(lit ? Rgb(150, 110, 88) : Rgb(92, 66, 56)));
+            for (int k = 0; k < 4; k++)
+            {
+                float yy = Horizon + 90 + k * 80;
+                Rect(sd < 0 ? W * 0.0f : W * 0.93f, yy, W * 0.06f, 50, Lit(Rgb(40, 30, 28)));
+            }
+        }
+        // The courtyard floor, cut level out of the rock, and the shadow the temple lays on it.
+        RectV(-10, floorY, W + 20, W - floorY, Lit(Rgb(182, 146, 114)), Lit(Rgb(156, 120, 94)));
+        float tx = W * 0.62f, tb = W * 0.86f;
+        using (var sh = Poly(W * 0.14f, tb, W * 0.92f, tb, W * 0.92f + (SunLeft ? 140 : -140), tb + 40, W * 0.14f + (SunLeft ? 140 : -140), tb + 50))
+            SoftShape(sh, A(Rgb(40, 20, 30), 0.3f), 16);
+        // The plinth: a frieze of elephants that seem to carry the whole temple.
+        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, basalt);
+        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, A(dark, 0.25f));
+        for (int k = 0; k < 11; k++) StoneElephant(W * 0.18f + k * W * 0.07f, tb - 4, 62, Lit(Rgb(166, 124, 98)));
+        Rect(W * 0.14f, tb - 100, W * 0.78f, 12, Lit(Rgb(196, 156, 124)));
+        // The shrine tower: storeys of little pavilions narrowing to the domed cap and finial.
+        float y = tb - 100, w = 330;
+        Rect(tx - w / 2, y - 130, w, 130, basalt);
+        for (int k = 0; k < 6; k++) Rect(tx - w / 2 + 10 + k * 54, y - 120, 30, 100, dark);
+        y -= 130;
+        for (int tier = 0; tier < 4; tier++)
+        {
+            float tw = w * (0.86f - tier * 0.16f), th = 56 - tier * 6;
+            Rect(tx - tw / 2, y - th, tw, th, Mix(basalt, Rgb(200, 170, 140), 0.12f * tier));
+            Rect(tx - tw / 2 - 6, y - 8, tw + 12, 8, Lit(Rgb(190, 150, 120)));
+            int n = Math.Max(3, (int)(tw / 44));
+            for (int k = 0; k < n; k++)
+            {
+                float kx = tx - tw / 2 + (k + 0.5f) * tw / n;
+                using var kudu = new SKPath();
+                kudu.AddArc(new SKRect(kx - 12, y - th - 10, kx + 12, y - th + 14), 180, 180);
+                Fill(kudu, Mix(basalt, SKColors.White, 0.1f));
+                Rect(kx - 6, y - th + 10, 12, th - 22, dark);
+            }
+            y -= th;
+        }
+        using (var cap = new SKPath())
+        {
+            cap.AddArc(new SKRect(tx - 60, y - 70, tx + 60, y + 30), 180, 180);
+            Fill(cap, Mix(basalt, Rgb(210, 180, 150), 0.3f));
+        }
+        Rect(tx - 70, y - 4, 140, 10, Lit(Rgb(190, 150, 120)));
+        Line(tx, y - 66, tx, y - 100, 8, Lit(Rgb(170, 130, 100)));
+        Circle(tx, y - 104, 8, Lit(Rgb(190, 150, 110)));
+        FillPoly(A(Rgb(40, 24, 30), 0.3f), tx + (SunLeft ? 10 : -10), y - 100, tx + (SunLeft ? w / 2 : -w / 2), tb - 100, tx + (SunLeft ? 10 : -10), tb - 100);
+        // The pillared hall with its flat roof and lotus, and the Nandi shrine before it.
+        float hx = W * 0.3f;
+        Rect(hx - 110, tb - 240, 220, 140, basalt);
+        for (int k = 0; k < 5; k++) Rect(hx - 100 + k * 44, tb - 222, 22, 110, dark);
+        Rect(hx - 120, tb - 252, 240, 16, Lit(Rgb(190, 150, 124)));
+        Circle(hx, tb - 262, 16, Lit(Rgb(190, 150, 124)));
+        // The two tall flagstaff pillars and a life-size elephant at the foot of one.
+        foreach (float px in new[] { W * 0.08f, W * 0.94f })
+        {
+            GroundShadow(px, W * 0.96f, 30, 300, 0.3f);
+            Rect(px - 14, W * 0.96f - 360, 28, 360, basalt);
+            Rect(px + (SunLeft ? 2 : -14), W * 0.96f - 360, 12, 360, A(Rgb(40, 24, 30), 0.3f));
+            for (int k = 0; k < 6; k++) Rect(px - 18, W * 0.96f - 340 + k * 56, 36, 6, Lit(Rgb(180, 140, 116)));
+            Rect(px - 26, W * 0.96f - 378, 52, 20, Lit(Rgb(170, 130, 104)));
+        }
+        GroundShadow(W * 0.2f, W * 0.98f, 150, 120, 0.3f);
+        StoneElephant(W * 0.2f, W * 0.98f, 150, basalt);
+        for (int k = 0; k < 8; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
+        for (int k = 0; k < 5; k++) Person(Rng.R(0.1f, 0.9f) * W, floorY + Rng.R(12, 40));
+        // A school party in bright saris and shirts gathered by the far pillar.
+        for (int k = 0; k < 7; k++)
+        {
+            float px = W * 0.78f + (k % 4) * 26, py = W * 0.93f + (k / 4) * 40;
+            var c = Lit(Rng.Pick(new[] { Rgb(220, 60, 90), Rgb(250, 190, 40), Rgb(60, 150, 200), Rgb(240, 120, 40) }));
+            FillPoly(c, px - 9, py, px - 6, py - 34, px + 6, py - 34, px + 9, py);
+            Circle(px, py - 40, 6, Lit(Rgb(150, 100, 70)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Dolomites
+
+    /// <summary>A tower of pale dolomite: sheer faces striped by water, ledges of bedding, one side in shade.</summary>
+    void DolomiteTower(float[] outline, float baseY, float depth)
+    {
+        using var tower = Poly(outline);
+        var rock = Far(Rgb(206, 200, 190), depth);
+        float top = float.MaxValue, left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < outline.Length; i += 2)
+        {
+            top = Math.Min(top, outline[i + 1]);
+            left = Math.Min(left, outline[i]);
+            right = Math.Max(right, outline[i]);
+        }
+        FillV(tower, Mix(rock, SKColors.White, 0.1f), Mul(rock, 0.85f), top, baseY);
+        canvas.Save();
+        canvas.ClipPath(tower);
+        float w = right - left;
+        // The north faces fall into cool shade; only the edge on the sun's side catches the light.
+        using (var shade = SKShader.CreateLinearGradient(new SKPoint(SunLeft ? left : right, 0), new SKPoint(SunLeft ? left + w * 0.3f : right - w * 0.3f, 0),
+            new[] { A(Far(Rgb(56, 60, 90), depth), 0.05f), A(Far(Rgb(56, 60, 90), depth), 0.62f) }, null, SKShaderTileMode.Clamp))
+        using (var sp = new SKPaint { Shader = shade })
+            canvas.DrawRect(left - 10, top - 10, w + 20, baseY - top + 20, sp);
+        // Towers and chimneys standing out of the face, each lit on one side.
+        for (float x = left + Rng.R(8, 30); x < right - 8; x += Rng.R(24, 60))
+        {
+            float y0 = top + Rng.R(0.05f, 0.5f) * (baseY - top), y1 = y0 + Rng.R(0.2f, 0.6f) * (baseY - top);
+            using var rib = new SKPath();
+            rib.MoveTo(x, y0);
+            rib.QuadTo(x + Rng.R(-10, 10), (y0 + y1) / 2, x + Rng.R(-6, 6), y1);
+            Stroke(rib, Rng.R(4, 9), A(Far(Rgb(236, 230, 220), depth), 0.3f));
+            canvas.Save();
+            canvas.Translate(SunLeft ? 6 : -6, 0);
+            Stroke(rib, Rng.R(2, 5), A(Far(Rgb(50, 54, 70), depth), 0.3f));
+            canvas.Restore();
+        }
+        for (float y = top + Rng.R(20, 60); y < baseY; y += Rng.R(40, 90))
+        {
+            float x0 = Rng.R(left, right - w * 0.2f);
+            Line(x0, y, x0 + w * Rng.R(0.15f, 0.5f), y + Rng.R(-8, 8), Rng.R(1.5f, 3), A(Far(Rgb(120, 116, 116), depth), 0.35f));
+        }
+        // A few broad ledges where the face steps back, pale with grit and old snow.
+        for (int k = 0; k < 3; k++)
+        {
+            float y = top + (baseY - top) * Rng.R(0.25f, 0.85f), x0 = Rng.R(left, right - w * 0.3f);
+            Line(x0, y, x0 + w * Rng.R(0.2f, 0.5f), y + Rng.R(-6, 6), Rng.R(4, 8), A(Far(Rgb(236, 234, 230), depth), 0.7f));
+        }
+        for (int k = 0; k < (int)(w / 16); k++)
+        {
+            float x = Rng.R(left, right), y0 = top + Rng.R(0, 0.5f) * (baseY - top);
+            Line(x, y0, x + Rng.R(-8, 8), y0 + Rng.R(0.1f, 0.4f) * (baseY - top), Rng.R(3, 10), A(Far(Rgb(80, 78, 84), depth), Rng.R(0.15f, 0.4f)));
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A fan of scree below the cliffs: pale grey rubble spreading out over the slope.</summary>
+    void Scree(float x, float topY, float baseY, float half, float depth)
+    {
+        using var fan = Poly(x - half * 0.25f, topY, x + half * 0.25f, topY, x + half, baseY, x - half, baseY);
+        FillV(fan, Far(Rgb(196, 192, 184), depth), Far(Rgb(170, 166, 160), depth), topY, baseY);
+        canvas.Save();
+        canvas.ClipPath(fan);
+        for (int k = 0; k < 60; k++)
+        {
+            float y = Rng.R(topY, baseY), px = x + Rng.R(-1, 1) * half * (y - topY) / Math.Max(1, baseY - topY);
+            Oval(px, y, Rng.R(2, 6), Rng.R(1, 3), A(Far(Rng.Chance(0.5f) ? Rgb(130, 126, 122) : Rgb(226, 222, 214), depth), 0.7f));
+        }
+        canvas.Restore();
+    }
+
+    void TreCime()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.5f);
+        Cloud(W * 0.16f + Rng.R(-40, 40), W * 0.1f, Rng.R(160, 240));
+        // Far Dolomite crests, pale and jagged, in the haze.
+        Peaks(Horizon - 60, 80, 150, 5, Rgb(190, 180, 176), 0.55f, false, 2.2f);
+        var hill = Ridge(Horizon - 40, 30, 0.5f);
+        Land(hill, Far(Rgb(150, 150, 130), 0.45f), Far(Rgb(130, 140, 110), 0.4f));
+        float b = W * 0.56f;
+        // Cima Piccola with the Punta di Frida at its side, the broad Cima Grande, and Cima Ovest.
+        float[] frida = [W * 0.13f, b, W * 0.14f, W * 0.38f, W * 0.16f, W * 0.32f, W * 0.18f, W * 0.36f, W * 0.19f, b];
+        float[] piccola = [W * 0.18f, b, W * 0.19f, W * 0.3f, W * 0.22f, W * 0.2f, W * 0.24f, W * 0.22f, W * 0.26f, W * 0.15f, W * 0.28f, W * 0.22f, W * 0.3f, W * 0.34f, W * 0.31f, b];
+        float[] grande = [W * 0.35f, b, W * 0.355f, W * 0.24f, W * 0.38f, W * 0.13f, W * 0.42f, W * 0.09f, W * 0.48f, W * 0.08f, W * 0.53f, W * 0.1f, W * 0.56f, W * 0.17f, W * 0.57f, W * 0.3f, W * 0.575f, b];
+        float[] ovest = [W * 0.62f, b, W * 0.625f, W * 0.26f, W * 0.65f, W * 0.15f, W * 0.68f, W * 0.1f, W * 0.72f, W * 0.13f, W * 0.75f, W * 0.2f, W * 0.8f, W * 0.3f, W * 0.83f, W * 0.42f, W * 0.85f, b];
+        DolomiteTower(frida, b, 0.14f);
+        DolomiteTower(ovest, b, 0.1f);
+        DolomiteTower(piccola, b, 0.08f);
+        DolomiteTower(grande, b, 0.06f);
+        // The rubble saddles of the cols between them, the sky open above.
+        foreach (float x in new[] { 0.33f, 0.6f })
+        {
+            using var col = new SKPath();
+            col.MoveTo(W * x - 50, b);
+            col.QuadTo(W * x, W * 0.4f, W * x + 50, b);
+            col.Close();
+            Fill(col, Lit(Rgb(150, 146, 142)));
+        }
+        // Their scree skirts, and the grey rubble plateau under them with old snow lying in its hollows.
+        RectV(-10, b - 6, W + 20, W * 0.16f, Lit(Rgb(176, 172, 164)), Lit(Rgb(140, 138, 132)));
+        foreach (var (x, h) in new[] { (0.22f, 120f), (0.46f, 180f), (0.72f, 150f) }) Scree(W * x, b - 10, b + h * 0.6f, h, 0.05f);
+        foreach (var (x, y, r) in new[] { (0.1f, 0.62f, 60f), (0.36f, 0.66f, 40f), (0.64f, 0.63f, 70f), (0.9f, 0.67f, 50f) })
+        {
+            Oval(W * x, W * y, r, r * 0.18f, Lit(Rgb(246, 248, 252)));
+            Oval(W * x + r * 0.2f, W * y + r * 0.05f, r * 0.6f, r * 0.08f, Lit(Rgb(200, 210, 228)));
+        }
+        for (int k = 0; k < 40; k++)
+        {
+            float rx = Rng.R(0, W), ry = Rng.R(b + 10, W * 0.7f), r = Rng.R(6, 16);
+            Oval(rx, ry, r * 1.3f, r * 0.5f, Lit(Rgb(110, 106, 104)));
+            Oval(rx - r * 0.2f, ry - r * 0.2f, r * 0.7f, r * 0.2f, Lit(Rgb(206, 202, 196)));
+        }
+        // The alpine meadow of the Locatelli saddle, the stone hut and its little chapel, the path.
+        var meadow = Rolling(W * 0.7f, 16, 2);
+        using (var m = Under(meadow))
+        {
+            FillV(m, Lit(Rgb(120, 160, 80)), Lit(Rgb(90, 136, 60)), W * 0.66f, W);
+            canvas.Save();
+            canvas.ClipPath(m);
+            for (int k = 0; k < 300; k++)
+            {
+                float gx = Rng.R(0, W), gy = Rng.R(W * 0.68f, W), s = 3 + 12 * Nearness(gy);
+                Line(gx, gy, gx + Rng.R(-0.3f, 0.3f) * s, gy - s, Math.Max(1.5f, s * 0.25f), Lit(Rng.Chance(0.5f) ? Rgb(80, 130, 54) : Rgb(150, 186, 96)));
+            }
+            for (int k = 0; k < 24; k++)
+            {
+                float rx = Rng.R(0, W), ry = Rng.R(W * 0.7f, W), r = 6 + 30 * Nearness(ry);
+                Oval(rx, ry, r * 1.4f, r * 0.7f, Lit(Rgb(176, 172, 164)));
+                Oval(rx - r * 0.3f, ry - r * 0.25f, r * 0.7f, r * 0.3f, Lit(Rgb(216, 212, 204)));
+            }
+            canvas.Restore();
+        }
+        Flowers(W * 0.76f, W, 70);
+        using (var path = new SKPath())
+        {
+            path.MoveTo(W * 0.3f, W + 10);
+            path.CubicTo(W * 0.42f, W * 0.86f, W * 0.26f, W * 0.78f, W * 0.5f, W * 0.7f);
+            path.CubicTo(W * 0.62f, W * 0.66f, W * 0.7f, W * 0.64f, W * 0.86f, W * 0.6f);
+            Stroke(path, 16, Lit(Rgb(196, 180, 150)));
+        }
+        // The track up over the scree to the col, with walkers on it.
+        using (var track = new SKPath())
+        {
+            track.MoveTo(W * 0.5f, W * 0.7f);
+            track.CubicTo(W * 0.44f, W * 0.66f, W * 0.62f, W * 0.62f, W * 0.6f, W * 0.56f);
+            Stroke(track, 7, Lit(Rgb(214, 204, 180)));
+        }
+        foreach (var (px, py) in new[] { (0.47f, 0.675f), (0.53f, 0.645f), (0.58f, 0.62f), (0.6f, 0.59f) }) Person(W * px, W * py);
+        // A great fallen block lying on the scree.
+        float bx = SunLeft ? W * 0.28f : W * 0.72f, by = W * 0.65f;
+        GroundShadow(bx, by, 90, 60, 0.35f);
+        FillPoly(Lit(Rgb(196, 190, 180)), bx - 50, by, bx - 40, by - 56, bx + 10, by - 70, bx + 50, by - 40, bx + 46, by);
+        FillPoly(Lit(Rgb(120, 118, 124)), bx + 10, by - 70, bx + 50, by - 40, bx + 46, by, bx + 6, by);
+        float hx = SunLeft ? W * 0.8f : W * 0.2f, hy = At(meadow, hx) + 30;
+        var stone = Lit(Rgb(176, 166, 150));
+        Rect(hx - 90, hy - 70, 180, 70, stone);
+        FillPoly(Lit(Rgb(110, 90, 76)), hx - 100, hy - 70, hx, hy - 110, hx + 100, hy - 70);
+        for (int k = 0; k < 5; k++)
+        {
+            Rect(hx - 76 + k * 34, hy - 56, 14, 16, Lit(Rgb(60, 50, 44)));
+            Rect(hx - 80 + k * 34, hy - 56, 4, 16, Lit(Rgb(200, 50, 40)));
+            Rect(hx - 62 + k * 34, hy - 56, 4, 16, Lit(Rgb(200, 50, 40)));
+        }
+        Flag(hx + 110, hy - 70, 60, Rgb(200, 40, 40));
+        float cx2 = W - hx + (SunLeft ? 60 : -60), cy2 = At(meadow, cx2) + 10;
+        Rect(cx2 - 22, cy2 - 44, 44, 44, Lit(Rgb(240, 236, 226)));
+        FillPoly(Lit(Rgb(90, 80, 76)), cx2 - 28, cy2 - 44, cx2, cy2 - 78, cx2 + 28, cy2 - 44);
+        Rect(cx2 - 6, cy2 - 24, 12, 24, Lit(Rgb(110, 80, 60)));
+        Line(cx2, cy2 - 78, cx2, cy2 - 96, 3, Lit(Rgb(90, 80, 70)));
+        Line(cx2 - 7, cy2 - 90, cx2 + 7, cy2 - 90, 3, Lit(Rgb(90, 80, 70)));
+        for (int k = 0; k < 6; k++)
+        {
+            float t = k / 6f;
+            Person(W * (0.36f + 0.4f * t) + Rng.R(-10, 10), W * (0.93f - 0.24f * t));
+        }
+    }
+
+    // ---------------------------------------------------------------- Mont Blanc
+
+    void MontBlancFromBrevent()
+    {
+        SetHorizon(W * 0.7f);
+        Sky(0.4f);
+        var granite = Far(Rgb(110, 104, 108), 0.25f);
+        var snow = Lit(Rgb(250, 250, 254));
+        var snowShade = Lit(Rgb(196, 208, 232));
+        // The massif: the Aiguilles de Chamonix, the Aiguille du Midi, Mont Blanc du Tacul, Mont Maudit, the dome.
+        using (var massif = Poly(-10, Horizon, -10, W * 0.34f, W * 0.06f, W * 0.3f, W * 0.1f, W * 0.24f, W * 0.13f, W * 0.29f, W * 0.17f, W * 0.2f,
+            W * 0.2f, W * 0.27f, W * 0.24f, W * 0.22f, W * 0.27f, W * 0.14f, W * 0.3f, W * 0.22f, W * 0.36f, W * 0.24f, W * 0.44f, W * 0.2f,
+            W * 0.52f, W * 0.16f, W * 0.6f, W * 0.11f, W * 0.7f, W * 0.08f, W * 0.8f, W * 0.11f, W * 0.9f, W * 0.2f, W + 10, W * 0.26f, W + 10, Horizon))
+        {
+            FillV(massif, granite, Far(Rgb(80, 80, 90), 0.2f), W * 0.1f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(massif);
+            // Thin snow on the ledges of the dark needles.
+            for (int k = 0; k < 24; k++)
+            {
+                float x = Rng.R(0, W * 0.4f), y = Rng.R(W * 0.3f, W * 0.56f);
+                Line(x, y, x + Rng.R(14, 34), y + Rng.R(4, 14), Rng.R(2, 4), A(snow, 0.55f));
+            }
+            // The snow mantle of the dome and its shoulders down to a ragged snow line, rock ribs showing through.
+            using (var mantle = new SKPath())
+            {
+                mantle.MoveTo(W * 0.34f, 0);
+                mantle.LineTo(W + 10, 0);
+                mantle.LineTo(W + 10, W * 0.5f);
+                for (int k = 0; k <= 24; k++)
+                {
+                    float x = W + 10 - k * (W * 0.66f + 10) / 24;
+                    mantle.LineTo(x, W * (0.48f + 0.03f * Stable.Sin(k * 1.7f)) + Rng.R(-10, 10) - (x < W * 0.42f ? (W * 0.42f - x) * 1.2f : 0));
+                }
+                mantle.Close();
+                FillV(mantle, snow, Mul(snow, 0.9f), W * 0.08f, W * 0.5f);
+                canvas.Save();
+                canvas.ClipPath(mantle);
+                using (var domeShade = SKShader.CreateLinearGradient(new SKPoint(W * 0.62f, 0), new SKPoint(SunLeft ? W * 0.92f : W * 0.36f, 0),
+                    new[] { A(snowShade, 0), A(snowShade, 0.8f) }, null, SKShaderTileMode.Clamp))
+                using (var dsp = new SKPaint { Shader = domeShade })
+                    canvas.DrawRect(0, 0, W, W * 0.6f, dsp);
+                for (int k = 0; k < 9; k++)
+                {
+                    float x = W * (0.4f + k * 0.07f) + Rng.R(-20, 20), y = W * Rng.R(0.3f, 0.42f);
+                    FillPoly(A(Far(Rgb(80, 76, 84), 0.2f), 0.75f), x, y, x + Rng.R(8, 16), y + Rng.R(30, 60), x + Rng.R(-10, 10), W * 0.52f, x - Rng.R(14, 26), W * 0.52f, x - Rng.R(4, 10), y + Rng.R(20, 50));
+                }
+                for (int k = 0; k < 10; k++)
+                {
+                    float cx = Rng.R(W * 0.4f, W), cy = Rng.R(W * 0.18f, W * 0.44f);
+                    Line(cx - 30, cy, cx + 40, cy + 6, 2.5f, A(Rgb(150, 176, 214), 0.6f));
+                }
+                canvas.Restore();
+            }
+            canvas.Restore();
+        }
+        // The Aiguille du Midi: a slender granite spike with the cable-car station and its mast on top.
+        float ax = W * 0.27f, ay = W * 0.14f;
+        FillPoly(Far(Rgb(96, 90, 96), 0.2f), ax - 30, W * 0.3f, ax - 8, ay + 14, ax + 8, ay + 10, ax + 30, W * 0.3f);
+        Rect(ax - 16, ay - 4, 32, 20, Lit(Rgb(170, 170, 176)));
+        Rect(ax - 10, ay - 12, 20, 8, Lit(Rgb(150, 150, 156)));
+        Line(ax, ay - 12, ax, ay - 64, 5, Lit(Rgb(200, 200, 206)));
+        Line(ax - 6, ay - 40, ax + 6, ay - 40, 3, Lit(Rgb(200, 60, 50)));
+        // The cable climbing to it from the valley.
+        Line(ax, ay + 10, W * 0.16f, Horizon - 10, 1.5f, Lit(Rgb(60, 60, 70)));
+        Rect(W * 0.2f - 8, W * 0.44f, 16, 10, Lit(Rgb(220, 60, 50)));
+        // Dark forests on the lower slopes, the valley with Chamonix and the Arve.
+        var forestLine = Ridge(W * 0.58f, 24, 0.5f);
+        using (var forest = Under(forestLine, Horizon + 10))
+            FillV(forest, Far(Rgb(40, 80, 56), 0.2f), Lit(Rgb(34, 70, 46)), W * 0.55f, Horizon);
+        for (int k = 0; k < 120; k++)
+        {
+            float x = Rng.R(-10, W + 10), y = Rng.R(At(forestLine, x), Horizon);
+            Conifer(x, y + 10, Rng.R(18, 34), Far(Rgb(36, 80, 50), 0.2f));
+        }
+        // The Bossons glacier tumbling from the dome down through the forest, blue in its crevasses.
+        using (var glacier = new SKPath())
+        {
+            glacier.MoveTo(W * 0.55f, W * 0.46f);
+            glacier.CubicTo(W * 0.57f, W * 0.54f, W * 0.59f, W * 0.62f, W * 0.6f, W * 0.68f);
+            glacier.LineTo(W * 0.625f, W * 0.68f);
+            glacier.CubicTo(W * 0.64f, W * 0.6f, W * 0.66f, W * 0.52f, W * 0.68f, W * 0.46f);
+            glacier.Close();
+            FillV(glacier, snow, Lit(Rgb(196, 220, 236)), W * 0.4f, W * 0.68f);
+            canvas.Save();
+            canvas.ClipPath(glacier);
+            for (int k = 0; k < 16; k++)
+            {
+                float gy = W * (0.46f + k * 0.014f) + Rng.R(-4, 4), gx = W * Rng.R(0.56f, 0.64f);
+                Line(gx, gy, gx + Rng.R(20, 50), gy + Rng.R(2, 10), Rng.R(2, 4), A(Lit(Rgb(100, 150, 196)), 0.6f));
+            }
+            Rect(SunLeft ? W * 0.64f : W * 0.54f, W * 0.4f, W * 0.08f, W * 0.3f, A(snowShade, 0.5f));
+            canvas.Restore();
+        }
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 64)));
+        using (var arve = new SKPath())
+        {
+            arve.MoveTo(-10, Horizon + 40);
+            arve.CubicTo(W * 0.3f, Horizon + 20, W * 0.6f, Horizon + 60, W + 10, Horizon + 30);
+            Stroke(arve, 8, Lit(Rgb(150, 190, 200)));
+        }
+        for (int k = 0; k < 40; k++)
+        {
+            float x = Rng.R(W * 0.1f, W * 0.9f), y = Horizon + Rng.R(8, 70);
+            float w = Rng.R(20, 36);
+            Rect(x, y - w * 0.6f, w, w * 0.6f, Lit(Vary(Rgb(230, 220, 200), 8)));
+            FillPoly(Lit(Rgb(80, 70, 70)), x - 3, y - w * 0.6f, x + w / 2, y - w, x + w + 3, y - w * 0.6f);
+        }
+        float cx3 = W * 0.46f, cy3 = Horizon + 50;
+        Rect(cx3 - 10, cy3 - 70, 20, 70, Lit(Rgb(236, 230, 216)));
+        FillPoly(Lit(Rgb(90, 86, 80)), cx3 - 12, cy3 - 70, cx3, cy3 - 110, cx3 + 12, cy3 - 70);
+        // The Brevent's own slope in front: rocks, alpenrose, a paraglider launching into the air.
+        var slope = Rolling(W * 0.86f, 20, 2);
+        Land(slope, Lit(Rgb(120, 140, 80)), Lit(Rgb(100, 120, 70)));
+        for (int k = 0; k < 14; k++)
+        {
+            float rx = Rng.R(0, W), ry = Rng.R(W * 0.88f, W), r = Rng.R(18, 40);
+            Oval(rx, ry, r * 1.4f, r * 0.6f, Lit(Rgb(120, 116, 116)));
+            Oval(rx - r * 0.3f, ry - r * 0.2f, r * 0.6f, r * 0.25f, Lit(Rgb(170, 166, 166)));
+        }
+        for (int k = 0; k < 8; k++) Bush(Rng.R(0, W), Rng.R(W * 0.9f, W), Rng.R(16, 28), Lit(Rgb(70, 110, 60)), Rng.Chance(0.6f));
+        // Hikers at the viewpoint by a cairn, and a pylon of the Brevent cable car on the other side.
+        float vx = SunLeft ? W * 0.18f : W * 0.82f;
+        for (int k = 0; k < 3; k++) Person(vx + k * 30, W * 0.95f + k * 6);
+        for (int k = 0; k < 4; k++) Oval(vx - 60, W * 0.96f - k * 16, 22 - k * 4, 9, Lit(Rgb(150 - k * 10, 146 - k * 10, 140 - k * 10)));
+        float px2 = W - vx;
+        var steel = Lit(Rgb(90, 94, 100));
+        Line(px2 - 30, W + 10, px2 - 6, W * 0.78f, 7, steel);
+        Line(px2 + 30, W + 10, px2 + 6, W * 0.78f, 7, steel);
+        for (int k = 0; k < 4; k++) Line(px2 - 26 + k * 5, W * 0.98f - k * 50, px2 + 26 - k * 5, W * 0.95f - k * 50, 3, steel);
+        Rect(px2 - 40, W * 0.77f, 80, 10, steel);
+        Line(px2 - 40, W * 0.77f, px2 - 400, W * 0.62f, 1.5f, Lit(Rgb(50, 50, 56)));
+        Line(px2 + 40, W * 0.77f, px2 + 400, W * 0.9f, 1.5f, Lit(Rgb(50, 50, 56)));
+        foreach (var (px, py, c) in new[] { (0.8f, 0.5f, Rgb(240, 70, 60)), (0.36f, 0.58f, Rgb(60, 120, 220)) })
+        {
+            using var wing = new SKPath();
+            wing.AddArc(new SKRect(W * px - 36, W * py - 12, W * px + 36, W * py + 12), 190, 160);
+            Stroke(wing, 7, Lit(c));
+            Line(W * px - 32, W * py, W * px, W * py + 40, 1, Lit(Rgb(60, 60, 60)));
+            Line(W * px + 32, W * py, W * px, W * py + 40, 1, Lit(Rgb(60, 60, 60)));
+            Circle(W * px, W * py + 42, 4, Lit(Rgb(50, 50, 70)));
         }
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Voyalume.Content.Pictures;
 
 /// <summary>Shores and islands: cliffs, coves, harbours and the islands they belong to.</summary>
@@ -7,7 +9,1876 @@ internal sealed partial class Sketch
     {
         switch (Place.Landmark)
         {
+            case "maria_island": PaintedCliffs(); return true;
+            case "sardinia": CostaSmeralda(); return true;
+            case "fraser_island": MahenoWreck(); return true;
+            case "rugen": Konigsstuhl(); return true;
+            case "ganh_da_dia": StonePlates(); return true;
+            case "saint_tropez": SaintTropezPort(); return true;
+            case "tofino": TofinoBeach(); return true;
+            case "port_douglas": FourMileBeach(); return true;
+            case "palawan": ElNido(); return true;
+            case "durdle_door": DurdleDoor(); return true;
+            case "hamelin_bay": HamelinBay(); return true;
+            case "cinque_terre": Manarola(); return true;
+            case "easter_island": Tongariki(); return true;
             default: return false;
         }
+    }
+
+    // ---------------------------------------------------------------- shared shore kit
+
+    /// <summary>
+    /// Small shapes gathered by colour and filled once a colour: a few passes over the canvas
+    /// instead of hundreds, which is what keeps a busy shore quick to paint.
+    /// </summary>
+    sealed class ShoreBatch : IDisposable
+    {
+        readonly SKColor[] colours;
+        readonly SKPath[] paths;
+
+        public ShoreBatch(params SKColor[] colours)
+        {
+            this.colours = colours;
+            paths = new SKPath[colours.Length];
+            for (int i = 0; i < paths.Length; i++) paths[i] = new SKPath();
+        }
+
+        public int Count => paths.Length;
+
+        public void Circle(int colour, float x, float y, float r) => paths[colour].AddCircle(x, y, r);
+
+        public void Oval(int colour, float x, float y, float rx, float ry) => paths[colour].AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
+
+        public void Poly(int colour, params float[] xy)
+        {
+            var p = paths[colour];
+            p.MoveTo(xy[0], xy[1]);
+            for (int i = 2; i < xy.Length; i += 2) p.LineTo(xy[i], xy[i + 1]);
+            p.Close();
+        }
+
+        public void Draw(Sketch s)
+        {
+            for (int i = 0; i < paths.Length; i++) s.Fill(paths[i], colours[i]);
+        }
+
+        public void Dispose()
+        {
+            foreach (var p in paths) p.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Bands of coloured rock laid between a top and a bottom edge and warped so they swirl; the
+    /// warp never lets two bands cross, however strong.
+    /// </summary>
+    void RockBands(SKPath area, float x0, float x1, Func<float, float> top, Func<float, float> bottom, int bands, SKColor[] palette, float swirl)
+    {
+        float p1 = Rng.R(0, 6.28f), p2 = Rng.R(0, 6.28f), f1 = Rng.R(110, 170), f2 = Rng.R(40, 70);
+        int n = Math.Max(2, (int)((x1 - x0) / 10) + 1);
+        SKPoint[] Curve(float t)
+        {
+            var pts = new SKPoint[n];
+            float s1 = Stable.Sin(t * MathF.PI) * 0.18f * swirl, s2 = Stable.Sin(t * MathF.PI * 2) * 0.06f * swirl;
+            for (int i = 0; i < n; i++)
+            {
+                float x = x0 + (x1 - x0) * i / (n - 1);
+                float g = t + s1 * Stable.Sin(x / f1 + p1) + s2 * Stable.Sin(x / f2 + p2);
+                float yt = top(x), yb = bottom(x);
+                pts[i] = new SKPoint(x, yt + (yb - yt) * g);
+            }
+            return pts;
+        }
+        var prev = Curve(0);
+        for (int b = 1; b <= bands; b++)
+        {
+            var cur = Curve(b / (float)bands);
+            using var band = new SKPath();
+            band.MoveTo(prev[0]);
+            for (int i = 1; i < n; i++) band.LineTo(prev[i]);
+            for (int i = n - 1; i >= 0; i--) band.LineTo(cur[i]);
+            band.Close();
+            Fill(band, Lit(Vary(palette[(b + Rng.I(0, 2)) % palette.Length], 8)));
+            using var seam = new SKPath();
+            seam.MoveTo(cur[0]);
+            for (int i = 1; i < n; i++) seam.LineTo(cur[i]);
+            Stroke(seam, 1.6f, A(Lit(Rgb(110, 60, 40)), 0.25f));
+            prev = cur;
+        }
+    }
+
+    /// <summary>A weathered granite boulder: rounded, lit on the sun's side, with a hollow the wind scooped out.</summary>
+    void GraniteBoulder(float cx, float baseY, float w, float h, SKColor stone, float depth = 0)
+    {
+        var c = Far(stone, depth);
+        const int n = 9;
+        var pts = new SKPoint[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / (n - 1);
+            float co = Stable.Cos(a), si = Stable.Sin(a), rr = i == 0 || i == n - 1 ? 1 : Rng.R(0.84f, 1.08f);
+            pts[i] = new SKPoint(cx + MathF.Sign(co) * MathF.Pow(MathF.Abs(co), 0.75f) * w * 0.5f * rr, baseY - MathF.Pow(MathF.Abs(si), 0.6f) * h * rr);
+        }
+        using var p = new SKPath();
+        p.MoveTo(pts[0]);
+        for (int i = 1; i < n - 1; i++) p.QuadTo(pts[i], new SKPoint((pts[i].X + pts[i + 1].X) / 2, (pts[i].Y + pts[i + 1].Y) / 2));
+        p.LineTo(pts[n - 1]);
+        p.LineTo(pts[n - 1].X, baseY + 30);
+        p.LineTo(pts[0].X, baseY + 30);
+        p.Close();
+        float top = baseY - h;
+        FillV(p, Mix(c, SKColors.White, 0.14f), Mul(c, 0.8f), top, baseY);
+        float fade = 1 - depth;
+        using (var dark = new SKPath())
+        {
+            dark.AddOval(new SKRect(cx + (SunLeft ? -0.05f : -0.75f) * w, top + h * 0.1f, cx + (SunLeft ? 0.75f : 0.05f) * w, baseY + h));
+            using var shade = p.Op(dark, SKPathOp.Intersect);
+            if (shade != null) Fill(shade, A(Rgb(40, 30, 50), 0.3f * fade));
+        }
+        Oval(cx + (SunLeft ? -0.18f : 0.18f) * w, top + h * 0.2f, w * 0.2f, h * 0.08f, A(SKColors.White, 0.16f * fade));
+        if (depth < 0.4f && Rng.Chance(0.35f))
+        {
+            // A tafone: the hollow eaten in from the foot, its lip overhanging.
+            float hx = cx + Rng.R(-0.25f, 0.25f) * w, hy = baseY - h * Rng.R(0.08f, 0.2f), hw = w * Rng.R(0.08f, 0.13f);
+            using var hollow = Poly(hx - hw, hy + hw * 0.3f, hx - hw * 0.7f, hy - hw * 0.35f, hx + hw * 0.2f, hy - hw * 0.5f, hx + hw, hy - hw * 0.1f, hx + hw * 0.8f, hy + hw * 0.35f);
+            Fill(hollow, Mul(c, 0.45f));
+            Oval(hx, hy - hw * 0.5f, hw * 1.1f, hw * 0.12f, Mix(c, SKColors.White, 0.12f));
+        }
+        if (depth < 0.4f)
+        {
+            float x = cx + Rng.R(-0.2f, 0.2f) * w;
+            Line(x, top + h * Rng.R(0.15f, 0.3f), x + Rng.R(-16, 16), baseY - h * 0.05f, 2.2f, A(Mul(c, 0.55f), 0.5f));
+            using var grain = new ShoreBatch(A(Mul(c, 0.7f), 0.5f), A(Mix(c, SKColors.White, 0.25f), 0.5f), A(Lit(Rgb(220, 150, 60)), 0.45f));
+            for (int i = 0; i < (int)(w / 10); i++)
+            {
+                float a = Rng.R(0, 6.28f), d = MathF.Sqrt(Rng.F()) * 0.8f;
+                grain.Circle(Rng.I(0, 3), cx + Stable.Cos(a) * d * w * 0.42f, baseY - h * 0.45f + Stable.Sin(a) * d * h * 0.42f, Rng.R(2, 5));
+            }
+            grain.Draw(this);
+        }
+    }
+
+    /// <summary>A sleek white motor yacht or a sloop, as they lie moored in the Mediterranean.</summary>
+    void MooredYacht(float x, float y, float w, bool sail)
+    {
+        var white = Lit(Rgb(248, 248, 246));
+        var shade = Shadowed(white, 0.8f);
+        FillPoly(white, x - w * 0.5f, y - w * 0.12f, x + w * 0.5f, y - w * 0.16f, x + w * 0.4f, y, x - w * 0.44f, y);
+        Line(x - w * 0.46f, y - w * 0.03f, x + w * 0.44f, y - w * 0.05f, w * 0.025f, Lit(Rgb(40, 60, 110)));
+        Line(x - w * 0.44f, y + 2, x + w * 0.4f, y + 2, 2, A(shade, 0.7f));
+        if (sail)
+        {
+            Rect(x - w * 0.2f, y - w * 0.2f, w * 0.36f, w * 0.06f, white);
+            Line(x, y - w * 0.18f, x, y - w * 1.1f, w * 0.018f, Lit(Rgb(200, 200, 200)));
+            Line(x, y - w * 1.05f, x - w * 0.42f, y - w * 0.14f, 1.2f, A(Lit(Rgb(120, 120, 120)), 0.8f));
+            Line(x, y - w * 1.05f, x + w * 0.45f, y - w * 0.16f, 1.2f, A(Lit(Rgb(120, 120, 120)), 0.8f));
+        }
+        else
+        {
+            FillPoly(white, x - w * 0.34f, y - w * 0.13f, x + w * 0.2f, y - w * 0.15f, x + w * 0.08f, y - w * 0.26f, x - w * 0.28f, y - w * 0.25f);
+            Line(x - w * 0.3f, y - w * 0.19f, x + w * 0.12f, y - w * 0.2f, w * 0.035f, Lit(Rgb(40, 50, 66)));
+            FillPoly(shade, x - w * 0.2f, y - w * 0.25f, x + w * 0.04f, y - w * 0.26f, x - w * 0.02f, y - w * 0.33f, x - w * 0.16f, y - w * 0.33f);
+        }
+        Line(x - w * 0.4f, y + w * 0.04f, x + w * 0.36f, y + w * 0.04f, 2.5f, A(SKColors.White, 0.35f));
+    }
+
+    /// <summary>Lines of breaking surf running along a shore, from a near end to a far end, shrinking with distance.</summary>
+    void SurfLines(float nx, float ny, float fx, float fy, int lines, float spacing, float width)
+    {
+        var foam = Lit(Rgb(250, 252, 250));
+        var face = Lit(Rgb(40, 130, 150));
+        for (int k = lines - 1; k >= 0; k--)
+        {
+            using var crest = new SKPath();
+            using var under = new SKPath();
+            float ph = Rng.R(0, 6.28f);
+            for (int i = 0; i <= 40; i++)
+            {
+                float u = i / 40f, near = 1 - u;
+                float x = nx + (fx - nx) * u, y = ny + (fy - ny) * u - (k * spacing + 8) * near - 3 * Stable.Sin(u * 20 + ph) * near;
+                if (i == 0) { crest.MoveTo(x, y); under.MoveTo(x, y + width * near * 0.8f); }
+                else { crest.LineTo(x, y); under.LineTo(x, y + width * near * 0.8f); }
+            }
+            Stroke(under, Math.Max(2, width * 0.9f), A(face, 0.45f));
+            Stroke(crest, Math.Max(2, width * 0.7f), A(foam, k == 0 ? 0.95f : 0.7f));
+        }
+    }
+
+    // ---------------------------------------------------------------- Maria Island
+
+    static readonly SKColor[] PaintedCliffColours =
+    [
+        Rgb(240, 220, 180), Rgb(226, 150, 84), Rgb(182, 94, 54), Rgb(244, 198, 130), Rgb(206, 122, 76), Rgb(248, 234, 206), Rgb(214, 164, 110),
+    ];
+
+    /// <summary>
+    /// The Painted Cliffs: a low wall of sandstone at the water's edge, its iron drawn into swirls
+    /// of orange, rust and cream, a flat shelf of the same rock in front, gums along the top.
+    /// </summary>
+    void PaintedCliffs()
+    {
+                SetHorizon(W * 0.4f);
+        Sky(0.5f);
+        var mainland = Record(() =>
+        {
+            // Across Mercury Passage the hills of the Tasmanian mainland, blue with distance.
+            var hills = Ridge(Horizon - 4, 20, 0.5f, 10);
+            for (int i = 0; i <= 128; i++) hills[i] -= 30 * Stable.Sin(i / 128f * 3.1f) * (i < 80 ? 1 : 0.3f);
+            Land(hills, Far(Rgb(80, 110, 120), 0.6f), Far(Rgb(80, 110, 120), 0.5f));
+        });
+        Sea(Horizon, Rgb(30, 110, 140), mainland, 0.3f);
+        // Clear green water over the sand near the rocks.
+        using (var shallows = Poly(-10, W * 0.62f, W * 0.4f, W * 0.5f, W * 0.5f, W * 0.86f, -10, W * 0.9f))
+            FillV(shallows, A(Lit(Rgb(80, 190, 180)), 0), A(Lit(Rgb(90, 200, 180)), 0.5f), W * 0.5f, W * 0.9f);
+
+        // The cliff face runs away to the left and grows toward the viewer on the right.
+        float fx0 = W * 0.3f;
+        float Top(float x) { float t = (x - fx0) / (W - fx0); return Horizon + 20 - t * (Horizon - W * 0.2f + 20) + 14 * Stable.Sin(x / 60); }
+        float Bottom(float x) { float t = (x - fx0) / (W - fx0); return Horizon + 50 + t * (W * 0.82f - Horizon - 50); }
+        using var face = new SKPath();
+        face.MoveTo(fx0, Top(fx0));
+        for (float x = fx0; x <= W + 10; x += 16) face.LineTo(x, Top(x));
+        face.LineTo(W + 10, Bottom(W + 10));
+        face.LineTo(fx0, Bottom(fx0));
+        face.Close();
+        Fill(face, Lit(Rgb(220, 160, 100)));
+        RockBands(face, fx0, W + 10, Top, Bottom, 22, PaintedCliffColours, 1.2f);
+        // Eyes of iron round hard cores: rings pulled out along the bands, each a little off the last.
+        for (int e = 0; e < 4; e++)
+        {
+            float ex = Rng.R(0.45f, 0.92f) * W, span = Bottom(ex) - Top(ex);
+            float ey = Top(ex) + span * Rng.R(0.35f, 0.6f), er = span * Rng.R(0.1f, 0.16f), lean = Rng.R(-0.3f, 0.3f);
+            for (int k = 7; k >= 1; k--)
+            {
+                float f = k / 7f;
+                Oval(ex + lean * er * (1 - f) * 2, ey - er * 0.2f * (1 - f), er * f * Rng.R(2.2f, 2.6f), er * f, A(Lit(PaintedCliffColours[(k * 2 + e) % PaintedCliffColours.Length]), 0.8f));
+            }
+        }
+        // The honeycomb low down, where salt spray eats the softer grains.
+        using (var pits = new ShoreBatch(A(Lit(Rgb(110, 56, 36)), 0.55f), A(Lit(Rgb(250, 220, 170)), 0.5f)))
+        {
+            for (int i = 0; i < 90; i++)
+            {
+                float x = Rng.R(fx0 + 20, W), t = Rng.R(0.64f, 0.95f);
+                float y = Top(x) + (Bottom(x) - Top(x)) * t, r = Rng.R(4, 15) * (x / W + 0.2f);
+                pits.Oval(0, x, y, r, r * 0.7f);
+                pits.Oval(1, x, y + r * 0.5f, r * 0.9f, r * 0.18f);
+            }
+            pits.Draw(this);
+        }
+        // The face is turned from the sun or toward it; the foot stays damp and dark.
+        Fill(face, A(Rgb(40, 20, 30), SunLeft ? 0.04f : 0.16f));
+        using (var damp = new SKPath())
+        {
+            damp.MoveTo(fx0, Bottom(fx0) - 14);
+            for (float x = fx0; x <= W + 10; x += 16) damp.LineTo(x, Bottom(x) - 14 - 30 * (x - fx0) / W);
+            damp.LineTo(W + 10, Bottom(W + 10));
+            damp.LineTo(fx0, Bottom(fx0));
+            damp.Close();
+            Fill(damp, A(Rgb(60, 40, 40), 0.3f));
+        }
+        // Grass along the top and the eucalypts leaning over it.
+        using (var rim = new SKPath())
+        {
+            rim.MoveTo(fx0 - 10, Top(fx0) + 4);
+            for (float x = fx0; x <= W + 10; x += 16) rim.LineTo(x, Top(x) + 3);
+            for (float x = W + 10; x >= fx0 - 10; x -= 16) rim.LineTo(x, Top(x) - 10 - 30 * (x - fx0) / W);
+            rim.Close();
+            Fill(rim, Lit(Rgb(120, 140, 70)));
+        }
+        foreach (var (x, h) in new[] { (0.36f, 150f), (0.46f, 220f), (0.6f, 330f), (0.78f, 420f), (0.95f, 480f) })
+            Gum(W * x, Top(W * x) + 2, h * Rng.R(0.9f, 1.1f));
+        for (int i = 0; i < 9; i++) { float x = Rng.R(fx0, W); Bush(x, Top(x) - 4, 10 + 30 * x / W, Lit(Rgb(90, 110, 70)), false); }
+
+        // The shelf in front, the same rock worn flat, with a pool holding the sky.
+        float ShelfTop(float x) => W * 0.86f - (x / W) * W * 0.05f + 6 * Stable.Sin(x / 45);
+        using var shelf = new SKPath();
+        shelf.MoveTo(-10, ShelfTop(-10));
+        for (float x = 0; x <= W + 10; x += 16) shelf.LineTo(x, ShelfTop(x));
+        shelf.LineTo(W + 10, W + 10);
+        shelf.LineTo(-10, W + 10);
+        shelf.Close();
+        Fill(shelf, Lit(Rgb(214, 150, 96)));
+        RockBands(shelf, -10, W + 10, ShelfTop, _ => W + 40, 9, PaintedCliffColours, 1.6f);
+        WaterBottom = W * 0.8f;
+        for (int k = 0; k < 3; k++)
+            Line(-10, ShelfTop(0) - 8 - k * 14, W * 0.45f - k * 60, ShelfTop(W * 0.45f) - 6 - k * 12, 4 - k, A(SKColors.White, 0.7f - k * 0.18f));
+        float px = W * 0.4f, py = W * 0.94f;
+        Oval(px, py, 150, 26, Lit(Rgb(150, 90, 60)));
+        Oval(px, py - 2, 138, 20, Mix(Lit(SkyMid), Lit(Rgb(90, 170, 180)), 0.4f));
+        Oval(px - 40, py - 6, 60, 5, A(SKColors.White, 0.45f));
+        Wombat(W * 0.16f, W * 0.95f, 110);
+    }
+
+    /// <summary>A wombat: a low round barrel of grizzled brown fur on short legs, blunt head down.</summary>
+    void Wombat(float x, float y, float s)
+    {
+        var fur = Lit(Rgb(120, 96, 76));
+        var dark = Shadowed(fur, 0.7f);
+        Oval(x + (SunLeft ? s * 0.2f : -s * 0.2f), y + 2, s * 0.55f, s * 0.08f, A(Rgb(30, 20, 20), 0.35f));
+        foreach (float lx in new[] { -0.3f, -0.12f, 0.16f, 0.32f }) Rect(x + lx * s - s * 0.05f, y - s * 0.14f, s * 0.1f, s * 0.14f, dark);
+        Oval(x, y - s * 0.26f, s * 0.46f, s * 0.24f, fur);
+        Oval(x + (SunLeft ? s * 0.1f : -s * 0.1f), y - s * 0.2f, s * 0.38f, s * 0.16f, A(dark, 0.5f));
+        Oval(x - s * 0.46f, y - s * 0.22f, s * 0.2f, s * 0.16f, fur);
+        Circle(x - s * 0.6f, y - s * 0.2f, s * 0.06f, Lit(Rgb(50, 40, 36)));
+        Circle(x - s * 0.44f, y - s * 0.28f, s * 0.025f, Lit(Rgb(20, 16, 16)));
+        Circle(x - s * 0.38f, y - s * 0.38f, s * 0.05f, dark);
+        for (int i = 0; i < 14; i++) Line(x + Rng.R(-0.4f, 0.4f) * s, y - Rng.R(0.2f, 0.45f) * s, x + Rng.R(-0.4f, 0.4f) * s, y - Rng.R(0.1f, 0.4f) * s, 1.5f, A(Mix(fur, SKColors.White, 0.3f), 0.4f));
+    }
+
+    // ---------------------------------------------------------------- Sardinia
+
+    /// <summary>
+    /// Costa Smeralda: wind-carved granite boulders either side of a cove whose water runs from
+    /// deep blue through emerald to a clear turquoise over white sand; a yacht at anchor.
+    /// </summary>
+    void CostaSmeralda()
+    {
+        SetHorizon(W * 0.38f);
+        Sky(0.4f);
+        var isles = Record(() =>
+        {
+            // The granite islands of La Maddalena, low and hazy on the horizon.
+            foreach (var (x, half, h) in new[] { (0.5f, 120f, 40f), (0.68f, 70f, 26f), (0.86f, 150f, 52f), (0.25f, 60f, 18f) })
+            {
+                using var p = Isle(W * x, Horizon + 2, half, h);
+                Fill(p, Far(Rgb(150, 136, 130), 0.55f));
+            }
+        });
+        Sea(Horizon, Rgb(20, 70, 150), isles, 0.3f);
+        // The cove's shallows: emerald over seagrass, turquoise over the sand, clearest at the beach.
+        using (var cove = new SKPath())
+        {
+            cove.MoveTo(W * 0.1f, W + 10);
+            cove.CubicTo(W * 0.2f, W * 0.6f, W * 0.5f, W * 0.48f, W * 0.9f, W * 0.56f);
+            cove.LineTo(W + 10, W + 10);
+            cove.Close();
+            FillV(cove, A(Lit(Rgb(30, 150, 130)), 0.2f), A(Lit(Rgb(70, 210, 190)), 0.85f), W * 0.5f, W * 0.86f);
+            canvas.Save();
+            canvas.ClipPath(cove);
+            for (int i = 0; i < 14; i++)
+            {
+                float x = Rng.R(0.15f, 0.9f) * W, y = Rng.R(0.54f, 0.76f) * W;
+                Oval(x, y, Rng.R(40, 110), Rng.R(8, 18), A(Lit(Rgb(20, 90, 80)), 0.35f));
+            }
+            for (int i = 0; i < 30; i++)
+            {
+                float y = Rng.R(0.7f, 0.92f) * W, x = Rng.R(0.2f, 0.95f) * W;
+                Line(x, y, x + Rng.R(40, 120), y + Rng.R(-4, 4), 3, A(Lit(Rgb(200, 250, 236)), 0.45f));
+            }
+            canvas.Restore();
+        }
+        // White sand of the little beach, wet at the edge.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(W * 0.3f, W + 10);
+            beach.CubicTo(W * 0.42f, W * 0.9f, W * 0.7f, W * 0.86f, W + 10, W * 0.88f);
+            beach.LineTo(W + 10, W + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(246, 238, 220)), Lit(Rgb(232, 220, 196)), W * 0.86f, W);
+            Stroke(beach, 5, A(SKColors.White, 0.8f));
+        }
+        MooredYacht(W * 0.62f, W * 0.56f, 150, false);
+        MooredYacht(W * 0.82f, W * 0.5f, 80, true);
+        WaterBottom = W * 0.86f;
+
+        var granite = Rgb(218, 184, 160);
+        // The headland on the right, far boulders first.
+        foreach (var (x, y, w, h) in new[] { (0.84f, 0.6f, 220f, 100f), (0.97f, 0.64f, 260f, 140f), (0.74f, 0.66f, 170f, 70f) })
+            GraniteBoulder(W * x, W * y, w, h, granite, 0.15f);
+        for (int i = 0; i < 5; i++) Bush(W * Rng.R(0.78f, 1f), W * Rng.R(0.48f, 0.52f), Rng.R(18, 30), Lit(Rgb(70, 100, 60)), false);
+        // The great pile on the left: boulders heaped on boulders, maquis in the gaps.
+        foreach (var (x, y, w, h) in new[] { (0.08f, 0.5f, 320f, 190f), (0.3f, 0.6f, 300f, 150f), (-0.02f, 0.76f, 360f, 250f), (0.24f, 0.82f, 320f, 180f), (0.44f, 0.86f, 230f, 110f), (0.08f, 1.04f, 420f, 230f), (0.4f, 1.06f, 340f, 170f) })
+        {
+            GraniteBoulder(W * x, W * y, w, h, granite);
+            if (Rng.Chance(0.6f)) Bush(W * x + Rng.R(-0.3f, 0.3f) * w, W * y - h * Rng.R(0.85f, 1f), Rng.R(22, 40), Lit(Vary(Rgb(66, 100, 56), 10)), Rng.Chance(0.3f));
+        }
+        for (int i = 0; i < 8; i++) Bush(Rng.R(0, 0.45f) * W, Rng.R(0.3f, 0.5f) * W + 60, Rng.R(20, 36), Lit(Vary(Rgb(74, 106, 60), 10)), false);
+        // Swimmers in the turquoise.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = Rng.R(0.55f, 0.85f) * W, y = Rng.R(0.72f, 0.82f) * W;
+            Circle(x, y, 7, Lit(Rgb(200, 150, 120)));
+            Oval(x, y + 6, 14, 3, A(SKColors.White, 0.6f));
+        }
+    }
+
+    // ---------------------------------------------------------------- K'gari
+
+    /// <summary>
+    /// The wreck of the Maheno rusting on 75 Mile Beach: the long hull lying along the sand, torn
+    /// open to its ribs, the surf rolling in behind and the beach running away to the north.
+    /// </summary>
+    void MahenoWreck()
+    {
+        SetHorizon(W * 0.42f);
+        Sky(0.55f);
+        Sea(Horizon, Rgb(30, 110, 160), null);
+        float vx = W * 0.78f, vy = Horizon + 3;
+        // The beach runs off to a point near the horizon; the dunes and their scrub close it on the right.
+        float nearShoreY = W * 0.82f;
+        SurfLines(-10, nearShoreY, vx, vy, 6, 26, 10);
+        using (var beach = Poly(-10, nearShoreY, vx, vy, W + 10, W * 0.56f, W + 10, W + 10, -10, W + 10))
+        {
+            FillV(beach, Lit(Rgb(236, 214, 170)), Lit(Rgb(224, 196, 150)), vy, W);
+            canvas.Save();
+            canvas.ClipPath(beach);
+            // Wet sand along the water's edge shines with the sky.
+            using (var wet = Poly(-10, nearShoreY, vx, vy, vx, vy + 2, -10, nearShoreY + 90))
+                FillV(wet, Mix(Lit(Rgb(200, 180, 150)), SkyLow, 0.4f), Mix(Lit(Rgb(180, 160, 130)), SkyMid, 0.3f), vy, nearShoreY + 90);
+            // The beach is a highway: tyre tracks running off along it.
+            for (int k = 0; k < 4; k++)
+            {
+                float o = 130 + k * 34 + (k > 1 ? 90 : 0);
+                Line(-10, nearShoreY + o, vx, vy + 4, 2 + (k % 2) * 3, A(Lit(Rgb(190, 160, 120)), 0.6f));
+            }
+            for (int i = 0; i < 60; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(vy + 20, W);
+                Line(x, y, x + Rng.R(10, 30), y, 1.5f, A(Lit(Rgb(200, 176, 136)), 0.6f));
+            }
+            canvas.Restore();
+        }
+        // Dunes topped with coastal scrub and the odd pandanus.
+        using (var dune = Poly(vx - 4, vy, vx + 40, vy - 24, W * 0.9f, W * 0.34f, W + 10, W * 0.3f, W + 10, W * 0.58f, vx, vy + 3))
+        {
+            FillV(dune, Far(Rgb(226, 200, 150), 0.3f), Lit(Rgb(214, 184, 136)), vy - 30, W * 0.58f);
+            canvas.Save();
+            canvas.ClipPath(dune);
+            using (var scrub = Poly(vx - 4, vy - 4, W * 0.9f, W * 0.32f, W + 10, W * 0.28f, W + 10, W * 0.42f, vx + 20, vy - 2))
+            {
+                Fill(scrub, Far(Rgb(70, 110, 60), 0.2f));
+                Canopy(scrub, W * 0.28f, vy, Far(Rgb(80, 120, 66), 0.2f), 160);
+            }
+            canvas.Restore();
+        }
+
+        // The hull lies along the beach with its bow to the north: the sheer sweeping up to a
+        // raked stem, the plating rusted through to the ribs, the stern broken off short.
+        float ax = W * 0.04f, ay = W * 0.8f, bx = W * 0.54f, by = W * 0.63f;
+        float ah = W * 0.25f, bh = W * 0.13f;
+        var rust = Lit(Rgb(150, 74, 40));
+        var dark = Lit(Rgb(66, 34, 26));
+        var bright = Lit(Rgb(204, 116, 56));
+        SKPoint P(float u, float v) => new(ax + (bx - ax) * u, ay + (by - ay) * u - (ah + (bh - ah) * u) * v);
+        float Sheer(float u) => 1 + 0.2f * (1 - u) * (1 - u) * (1 - u) + 0.55f * u * u * u;
+        using (var farSide = new SKPath())
+        {
+            farSide.MoveTo(P(0.02f, Sheer(0) - 0.2f));
+            for (int i = 1; i <= 20; i++) { float u = i / 20f; farSide.LineTo(P(u, Sheer(u) + 0.07f + 0.04f * Stable.Sin(i * 2.3f))); }
+            farSide.LineTo(P(1, 0.5f));
+            farSide.LineTo(P(0.02f, 0.5f));
+            farSide.Close();
+            Fill(farSide, Mul(rust, 0.6f));
+        }
+        using var hull = new SKPath();
+        hull.MoveTo(P(0, -0.1f));
+        hull.LineTo(P(0.9f, -0.1f));
+        hull.QuadTo(P(0.97f, 0.05f), P(0.99f, 0.4f));
+        hull.LineTo(P(1.07f, Sheer(1) + 0.04f));
+        for (int i = 20; i >= 0; i--)
+        {
+            float u = i / 20f;
+            hull.LineTo(P(u, Sheer(u) - (i < 4 ? 0.3f * (4 - i) / 4f : 0) + (i % 3 == 0 ? -0.04f : 0)));
+        }
+        hull.Close();
+        FillV(hull, bright, rust, P(0, 1).Y, P(0, 0).Y);
+        using (var hullBatch = new ShoreBatch(A(dark, 0.4f), A(bright, 0.4f), dark, A(Mix(Lit(Rgb(60, 130, 150)), SkyLow, 0.3f), 1f)))
+        {
+            // Rust running down the plates in streaks.
+            for (int i = 0; i < 60; i++)
+            {
+                float u = Rng.R(0.02f, 0.96f), v = Rng.R(0.55f, Sheer(u) - 0.05f), len = Rng.R(0.2f, 0.6f), wd = Rng.R(2, 7) * (1 - u * 0.6f);
+                var a = P(u, v); var b = P(u, Math.Max(0, v - len));
+                hullBatch.Poly(Rng.I(0, 2), a.X - wd, a.Y, a.X + wd, a.Y, b.X + wd * 0.3f, b.Y, b.X - wd * 0.3f, b.Y);
+            }
+            // Gaps where the plating has gone: the dark inside, a patch of sea through the far side, the ribs across.
+            foreach (var (u0, u1, v0, v1) in new[] { (0.1f, 0.26f, 0.3f, 0.8f), (0.4f, 0.5f, 0.22f, 0.86f), (0.66f, 0.72f, 0.4f, 0.9f) })
+            {
+                var q0 = P(u0, v0 + 0.06f); var q1 = P((u0 + u1) / 2, v0); var q2 = P(u1, v0 + 0.1f);
+                var q3 = P(u1 - 0.01f, v1); var q4 = P((u0 + u1) / 2, v1 + 0.06f); var q5 = P(u0 + 0.01f, v1 - 0.04f);
+                hullBatch.Poly(2, q0.X, q0.Y, q1.X, q1.Y, q2.X, q2.Y, q3.X, q3.Y, q4.X, q4.Y, q5.X, q5.Y);
+                var s0 = P(u0 + (u1 - u0) * 0.3f, v1 - 0.1f); var s1 = P(u1 - (u1 - u0) * 0.2f, v1 - 0.05f);
+                var s2 = P(u1 - (u1 - u0) * 0.25f, v1 - 0.3f); var s3 = P(u0 + (u1 - u0) * 0.35f, v1 - 0.28f);
+                hullBatch.Poly(3, s0.X, s0.Y, s1.X, s1.Y, s2.X, s2.Y, s3.X, s3.Y);
+            }
+            hullBatch.Draw(this);
+        }
+        using (var ribs = new SKPath())
+        {
+            foreach (var (u0, u1, v0, v1) in new[] { (0.1f, 0.26f, 0.3f, 0.8f), (0.4f, 0.5f, 0.22f, 0.86f), (0.66f, 0.72f, 0.4f, 0.9f) })
+            {
+                int n = (int)((u1 - u0) * 50) + 2;
+                for (int k = 0; k <= n; k++)
+                {
+                    float u = u0 + (u1 - u0) * k / n;
+                    ribs.MoveTo(P(u, v1 + 0.08f)); ribs.LineTo(P(u, v0 - 0.04f));
+                }
+            }
+            Stroke(ribs, 7, Mul(rust, 0.8f));
+        }
+        // Plate seams along the sheer, the row of portholes and the hawse pipe at the bow.
+        using (var seams = new SKPath())
+        {
+            foreach (float v in new[] { 0.5f, 0.78f })
+            {
+                seams.MoveTo(P(0.02f, v));
+                for (int i = 1; i <= 20; i++) { float u = i / 20f; seams.LineTo(P(u * 0.97f, v * Sheer(u * 0.97f))); }
+            }
+            Stroke(seams, 2.2f, A(dark, 0.6f));
+        }
+        using (var ports = new ShoreBatch(dark, A(bright, 0.8f)))
+        {
+            for (int k = 0; k < 15; k++)
+            {
+                float u = 0.05f + k * 0.06f;
+                if (u is > 0.1f and < 0.26f or > 0.4f and < 0.5f or > 0.66f and < 0.72f) continue;
+                var c = P(u, 0.9f * Sheer(u));
+                float r = 7 * (1 - u * 0.6f);
+                ports.Circle(1, c.X, c.Y, r * 1.35f);
+                ports.Circle(0, c.X, c.Y, r);
+            }
+            var hp = P(0.96f, Sheer(0.96f) * 0.86f);
+            ports.Circle(0, hp.X, hp.Y, 8);
+            ports.Draw(this);
+        }
+        if (!SunLeft) Fill(hull, A(Rgb(40, 20, 20), 0.2f));
+        Stroke(hull, 3, A(dark, 0.7f));
+        // Stumps of the deckhouse and a bent davit over the top.
+        var d1 = P(0.22f, Sheer(0.22f)); var d2 = P(0.28f, Sheer(0.28f));
+        FillPoly(rust, d1.X, d1.Y + 4, d1.X + 6, d1.Y - 46, d2.X, d2.Y - 40, d2.X, d2.Y + 4);
+        var m = P(0.54f, Sheer(0.54f));
+        Line(m.X, m.Y, m.X + 6, m.Y - 80, 7, dark);
+        Line(m.X + 6, m.Y - 80, m.X + 34, m.Y - 72, 5, dark);
+        // Sand banked against the keel and the wash round its seaward side.
+        using (var bank = new SKPath())
+        {
+            bank.MoveTo(P(0, 0.12f));
+            for (int i = 1; i <= 10; i++) bank.LineTo(P(i / 10f, 0.14f + 0.06f * Stable.Sin(i * 2.1f)));
+            bank.LineTo(P(1, -0.3f));
+            bank.LineTo(P(0, -0.3f));
+            bank.Close();
+            Fill(bank, Lit(Rgb(226, 200, 156)));
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            var a = P(0.3f + k * 0.2f, 0.05f);
+            Oval(a.X, a.Y + 8, 60 - k * 10, 6, A(SKColors.White, 0.6f));
+        }
+        // A four-wheel drive on the beach highway and people by the wreck for scale.
+        FourWheelDrive(W * 0.78f, W * 0.84f, 210);
+        Person(W * 0.66f, W * 0.74f);
+        Person(W * 0.7f, W * 0.75f);
+        WaterBottom = nearShoreY;
+    }
+
+    /// <summary>A white four-wheel drive with a roof rack, seen from the side, lit from the sun.</summary>
+    void FourWheelDrive(float x, float y, float w)
+    {
+        var body = Lit(Rgb(238, 236, 230));
+        Oval(x + (SunLeft ? 20 : -20), y + 4, w * 0.56f, 12, A(Rgb(60, 40, 30), 0.35f));
+        using (var b = Poly(x - w / 2, y - w * 0.12f, x - w * 0.46f, y - w * 0.3f, x + w * 0.2f, y - w * 0.3f, x + w * 0.34f, y - w * 0.18f, x + w / 2, y - w * 0.16f, x + w / 2, y - w * 0.04f, x - w / 2, y - w * 0.04f))
+        {
+            Fill(b, body);
+            canvas.Save();
+            canvas.ClipPath(b);
+            Rect(x - w / 2, y - w * 0.1f, w, w * 0.06f, Shadowed(body, 0.8f));
+            canvas.Restore();
+        }
+        FillPoly(Lit(Rgb(50, 70, 90)), x - w * 0.42f, y - w * 0.18f, x - w * 0.4f, y - w * 0.27f, x + w * 0.18f, y - w * 0.27f, x + w * 0.28f, y - w * 0.18f);
+        Line(x - w * 0.1f, y - w * 0.27f, x - w * 0.1f, y - w * 0.18f, 4, body);
+        Rect(x - w * 0.44f, y - w * 0.35f, w * 0.6f, 5, Lit(Rgb(40, 40, 40)));
+        foreach (float wx in new[] { -0.3f, 0.3f })
+        {
+            Circle(x + wx * w, y - w * 0.04f, w * 0.1f, Lit(Rgb(30, 30, 32)));
+            Circle(x + wx * w, y - w * 0.04f, w * 0.045f, Lit(Rgb(150, 150, 150)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Rügen
+
+    /// <summary>A beech: a smooth grey trunk and a spreading crown of bright leaves in clumps.</summary>
+    void Beech(float x, float baseY, float h, float depth)
+    {
+        var leaf = Season switch
+        {
+            Season.Autumn => Rgb(200, 130, 50),
+            Season.Spring => Rgb(130, 190, 80),
+            _ => Rgb(80, 150, 60),
+        };
+        Line(x, baseY, x + h * 0.02f, baseY - h * 0.55f, h * 0.05f, Far(Rgb(150, 150, 140), depth));
+        for (int k = 0; k < 7; k++)
+        {
+            float a = Rng.R(-2.6f, -0.5f), r = h * Rng.R(0.14f, 0.24f);
+            float cx = x + Stable.Cos(a) * h * 0.28f, cy = baseY - h * 0.62f + Stable.Sin(a) * h * 0.3f;
+            Circle(cx, cy + r * 0.15f, r, Far(Mul(leaf, 0.75f), depth));
+            Circle(cx - r * 0.12f, cy, r * 0.85f, Far(Vary(leaf, 12), depth));
+        }
+    }
+
+    /// <summary>
+    /// The chalk cliffs of Jasmund from the water: the Königsstuhl rising white out of the milky
+    /// turquoise Baltic, its face broken into lit and shaded buttresses, the beech forest dark on
+    /// its crown, the coast running on in lower white cliffs either side.
+    /// </summary>
+    void Konigsstuhl()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        var chalk = Rgb(248, 248, 242);
+        // Beech: fresh green, bronze in autumn, bare and purple-grey in winter.
+        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(116, 104, 112), _ => Rgb(60, 104, 52) };
+        float foot = W * 0.66f;
+        // The crest: low cliffs at the sides, climbing to the Königsstuhl's crown left of centre.
+        float Crest(float x)
+        {
+            float u = x / W;
+            float peak = W * 0.2f + 900 * (u - 0.42f) * (u - 0.42f);
+            return Math.Min(Horizon - 40, Math.Max(W * 0.2f, peak)) + 8 * Stable.Sin(x / 23) + 5 * Stable.Sin(x / 7);
+        }
+        var coast = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, foot + 4));
+            // The wooded top behind the cliff, rising in a dome of beech.
+            using (var forest = new SKPath())
+            {
+                forest.MoveTo(-10, foot);
+                for (float x = -10; x <= W + 10; x += 8) forest.LineTo(x, Crest(x) - 30 - 40 * Stable.Sin(Math.Clamp(x / W, 0, 1) * MathF.PI) - 6 * Stable.Sin(x / 17));
+                forest.LineTo(W + 10, foot);
+                forest.Close();
+                FillV(forest, Lit(Mul(wood, 0.85f)), Lit(Mul(wood, 0.6f)), W * 0.1f, foot);
+            }
+            using (var crowns = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f))))
+            {
+                for (int i = 0; i < 130; i++)
+                {
+                    float x = Rng.R(-10, W + 10), top = Crest(x) - 70 - 40 * Stable.Sin(Math.Clamp(x / W, 0, 1) * MathF.PI);
+                    crowns.Circle(i % 3, x, Rng.R(top + 20, Crest(x)), Snowy ? Rng.R(5, 10) : Rng.R(10, 22));
+                }
+                crowns.Draw(this);
+            }
+            // The chalk face in facets: each buttress turned a little toward the sun or away.
+            float x0 = -10, lean0 = 0;
+            int k = 0;
+            while (x0 < W + 10)
+            {
+                float wd = Rng.R(30, 90), x1 = x0 + wd, lean1 = Rng.R(-30, 30);
+                float t0 = Crest(x0), t1 = Crest(x1);
+                float turn = Rng.R(-1, 1) + (k % 2 == 0 ? 0.5f : -0.5f);
+                var c = turn > 0 == SunLeft ? Lit(Vary(chalk, 4)) : Lit(Mix(chalk, Rgb(130, 140, 176), Rng.R(0.24f, 0.42f)));
+                using var facet = Poly(x0, t0 + 4, x1, t1 + 4, x1 + lean1, foot + 4, x0 + lean0, foot + 4);
+                FillV(facet, c, Mix(c, Rgb(200, 204, 200), 0.4f), Math.Min(t0, t1), foot);
+                x0 = x1;
+                lean0 = lean1;
+                k++;
+            }
+            // Runnels and grey stains, flint nodules in thin bands, scrub caught on the ledges.
+            using (var marks = new ShoreBatch(A(Lit(Rgb(160, 166, 170)), 0.3f), A(Lit(Rgb(70, 74, 80)), 0.45f), Lit(Mul(wood, 1.05f))))
+            {
+                for (int i = 0; i < 22; i++)
+                {
+                    float x = Rng.R(0, W), y0 = Crest(x) + Rng.R(20, 80), wd = Rng.R(6, 20);
+                    marks.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-10, 10), foot, x - wd * 0.3f, foot);
+                }
+                for (int i = 0; i < 30; i++)
+                {
+                    float x = Rng.R(0, W), y = Crest(x) + Rng.R(6, 40);
+                    marks.Circle(2, x, y, Rng.R(5, 12));
+                }
+                marks.Draw(this);
+            }
+            // Fans of fallen chalk at the foot, and the thin beach of flint shingle.
+            using (var fans = new SKPath())
+            {
+                foreach (float fx in new[] { 0.12f, 0.38f, 0.6f, 0.84f })
+                {
+                    float cx = W * fx + Rng.R(-30, 30), half = Rng.R(60, 120), h = Rng.R(40, 80);
+                    fans.MoveTo(cx - half, foot + 4);
+                    fans.QuadTo(cx, foot - h * 1.6f, cx + half, foot + 4);
+                    fans.Close();
+                }
+                FillV(fans, Lit(Rgb(236, 234, 226)), Lit(Rgb(206, 202, 192)), foot - 120, foot);
+            }
+            Rect(-10, foot - 6, W + 20, 12, Lit(Rgb(160, 154, 144)));
+            // A gully cut back into the cliff, its wood running down it almost to the beach.
+            using (var gully = new SKPath())
+            {
+                float gx = W * 0.74f, gt = Crest(gx);
+                gully.MoveTo(gx - 90, Crest(gx - 90) - 4);
+                gully.CubicTo(gx - 40, gt + 60, gx - 16, foot - 120, gx - 4, foot - 30);
+                gully.LineTo(gx + 10, foot - 30);
+                gully.CubicTo(gx + 20, foot - 140, gx + 50, gt + 50, gx + 100, Crest(gx + 100) - 4);
+                gully.Close();
+                FillV(gully, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.55f)), gt, foot);
+                using var trees = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
+                for (int i = 0; i < 60; i++)
+                {
+                    float t = Rng.F(), y = gt + (foot - 40 - gt) * t, half = 90 * (1 - t) + 10;
+                    float x = gx + Rng.R(-half, half) * 0.8f;
+                    if (gully.Contains(x, y)) trees.Circle(i % 3, x, y, Snowy ? Rng.R(4, 8) : Rng.R(8, 16));
+                }
+                trees.Draw(this);
+            }
+            // The viewing platform out on the Königsstuhl's crown, visitors at its rail.
+            float px = W * 0.42f, py = Crest(W * 0.42f) + 6;
+            Rect(px - 70, py - 4, 140, 8, Lit(Rgb(90, 80, 70)));
+            Line(px - 70, py - 24, px + 70, py - 24, 3, Lit(Rgb(60, 56, 50)));
+            for (int j = 0; j < 8; j++) Line(px - 70 + j * 20, py - 24, px - 70 + j * 20, py - 2, 2, Lit(Rgb(60, 56, 50)));
+            for (int j = 0; j < 5; j++) Person(px - 50 + j * 24, py - 2);
+            // Ivy and scrub hanging in the gullies, a fresh fall of chalk brighter than the rest.
+            using (var ivy = new ShoreBatch(Lit(Mul(Rgb(60, 104, 52), 0.8f)), Lit(Rgb(80, 120, 60))))
+            {
+                foreach (float gx in new[] { 0.16f, 0.7f, 0.9f })
+                    for (int i = 0; i < 16; i++)
+                    {
+                        float x = W * gx + Rng.R(-30, 30), y = Crest(W * gx) + Rng.R(10, 160) * Rng.F();
+                        ivy.Circle(i % 2, x, y, Rng.R(6, 14));
+                    }
+                ivy.Draw(this);
+            }
+            canvas.Restore();
+        });
+        Sea(foot + 4, Rgb(30, 100, 150), coast, 0.35f);
+        // The chalk clouds the water near the shore a milky turquoise.
+        RectV(-10, foot + 4, W + 20, W * 0.16f, A(Lit(Rgb(130, 214, 206)), 0.75f), A(Lit(Rgb(110, 200, 200)), 0.0f));
+        for (int k = 0; k < 3; k++) Line(-10, foot + 8 + k * 10, W + 10, foot + 8 + k * 10, 4 - k, A(SKColors.White, 0.7f - k * 0.2f));
+        waterShot = Capture?.Invoke();
+        // A boat out of Sassnitz bringing visitors to see the cliffs, a yacht under sail beyond it.
+        float bx = W * 0.56f, by = W * 0.88f;
+        FillPoly(Lit(Rgb(250, 250, 246)), bx - 120, by - 26, bx + 130, by - 30, bx + 100, by, bx - 100, by);
+        Line(bx - 110, by - 12, bx + 116, by - 14, 6, Lit(Rgb(30, 60, 120)));
+        Rect(bx - 70, by - 60, 140, 32, Lit(Rgb(246, 246, 242)));
+        Windows(bx - 64, by - 56, 128, 22, 7, 1, Lit(Rgb(50, 60, 80)));
+        Rect(bx - 30, by - 80, 60, 20, Lit(Rgb(246, 246, 242)));
+        Line(bx - 240, by + 6, bx - 100, by, 6, A(SKColors.White, 0.6f));
+        Line(bx - 200, by + 16, bx - 100, by + 4, 3, A(SKColors.White, 0.4f));
+        MooredYacht(W * 0.16f, W * 0.78f, 90, true);
+        Birds(W * 0.3f, W * 0.32f, 5, 1f);
+    }
+
+    // ---------------------------------------------------------------- Phu Yen
+
+    /// <summary>
+    /// Gành Đá Đĩa: basalt set into close-packed hexagonal columns like stacks of plates, stepping
+    /// down into the sea; the surf bursting white between the outermost ones.
+    /// </summary>
+    void StonePlates()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.5f);
+        var cape = Record(() =>
+        {
+            var hill = new float[129];
+            for (int i = 0; i <= 128; i++) { float t = i / 128f; hill[i] = Horizon - Math.Max(0, 90 * (1 - t * 2.4f)) + 4 * Stable.Sin(i * 0.7f); }
+            Land(hill, Far(Rgb(70, 120, 70), 0.35f), Far(Rgb(60, 110, 60), 0.3f));
+        });
+        Sea(Horizon, Rgb(30, 100, 160), cape, 0.3f);
+        // The columns: rows from the sea's edge down to the viewer, each hexagon's top a plate of
+        // dark basalt, its front faces cracked across into more plates. Heights step down seaward.
+        var basalt = Rgb(74, 72, 76);
+        var rows = Rng.Fork("columns");
+        float y = Horizon + 70;
+        int row = 0;
+        var spray = new List<(float x, float y, float r)>();
+        while (y < W + 120)
+        {
+            float depthT = (y - Horizon) / (W - Horizon);
+            float r = 14 + 62 * depthT;
+            float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
+            for (float x = -dx + off; x < W + dx; x += dx)
+            {
+                // The shore line runs diagonally: columns stand higher toward the lower left.
+                float shore = Horizon + 60 + (W - x) * 0.22f;
+                if (y < shore - 20 && rows.Chance(0.7f)) continue;
+                float rise = Math.Clamp((y - shore) / 260f, 0.15f, 1.4f);
+                float h = r * (0.6f + rise * rows.R(0.8f, 2.2f));
+                float top = y - h;
+                var c = Lit(Vary(basalt, 10));
+                // The three front faces hang from the hexagon's lower edge.
+                float ry = r * 0.5f;
+                var left = Mul(c, SunLeft ? 0.78f : 0.52f);
+                var right = Mul(c, SunLeft ? 0.52f : 0.78f);
+                var front = Mul(c, 0.64f);
+                FillPoly(left, x - r * 0.866f * 1.0f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
+                FillPoly(front, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
+                FillPoly(right, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
+                for (float py = top + ry + rows.R(8, 16) * (r / 60); py < y + 40; py += rows.R(10, 22) * (r / 50))
+                {
+                    Line(x - r * 0.86f, py - ry * 0.9f, x - r * 0.43f, py, 1.5f, A(Mul(c, 0.3f), 0.6f));
+                    Line(x - r * 0.43f, py, x + r * 0.43f, py, 1.5f, A(Mul(c, 0.3f), 0.6f));
+                    Line(x + r * 0.43f, py, x + r * 0.86f, py - ry * 0.9f, 1.5f, A(Mul(c, 0.3f), 0.6f));
+                }
+                // The top plate, its rim catching the light, a skin of rainwater or salt on some.
+                using (var hex = Poly(x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f))
+                {
+                    Fill(hex, Mix(c, Rgb(150, 130, 110), 0.18f));
+                    Stroke(hex, 1.8f, A(Mix(c, SKColors.White, 0.35f), 0.6f));
+                }
+                if (rows.Chance(0.12f)) Oval(x, top, r * 0.4f, ry * 0.35f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f));
+                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(190, 186, 176)), 0.35f));
+                if (y < shore + 10 && rows.Chance(0.5f)) spray.Add((x, y + 10, r));
+            }
+            y += r * 0.78f;
+            row++;
+        }
+        // Waves breaking white between the seaward columns, running back in foam.
+        using (var foam = new ShoreBatch(A(SKColors.White, 0.85f), A(Lit(Rgb(200, 230, 236)), 0.6f)))
+        {
+            foreach (var (sx, sy, r) in spray)
+            {
+                foam.Oval(1, sx, sy - r * 0.1f, r * 1.1f, r * 0.3f);
+                for (int k = 0; k < 3; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.8f, sy - r * Rng.R(0.1f, 0.6f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.15f, 0.3f));
+            }
+            foam.Draw(this);
+        }
+        for (int k = 0; k < 6; k++)
+            Line(W * Rng.R(0.3f, 0.6f), Horizon + 30 + k * 12, W + 10, Horizon + 40 + k * 14, 3, A(SKColors.White, 0.55f));
+        WaterTop = Horizon;
+        WaterBottom = Horizon + 60;
+        // Visitors on the plates give the scale.
+        for (int i = 0; i < 3; i++) Person(W * (0.3f + i * 0.1f), W * (0.56f + i * 0.03f));
+    }
+
+    // ---------------------------------------------------------------- Saint-Tropez
+
+    /// <summary>
+    /// The Vieux Port: tall quay houses washed ochre, pink and cream with their shutters, the
+    /// campanile of Notre-Dame de l'Assomption rising yellow and rose over them, yachts moored
+    /// stern-to along the quay and all of it doubled in the harbour.
+    /// </summary>
+    void SaintTropezPort()
+    {
+        SetHorizon(W * 0.58f);
+        Sky(0.45f);
+        float quay = W * 0.6f;
+        var town = Record(() =>
+        {
+            // The hill behind with umbrella pines and the citadel.
+            var hill = Rolling(W * 0.36f, 26, 2);
+            Land(hill, Far(Rgb(90, 120, 70), 0.35f), Far(Rgb(80, 110, 60), 0.3f));
+            for (int i = 0; i < 7; i++) { float px = Rng.R(0, W); UmbrellaPine(px, At(hill, px) + 30, Rng.R(90, 140)); }
+            // The campanile: a square shaft, a rose belfry, the clock, and the glazed dome under its iron cage.
+            float tx = W * 0.4f, tb = W * 0.46f;
+            var ochre = Lit(Rgb(236, 186, 90));
+            var rose = Lit(Rgb(222, 140, 110));
+            Rect(tx - 40, tb - 230, 80, 230, ochre);
+            Rect(tx + (SunLeft ? 16 : -40), tb - 230, 24, 230, Shadowed(ochre, 0.8f));
+            Rect(tx - 44, tb - 236, 88, 10, Mix(ochre, SKColors.White, 0.3f));
+            Rect(tx - 38, tb - 320, 76, 84, rose);
+            Rect(tx + (SunLeft ? 14 : -38), tb - 320, 24, 84, Shadowed(rose, 0.8f));
+            using (var arch = new SKPath())
+            {
+                arch.AddRoundRect(new SKRect(tx - 18, tb - 306, tx + 18, tb - 250), 16, 16);
+                Fill(arch, Lit(Rgb(70, 50, 40)));
+            }
+            Circle(tx, tb - 190, 20, Lit(Rgb(246, 240, 226)));
+            Line(tx, tb - 190, tx, tb - 204, 3, Lit(Rgb(40, 40, 40)));
+            Line(tx, tb - 190, tx + 10, tb - 186, 3, Lit(Rgb(40, 40, 40)));
+            Rect(tx - 42, tb - 326, 84, 8, Mix(rose, SKColors.White, 0.3f));
+            using (var dome = new SKPath())
+            {
+                dome.MoveTo(tx - 34, tb - 326);
+                dome.CubicTo(tx - 36, tb - 370, tx - 12, tb - 380, tx, tb - 392);
+                dome.CubicTo(tx + 12, tb - 380, tx + 36, tb - 370, tx + 34, tb - 326);
+                dome.Close();
+                FillV(dome, Lit(Rgb(240, 200, 90)), Lit(Rgb(200, 110, 60)), tb - 392, tb - 326);
+                canvas.Save();
+                canvas.ClipPath(dome);
+                for (int k = 0; k < 6; k++) Line(tx - 40 + k * 16, tb - 326, tx, tb - 392, 3, A(Lit(Rgb(60, 120, 90)), 0.6f));
+                for (int k = 0; k < 4; k++) Line(tx - 40, tb - 336 - k * 14, tx + 40, tb - 336 - k * 14, 2, A(Lit(Rgb(180, 70, 50)), 0.6f));
+                canvas.Restore();
+            }
+            var iron = Lit(Rgb(40, 40, 44));
+            using (var cage = new SKPath())
+            {
+                cage.MoveTo(tx - 16, tb - 390);
+                cage.CubicTo(tx - 20, tb - 420, tx - 6, tb - 436, tx, tb - 440);
+                cage.CubicTo(tx + 6, tb - 436, tx + 20, tb - 420, tx + 16, tb - 390);
+                Stroke(cage, 2.5f, iron);
+            }
+            Line(tx, tb - 440, tx, tb - 470, 2.5f, iron);
+            Line(tx - 8, tb - 460, tx + 8, tb - 460, 2.5f, iron);
+            Circle(tx, tb - 408, 7, Lit(Rgb(150, 120, 60)));
+            // The quay houses: four and five storeys, flat-pitched tiled roofs, shutters at every window.
+            SKColor[] washes = [Rgb(236, 190, 110), Rgb(232, 150, 120), Rgb(244, 222, 180), Rgb(226, 120, 84), Rgb(240, 206, 140), Rgb(210, 160, 150), Rgb(248, 236, 210)];
+            SKColor[] shutters = [Rgb(70, 120, 90), Rgb(70, 110, 150), Rgb(150, 170, 160), Rgb(190, 80, 60)];
+            float x = -20;
+            int k2 = 0;
+            while (x < W + 20)
+            {
+                float w = Rng.R(70, 120), h = Rng.R(190, 270);
+                if (x + w > tx - 60 && x < tx + 60) h = Math.Min(h, 200);
+                var wall = Lit(Vary(washes[(k2 + Rng.I(0, 3)) % washes.Length], 8));
+                Rect(x, quay - h, w, h, wall);
+                Rect(x + (SunLeft ? w * 0.8f : 0), quay - h, w * 0.2f, h, A(Shadowed(wall, 0.7f), 0.6f));
+                FillPoly(Lit(Rgb(196, 100, 64)), x - 6, quay - h, x + w * 0.5f, quay - h - 20, x + w + 6, quay - h);
+                Line(x - 6, quay - h + 2, x + w + 6, quay - h + 2, 4, Lit(Rgb(150, 70, 50)));
+                var sh = Lit(shutters[Rng.I(0, shutters.Length)]);
+                int cols = Math.Max(2, (int)(w / 34));
+                for (int r = 0; r < 5; r++)
+                {
+                    float wy = quay - h + 26 + r * 44;
+                    if (wy > quay - 50) break;
+                    for (int c = 0; c < cols; c++)
+                    {
+                        float wx = x + w * (c + 0.5f) / cols;
+                        Rect(wx - 7, wy, 14, 24, Lit(Rgb(50, 40, 40)));
+                        Rect(wx - 15, wy, 7, 24, sh);
+                        Rect(wx + 8, wy, 7, 24, sh);
+                    }
+                }
+                // Café awnings along the ground floor.
+                var awning = Lit(Rng.Pick(new[] { Rgb(200, 40, 50), Rgb(240, 236, 220), Rgb(40, 80, 150), Rgb(230, 160, 40) }));
+                FillPoly(awning, x + 2, quay - 56, x + w - 2, quay - 56, x + w + 6, quay - 34, x - 6, quay - 34);
+                Rect(x + 4, quay - 34, w - 8, 34, Lit(Rgb(90, 70, 60)));
+                x += w;
+                k2++;
+            }
+            Rect(-10, quay - 4, W + 20, 12, Lit(Rgb(200, 186, 160)));
+            for (int i = 0; i < 12; i++) Person(Rng.R(0, W), quay - 2);
+        });
+        Sea(quay + 8, Rgb(30, 90, 130), town, 0.5f);
+        // Yachts moored stern-to the quay, their masts above the roofline, gangways down.
+        float[] xs = [0.06f, 0.22f, 0.4f, 0.58f, 0.76f, 0.93f];
+        for (int i = 0; i < xs.Length; i++)
+        {
+            bool sail = i % 2 == 1;
+            float yx = W * xs[i] + Rng.R(-20, 20);
+            float yy = quay + 110 + (i % 2) * 30;
+            Line(yx, yy - 20, yx + 10, quay + 8, 3, Lit(Rgb(120, 100, 80)));
+            MooredYacht(yx, yy, sail ? 180 : 220, sail);
+        }
+        // A launch crossing in front with its wake.
+        float lx = W * 0.5f, ly = W * 0.92f;
+        Line(lx - 300, ly + 6, lx - 60, ly + 2, 6, A(SKColors.White, 0.6f));
+        MooredYacht(lx, ly, 160, false);
+    }
+
+    // ---------------------------------------------------------------- Tofino
+
+    /// <summary>A West Coast spruce or cedar: a tall dark ragged spire, its branches drooping in tiers.</summary>
+    void RainSpruce(float x, float baseY, float h, float depth)
+    {
+        var c = Far(Rgb(36, 70, 56), depth);
+        Line(x, baseY, x, baseY - h, h * 0.025f, Far(Rgb(80, 60, 50), depth));
+        for (int k = 0; k < 9; k++)
+        {
+            float t = k / 9f, y = baseY - h * (0.2f + t * 0.78f), half = h * 0.17f * (1 - t * 0.8f) * Rng.R(0.7f, 1.2f);
+            FillPoly(k % 2 == 0 ? c : Mul(c, 0.85f), x, y - h * 0.1f, x + half, y + h * 0.03f, x + half * 0.4f, y, x - half * 0.4f, y, x - half, y + h * 0.03f);
+        }
+    }
+
+    /// <summary>
+    /// Long Beach on the Pacific rim: wave after wave rolling in over the flat wet sand, the sea
+    /// stacks and headlands dark with spruce in the mist, drift logs in front, surfers heading out.
+    /// </summary>
+    void TofinoBeach()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(1.2f);
+        var headlands = Record(() =>
+        {
+            // Misty headlands to the right, and a sea stack with its few trees.
+            var ridge = new float[129];
+            for (int i = 0; i <= 128; i++) { float t = i / 128f; ridge[i] = Horizon + 2 - Math.Max(0, (t - 0.55f) * 420) + 8 * Stable.Sin(i * 0.9f); }
+            Land(ridge, Far(Rgb(50, 80, 70), 0.55f), Far(Rgb(50, 80, 70), 0.5f));
+            for (float x = W * 0.6f; x < W + 20; x += Rng.R(14, 26)) RainSpruce(x, At(ridge, x) + 14, Rng.R(60, 110), 0.5f);
+            using (var stack = Poly(W * 0.26f, Horizon + 4, W * 0.27f, Horizon - 60, W * 0.33f, Horizon - 70, W * 0.35f, Horizon + 4))
+                Fill(stack, Far(Rgb(70, 70, 72), 0.4f));
+            for (int i = 0; i < 5; i++) RainSpruce(W * (0.27f + i * 0.016f), Horizon - 60, Rng.R(40, 70), 0.4f);
+        });
+        Sea(Horizon, Rgb(40, 80, 100), headlands, 0.3f);
+        Mist(Horizon - 10, 60, 0.45f);
+        // Breakers: long lines of white water one behind another.
+        float shoreY = W * 0.62f;
+        for (int k = 0; k < 7; k++)
+        {
+            float t = k / 6f, y = Horizon + 20 + (shoreY - Horizon - 30) * t * t;
+            float width = 4 + 20 * t;
+            using var wave = new SKPath();
+            wave.MoveTo(-10, y);
+            for (int i = 1; i <= 32; i++) wave.LineTo(i * W / 32f, y + 5 * t * Stable.Sin(i * 0.8f + k));
+            Stroke(wave, width * 1.6f, A(Lit(Rgb(40, 90, 100)), 0.5f));
+            Stroke(wave, width, A(Lit(Rgb(236, 242, 240)), 0.85f));
+            for (int i = 0; i < 6 + k * 3; i++) Circle(Rng.R(0, W), y - width * 0.3f, Rng.R(2, 6) * (0.5f + t), A(SKColors.White, 0.7f));
+        }
+        // Flat wet sand shining like a mirror, then dry sand.
+        var sandWet = Mix(Lit(Rgb(150, 140, 126)), SkyLow, 0.45f);
+        RectV(-10, shoreY, W + 20, W * 0.2f, Mix(Lit(Rgb(200, 210, 210)), SkyLow, 0.5f), sandWet);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(-10, shoreY, W + 10, shoreY + W * 0.2f));
+        Reflect(headlands, shoreY, shoreY + W * 0.2f, 0.2f);
+        for (int i = 0; i < 40; i++) { float y = Rng.R(shoreY, shoreY + W * 0.2f), x = Rng.R(0, W); Line(x, y, x + Rng.R(40, 160), y, 2, A(Mix(SkyLow, SKColors.White, 0.4f), 0.4f)); }
+        canvas.Restore();
+        // Sheets of swash sliding up the sand, each edged with foam, and pools left by the tide.
+        using (var swash = new ShoreBatch(A(Lit(Rgb(120, 160, 170)), 0.35f), A(SKColors.White, 0.75f), A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f)))
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                float y = shoreY + 10 + k * 34 + Rng.R(-6, 6), x0 = Rng.R(-100, W * 0.5f), len = Rng.R(300, 600);
+                swash.Poly(0, x0, y - 8, x0 + len, y - 10, x0 + len * 0.9f, y + 10, x0 + len * 0.1f, y + 14);
+                for (int i = 0; i < 20; i++) swash.Oval(1, x0 + len * (0.1f + 0.8f * i / 20f), y + 12 + 3 * Stable.Sin(i * 1.3f), 16, 2.5f);
+            }
+            for (int i = 0; i < 6; i++) swash.Oval(2, Rng.R(0, W), Rng.R(shoreY + 60, shoreY + W * 0.19f), Rng.R(40, 110), Rng.R(6, 12));
+            swash.Draw(this);
+        }
+        float dry = shoreY + W * 0.2f;
+        var dune = Rolling(dry, 6, 2);
+        Land(dune, Lit(Rgb(200, 186, 160)), Lit(Rgb(180, 166, 140)));
+        // The forest's edge on the left, coming down to the sand.
+        using (var edge = Poly(-10, W * 0.1f, W * 0.1f, W * 0.2f, W * 0.16f, shoreY - 20, W * 0.22f, dry + 20, -10, dry + 40))
+            Fill(edge, Lit(Rgb(36, 60, 50)));
+        for (int i = 0; i < 6; i++) RainSpruce(W * (0.01f + i * 0.035f), shoreY + 40 + i * 10, Rng.R(380, 520), 0.05f);
+        // Surfers in black suits carrying their boards to the water.
+        foreach (var (x, y, s) in new[] { (0.46f, 0.7f, 1f), (0.56f, 0.74f, 1.2f), (0.74f, 0.66f, 0.8f), (0.38f, 0.64f, 0.7f) })
+        {
+            Surfer(W * x, W * y, 70 * s);
+            Line(W * x, W * y + 4, W * x, W * y + 50 * s, 14 * s, A(Lit(Rgb(30, 32, 36)), 0.25f));
+        }
+        // A reef of dark rock breaking the sand, barnacled, with pools among it and a heron.
+        using (var reef = new ShoreBatch(Lit(Rgb(60, 58, 60)), Lit(Rgb(90, 86, 84)), A(Mix(SkyMid, SKColors.White, 0.25f), 0.8f), Lit(Rgb(210, 200, 180))))
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float x = W * Rng.R(0.7f, 0.98f), y = shoreY + Rng.R(20, W * 0.17f), r = Rng.R(24, 60);
+                reef.Oval(0, x, y, r, r * 0.45f);
+                reef.Oval(1, x - r * 0.2f, y - r * 0.15f, r * 0.6f, r * 0.22f);
+                if (i % 3 == 0) reef.Oval(2, x + r * 0.9f, y + r * 0.3f, r * 0.7f, r * 0.14f);
+                for (int k = 0; k < 4; k++) reef.Circle(3, x + Rng.R(-0.6f, 0.6f) * r, y + Rng.R(-0.2f, 0.2f) * r, 2.5f);
+            }
+            reef.Draw(this);
+        }
+        // A walker and a dog chasing the gulls along the water.
+        Person(W * 0.22f, W * 0.76f);
+        Oval(W * 0.26f, W * 0.755f, 16, 8, Lit(Rgb(150, 100, 60)));
+        Circle(W * 0.28f, W * 0.745f, 6, Lit(Rgb(150, 100, 60)));
+        Birds(W * 0.32f, W * 0.68f, 5, 0.8f);
+        // Drift logs silvered by salt, piled in front.
+        var drift = Lit(Rgb(196, 190, 176));
+        foreach (var (x0, y0, x1, y1, t) in new[] { (-0.05f, 0.9f, 0.5f, 0.96f, 34f), (0.3f, 0.94f, 0.9f, 0.88f, 40f), (0.6f, 1.0f, 1.05f, 0.95f, 46f), (0.05f, 1.0f, 0.45f, 1.02f, 30f) })
+        {
+            Line(W * x0, W * y0 + 8, W * x1, W * y1 + 8, t, A(Rgb(40, 30, 30), 0.3f));
+            Line(W * x0, W * y0, W * x1, W * y1, t, drift);
+            Line(W * x0, W * y0 - t * 0.25f, W * x1, W * y1 - t * 0.25f, t * 0.3f, Mix(drift, SKColors.White, 0.35f));
+            for (int k = 0; k < 5; k++)
+            {
+                float u = Rng.R(0.1f, 0.9f);
+                float cx = W * (x0 + (x1 - x0) * u), cy = W * (y0 + (y1 - y0) * u);
+                Line(cx - 20, cy + Rng.R(-4, 4), cx + 20, cy + Rng.R(-4, 4), 2, A(Mul(drift, 0.7f), 0.6f));
+            }
+        }
+        Circle(W * 0.9f, W * 0.88f, 26, Lit(Rgb(150, 120, 90)));
+        Circle(W * 0.9f, W * 0.88f, 14, Lit(Rgb(200, 170, 130)));
+        WaterTop = Horizon;
+        WaterBottom = shoreY;
+    }
+
+    void Surfer(float x, float y, float s)
+    {
+        var suit = Lit(Rgb(24, 26, 30));
+        Oval(x, y + 2, s * 0.3f, s * 0.05f, A(Rgb(20, 20, 30), 0.3f));
+        Line(x - s * 0.08f, y, x - s * 0.04f, y - s * 0.45f, s * 0.1f, suit);
+        Line(x + s * 0.08f, y, x + s * 0.04f, y - s * 0.45f, s * 0.1f, suit);
+        Oval(x, y - s * 0.65f, s * 0.12f, s * 0.24f, suit);
+        Circle(x, y - s * 0.95f, s * 0.08f, suit);
+        using var board = new SKPath();
+        board.AddOval(new SKRect(x + s * 0.06f, y - s * 1.1f, x + s * 0.22f, y - s * 0.1f));
+        Fill(board, Lit(Rng.Pick(new[] { Rgb(246, 244, 236), Rgb(240, 200, 60), Rgb(220, 90, 60), Rgb(90, 170, 200) })));
+    }
+
+    // ---------------------------------------------------------------- Port Douglas
+
+    /// <summary>
+    /// Four Mile Beach: the long straight sand running away under its coconut palms to the
+    /// forested headland of Flagstaff Hill, the rainforest ranges blue behind, the Coral Sea calm
+    /// and turquoise, the red and yellow flags of the lifesavers planted on the sand.
+    /// </summary>
+    void FourMileBeach()
+    {
+        SetHorizon(W * 0.46f);
+        Sky(0.5f);
+        float vx = W * 0.62f, vy = Horizon + 8;
+        var ranges = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 10));
+            var far = Ridge(Horizon - 60, 40, 0.55f);
+            for (int i = 0; i <= 128; i++) far[i] -= 90 * Stable.Sin(i / 128f * MathF.PI) + (i > 64 ? (i - 64) * 1.2f : 0);
+            Land(far, Far(Rgb(70, 110, 110), 0.6f), Far(Rgb(70, 110, 110), 0.5f));
+            // Flagstaff Hill: the forested headland closing the end of the beach.
+            using (var hill = new SKPath())
+            {
+                hill.MoveTo(W * 0.2f, Horizon + 6);
+                hill.CubicTo(W * 0.28f, Horizon - 90, W * 0.44f, Horizon - 120, W * 0.56f, Horizon - 60);
+                hill.CubicTo(W * 0.62f, Horizon - 30, W * 0.7f, Horizon - 10, W * 0.76f, Horizon + 6);
+                hill.Close();
+                FillV(hill, Far(Rgb(50, 100, 60), 0.3f), Far(Rgb(40, 90, 50), 0.25f), Horizon - 120, Horizon);
+                using var crowns = new ShoreBatch(Far(Rgb(40, 86, 50), 0.3f), Far(Rgb(70, 120, 66), 0.3f));
+                for (int i = 0; i < 70; i++)
+                {
+                    float x = Rng.R(W * 0.24f, W * 0.72f), y = Rng.R(Horizon - 100, Horizon);
+                    crowns.Circle(i % 2, x, y, Rng.R(6, 12));
+                }
+                crowns.Draw(this);
+            }
+            canvas.Restore();
+        });
+        Sea(Horizon, Rgb(20, 150, 170), ranges, 0.3f);
+        // Turquoise shallows over the sand, the stinger net's line of floats off the beach.
+        using (var shallows = Poly(-10, W * 0.62f, vx, vy, vx, vy + 4, -10, W * 0.92f))
+            FillV(shallows, A(Lit(Rgb(100, 220, 210)), 0.3f), A(Lit(Rgb(120, 230, 210)), 0.75f), vy, W * 0.9f);
+        using (var floats = new ShoreBatch(Lit(Rgb(250, 200, 40)), Lit(Rgb(240, 240, 236))))
+        {
+            for (int k = 0; k < 14; k++)
+            {
+                float u = k / 14f, x = W * 0.1f + (vx - 40 - W * 0.1f) * u * u, y = W * 0.7f + (vy + 6 - W * 0.7f) * u;
+                floats.Circle(k % 2, x, y, 7 * (1 - u * 0.8f));
+            }
+            floats.Draw(this);
+        }
+        SurfLines(-10, W * 0.9f, vx, vy, 2, 18, 5);
+        // The beach: straight and long, the sand lightest where it dries.
+        using (var beach = Poly(-10, W * 0.9f, vx, vy, vx + 20, vy, W * 0.96f, W + 10, -10, W + 10))
+        {
+            FillV(beach, Lit(Rgb(240, 226, 190)), Lit(Rgb(232, 214, 172)), vy, W);
+        }
+        using (var wet = Poly(-10, W * 0.9f, vx, vy, vx, vy + 3, -10, W * 0.97f))
+            Fill(wet, Mix(Lit(Rgb(214, 200, 164)), SkyLow, 0.35f));
+        // Behind the sand, the palms and the rainforest in a dense belt.
+        using (var belt = Poly(vx + 10, vy, W + 10, vy - 30, W + 10, W + 10, W * 0.96f, W + 10))
+        {
+            FillV(belt, Far(Rgb(50, 110, 60), 0.3f), Lit(Rgb(40, 96, 50)), vy - 30, W);
+            using var leaves = new ShoreBatch(Lit(Rgb(40, 90, 50)), Lit(Rgb(70, 130, 60)), Lit(Rgb(90, 150, 70)));
+            for (int i = 0; i < 160; i++)
+            {
+                float y = Rng.R(vy - 20, W), edge = vx + 10 + (W * 0.96f - vx - 10) * (y - vy) / (W - vy);
+                float x = Rng.R(edge + 10, W + 10), r = 4 + 26 * (y - vy) / (W - vy);
+                leaves.Circle(i % 3, x, y, r);
+            }
+            leaves.Draw(this);
+        }
+        // Coconut palms leaning out over the sand, shrinking with the beach into the distance.
+        for (int k = 0; k < 14; k++)
+        {
+            float u = MathF.Pow(k / 14f, 1.6f);
+            float x = W * 0.94f + (vx + 20 - W * 0.94f) * (1 - u), y = W * 0.98f + (vy - W * 0.98f) * (1 - u);
+            float h = 30 + 640 * u * u;
+            Palm(x + Rng.R(-6, 6), y, h, Rng.R(-0.9f, -0.4f));
+        }
+        // The palms' shadows lying across the sand, dry ripples, a towel and an umbrella.
+        using (var sand = new ShoreBatch(A(Lit(Rgb(150, 120, 90)), 0.3f), A(Lit(Rgb(250, 240, 214)), 0.6f), A(Lit(Rgb(200, 180, 140)), 0.5f)))
+        {
+            for (int k = 0; k < 6; k++)
+            {
+                float y = W * (0.66f + k * 0.06f), x = W * (0.9f - k * 0.02f), len = 200 + k * 60;
+                sand.Poly(0, x, y, x - len, y + 40 + k * 6, x - len - 30, y + 70 + k * 8, x - 10, y + 16);
+                sand.Oval(0, x - len - 40, y + 60 + k * 8, 60 + k * 10, 20 + k * 3);
+            }
+            for (int i = 0; i < 80; i++)
+            {
+                float y = Rng.R(W * 0.7f, W), x = Rng.R(0, W * 0.9f);
+                sand.Oval(1 + i % 2, x, y, 10 + 30 * (y - W * 0.7f) / (W * 0.3f), 2);
+            }
+            sand.Draw(this);
+        }
+        Rect(W * 0.3f, W * 0.9f, 130, 44, Lit(Rgb(240, 120, 60)));
+        Rect(W * 0.3f, W * 0.9f + 14, 130, 10, Lit(Rgb(250, 230, 90)));
+        Line(W * 0.52f, W + 10, W * 0.53f, W * 0.8f, 5, Lit(Rgb(230, 230, 230)));
+        using (var shade = new SKPath())
+        {
+            shade.MoveTo(W * 0.53f - 120, W * 0.84f);
+            shade.QuadTo(W * 0.53f, W * 0.72f, W * 0.53f + 120, W * 0.84f);
+            shade.Close();
+            Fill(shade, Lit(Rgb(40, 110, 170)));
+            Line(W * 0.53f - 120, W * 0.84f, W * 0.53f + 120, W * 0.84f, 4, Lit(Rgb(240, 240, 236)));
+        }
+        // The lifesavers' flags, swimmers between them, people along the water's edge.
+        foreach (float fx in new[] { 0.22f, 0.42f })
+        {
+            float x = W * fx, y = W * 0.9f + (vy - W * 0.9f) * (fx / 0.62f) + 60;
+            Line(x, y, x, y - 120 * (1.2f - fx), 3, Lit(Rgb(90, 80, 70)));
+            float fh = 60 * (1.2f - fx);
+            FillPoly(Lit(Rgb(220, 40, 40)), x, y - 120 * (1.2f - fx), x + fh, y - 120 * (1.2f - fx), x + fh, y - 120 * (1.2f - fx) + fh * 0.35f, x, y - 120 * (1.2f - fx) + fh * 0.35f);
+            FillPoly(Lit(Rgb(250, 210, 40)), x, y - 120 * (1.2f - fx) + fh * 0.35f, x + fh, y - 120 * (1.2f - fx) + fh * 0.35f, x + fh, y - 120 * (1.2f - fx) + fh * 0.7f, x, y - 120 * (1.2f - fx) + fh * 0.7f);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            float x = Rng.R(0.26f, 0.4f) * W, y = Rng.R(0.76f, 0.82f) * W;
+            Circle(x, y, 7, Lit(Rgb(200, 150, 120)));
+            Oval(x, y + 6, 14, 3, A(SKColors.White, 0.6f));
+        }
+        for (int i = 0; i < 7; i++)
+        {
+            float u = Rng.R(0.05f, 0.7f);
+            Person(-10 + (vx + 10) * u + Rng.R(40, 120), W * 0.9f + (vy - W * 0.9f) * u + Rng.R(30, 60));
+        }
+        Person(W * 0.62f, W * 0.95f);
+        Person(W * 0.66f, W * 0.96f);
+        MooredYacht(W * 0.2f, W * 0.56f, 120, true);
+        WaterBottom = W * 0.9f;
+    }
+
+    // ---------------------------------------------------------------- Palawan
+
+    /// <summary>
+    /// A wall of black limestone rising sheer out of the water: a ragged crest of pinnacles, the
+    /// rock fluted by rain, lit on the sun's side, with green clinging to every ledge.
+    /// </summary>
+    void KarstWall(float[] crest, float x0, float x1, float waterY, float depth)
+    {
+        var rock = Far(Rgb(62, 64, 72), depth);
+        var lit = Far(Rgb(150, 150, 150), depth);
+        var green = Far(Rgb(46, 96, 56), depth);
+        using var wall = new SKPath();
+        wall.MoveTo(x0, waterY + 10);
+        for (int i = 0; i <= 128; i++)
+        {
+            float x = i * W / 128f;
+            if (x < x0 || x > x1) continue;
+            wall.LineTo(x, crest[i]);
+        }
+        wall.LineTo(x1, waterY + 10);
+        wall.Close();
+        FillV(wall, Mix(rock, lit, 0.3f), rock, crest.Min(), waterY);
+        using (var marks = new ShoreBatch(A(lit, 0.55f), A(Mul(rock, 0.6f), 0.6f), green, Mix(green, SunColour, 0.2f)))
+        {
+            // Rain has cut the rock into flutes under every pinnacle, and ledges step across it.
+            for (float x = x0 + Rng.R(0, 10); x < x1; x += Rng.R(16, 40))
+            {
+                float top = At(crest, x) + Rng.R(4, 30), bottom = top + (waterY - top) * Rng.R(0.2f, 0.6f), wd = Rng.R(2, 5) * (1 - depth);
+                marks.Poly(Rng.Chance(0.5f) ? 0 : 1, x - wd, top, x + wd, top, x + wd * 0.4f, bottom, x - wd * 0.4f, bottom);
+            }
+            int ledges = (int)((x1 - x0) / 14 * (1 - depth * 0.6f));
+            for (int i = 0; i < ledges; i++)
+            {
+                float x = Rng.R(x0, x1), top = At(crest, x), y = top + (waterY - top) * Rng.R(0.05f, 0.9f), len = Rng.R(20, 70) * (1 - depth * 0.5f);
+                if (y < top + 10) continue;
+                marks.Poly(1, x, y, x + len, y + Rng.R(-10, 10), x + len, y + 4, x, y + 5);
+                marks.Poly(0, x, y - 3, x + len, y - 3 + Rng.R(-4, 4), x + len, y, x, y);
+            }
+            // Forest clings wherever it can get a hold, thickest low down.
+            int tufts = (int)((x1 - x0) / 3 * (1 - depth * 0.6f));
+            for (int i = 0; i < tufts; i++)
+            {
+                float x = Rng.R(x0, x1), top = At(crest, x), t = MathF.Sqrt(Rng.F());
+                float y = top + (waterY - top) * t * 0.95f, r = Rng.R(5, 18) * (1 - depth * 0.5f);
+                if (y > top + 6 && Rng.Chance(0.7f)) marks.Circle(2 + i % 2, x, y, r);
+            }
+            marks.Draw(this);
+        }
+        // The side away from the sun in shadow, the foot eaten back by the sea into a dark notch.
+        float mid = (x0 + x1) / 2;
+        using (var shade = new SKPath())
+        {
+            shade.AddRect(SunLeft ? new SKRect(mid, 0, x1 + 10, W) : new SKRect(x0 - 10, 0, mid, W));
+            using var part = wall.Op(shade, SKPathOp.Intersect);
+            if (part != null) Fill(part, A(Rgb(20, 20, 40), 0.25f));
+        }
+        Rect(x0, waterY - 14, x1 - x0, 16, A(Rgb(20, 20, 24), 0.55f));
+    }
+
+    /// <summary>A bangka: a slim white hull with a painted stripe, bamboo outriggers both sides and a canopy.</summary>
+    void Bangka(float x, float y, float w, SKColor stripe)
+    {
+        var white = Lit(Rgb(246, 246, 240));
+        var bamboo = Lit(Rgb(150, 120, 80));
+        Oval(x, y + w * 0.03f, w * 0.55f, w * 0.04f, A(Rgb(10, 40, 50), 0.3f));
+        // Floats far side first, then the hull, then the near float.
+        Line(x - w * 0.45f, y - w * 0.1f, x + w * 0.4f, y - w * 0.12f, w * 0.016f, Mul(bamboo, 0.8f));
+        for (int k = 0; k < 3; k++)
+        {
+            float bx = x - w * 0.22f + k * w * 0.2f;
+            Line(bx, y - w * 0.06f, bx + w * 0.04f, y - w * 0.12f, w * 0.01f, bamboo);
+            Line(bx, y - w * 0.06f, bx - w * 0.03f, y + w * 0.05f, w * 0.012f, bamboo);
+        }
+        using (var hull = new SKPath())
+        {
+            hull.MoveTo(x - w * 0.52f, y - w * 0.1f);
+            hull.QuadTo(x - w * 0.4f, y - w * 0.04f, x - w * 0.3f, y);
+            hull.LineTo(x + w * 0.32f, y);
+            hull.QuadTo(x + w * 0.44f, y - w * 0.04f, x + w * 0.55f, y - w * 0.12f);
+            hull.LineTo(x + w * 0.4f, y - w * 0.06f);
+            hull.LineTo(x - w * 0.4f, y - w * 0.06f);
+            hull.Close();
+            Fill(hull, white);
+            Line(x - w * 0.42f, y - w * 0.035f, x + w * 0.44f, y - w * 0.035f, w * 0.014f, Lit(stripe));
+        }
+        // The canopy on its posts, a few passengers under it.
+        for (int k = 0; k < 4; k++) Line(x - w * 0.18f + k * w * 0.12f, y - w * 0.06f, x - w * 0.18f + k * w * 0.12f, y - w * 0.2f, 2, Lit(Rgb(90, 80, 70)));
+        FillPoly(Lit(Rgb(60, 110, 170)), x - w * 0.24f, y - w * 0.2f, x + w * 0.2f, y - w * 0.2f, x + w * 0.22f, y - w * 0.23f, x - w * 0.22f, y - w * 0.23f);
+        for (int k = 0; k < 3; k++) Circle(x - w * 0.1f + k * w * 0.1f, y - w * 0.1f, w * 0.02f, Lit(Rgb(180, 130, 100)));
+        Line(x - w * 0.5f, y + w * 0.05f, x + w * 0.45f, y + w * 0.04f, w * 0.016f, bamboo);
+    }
+
+    /// <summary>
+    /// El Nido's lagoon: black limestone walls rising sheer on both sides, more karst islands
+    /// out in the gap, clear emerald water over the coral, bangkas moored in the shallows.
+    /// </summary>
+    void ElNido()
+    {
+        SetHorizon(W * 0.5f);
+        Sky(0.5f);
+        float waterY = W * 0.64f;
+        var islands = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 6));
+            // Out in the gap, Cadlao and the islands of Bacuit Bay, blue with distance.
+            var far = new float[129];
+            for (int i = 0; i <= 128; i++) far[i] = Horizon - 30 - 120 * MathF.Max(0, Stable.Sin(i / 128f * 9 + 1)) + Rng.R(-10, 10);
+            KarstWall(far, W * 0.3f, W * 0.75f, Horizon + 4, 0.55f);
+            canvas.Restore();
+        });
+        Sea(Horizon, Rgb(20, 120, 130), islands, 0.4f);
+        var walls = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, waterY + 12));
+            // The lagoon's own walls, jagged against the sky.
+            var left = new float[129];
+            var right = new float[129];
+            float spikeL = 0, spikeR = 0;
+            for (int i = 0; i <= 128; i++)
+            {
+                float u = i / 128f;
+                // Pinnacles: a sharp rise now and then, worn down again between them.
+                spikeL = i % 6 == 0 ? Rng.R(40, 140) : spikeL * 0.55f;
+                spikeR = i % 5 == 0 ? Rng.R(40, 130) : spikeR * 0.55f;
+                left[i] = W * 0.1f + u * u * W * 2.2f - spikeL + Rng.R(-8, 8) + (u > 0.38f ? 900 : 0);
+                right[i] = W * 0.16f + (1 - u) * (1 - u) * W * 2.4f - spikeR + Rng.R(-8, 8) + (u < 0.62f ? 900 : 0);
+            }
+            KarstWall(left, -10, W * 0.4f, waterY, 0);
+            KarstWall(right, W * 0.6f, W + 10, waterY, 0.05f);
+            canvas.Restore();
+        });
+        Reflect(walls, waterY, W, 0.5f);
+        Ripples(waterY, W, 0.8f);
+        // The lagoon is shallow and glass-clear: emerald over coral, pale turquoise over sand.
+        using (var clear = new ShoreBatch(A(Lit(Rgb(120, 220, 200)), 0.35f), A(Lit(Rgb(30, 90, 90)), 0.3f), A(Lit(Rgb(200, 120, 110)), 0.3f)))
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float y = Rng.R(waterY + 40, W), x = Rng.R(0, W), s = 0.4f + (y - waterY) / (W - waterY);
+                clear.Oval(i % 3, x, y, Rng.R(30, 90) * s, Rng.R(8, 20) * s);
+            }
+            clear.Draw(this);
+        }
+        RectV(-10, W * 0.8f, W + 20, W * 0.2f, A(Lit(Rgb(140, 230, 210)), 0), A(Lit(Rgb(150, 236, 214)), 0.55f));
+        waterShot = Capture?.Invoke();
+        Bangka(W * 0.56f, W * 0.9f, 420, Rgb(30, 80, 170));
+        Bangka(W * 0.28f, W * 0.76f, 240, Rgb(200, 50, 50));
+        Bangka(W * 0.7f, W * 0.72f, 170, Rgb(240, 180, 40));
+        // Kayakers nosing along the foot of the cliffs.
+        foreach (var (x, y, c) in new[] { (0.4f, 0.7f, Rgb(240, 180, 40)), (0.62f, 0.68f, Rgb(220, 60, 60)) })
+        {
+            FillPoly(Lit(c), W * x - 30, W * y, W * x + 30, W * y - 3, W * x + 20, W * y + 5, W * x - 24, W * y + 5);
+            Circle(W * x, W * y - 10, 6, Lit(Rgb(190, 140, 110)));
+            Line(W * x - 20, W * y - 2, W * x + 22, W * y - 18, 2.5f, Lit(Rgb(40, 40, 40)));
+        }
+    }
+
+    // ---------------------------------------------------------------- Dorset
+
+    /// <summary>
+    /// Durdle Door from the cliff path: the limestone arch standing in the sea at the end of its
+    /// headland, the shingle beach curving away beneath, the green downs of the Jurassic Coast.
+    /// </summary>
+    void DurdleDoor()
+    {
+        SetHorizon(W * 0.4f);
+        Sky(0.5f);
+        float sea = W * 0.62f;
+        var rock = Rgb(224, 218, 200);
+        var arch = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, sea + 10));
+            // The headland: a ridge of tilted limestone running out from the downs, green on its top,
+            // ending in the arch with the sea through it.
+            using var ridge = new SKPath();
+            ridge.MoveTo(-10, sea + 10);
+            ridge.LineTo(-10, W * 0.38f);
+            ridge.CubicTo(W * 0.1f, W * 0.36f, W * 0.2f, W * 0.4f, W * 0.3f, W * 0.44f);
+            ridge.CubicTo(W * 0.36f, W * 0.46f, W * 0.44f, W * 0.45f, W * 0.52f, W * 0.5f);
+            ridge.CubicTo(W * 0.56f, W * 0.53f, W * 0.58f, W * 0.58f, W * 0.6f, sea + 10);
+            ridge.Close();
+            using var hole = new SKPath();
+            hole.MoveTo(W * 0.33f, sea + 10);
+            hole.LineTo(W * 0.34f, W * 0.54f);
+            hole.CubicTo(W * 0.35f, W * 0.49f, W * 0.44f, W * 0.48f, W * 0.46f, W * 0.53f);
+            hole.LineTo(W * 0.47f, sea + 10);
+            hole.Close();
+            using var body = ridge.Op(hole, SKPathOp.Difference);
+            if (body != null)
+            {
+                FillV(body, Lit(rock), Lit(Mul(rock, 0.8f)), W * 0.36f, sea);
+                // The beds stand almost on end: bands of paler and darker stone leaning seaward.
+                using var beds = new SKPath();
+                for (int k = 0; k < 26; k++)
+                {
+                    float x = -60 + k * 30 + Rng.R(-6, 6), wd = Rng.R(6, 16);
+                    beds.MoveTo(x, W * 0.3f); beds.LineTo(x + wd, W * 0.3f); beds.LineTo(x + wd + 70, sea + 10); beds.LineTo(x + 70, sea + 10); beds.Close();
+                }
+                using var bedsIn = body.Op(beds, SKPathOp.Intersect);
+                if (bedsIn != null) Fill(bedsIn, A(Lit(Rgb(150, 140, 126)), 0.45f));
+                using var shade = new SKPath();
+                shade.AddRect(SunLeft ? new SKRect(W * 0.4f, 0, W, W) : new SKRect(-10, 0, W * 0.3f, W));
+                using var shaded = body.Op(shade, SKPathOp.Intersect);
+                if (shaded != null) Fill(shaded, A(Rgb(40, 40, 70), 0.22f));
+                Rect(-10, sea - 24, W * 0.62f, 34, A(Rgb(60, 60, 60), 0.35f));
+            }
+            // Grass and scrub along the ridge top.
+            using (var top = new SKPath())
+            {
+                top.MoveTo(-10, W * 0.38f);
+                top.CubicTo(W * 0.1f, W * 0.36f, W * 0.2f, W * 0.4f, W * 0.3f, W * 0.44f);
+                top.CubicTo(W * 0.36f, W * 0.46f, W * 0.4f, W * 0.455f, W * 0.42f, W * 0.46f);
+                top.LineTo(W * 0.3f, W * 0.47f);
+                top.CubicTo(W * 0.2f, W * 0.44f, W * 0.1f, W * 0.42f, -10, W * 0.44f);
+                top.Close();
+                Fill(top, Lit(Rgb(96, 140, 70)));
+            }
+            canvas.Restore();
+        });
+        Sea(sea, Rgb(30, 110, 150), arch, 0.4f);
+        // The bay's water turns turquoise over the chalk and shingle close in.
+        using (var shallows = Poly(W * 0.2f, sea + 4, W + 10, sea + 10, W + 10, W * 0.9f, W * 0.3f, W * 0.9f))
+            FillV(shallows, A(Lit(Rgb(90, 200, 200)), 0.15f), A(Lit(Rgb(110, 214, 200)), 0.7f), sea, W * 0.86f);
+        waterShot = Capture?.Invoke();
+        // The shingle beach sweeping round from the arch's foot toward the viewer.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(W * 0.46f, sea + 6);
+            beach.CubicTo(W * 0.62f, W * 0.7f, W * 0.8f, W * 0.74f, W + 10, W * 0.72f);
+            beach.LineTo(W + 10, W * 0.8f);
+            beach.CubicTo(W * 0.8f, W * 0.82f, W * 0.6f, W * 0.76f, W * 0.44f, sea + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(214, 200, 170)), Lit(Rgb(190, 176, 150)), sea, W * 0.8f);
+            using var surf = new SKPath();
+            surf.MoveTo(W * 0.46f, sea + 6);
+            surf.CubicTo(W * 0.62f, W * 0.7f, W * 0.8f, W * 0.74f, W + 10, W * 0.72f);
+            Stroke(surf, 5, A(SKColors.White, 0.85f));
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            float t = Rng.R(0.15f, 0.9f);
+            Person(W * (0.5f + 0.5f * t), W * (0.7f + 0.06f * t) + 4);
+        }
+        // The downs in front: a grass slope with the chalk path worn down it, a fence on the edge.
+        using (var downs = new SKPath())
+        {
+            downs.MoveTo(-10, W * 0.66f);
+            downs.CubicTo(W * 0.3f, W * 0.64f, W * 0.6f, W * 0.78f, W + 10, W * 0.84f);
+            downs.LineTo(W + 10, W + 10);
+            downs.LineTo(-10, W + 10);
+            downs.Close();
+            var grass = Season == Season.Autumn ? Rgb(150, 150, 80) : Rgb(100, 156, 70);
+            FillV(downs, Lit(grass), Lit(Mul(grass, 0.8f)), W * 0.64f, W);
+            using var tufts = new ShoreBatch(Lit(Mul(grass, 0.8f)), Lit(Mix(grass, SunColour, 0.2f)), Lit(Rgb(236, 230, 210)));
+            for (int i = 0; i < 160; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.7f, W) + (x / W) * 40, s = 2 + 8 * (y - W * 0.66f) / (W * 0.34f);
+                tufts.Oval(i % 2, x, y, s * 1.6f, s * 0.6f);
+            }
+            tufts.Draw(this);
+            using var path = new SKPath();
+            path.MoveTo(W * 0.3f, W + 10);
+            path.CubicTo(W * 0.34f, W * 0.86f, W * 0.5f, W * 0.8f, W * 0.62f, W * 0.76f);
+            Stroke(path, 30, Lit(Rgb(226, 220, 200)));
+            Stroke(path, 10, Lit(Rgb(240, 236, 220)));
+        }
+        for (int k = 0; k < 9; k++)
+        {
+            float x = W * 0.06f + k * 100, y = W * 0.68f + k * k * 2.4f;
+            Line(x, y, x, y - 40 - k * 4, 5, Lit(Rgb(110, 90, 70)));
+            if (k > 0) Line(x - 100, W * 0.68f + (k - 1) * (k - 1) * 2.4f - 28 - (k - 1) * 3, x, y - 28 - k * 3, 2.5f, Lit(Rgb(110, 100, 90)));
+        }
+        Person(W * 0.46f, W * 0.84f);
+        Person(W * 0.5f, W * 0.86f);
+    }
+
+    // ---------------------------------------------------------------- Western Australia
+
+    /// <summary>A smooth ray gliding over the sand: a broad rounded disc, the long whip of its tail, its shadow below.</summary>
+    void GlidingRay(float x, float y, float s, float angle, SKColor water)
+    {
+        var body = Mix(Lit(Rgb(60, 62, 62)), water, 0.25f);
+        canvas.Save();
+        canvas.Translate(x, y);
+        // Seen from the beach at a low angle: the disc foreshortened, turned as it swims.
+        canvas.Scale(1, 0.86f);
+        canvas.RotateDegrees(angle);
+        using var disc = new SKPath();
+        disc.MoveTo(0, -s * 0.5f);
+        disc.CubicTo(s * 0.3f, -s * 0.48f, s * 0.7f, -s * 0.2f, s * 1.0f, s * 0.05f);
+        disc.CubicTo(s * 0.7f, s * 0.22f, s * 0.3f, s * 0.42f, 0, s * 0.5f);
+        disc.CubicTo(-s * 0.3f, s * 0.42f, -s * 0.7f, s * 0.22f, -s * 1.0f, s * 0.05f);
+        disc.CubicTo(-s * 0.7f, -s * 0.2f, -s * 0.3f, -s * 0.48f, 0, -s * 0.5f);
+        disc.Close();
+        canvas.Save();
+        canvas.Translate(s * 0.04f, s * 0.12f);
+        canvas.Scale(1.06f, 1.06f);
+        Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.28f));
+        Line(0, s * 0.5f, s * 0.05f, s * 1.9f, s * 0.025f, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.4f));
+        canvas.Restore();
+        FillV(disc, Mix(body, water, 0.15f), Mul(body, 0.9f), -s * 0.55f, s * 0.5f);
+        // The raised back along the middle, the wings thinning to pale edges that ripple as it swims.
+        Line(0, -s * 0.4f, 0, s * 0.4f, s * 0.06f, A(Mix(body, water, 0.35f), 0.6f));
+        Line(0, s * 0.48f, s * 0.03f, s * 1.7f, s * 0.02f, body);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Hamelin Bay: big smooth rays gliding in glass-clear shallows off a white beach, waders
+    /// watching them, a granite reef and the old jetty's stumps running out into the bay.
+    /// </summary>
+    void HamelinBay()
+    {
+        SetHorizon(W * 0.26f);
+        Sky(0.4f);
+        var point = Record(() =>
+        {
+            using var headland = new SKPath();
+            headland.MoveTo(W * 0.55f, Horizon + 4);
+            headland.CubicTo(W * 0.66f, Horizon - 30, W * 0.8f, Horizon - 50, W + 10, Horizon - 40);
+            headland.LineTo(W + 10, Horizon + 4);
+            headland.Close();
+            FillV(headland, Far(Rgb(90, 110, 80), 0.45f), Far(Rgb(80, 100, 70), 0.4f), Horizon - 50, Horizon);
+        });
+        Sea(Horizon, Rgb(30, 110, 160), point, 0.3f);
+        // Clear water over white sand: deeper blue out, turquoise in, almost colourless at the edge.
+        float beachY = W * 0.88f;
+        RectV(-10, Horizon + 60, W + 20, beachY - Horizon - 60, A(Lit(Rgb(60, 190, 200)), 0.2f), A(Lit(Rgb(180, 240, 230)), 0.85f));
+        var water = Lit(Rgb(120, 210, 210));
+        using (var caustics = new ShoreBatch(A(SKColors.White, 0.22f), A(Lit(Rgb(60, 150, 170)), 0.18f)))
+        {
+            for (int i = 0; i < 140; i++)
+            {
+                float y = Rng.R(Horizon + 120, beachY), x = Rng.R(-20, W), s = (y - Horizon) / (beachY - Horizon);
+                caustics.Oval(i % 2, x, y, Rng.R(12, 40) * s, Rng.R(2, 5) * s);
+            }
+            caustics.Draw(this);
+        }
+        // The old jetty's piles running out from the beach.
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 14f, x = W * 0.86f - t * W * 0.3f, y = W * 0.72f - t * W * 0.38f, h = 50 * (1 - t * 0.7f);
+            Rect(x - 5 * (1 - t * 0.6f), y - h, 10 * (1 - t * 0.6f), h, Lit(Rgb(90, 70, 60)));
+            Oval(x, y, 10 * (1 - t * 0.6f), 3, A(SKColors.White, 0.5f));
+        }
+        // The granite reef on the left, dark and lichened, the swell breaking on its seaward edge.
+        foreach (var (x, y, w, h) in new[] { (0.1f, 0.46f, 260f, 80f), (0.22f, 0.56f, 200f, 70f), (0.04f, 0.62f, 220f, 90f) })
+            GraniteBoulder(W * x, W * y, w, h, Rgb(110, 100, 96));
+        for (int k = 0; k < 6; k++) Oval(W * Rng.R(0.02f, 0.3f), W * Rng.R(0.42f, 0.6f), Rng.R(20, 50), 6, A(SKColors.White, 0.7f));
+        // The rays, gliding in to the shallows as they do every day.
+        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 150f, 175f), (0.24f, 0.8f, 120f, -165f), (0.74f, 0.58f, 104f, 160f), (0.42f, 0.52f, 86f, 185f), (0.84f, 0.84f, 116f, -155f), (0.62f, 0.44f, 70f, 170f) })
+            GlidingRay(W * x, W * y, s, a, water);
+        waterShot = Capture?.Invoke();
+        // Waders in the shallows, knees in the water, watching them.
+        foreach (var (x, y) in new[] { (0.62f, 0.78f), (0.66f, 0.8f), (0.24f, 0.84f) })
+        {
+            Person(W * x, W * y);
+            Oval(W * x, W * y, 20, 5, A(SKColors.White, 0.6f));
+        }
+        // The beach of white sand, the wash running up it in a thin sheet.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(-10, beachY);
+            beach.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
+            beach.LineTo(W + 10, W + 10);
+            beach.LineTo(-10, W + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(250, 246, 236)), Lit(Rgb(236, 228, 210)), beachY - 30, W);
+            using var wash = new SKPath();
+            wash.MoveTo(-10, beachY);
+            wash.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
+            Stroke(wash, 6, A(SKColors.White, 0.9f));
+        }
+        using (var prints = new ShoreBatch(A(Lit(Rgb(200, 190, 170)), 0.6f)))
+        {
+            for (int i = 0; i < 40; i++) prints.Oval(0, W * 0.2f + i * 14 + Rng.R(-4, 4), W * 0.95f - i * 1.2f + (i % 2) * 8, 5, 2.5f);
+            prints.Draw(this);
+        }
+        WaterBottom = beachY - 10;
+    }
+
+    // ---------------------------------------------------------------- Liguria
+
+    /// <summary>
+    /// Manarola from the cliff path: tall pastel houses stacked on a dark spur of rock above a
+    /// tiny harbour, boats drawn up on the slipway, the vineyards terraced up the hill behind.
+    /// </summary>
+    void Manarola()
+    {
+        SetHorizon(W * 0.3f);
+        Sky(0.5f);
+        var grass = Season == Season.Autumn ? Rgb(150, 130, 70) : Rgb(90, 130, 66);
+        // The hill behind, terraced with dry-stone walls and vines from the sea to the crest.
+        var hill = new float[129];
+        for (int i = 0; i <= 128; i++) { float u = i / 128f; hill[i] = W * 0.12f + 60 * u + 20 * Stable.Sin(u * 9); }
+        Land(hill, Far(grass, 0.25f), Lit(Mul(grass, 0.85f)));
+        using (var terraces = new ShoreBatch(A(Lit(Rgb(170, 150, 120)), 0.7f), Lit(Mul(grass, 0.7f))))
+        {
+            for (int r = 0; r < 14; r++)
+            {
+                float y0 = W * 0.16f + r * 26;
+                for (float x = -10; x < W; x += 18)
+                {
+                    float y = y0 + 20 * Stable.Sin(x / 200 + r * 0.3f) + x * 0.05f;
+                    if (y < At(hill, x) + 8) continue;
+                    terraces.Poly(0, x, y, x + 18, y + 1, x + 18, y + 4, x, y + 3);
+                    if ((int)(x / 18) % 2 == 0) terraces.Circle(1, x + 9, y - 4, 5);
+                }
+            }
+            terraces.Draw(this);
+        }
+        float sea = W * 0.78f;
+        var village = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, sea + 6));
+            // The spur of dark rock running down to the sea.
+            using (var spur = Poly(W * 0.06f, sea + 6, W * 0.12f, W * 0.6f, W * 0.3f, W * 0.48f, W * 0.6f, W * 0.34f, W + 10, W * 0.3f, W + 10, sea + 6))
+            {
+                FillV(spur, Lit(Rgb(110, 96, 86)), Lit(Rgb(70, 62, 60)), W * 0.3f, sea);
+                using var cracks = new ShoreBatch(A(Lit(Rgb(50, 44, 44)), 0.5f), A(Lit(Rgb(150, 130, 110)), 0.5f));
+                for (int i = 0; i < 40; i++)
+                {
+                    float x = Rng.R(W * 0.1f, W), y = Rng.R(W * 0.66f, sea);
+                    cracks.Poly(i % 2, x, y, x + Rng.R(10, 40), y + Rng.R(-6, 6), x + Rng.R(6, 30), y + Rng.R(4, 20));
+                }
+                cracks.Draw(this);
+            }
+            // The houses: narrow towers of four to six storeys, each washed its own colour, green shutters.
+            SKColor[] washes = [Rgb(236, 120, 100), Rgb(244, 200, 90), Rgb(236, 160, 80), Rgb(220, 90, 70), Rgb(244, 226, 180), Rgb(230, 150, 150), Rgb(200, 190, 120), Rgb(246, 214, 150)];
+            var rows = Rng.Fork("manarola");
+            for (int tier = 0; tier < 6; tier++)
+            {
+                float baseY = W * 0.4f + tier * 58;
+                float x0 = W * 0.12f + (5 - tier) * W * 0.04f + rows.R(-10, 10), x1 = W + 20 - tier * 18;
+                if (tier == 5) { x0 = W * 0.16f; x1 = W * 0.72f; }
+                for (float x = x0; x < x1;)
+                {
+                    float w = rows.R(48, 78), h = rows.R(120, 190) + tier * 8;
+                    var wall = Lit(Vary(rows.Pick(washes), 8));
+                    Rect(x, baseY - h, w, h + 60, wall);
+                    Rect(x + (SunLeft ? w * 0.74f : 0), baseY - h, w * 0.26f, h + 60, A(Shadowed(wall, 0.72f), 0.7f));
+                    FillPoly(Lit(Rgb(110, 104, 104)), x - 4, baseY - h, x + w * 0.5f, baseY - h - 14, x + w + 4, baseY - h);
+                    int floors = (int)(h / 30);
+                    for (int f = 0; f < floors; f++)
+                    {
+                        float wy = baseY - h + 14 + f * 30;
+                        for (int c = 0; c < 2; c++)
+                        {
+                            float wx = x + w * (0.3f + 0.4f * c);
+                            Rect(wx - 5, wy, 10, 16, Lit(Rgb(60, 50, 46)));
+                            Rect(wx - 10, wy, 5, 16, Lit(Rgb(60, 120, 80)));
+                            Rect(wx + 5, wy, 5, 16, Lit(Rgb(60, 120, 80)));
+                        }
+                    }
+                    x += w + rows.R(-4, 2);
+                }
+            }
+            // The church tower at the top of the village.
+            float tx = W * 0.8f, tb = W * 0.38f;
+            Rect(tx - 22, tb - 150, 44, 150, Lit(Rgb(236, 230, 214)));
+            FillPoly(Lit(Rgb(120, 110, 110)), tx - 26, tb - 150, tx, tb - 190, tx + 26, tb - 150);
+            Rect(tx - 10, tb - 130, 20, 26, Lit(Rgb(60, 50, 46)));
+            // The slipway down to the harbour, boats hauled up on it.
+            using (var slip = Poly(W * 0.06f, sea + 6, W * 0.1f, W * 0.68f, W * 0.2f, W * 0.66f, W * 0.18f, sea + 6))
+                Fill(slip, Lit(Rgb(150, 140, 130)));
+            canvas.Restore();
+            foreach (var (bx, by, c) in new[] { (0.1f, 0.72f, Rgb(40, 90, 170)), (0.15f, 0.7f, Rgb(220, 60, 40)), (0.13f, 0.75f, Rgb(240, 240, 236)) })
+                Boat(W * bx, W * by, 60, false, null);
+        });
+        Sea(sea, Rgb(30, 100, 150), village, 0.4f);
+        // Swimmers off the rocks of the harbour mouth, and the cliff path's railing in front.
+        for (int i = 0; i < 4; i++) Boat(Rng.R(0.2f, 0.6f) * W, Rng.R(sea + 40, W * 0.92f), Rng.R(40, 70), Rng.Chance(0.5f));
+        using (var rocks = Poly(W * 0.7f, W + 10, W * 0.8f, W * 0.86f, W + 10, W * 0.8f, W + 10, W + 10))
+            FillV(rocks, Lit(Rgb(110, 96, 86)), Lit(Rgb(80, 70, 64)), W * 0.8f, W);
+        Line(W * 0.72f, W * 0.86f, W + 10, W * 0.76f, 4, Lit(Rgb(60, 60, 60)));
+        for (int k = 0; k < 4; k++) Line(W * 0.74f + k * 80, W * 0.86f - k * 28, W * 0.74f + k * 80, W * 0.92f - k * 28, 4, Lit(Rgb(60, 60, 60)));
+        Bush(W * 0.9f, W * 0.82f, 40, Lit(Rgb(80, 120, 60)), true);
+        Cypress(W * 0.96f, W * 0.84f, 220, Lit(Rgb(40, 80, 50)));
+    }
+
+    // ---------------------------------------------------------------- Rapa Nui
+
+    /// <summary>
+    /// A moai: the long head under its heavy brow, the long nose and thin set mouth, the long ears,
+    /// the shoulders and the arms laid along the body with the hands over the belly; a topknot of red
+    /// scoria on some.
+    /// </summary>
+    void Moai(float x, float baseY, float h, bool topknot, float lean)
+    {
+        var tuff = Lit(Vary(Rgb(96, 84, 76), 10));
+        var dark = Shadowed(tuff, 0.62f);
+        var light = Mix(tuff, Rgb(200, 186, 160), 0.25f);
+        float w = h * 0.3f, headH = h * 0.5f, top = baseY - h;
+        canvas.Save();
+        canvas.RotateDegrees(lean, x, baseY);
+        // Torso, then the head standing a little proud of it.
+        using (var torso = Poly(x - w * 0.5f, baseY, x - w * 0.48f, top + headH * 0.95f, x + w * 0.48f, top + headH * 0.95f, x + w * 0.5f, baseY))
+            FillV(torso, tuff, Mul(tuff, 0.85f), top + headH, baseY);
+        using (var head = new SKPath())
+        {
+            head.MoveTo(x - w * 0.4f, top + headH);
+            head.LineTo(x - w * 0.42f, top + headH * 0.16f);
+            head.QuadTo(x - w * 0.4f, top, x, top);
+            head.QuadTo(x + w * 0.4f, top, x + w * 0.42f, top + headH * 0.16f);
+            head.LineTo(x + w * 0.4f, top + headH);
+            head.Close();
+            Fill(head, tuff);
+        }
+        float side = SunLeft ? 1 : -1;
+        // The side away from the sun, then the deep shade under the brow and beside the nose.
+        FillPoly(A(dark, 0.8f), x + side * w * 0.1f, top + 2, x + side * w * 0.42f, top + headH * 0.16f, x + side * w * 0.5f, baseY, x + side * w * 0.16f, baseY);
+        Rect(x - w * 0.36f, top + headH * 0.28f, w * 0.72f, headH * 0.08f, Mul(tuff, 0.45f));
+        Rect(x - w * 0.4f, top + headH * 0.22f, w * 0.8f, headH * 0.07f, light);
+        FillPoly(light, x - w * 0.07f, top + headH * 0.3f, x + w * 0.07f, top + headH * 0.3f, x + w * 0.13f, top + headH * 0.66f, x - w * 0.13f, top + headH * 0.66f);
+        FillPoly(dark, x + side * w * 0.02f, top + headH * 0.32f, x + side * w * 0.13f, top + headH * 0.66f, x + side * w * 0.22f, top + headH * 0.66f);
+        Rect(x - w * 0.14f, top + headH * 0.76f, w * 0.28f, headH * 0.04f, Mul(tuff, 0.5f));
+        Rect(x - w * 0.2f, top + headH * 0.86f, w * 0.4f, headH * 0.12f, Mix(tuff, light, 0.5f));
+        // Long ears, arms down the flanks, hands meeting over the belly.
+        Rect(x - w * 0.47f, top + headH * 0.26f, w * 0.07f, headH * 0.5f, dark);
+        Rect(x + w * 0.4f, top + headH * 0.26f, w * 0.07f, headH * 0.5f, dark);
+        Line(x - w * 0.4f, top + headH * 1.1f, x - w * 0.36f, baseY - h * 0.1f, w * 0.05f, dark);
+        Line(x + w * 0.4f, top + headH * 1.1f, x + w * 0.36f, baseY - h * 0.1f, w * 0.05f, dark);
+        Line(x - w * 0.36f, baseY - h * 0.1f, x - w * 0.06f, baseY - h * 0.14f, w * 0.04f, dark);
+        Line(x + w * 0.36f, baseY - h * 0.1f, x + w * 0.06f, baseY - h * 0.14f, w * 0.04f, dark);
+        using (var lichen = new ShoreBatch(A(Lit(Rgb(190, 180, 150)), 0.5f), A(Lit(Rgb(60, 56, 52)), 0.5f)))
+        {
+            for (int i = 0; i < 12; i++) lichen.Circle(i % 2, x + Rng.R(-0.4f, 0.4f) * w, top + Rng.R(0.1f, 0.95f) * h, Rng.R(2, 6));
+            lichen.Draw(this);
+        }
+        if (topknot)
+        {
+            var red = Lit(Rgb(160, 70, 50));
+            Rect(x - w * 0.34f, top - headH * 0.2f, w * 0.68f, headH * 0.22f, red);
+            Oval(x, top - headH * 0.2f, w * 0.34f, headH * 0.05f, Mix(red, SKColors.White, 0.2f));
+            Rect(x + side * w * 0.05f, top - headH * 0.2f, w * 0.29f, headH * 0.22f, A(Shadowed(red, 0.7f), 0.7f));
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Ahu Tongariki: fifteen moai in a row on their long stone platform, their backs to the
+    /// Pacific, the slope of Rano Raraku's crater to one side, wild horses on the grass in front.
+    /// </summary>
+    void Tongariki()
+    {
+        SetHorizon(W * 0.44f);
+        Sky(0.55f);
+        Sea(Horizon, Rgb(30, 90, 150), null);
+        for (int k = 0; k < 4; k++) Line(-10, Horizon + 40 + k * 16, W + 10, Horizon + 44 + k * 16, 4, A(SKColors.White, 0.5f - k * 0.08f));
+        // Rano Raraku: the quarry crater's cliff rising on the right.
+        using (var crater = new SKPath())
+        {
+            crater.MoveTo(W * 0.6f, Horizon + 70);
+            crater.CubicTo(W * 0.72f, Horizon - 40, W * 0.8f, Horizon - 200, W * 0.92f, Horizon - 220);
+            crater.LineTo(W + 10, Horizon - 200);
+            crater.LineTo(W + 10, Horizon + 80);
+            crater.Close();
+            FillV(crater, Far(Rgb(110, 130, 80), 0.3f), Far(Rgb(90, 110, 70), 0.2f), Horizon - 220, Horizon + 80);
+            using var face = Poly(W * 0.84f, Horizon - 200, W * 0.92f, Horizon - 220, W * 0.95f, Horizon - 120, W * 0.86f, Horizon - 60);
+            Fill(face, Far(Rgb(120, 100, 84), 0.25f));
+        }
+        // The grass of the coastal plain.
+        var grass = Season == Season.Summer ? Rgb(150, 160, 80) : Rgb(110, 150, 70);
+        var plain = Rolling(Horizon + 70, 6, 2);
+        Land(plain, Lit(grass), Lit(Mul(grass, 0.8f)));
+        using (var patches = new ShoreBatch(Lit(Mul(grass, 0.84f)), Lit(Mix(grass, Rgb(200, 190, 120), 0.3f)), Lit(Mix(grass, Rgb(60, 110, 50), 0.3f))))
+        {
+            for (int i = 0; i < 18; i++)
+            {
+                float y = Rng.R(Horizon + 170, W), x = Rng.R(0, W), s = (y - Horizon) / (W - Horizon);
+                patches.Oval(i % 3, x, y, Rng.R(80, 200) * s, Rng.R(14, 40) * s);
+            }
+            patches.Draw(this);
+        }
+        using (var tufts = new ShoreBatch(Lit(Mul(grass, 0.75f)), Lit(Mix(grass, SunColour, 0.25f)), Lit(Rgb(120, 110, 96))))
+        {
+            for (int i = 0; i < 220; i++)
+            {
+                float y = Rng.R(Horizon + 80, W), x = Rng.R(0, W), s = 2 + 9 * (y - Horizon) / (W - Horizon);
+                tufts.Oval(i % 3 == 2 && i % 7 == 0 ? 2 : i % 2, x, y, s * 1.5f, s * 0.5f);
+            }
+            tufts.Draw(this);
+        }
+        // The ahu: a long platform of fitted basalt blocks.
+        float ahuY = Horizon + 150, x0 = W * -0.02f, x1 = W * 0.94f;
+        var stone = Lit(Rgb(120, 114, 108));
+        Rect(x0, ahuY - 36, x1 - x0, 40, stone);
+        using (var blocks = new ShoreBatch(A(Mul(stone, 0.7f), 0.8f), A(Mix(stone, SKColors.White, 0.2f), 0.7f)))
+        {
+            for (float x = x0; x < x1; x += Rng.R(20, 40)) blocks.Poly(0, x, ahuY - 36, x + 2, ahuY - 36, x + 2, ahuY + 4, x, ahuY + 4);
+            blocks.Poly(1, x0, ahuY - 38, x1, ahuY - 38, x1, ahuY - 32, x0, ahuY - 32);
+            blocks.Draw(this);
+        }
+        // Fifteen figures, no two alike in height, one wearing its pukao.
+        int n = 15;
+        for (int i = 0; i < n; i++)
+        {
+            float x = x0 + 30 + (x1 - x0 - 60) * i / (n - 1);
+            float h = Rng.R(150, 215) * (i == 7 ? 1.15f : 1);
+            Moai(x, ahuY - 34, h, i == 9, Rng.R(-2, 2));
+        }
+        // Shadows on the grass in front of the platform.
+        Rect(x0, ahuY + 4, x1 - x0, 30, A(Rgb(30, 30, 20), 0.2f));
+        // Lava stones strewn over the grass, the pukao that fell from the statues lying in front.
+        using (var stones = new ShoreBatch(Lit(Rgb(70, 66, 64)), Lit(Rgb(110, 104, 98)), Lit(Rgb(150, 70, 50))))
+        {
+            for (int i = 0; i < 70; i++)
+            {
+                float y = Rng.R(ahuY + 20, W), x = Rng.R(0, W), r = 3 + 12 * (y - ahuY) / (W - ahuY);
+                stones.Oval(i % 2, x, y, r * 1.4f, r * 0.7f);
+                stones.Oval(1, x - r * 0.3f, y - r * 0.3f, r * 0.6f, r * 0.25f);
+            }
+            foreach (var (px, py) in new[] { (0.3f, 0.68f), (0.46f, 0.7f), (0.62f, 0.67f) })
+            {
+                stones.Oval(2, W * px, W * py, 34, 20);
+                stones.Poly(2, W * px - 34, W * py, W * px + 34, W * py, W * px + 34, W * py + 26, W * px - 34, W * py + 26);
+            }
+            stones.Draw(this);
+        }
+        // A path worn through the grass to the platform.
+        using (var walk = new SKPath())
+        {
+            walk.MoveTo(W * 0.3f, W + 10);
+            walk.CubicTo(W * 0.36f, W * 0.86f, W * 0.56f, W * 0.8f, W * 0.6f, ahuY + 20);
+            Stroke(walk, 26, A(Lit(Rgb(170, 150, 120)), 0.8f));
+        }
+        // Visitors along the rope that keeps them back from the platform.
+        Line(-10, ahuY + 60, W + 10, ahuY + 66, 2, Lit(Rgb(120, 100, 80)));
+        for (int k = 0; k < 10; k++) Line(k * 110 + 20, ahuY + 60 + k * 0.6f, k * 110 + 20, ahuY + 84, 4, Lit(Rgb(110, 90, 70)));
+        foreach (float px in new[] { 0.08f, 0.12f, 0.3f, 0.52f, 0.56f, 0.86f }) Person(W * px, ahuY + 100 + px * 20);
+        // The travelling moai, standing on its own by the way in.
+        Rect(W * 0.44f, W * 0.84f, 90, 20, Lit(Rgb(110, 104, 98)));
+        Moai(W * 0.44f + 45, W * 0.84f, 190, false, 0);
+        // A few of the island's wild horses grazing.
+        foreach (var (x, y, s) in new[] { (0.12f, 0.7f, 1.1f), (0.28f, 0.98f, 1.9f), (0.86f, 0.72f, 1.1f), (0.76f, 0.92f, 1.5f) })
+            Horse(W * x, W * y, 110 * s);
+        // A fallen moai lying face down by the path, as many still do.
+        using (var fallen = Poly(W * 0.6f, W * 0.95f, W * 0.96f, W * 0.9f, W * 0.98f, W * 0.96f, W * 0.62f, W + 10))
+            FillV(fallen, Lit(Rgb(100, 90, 80)), Lit(Rgb(70, 64, 58)), W * 0.9f, W);
+        WaterTop = Horizon;
+        WaterBottom = Horizon + 60;
+    }
+
+    /// <summary>A horse grazing: long body on four legs, neck down to the grass.</summary>
+    void Horse(float x, float y, float s)
+    {
+        var coat = Lit(Vary(Rng.Pick(new[] { Rgb(120, 80, 50), Rgb(70, 50, 40), Rgb(160, 120, 80) }), 8));
+        var dark = Mul(coat, 0.7f);
+        Oval(x, y + 4, s * 0.5f, s * 0.06f, A(Rgb(20, 20, 10), 0.3f));
+        foreach (float lx in new[] { -0.3f, -0.2f, 0.22f, 0.32f }) Line(x + lx * s, y - s * 0.4f, x + lx * s, y, s * 0.05f, dark);
+        Oval(x, y - s * 0.46f, s * 0.4f, s * 0.16f, coat);
+        using (var neck = Poly(x - s * 0.28f, y - s * 0.56f, x - s * 0.52f, y - s * 0.16f, x - s * 0.6f, y - s * 0.1f, x - s * 0.4f, y - s * 0.4f))
+            Fill(neck, coat);
+        Oval(x - s * 0.6f, y - s * 0.08f, s * 0.08f, s * 0.05f, coat);
+        Line(x + s * 0.38f, y - s * 0.5f, x + s * 0.46f, y - s * 0.2f, s * 0.05f, dark);
+        Line(x - s * 0.3f, y - s * 0.58f, x - s * 0.5f, y - s * 0.2f, s * 0.03f, dark);
     }
 }

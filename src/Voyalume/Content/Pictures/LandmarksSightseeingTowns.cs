@@ -10,7 +10,7 @@ internal sealed partial class Sketch
         switch (Place.Landmark)
         {
             case "meersburg": Meersburg(); return true;
-            case "montreal": MontrealBasilica(); return true;
+            case "montreal": MontrealFromMountRoyal(); return true;
             case "can_tho": CanTho(); return true;
             case "la_boca": LaBoca(); return true;
             case "miroir_eau": MiroirDEau(); return true;
@@ -91,54 +91,155 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Montreal
 
-    void MontrealBasilica()
+    /// <summary>
+    /// Downtown Montreal from the lookout on Mount Royal: the towers with the copper pyramid of
+    /// 1000 de La Gauchetière and the cross of Place Ville Marie, the St. Lawrence and the green
+    /// Jacques Cartier Bridge beyond, the mountain's cross on its summit, the maples of the slope
+    /// and the stone balustrade in front.
+    /// </summary>
+    void MontrealFromMountRoyal()
     {
-        SetHorizon(W * 0.76f);
-        Sky(0.6f);
-        float cx = W * 0.5f, baseY = W * 0.78f;
-        // The towers of downtown behind, hazy.
-        Blocks(baseY - 100, 200, 420, 0.45f, 60, 110);
-        // Notre-Dame Basilica: grey stone, twin square towers with their pinnacles, three great
-        // arches over the porch, the statues in their niches.
-        var stone = Lit(Rgb(170, 166, 156));
-        Rect(cx - 260, W * 0.3f, 520, baseY - W * 0.3f, stone);
-        foreach (float side in new[] { -1f, 1f })
+        SetHorizon(W * 0.44f);
+        Sky(1f);
+        float river = W * 0.47f, city = W * 0.66f;
+        // The South Shore and the Monteregian hills, low and blue across the river.
+        using (var hill = new SKPath())
         {
-            float tx = cx + side * 190;
-            Rect(tx - 70, W * 0.12f, 140, baseY - W * 0.12f, stone);
-            for (int k = 0; k < 3; k++) PointedArch(tx, W * (0.22f + k * 0.12f), 40, 90, Lit(Rgb(60, 60, 70)));
-            foreach (float dx in new[] { -70f, 70f }) Pinnacle(tx + dx, W * 0.12f, 50, 14, stone);
-            Rect(tx - 74, W * 0.12f - 6, 148, 10, Mix(stone, SKColors.White, 0.2f));
-            for (int k = 0; k < 8; k += 2) Rect(tx - 70 + k * 17.5f, W * 0.12f - 20, 17.5f, 14, stone);
-            Rect(tx + (SunLeft ? 10 : -70), W * 0.12f, 60, baseY - W * 0.12f, A(Rgb(30, 30, 40), 0.16f));
+            hill.MoveTo(W * 0.55f, Horizon);
+            hill.QuadTo(W * 0.64f, Horizon - 40, W * 0.72f, Horizon);
+            hill.MoveTo(W * 0.08f, Horizon);
+            hill.QuadTo(W * 0.14f, Horizon - 26, W * 0.22f, Horizon);
+            Fill(hill, Far(Rgb(90, 110, 130), 0.6f));
         }
+        Rect(-10, Horizon - 4, W + 20, river - Horizon + 4, Far(Rgb(90, 120, 90), 0.5f));
+        var shore = Record(() => Blocks(river - 2, 6, 20, 0.55f, 20, 50));
+        Sea(river, Rgb(50, 90, 120), shore, 0.3f);
+        WaterBottom = city - 60;
+        // The Jacques Cartier Bridge: its green cantilever trusses striding across to the islands.
+        var green = Far(Rgb(70, 120, 90), 0.3f);
+        float by = river + 56;
+        Rect(W * 0.56f, by, W * 0.5f, 5, green);
         for (int k = 0; k < 3; k++)
         {
-            PointedArch(cx - 80 + k * 80, baseY, 64, 190, Lit(Rgb(90, 86, 80)));
-            PointedArch(cx - 80 + k * 80, baseY, 44, 120, Lit(Rgb(50, 46, 44)));
+            float x0 = W * (0.58f + k * 0.15f), x1 = x0 + W * 0.13f;
+            using var truss = new SKPath();
+            truss.MoveTo(x0, by);
+            truss.QuadTo((x0 + x1) / 2, by - 60 + k * 8, x1, by);
+            Stroke(truss, 3, green);
+            for (int j = 1; j < 8; j++)
+            {
+                float px = x0 + (x1 - x0) * j / 8f, t = j / 8f;
+                Line(px, by, px, by - (60 - k * 8) * 4 * t * (1 - t) * 0.5f * 2, 1.5f, green);
+            }
+            Rect(x1 - 4, by, 8, 30, Far(Rgb(170, 160, 150), 0.3f));
         }
-        for (int k = 0; k < 3; k++)
+        // Far off to the east, the Olympic Stadium's white shell and its leaning tower.
+        float ox = W * 0.13f, oy = river + 30;
+        using (var shell = new SKPath())
         {
-            Rect(cx - 86 + k * 80, W * 0.4f, 12, 50, Lit(Rgb(200, 196, 186)));
-            Circle(cx - 80 + k * 80, W * 0.4f - 6, 8, Lit(Rgb(200, 196, 186)));
+            shell.AddArc(new SKRect(ox - 90, oy - 40, ox + 90, oy + 40), 180, 180);
+            Fill(shell, Far(Rgb(236, 234, 228), 0.35f));
         }
-        Circle(cx, W * 0.34f, 30, Lit(Rgb(60, 70, 100)));
-        // Place d'Armes: the Maisonneuve monument and its fountain, calèches and people.
-        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(170, 166, 160)), Lit(Rgb(140, 136, 130)));
-        float mx = W * 0.5f, my = W * 0.96f;
-        Rect(mx - 50, my - 110, 100, 110, Lit(Rgb(150, 146, 140)));
-        var bronze = Lit(Rgb(70, 90, 80));
-        FillPoly(bronze, mx - 14, my - 110, mx - 10, my - 200, mx + 10, my - 200, mx + 14, my - 110);
-        Circle(mx, my - 210, 11, bronze);
-        Line(mx + 10, my - 190, mx + 30, my - 240, 4, bronze);
-        float hx = W * 0.2f, hy = W * 0.94f;
-        var horse = Lit(Rgb(240, 236, 226));
-        Oval(hx, hy - 60, 56, 22, horse);
-        for (int k = 0; k < 4; k++) Line(hx - 36 + k * 24, hy - 50, hx - 38 + k * 25, hy, 6, horse);
-        Line(hx + 44, hy - 70, hx + 66, hy - 104, 14, horse);
-        Rect(hx - 170, hy - 80, 100, 50, Lit(Rgb(40, 40, 44)));
-        Circle(hx - 120, hy - 20, 22, Lit(Rgb(90, 60, 40)));
-        for (int i = 0; i < 12; i++) Person(Rng.R(0.02f, 0.98f) * W, Rng.R(baseY + 20, W - 6));
+        Rect(ox - 90, oy - 4, 180, 8, Far(Rgb(170, 170, 176), 0.35f));
+        FillPoly(Far(Rgb(220, 216, 206), 0.3f), ox + 60, oy, ox + 96, oy, ox + 40, oy - 170, ox + 22, oy - 160);
+        for (int k = 0; k < 5; k++) Line(ox + 36 - k * 2, oy - 150 + k * 8, ox - 40 + k * 24, oy - 30, 1.2f, Far(Rgb(120, 120, 130), 0.3f));
+        // Downtown: a crowd of towers, the landmarks among them.
+        float x = -30;
+        while (x < W + 30)
+        {
+            float w = Rng.R(34, 70), h = Rng.R(60, 200) * (1.1f - Math.Abs(x / W - 0.48f));
+            var c = Far(Vary(Rng.Pick(new[] { Rgb(180, 190, 200), Rgb(140, 150, 170), Rgb(210, 200, 180), Rgb(110, 130, 150), Rgb(196, 170, 150) }), 12), 0.2f);
+            Rect(x, city - h, w, h + 10, c);
+            Rect(x + w * 0.7f, city - h, w * 0.3f, h + 10, A(Mul(c, 0.8f), 0.8f));
+            Windows(x + 3, city - h + 6, w - 6, h - 10, Math.Max(2, (int)(w / 10)), Math.Max(2, (int)(h / 14)), Mix(c, Lit(Rgb(80, 110, 150)), 0.5f));
+            x += w + Rng.R(-4, 6);
+        }
+        // 1000 de La Gauchetière with its copper-green pyramid.
+        float gx = W * 0.56f, gw = 74, gh = 400;
+        var pale = Lit(Rgb(220, 216, 206));
+        Rect(gx - gw / 2, city - gh, gw, gh, pale);
+        for (int k = 0; k < 30; k++) Line(gx - gw / 2, city - gh + 12 + k * 13, gx + gw / 2, city - gh + 12 + k * 13, 2, Lit(Rgb(120, 140, 160)));
+        Rect(gx + (SunLeft ? 0 : -gw / 2), city - gh, gw / 2, gh, A(Rgb(30, 30, 50), 0.16f));
+        FillPoly(Lit(Rgb(90, 160, 130)), gx - gw / 2 - 4, city - gh, gx, city - gh - 90, gx + gw / 2 + 4, city - gh);
+        FillPoly(Lit(Rgb(60, 120, 100)), gx, city - gh - 90, SunLeft ? gx + gw / 2 + 4 : gx - gw / 2 - 4, city - gh, gx, city - gh);
+        // Place Ville Marie: dark glass, cruciform, its beacon on the flat roof.
+        float vx = W * 0.4f, vw = 110, vh = 330;
+        var glass = Lit(Rgb(70, 84, 100));
+        Rect(vx - vw / 2, city - vh, vw, vh, glass);
+        Rect(vx - vw * 0.25f, city - vh, vw * 0.5f, vh, Lit(Rgb(90, 104, 120)));
+        for (int k = 0; k < 28; k++) Line(vx - vw / 2, city - vh + 8 + k * 12, vx + vw / 2, city - vh + 8 + k * 12, 1.5f, Lit(Rgb(120, 134, 150)));
+        Rect(vx - 6, city - vh - 18, 12, 18, Lit(Rgb(200, 200, 210)));
+        if (Night) Glow(vx, city - vh - 16, 40, Rgb(230, 240, 255), 0.6f);
+        // 1250 René-Lévesque: pale stone with its notched crown.
+        float rx = W * 0.7f, rw = 64, rh = 360;
+        Rect(rx - rw / 2, city - rh, rw, rh, Lit(Rgb(200, 196, 186)));
+        Rect(rx - rw / 2, city - rh - 30, rw * 0.4f, 30, Lit(Rgb(200, 196, 186)));
+        Rect(rx + rw * 0.1f, city - rh - 50, rw * 0.4f, 50, Lit(Rgb(200, 196, 186)));
+        for (int k = 0; k < 26; k++) Line(rx - rw / 2, city - rh + 10 + k * 13, rx + rw / 2, city - rh + 10 + k * 13, 1.5f, Lit(Rgb(110, 120, 140)));
+        Rect(rx + (SunLeft ? 0 : -rw / 2), city - rh - 50, rw / 2, rh + 50, A(Rgb(30, 30, 50), 0.16f));
+        // The mountain's wooded slope falling away below the lookout, maples bright among the pines.
+        var slope = Ridge(city - 10, 16, 0.5f, 30);
+        Land(slope, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 90, 50)));
+        using (var under = Under(slope))
+        {
+            canvas.Save();
+            canvas.ClipPath(under);
+            // Crowns of a handful of colours, each colour gathered into one shape.
+            var crowns = new SKPath[7];
+            for (int k = 0; k < crowns.Length; k++) crowns[k] = new SKPath();
+            for (int i = 0; i < 700; i++)
+            {
+                float tx = Rng.R(-20, W + 20), ty = Rng.R(city - 40, W);
+                float r = Rng.R(10, 22) * (0.7f + 0.8f * (ty - city) / (W - city));
+                crowns[Rng.I(0, crowns.Length)].AddCircle(tx, ty, r);
+            }
+            for (int k = 0; k < crowns.Length; k++)
+            {
+                Fill(crowns[k], Lit(k == 0 ? Rgb(40, 80, 50) : Leaf()));
+                crowns[k].Dispose();
+            }
+            canvas.Restore();
+        }
+        // The cross on the summit to the right, its steel lattice against the sky.
+        using (var knoll = new SKPath())
+        {
+            knoll.MoveTo(W * 0.76f, city + 20);
+            knoll.QuadTo(W * 0.9f, W * 0.42f, W + 10, W * 0.4f);
+            knoll.LineTo(W + 10, city + 20);
+            knoll.Close();
+            Fill(knoll, Lit(Rgb(56, 96, 54)));
+            Foliage(knoll, W * 0.4f, city + 20, Lit(Leaf()), 160);
+        }
+        float cx = W * 0.93f, cy = W * 0.41f;
+        var steel = Night ? Rgb(250, 250, 255) : Lit(Rgb(200, 204, 210));
+        if (Night) Glow(cx, cy - 140, 140, Rgb(240, 244, 255), 0.4f);
+        Rect(cx - 9, cy - 300, 18, 300, steel);
+        Rect(cx - 60, cy - 240, 120, 16, steel);
+        for (int k = 0; k < 12; k++) Line(cx - 9, cy - 300 + k * 25, cx + 9, cy - 288 + k * 25, 1.5f, A(Lit(Rgb(110, 116, 124)), 0.8f));
+        for (int k = 0; k < 5; k++) Line(cx - 60 + k * 24, cy - 240, cx - 48 + k * 24, cy - 224, 1.5f, A(Lit(Rgb(110, 116, 124)), 0.8f));
+        // The Kondiaronk lookout: its stone balustrade, the paved terrace, lamps and visitors.
+        float rail = W * 0.86f;
+        var stone = Lit(Rgb(210, 200, 180));
+        RectV(-10, rail, W + 20, W - rail + 10, Lit(Rgb(190, 180, 166)), Lit(Rgb(160, 150, 136)));
+        for (int k = 0; k < 12; k++) Line(W * 0.5f + (k - 6) * 30, rail + 10, W * 0.5f + (k - 6) * 140, W + 10, 1.5f, A(Lit(Rgb(130, 120, 110)), 0.6f));
+        Rect(-10, rail - 60, W + 20, 14, stone);
+        Rect(-10, rail - 10, W + 20, 14, Shadowed(stone, 0.85f));
+        for (float bx = 0; bx < W; bx += 24)
+        {
+            using var b = new SKPath();
+            b.MoveTo(bx + 6, rail - 46);
+            b.QuadTo(bx - 2, rail - 28, bx + 6, rail - 10);
+            b.LineTo(bx + 16, rail - 10);
+            b.QuadTo(bx + 24, rail - 28, bx + 16, rail - 46);
+            b.Close();
+            Fill(b, stone);
+        }
+        foreach (float lx in new[] { 0.2f, 0.8f })
+        {
+            Line(lx * W, rail - 60, lx * W, rail - 230, 7, Lit(Rgb(40, 44, 50)));
+            Circle(lx * W, rail - 240, 14, Night ? Rgb(255, 226, 150) : Lit(Rgb(236, 232, 214)));
+        }
+        for (int i = 0; i < 9; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(rail + 20, W - 8));
     }
 
     // ---------------------------------------------------------------- Mekong

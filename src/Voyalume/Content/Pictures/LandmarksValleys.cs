@@ -136,28 +136,103 @@ internal sealed partial class Sketch
 
     void Saarschleife()
     {
-        SetHorizon(W * 0.22f);
+        SetHorizon(W * 0.2f);
         Sky(0.4f);
-        // From the Cloef lookout high above: the river bending right round a forested tongue of land.
-        var hills = Ridge(Horizon + 20, 20, 0.5f);
-        Land(hills, Far(Rgb(60, 110, 70), 0.35f), Lit(Rgb(50, 100, 60)));
-        using (var loop = new SKPath())
+        // From the Cloef lookout high on the outer bank: the Saar comes from the left, runs away
+        // into the valley, turns right round the tip of a long wooded tongue and comes back; the
+        // forested hills of the Saar valley fold away behind in the haze.
+        for (int layer = 0; layer < 3; layer++)
         {
-            loop.MoveTo(W * 0.12f, W + 10);
-            loop.CubicTo(W * 0.1f, W * 0.4f, W * 0.9f, W * 0.3f, W * 0.78f, W * 0.62f);
-            loop.CubicTo(W * 0.7f, W * 0.8f, W * 0.5f, W * 0.76f, W * 0.46f, W * 0.5f);
-            Stroke(loop, 70, Lit(Rgb(70, 120, 140)));
-            Stroke(loop, 6, A(Lit(Rgb(200, 220, 230)), 0.5f));
+            var ys = Ridge(Horizon + 10 + layer * 36, 22 - layer * 4, 0.5f);
+            Land(ys, Far(Rgb(70, 110, 70), 0.6f - layer * 0.16f), Far(Rgb(60, 100, 60), 0.5f - layer * 0.16f));
         }
-        for (int i = 0; i < 50; i++)
+        var forest = Rgb(52, 96, 58);
+        var valley = Shaped(t => W * 0.34f, 0.5f, 8);
+        using (var floor = Under(valley))
         {
-            float x = Rng.R(0, W), y = Rng.R(W * 0.3f, W);
-            Circle(x, y, Rng.R(16, 30) * (0.6f + y / W), Lit(Vary(Season == Season.Autumn ? Rgb(190, 120, 50) : Rgb(60, 110, 56), 16)));
+            FillV(floor, Far(forest, 0.3f), Lit(Mul(forest, 0.9f)), W * 0.34f, W);
+            Canopy(floor, W * 0.34f, W, Far(forest, 0.15f), 700);
         }
-        // The lookout's railing and a visitor in the foreground.
-        Rect(-10, W * 0.92f, W + 20, 8, Lit(Rgb(110, 80, 60)));
-        for (int k = 0; k < 10; k++) Rect(k * W / 9f, W * 0.92f, 8, 80, Lit(Rgb(110, 80, 60)));
-        Person(W * 0.3f, W * 0.98f);
+        // The steep wooded outer slopes rising at both sides of the valley, in shade on one.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x0 = side < 0 ? -10 : W + 10, x1 = side < 0 ? W * 0.22f : W * 0.78f;
+            using var slope = new SKPath();
+            slope.MoveTo(x0, W * 0.3f);
+            slope.CubicTo(x0 + (x1 - x0) * 0.5f, W * 0.3f, x1, W * 0.36f, x1 - side * 10, W * 0.5f);
+            slope.CubicTo(x1 + side * 30, W * 0.66f, x1 - side * 60, W * 0.8f, x1 - side * 30, W + 10);
+            slope.LineTo(x0, W + 10);
+            slope.Close();
+            FillV(slope, Lit(Rgb(50, 90, 52)), Lit(Rgb(40, 76, 44)), W * 0.3f, W);
+            Canopy(slope, W * 0.3f, W, Lit(Rgb(56, 100, 56)), 260);
+            if (SunLeft == (side > 0)) Fill(slope, A(Rgb(20, 30, 40), 0.2f));
+        }
+        // The river: a broad horseshoe, widening toward the viewer, silver with the sky. Built as
+        // a ribbon along its course so the inside edge also bounds the wooded tongue.
+        using var loop = new SKPath();
+        loop.MoveTo(W * 0.14f, W + 20);
+        loop.CubicTo(W * 0.2f, W * 0.62f, W * 0.22f, W * 0.42f, W * 0.42f, W * 0.4f);
+        loop.CubicTo(W * 0.62f, W * 0.38f, W * 0.7f, W * 0.5f, W * 0.68f, W * 0.64f);
+        loop.CubicTo(W * 0.66f, W * 0.8f, W * 0.74f, W * 0.94f, W * 0.84f, W + 20);
+        const int N = 80;
+        var outer = new SKPoint[N + 1];
+        var inner = new SKPoint[N + 1];
+        using (var measure = new SKPathMeasure(loop))
+        {
+            float len = measure.Length;
+            for (int k = 0; k <= N; k++)
+            {
+                measure.GetPositionAndTangent(len * k / N, out var pos, out var tan);
+                float width = 20 + 110 * Math.Clamp((pos.Y - W * 0.38f) / (W * 0.62f), 0, 1);
+                var n = new SKPoint(-tan.Y, tan.X);
+                inner[k] = new SKPoint(pos.X + n.X * width / 2, pos.Y + n.Y * width / 2);
+                outer[k] = new SKPoint(pos.X - n.X * width / 2, pos.Y - n.Y * width / 2);
+            }
+        }
+        using (var river = new SKPath())
+        {
+            river.MoveTo(outer[0]);
+            for (int k = 1; k <= N; k++) river.LineTo(outer[k]);
+            for (int k = N; k >= 0; k--) river.LineTo(inner[k]);
+            river.Close();
+            Stroke(river, 8, Lit(Rgb(120, 130, 80)));
+            FillV(river, Lit(Mix(Rgb(120, 176, 210), SkyLow, 0.35f)), Lit(Rgb(60, 120, 160)), W * 0.38f, W);
+            canvas.Save();
+            canvas.ClipPath(river);
+            for (int k = 0; k < 70; k++)
+            {
+                float y = Rng.R(W * 0.38f, W), x = Rng.R(0, W), w2 = 6 + 40 * (y - W * 0.38f) / (W * 0.62f);
+                Line(x - w2, y, x + w2, y, 1.5f + 2 * (y - W * 0.38f) / (W * 0.62f), A(Rng.Chance(0.6f) ? Mix(SkyLow, SKColors.White, 0.4f) : Lit(Rgb(60, 90, 100)), 0.6f));
+            }
+            canvas.Restore();
+        }
+        // The wooded tongue inside the bend: a raised ridge of crowns, lit on its sun side.
+        using (var tongue = new SKPath())
+        {
+            tongue.MoveTo(inner[0]);
+            for (int k = 1; k <= N; k++) tongue.LineTo(inner[k]);
+            tongue.Close();
+            FillV(tongue, Lit(Rgb(76, 126, 66)), Lit(Rgb(50, 96, 52)), W * 0.42f, W);
+            Canopy(tongue, W * 0.42f, W, Lit(Rgb(66, 116, 58)), 420);
+            canvas.Save();
+            canvas.ClipPath(tongue);
+            using var ridgeShade = Poly(W * 0.44f, W * 0.42f, SunLeft ? W : 0, W * 0.42f, SunLeft ? W : 0, W, W * 0.47f, W);
+            Fill(ridgeShade, A(Rgb(20, 40, 30), 0.2f));
+            canvas.Restore();
+        }
+        // A village on the far bank, a tour boat on the near reach.
+        for (int i = 0; i < 12; i++) Rect(W * 0.6f + Rng.R(0, 160), W * 0.37f + Rng.R(-10, 6), Rng.R(8, 14), Rng.R(6, 10), Far(Rgb(240, 232, 220), 0.3f));
+        Boat(W * 0.21f, W * 0.7f, 56, false);
+        // The treetops around the lookout and its railing at the bottom.
+        for (int i = 0; i < 14; i++)
+        {
+            float x = Rng.R(-40, W + 40), y = W + Rng.R(-40, 30);
+            Circle(x, y, Rng.R(50, 90), Lit(Vary(Season == Season.Autumn ? Rgb(170, 110, 50) : Rgb(50, 96, 50), 14)));
+        }
+        Rect(-10, W * 0.93f, W + 20, 8, Lit(Rgb(110, 80, 60)));
+        for (int k = 0; k < 10; k++) Rect(k * W / 9f, W * 0.93f, 8, 80, Lit(Rgb(110, 80, 60)));
+        Person(W * 0.8f, W * 0.99f);
+        Person(W * 0.86f, W * 1.0f);
     }
 
     void Mosel()
@@ -193,36 +268,123 @@ internal sealed partial class Sketch
 
     void Dordogne()
     {
-        SetHorizon(W * 0.42f);
+        SetHorizon(W * 0.24f);
         Sky(0.5f);
-        // Honey-coloured cliffs over the river, the castle on top, the village stepping down to the water.
-        float water = W * 0.74f;
+        // La Roque-Gageac: the honey-stone village strung along the river at the foot of a
+        // great overhanging cliff, woods on its brow, gabarres on the water below.
+        float water = W * 0.72f;
         var valley = Record(() =>
         {
-            var hills = Ridge(Horizon, 30, 0.5f);
-            Land(hills, Far(Rgb(80, 120, 70), 0.35f), Far(Rgb(80, 120, 70), 0.3f));
-            var cliff = Lit(Rgb(210, 180, 120));
-            using (var face = Poly(W * 0.28f, water, W * 0.32f, Horizon + 40, W * 0.8f, Horizon + 20, W * 0.86f, water))
+            var hills = Ridge(Horizon + 20, 20, 0.5f);
+            Land(hills, Far(Rgb(90, 120, 80), 0.5f), Far(Rgb(80, 110, 70), 0.4f));
+            var lime = Lit(Rgb(212, 196, 160));
+            // The cliff: its brow juts out over the village; grey-black streaks run down its face.
+            using (var face = new SKPath())
             {
-                FillV(face, cliff, Shadowed(cliff, 0.8f), Horizon, water);
+                face.MoveTo(-10, W * 0.12f);
+                face.CubicTo(W * 0.3f, W * 0.14f, W * 0.6f, W * 0.17f, W + 10, W * 0.22f);
+                face.LineTo(W + 10, W * 0.62f);
+                face.LineTo(-10, W * 0.62f);
+                face.Close();
+                FillV(face, Mix(lime, SKColors.White, 0.12f), Shadowed(lime, 0.85f), W * 0.12f, W * 0.6f);
                 canvas.Save();
                 canvas.ClipPath(face);
-                for (int k = 0; k < 8; k++) Line(W * 0.3f, Horizon + 60 + k * 36, W * 0.86f, Horizon + 50 + k * 38, 3, A(Shadowed(cliff, 0.7f), 0.6f));
+                // Ledges of the limestone beds, scrub growing along them.
+                for (int k = 0; k < 7; k++)
+                {
+                    float y = W * (0.16f + k * 0.055f);
+                    Line(-10, y, W + 10, y + 8 + Rng.R(-8, 8), Rng.R(3, 6), A(Shadowed(lime, 0.62f), 0.6f));
+                    for (int b2 = 0; b2 < 6; b2++) Circle(Rng.R(0, W), y + Rng.R(-4, 4), Rng.R(5, 12), Lit(Vary(Rgb(90, 110, 60), 10)));
+                }
+                // Dark rain streaks down the face, long and uneven.
+                for (int k = 0; k < 26; k++)
+                {
+                    float x = Rng.R(-10, W), y = Rng.R(W * 0.14f, W * 0.24f);
+                    using var streak = new SKPath();
+                    streak.MoveTo(x, y);
+                    streak.LineTo(x + Rng.R(-10, 10), y + Rng.R(50, 140));
+                    Stroke(streak, Rng.R(4, 14), A(Rgb(80, 76, 76), Rng.R(0.2f, 0.4f)));
+                }
+                // The overhang: beneath the jutting brow the rock falls back into deep shade.
+                using var under = new SKPath();
+                under.MoveTo(-10, W * 0.31f);
+                under.CubicTo(W * 0.3f, W * 0.35f, W * 0.6f, W * 0.37f, W + 10, W * 0.41f);
+                under.LineTo(W + 10, W * 0.6f);
+                under.LineTo(-10, W * 0.6f);
+                under.Close();
+                FillV(under, A(Rgb(46, 30, 34), 0.72f), A(Rgb(60, 40, 40), 0.2f), W * 0.31f, W * 0.6f);
+                // Deepest under the brow, where the rock is hollowed back over the roofs.
+                using (var hollow = new SKPath())
+                {
+                    hollow.MoveTo(-10, W * 0.33f);
+                    hollow.CubicTo(W * 0.3f, W * 0.37f, W * 0.6f, W * 0.39f, W + 10, W * 0.43f);
+                    hollow.LineTo(W + 10, W * 0.5f);
+                    hollow.CubicTo(W * 0.6f, W * 0.47f, W * 0.3f, W * 0.45f, -10, W * 0.42f);
+                    hollow.Close();
+                    FillV(hollow, A(Rgb(40, 26, 30), 0.55f), A(Rgb(40, 26, 30), 0.1f), W * 0.33f, W * 0.5f);
+                }
+                using (var lip = new SKPath())
+                {
+                    lip.MoveTo(-10, W * 0.31f);
+                    lip.CubicTo(W * 0.3f, W * 0.35f, W * 0.6f, W * 0.37f, W + 10, W * 0.41f);
+                    Stroke(lip, 8, Mix(lime, SKColors.White, 0.3f));
+                }
+                // The old troglodyte fort: walls and openings high in the rock.
+                Rect(W * 0.14f, W * 0.33f, 90, 40, Shadowed(lime, 0.9f));
+                for (int k = 0; k < 3; k++) Rect(W * 0.14f + 12 + k * 26, W * 0.34f, 12, 18, Lit(Rgb(60, 50, 46)));
                 canvas.Restore();
             }
-            var stone = Lit(Rgb(220, 196, 140));
-            Rect(W * 0.46f, Horizon - 80, 220, 110, stone);
-            CastleTower(W * 0.46f, Horizon + 30, 70, 190, stone, null);
-            CastleTower(W * 0.7f, Horizon + 30, 50, 150, stone, Lit(Rgb(110, 100, 100)));
-            for (int i = 0; i < 8; i++) House(W * (0.3f + i * 0.07f), water - i % 3 * 30, 60, 50, Rgb(222, 196, 146), Rgb(120, 90, 80), 40);
-            for (int i = 0; i < 8; i++) RoundTree(Rng.R(0, W * 0.28f), water + 4, Rng.R(80, 140), Lit(Leaf()));
+            // Woods on the cliff top and hanging off its brow.
+            var brow = Shaped(t => W * (0.12f + 0.1f * t), 0.5f, 6);
+            for (int i = 0; i < 80; i++)
+            {
+                float x = Rng.R(-20, W + 20);
+                Circle(x, At(brow, x) - Rng.R(0, 30), Rng.R(14, 30), Lit(Vary(Rgb(70, 110, 56), 12)));
+            }
+            // The village: houses of golden stone with steep brown roofs, a manor's round tower.
+            var stone = Rgb(222, 190, 130);
+            var roof = Rgb(120, 76, 56);
+            float bank = water - 10;
+            for (int row = 0; row < 3; row++)
+            {
+                float x = -20 + row * 30;
+                while (x < W * (0.92f - row * 0.1f))
+                {
+                    float w = Rng.R(56, 90), h = Rng.R(50, 80);
+                    float by = bank - row * 56;
+                    var wall = Lit(Vary(stone, 10));
+                    Rect(x, by - h, w, h, wall);
+                    Rect(SunLeft ? x + w * 0.72f : x, by - h, w * 0.28f, h, Shadowed(wall, 0.82f));
+                    FillPoly(Lit(Vary(roof, 10)), x - 4, by - h, x + w / 2, by - h - w * 0.62f, x + w + 4, by - h);
+                    FillPoly(A(Rgb(30, 20, 20), 0.25f), x + w / 2, by - h - w * 0.62f, SunLeft ? x + w + 4 : x - 4, by - h, x + w / 2, by - h);
+                    for (int c = 0; c < 2; c++) Rect(x + w * (0.2f + c * 0.4f), by - h * 0.7f, w * 0.18f, h * 0.3f, Lit(Rgb(70, 60, 56)));
+                    x += w + Rng.R(2, 14);
+                }
+            }
+            float tx = W * 0.62f, ty = bank - 112;
+            var towerStone = Lit(Rgb(226, 196, 138));
+            Rect(tx - 30, ty - 150, 60, 150, towerStone);
+            Rect(SunLeft ? tx + 4 : tx - 30, ty - 150, 26, 150, Shadowed(towerStone, 0.8f));
+            FillPoly(Lit(roof), tx - 38, ty - 150, tx, ty - 230, tx + 38, ty - 150);
+            Rect(tx - 6, ty - 120, 12, 24, Lit(Rgb(60, 50, 46)));
+            // The quay wall along the water and a line of trees.
+            Rect(-10, bank, W + 20, 14, Lit(Rgb(190, 170, 130)));
+            for (int i = 0; i < 6; i++) RoundTree(W * (0.76f + i * 0.05f), bank + 4, Rng.R(90, 130), Lit(Vary(Rgb(70, 120, 56), 10)));
         });
-        Sea(water, Rgb(60, 100, 90), valley, 0.5f);
-        // A wooden gabarre on the river.
-        float bx = W * 0.46f, by = W * 0.9f;
-        FillPoly(Lit(Rgb(120, 80, 50)), bx - 170, by - 26, bx + 170, by - 26, bx + 140, by, bx - 140, by);
-        Line(bx, by - 26, bx, by - 180, 5, Lit(Rgb(90, 60, 40)));
-        for (int i = 0; i < 4; i++) Person(bx - 90 + i * 50, by - 26);
+        Sea(water, Rgb(60, 100, 90), valley, 0.55f);
+        // Gabarres: long flat wooden boats with a canopy and their passengers.
+        for (int k = 0; k < 3; k++)
+        {
+            float bx = W * (0.22f + k * 0.3f), by = W * (0.86f + (k % 2) * 0.06f), len = 150 + k * 30;
+            var hull = Lit(Rgb(120, 80, 50));
+            Oval(bx, by + 6, len * 0.6f, 8, A(Rgb(20, 30, 30), 0.3f));
+            FillPoly(hull, bx - len / 2 - 20, by - 28, bx + len / 2 + 10, by - 24, bx + len / 2, by, bx - len / 2 + 6, by);
+            Line(bx - len / 2 - 20, by - 28, bx + len / 2 + 10, by - 24, 3, Lit(Rgb(90, 60, 36)));
+            for (int p2 = 0; p2 < 5; p2++) Person(bx - len * 0.35f + p2 * len * 0.17f, by - 24);
+            Rect(bx - len * 0.4f, by - 70, len * 0.8f, 8, Lit(Rgb(236, 226, 200)));
+            Line(bx - len * 0.38f, by - 64, bx - len * 0.38f, by - 26, 2, Lit(Rgb(90, 60, 36)));
+            Line(bx + len * 0.38f, by - 64, bx + len * 0.38f, by - 26, 2, Lit(Rgb(90, 60, 36)));
+        }
     }
 
     void Mondsee()

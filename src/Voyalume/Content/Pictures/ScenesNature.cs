@@ -23,6 +23,7 @@ internal sealed partial class Sketch
         var farC = Mix(Lit(Mix(deep, SkyLow, 0.35f)), SkyLow, 0.45f);
         RectV(-10, top, W + 20, W - top, farC, near);
         if (shore != null) Reflect(shore, top, W, strength);
+        waterMirrors = shore != null && strength >= 0.3f;
         if (ripples) Ripples(top, W);
         // Open water as it looks with its reflections, before boats, piers or banks go on it.
         waterShot = Capture?.Invoke();

@@ -74,6 +74,33 @@ public class PuzzlePainterTests
         foreach (var p in pictures) p.Dispose();
     }
 
+    /// <summary>
+    /// Places where a detail added to tell tiles apart would stand where it cannot be: a sailboat
+    /// on a temple's mirror pond or a still mountain lake, a lamp post on a river, a tree on a
+    /// sheer cliff or a blossoming tree in the desert.
+    /// </summary>
+    [Theory]
+    [InlineData("Kyoto", "Boat")]
+    [InlineData("Aspen, Colorado", "Boat")]
+    [InlineData("Can Tho Floating Market", "Lamp")]
+    [InlineData("Dinant", "Tree Planter")]
+    [InlineData("Zion National Park", "Tree Planter")]
+    [InlineData("Valley of the Kings", "Tree Planter Bush Flowers Pads")]
+    public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
+    {
+        var kinds = forbidden.Split(' ').Select(Enum.Parse<PropKind>).ToHashSet();
+        var puzzles = PuzzleList.All.Where(p => p.Title.EndsWith("[ " + place)).ToArray();
+        Assert.NotEmpty(puzzles);
+        foreach (var p in puzzles)
+        {
+            var placed = new List<Placement>();
+            using var picture = PuzzlePainter.Paint(p.Path, p.Title, p.Grid, PuzzlePainter.DefaultSize, placed);
+            Assert.NotEmpty(placed);
+            var wrong = placed.Where(d => kinds.Contains(d.Kind)).ToArray();
+            Assert.True(wrong.Length == 0, $"{p.Path}: " + string.Join(", ", wrong.Select(d => $"{d.Kind} at ({d.X:F0}, {d.Y:F0})")));
+        }
+    }
+
     [Fact]
     public void Pictures_are_opaque()
     {

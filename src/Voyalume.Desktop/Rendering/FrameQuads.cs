@@ -1,0 +1,268 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+using XRect = Microsoft.Xna.Framework.Rectangle;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Voyalume.Desktop.Rendering;
+
+/// <summary>
+/// A frame's quads, gathered before any is drawn, then drawn in order. Most frames repeat most of
+/// the one before: the splash's sky stands still under a sliding tile, the map under the fading
+/// splash, a board under the one tile that moves. The longest run at the start of a frame that
+/// the frame before began with too is kept in an off-screen picture of the window and drawn from
+/// there, as one opaque copy, for as long as the frames keep beginning with it. The picture holds
+/// what the window held after that run (it starts from the same black and takes the same quads in
+/// the same order), so the window shows the same pixels either way; a software rasteriser is
+/// spared most of a frame's blending.
+/// </summary>
+sealed class FrameQuads : IFontStashRenderer, IDisposable
+{
+    /// <summary>
+    /// A run is kept once it covers this many windows' worth of pixels: copying the kept picture
+    /// costs about one window, opaque and unblended.
+    /// </summary>
+    public const float KeepAfterWindows = 1.5f;
+
+    /// <summary>Set to 1, every frame is drawn whole and nothing is kept (to compare the two).</summary>
+    public const string WholeFramesVariable = "VOYALUME_WHOLE_FRAMES";
+
+    readonly bool wholeFrames = Environment.GetEnvironmentVariable(WholeFramesVariable) == "1";
+
+    struct Quad
+    {
+        public Texture2D Texture;
+        public XVector2 Position, Scale;
+        public XRect Source, Clip;
+        public XColor Color;
+        public float Rotation, Depth;
+        public SpriteEffects Effects;
+        public bool HasSource, Clipped;
+
+        public readonly bool Same(in Quad o) =>
+            ReferenceEquals(Texture, o.Texture) && Position == o.Position && Scale == o.Scale && Color == o.Color
+            && Rotation == o.Rotation && Depth == o.Depth && Effects == o.Effects && HasSource == o.HasSource
+            && (!HasSource || Source == o.Source) && Clipped == o.Clipped && (!Clipped || Clip == o.Clip);
+
+        public readonly float Area
+        {
+            get
+            {
+                float w = HasSource ? Source.Width : Texture.Width, h = HasSource ? Source.Height : Texture.Height;
+                return MathF.Abs(w * Scale.X * h * Scale.Y);
+            }
+        }
+    }
+
+    readonly GraphicsDevice device;
+    readonly RasterizerState scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly RasterizerState scissorOff = new() { CullMode = CullMode.None };
+    Quad[] quads = new Quad[1024], last = new Quad[1024], kept = new Quad[256];
+    int count, lastCount, keptCount, lastWidth, lastHeight;
+    // How far each of the two frame arrays has been written.
+    int filled, lastFilled;
+    RenderTarget2D? picture;
+    XRect? clip;
+    Texture2D? lastTexture;
+
+    public FrameQuads(GraphicsDevice device) => this.device = device;
+
+    public GraphicsDevice GraphicsDevice => device;
+
+    /// <summary>Quads gathered in this frame, texture changes between them, batches the last <see cref="Present"/> began.</summary>
+    public int Count => count;
+    public int TextureSwitches { get; private set; }
+    public int Batches { get; private set; }
+
+    /// <summary>Quads of the last presented frame drawn from the kept picture.</summary>
+    public int FromKept { get; private set; }
+
+    /// <summary>Bytes of the kept picture (0 when none is held).</summary>
+    public long KeptBytes => picture == null ? 0 : 4L * picture.Width * picture.Height;
+
+    public void BeginFrame()
+    {
+        count = 0;
+        clip = null;
+        lastTexture = null;
+        TextureSwitches = 0;
+    }
+
+    /// <summary>The scissor rectangle the quads gathered from now on are cut by (null: none).</summary>
+    public void SetClip(XRect? rectangle) => clip = rectangle;
+
+    public void Add(Texture2D texture, XVector2 position, XRect? source, XColor color, float rotation, XVector2 scale,
+        SpriteEffects effects, float depth)
+    {
+        // Premultiplied blending leaves the window as it was under a quad of no colour at all
+        // (text rasterised ahead draws so): it changes nothing and would only tell frames apart.
+        if (color.PackedValue == 0) return;
+        if (count == quads.Length) Array.Resize(ref quads, count * 2);
+        if (count == filled) filled++;
+        quads[count++] = new Quad
+        {
+            Texture = texture, Position = position, Scale = scale, Color = color, Rotation = rotation, Depth = depth,
+            Effects = effects, HasSource = source.HasValue, Source = source ?? default, Clipped = clip.HasValue, Clip = clip ?? default,
+        };
+        if (!ReferenceEquals(texture, lastTexture)) { TextureSwitches++; lastTexture = texture; }
+    }
+
+    // Text: FontStashSharp hands over its glyphs here, as it would to a sprite batch.
+    public void Draw(Texture2D texture, XVector2 pos, XRect? src, XColor color, float rotation, XVector2 scale, float depth) =>
+        Add(texture, pos, src, color, rotation, scale, SpriteEffects.None, depth);
+
+    /// <summary>True when the last <see cref="Present"/> drew nothing: its frame was the last one again.</summary>
+    public bool Unchanged { get; private set; }
+
+    /// <summary>
+    /// Draws the gathered quads into the window (the back buffer, bound), from the kept picture
+    /// as far as the frame begins with its run, and keeps a new or longer run when this frame
+    /// began like the last one. Unless <paramref name="mustDraw"/>, a frame the same as the last
+    /// one, in a window of the same size, is not drawn at all (<see cref="Unchanged"/>).
+    /// </summary>
+    public void Present(SpriteBatch batch, bool mustDraw = true)
+    {
+        Batches = 0;
+        var pp = device.PresentationParameters;
+        int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        Unchanged = !mustDraw && width == lastWidth && height == lastHeight && count == lastCount && Common() == count;
+        if (Unchanged)
+        {
+            FromKept = 0;
+            EndFrame();
+            return;
+        }
+        (lastWidth, lastHeight) = (width, height);
+        float window = (float)width * height;
+        if (picture != null && (picture.Width != width || picture.Height != height)) Release();
+
+        int from = picture != null && keptCount <= count && Begins(quads, kept, keptCount) ? keptCount : 0;
+        if (from == 0) Forget();
+        // Lengthening a kept run costs nothing (its quads go to the picture instead of the
+        // window); a new one costs the copy, worth it only over a large area.
+        int common = Common();
+        if (!wholeFrames && common > from && (from > 0 || Area(0, common) >= KeepAfterWindows * window))
+        {
+            Keep(batch, from, common, width, height);
+            from = common;
+        }
+        FromKept = from;
+
+        if (from > 0)
+        {
+            Batches++;
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff);
+            batch.Draw(picture!, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
+            batch.End();
+        }
+        else device.Clear(XColor.Black);
+        Replay(batch, from, count);
+        EndFrame();
+    }
+
+    /// <summary>
+    /// This frame becomes the last one. What an array holds past its frame's quads is let go: a
+    /// closed screen's textures must not stay reachable from here.
+    /// </summary>
+    void EndFrame()
+    {
+        if (filled > count) Array.Clear(quads, count, filled - count);
+        (quads, last) = (last, quads);
+        (filled, lastFilled) = (lastFilled, count);
+        lastCount = count;
+    }
+
+    void Forget()
+    {
+        Array.Clear(kept, 0, keptCount);
+        keptCount = 0;
+    }
+
+    /// <summary>Lets the kept picture go (a rest, a resize); the next frames keep a run again when they repeat.</summary>
+    public void Release()
+    {
+        picture?.Dispose();
+        picture = null;
+        Forget();
+        Array.Clear(last, 0, lastFilled);
+        lastFilled = lastCount = 0;
+    }
+
+    /// <summary>Draws quads [from, to) of this frame onto the kept picture, which then holds the window after quad <paramref name="to"/>.</summary>
+    void Keep(SpriteBatch batch, int from, int to, int width, int height)
+    {
+        bool fresh = picture == null || from == 0;
+        picture ??= new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        device.SetRenderTarget(picture);
+        if (fresh) device.Clear(XColor.Black);
+        Replay(batch, from, to, upsideDown: true);
+        device.SetRenderTarget(null);
+        if (kept.Length < to) Array.Resize(ref kept, Math.Max(to, kept.Length * 2));
+        Array.Copy(quads, from, kept, from, to - from);
+        keptCount = to;
+    }
+
+    /// <summary>How many quads this frame begins with that the last one began with too.</summary>
+    int Common()
+    {
+        int n = Math.Min(count, lastCount), i = 0;
+        while (i < n && quads[i].Same(last[i])) i++;
+        return i;
+    }
+
+    static bool Begins(Quad[] frame, Quad[] run, int length)
+    {
+        for (int i = 0; i < length; i++)
+            if (!frame[i].Same(run[i])) return false;
+        return true;
+    }
+
+    float Area(int from, int to)
+    {
+        float sum = 0;
+        for (int i = from; i < to; i++) sum += quads[i].Area;
+        return sum;
+    }
+
+    /// <summary>
+    /// Draws quads [from, to). <paramref name="upsideDown"/> draws them into the kept picture
+    /// turned over, where the window's own pixel rows lie in the graphics library's terms: an
+    /// off-screen picture is drawn upright in those terms, the window upside down, and the rule
+    /// for a pixel on an edge (the top and left take it, not the bottom) must fall the same way
+    /// in both, or a row of pixels along an edge comes out otherwise. The copy turns it back.
+    /// </summary>
+    void Replay(SpriteBatch batch, int from, int to, bool upsideDown = false)
+    {
+        bool open = false, clipped = false;
+        XRect scissor = default;
+        int height = device.Viewport.Height;
+        var turn = upsideDown ? Matrix.CreateScale(1, -1, 1) * Matrix.CreateTranslation(0, height, 0) : Matrix.Identity;
+        for (int i = from; i < to; i++)
+        {
+            ref readonly var q = ref quads[i];
+            if (!open || q.Clipped != clipped || (clipped && q.Clip != scissor))
+            {
+                if (open) batch.End();
+                clipped = q.Clipped;
+                scissor = q.Clip;
+                if (clipped)
+                    device.ScissorRectangle = upsideDown ? scissor with { Y = height - scissor.Bottom } : scissor;
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+                    clipped ? scissorOn : scissorOff, null, turn);
+                open = true;
+                Batches++;
+            }
+            batch.Draw(q.Texture, q.Position, q.HasSource ? q.Source : null, q.Color, q.Rotation, XVector2.Zero, q.Scale, q.Effects, q.Depth);
+        }
+        if (open) batch.End();
+    }
+
+    public void Dispose()
+    {
+        Release();
+        scissorOn.Dispose();
+        scissorOff.Dispose();
+    }
+}
