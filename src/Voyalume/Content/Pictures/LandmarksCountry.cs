@@ -417,6 +417,15 @@ internal sealed partial class Sketch
             }
             var mid = Shaped(t => W * (0.42f + 0.03f * Stable.Sin(t * 7f)), 0.5f, 10);
             FirRidge(mid, Rgb(40, 80, 60), 0.35f, 120, 8, 16, 30);
+            // Downtown's glass towers rising behind Coal Harbour at one end of the view.
+            for (int k = 0; k < 9; k++)
+            {
+                float tx = W * (0.02f + k * 0.028f) + Rng.R(-6, 6), th = Rng.R(70, 170) * (1 - k * 0.06f), tw = Rng.R(18, 30);
+                var glass = Far(Vary(k % 3 == 0 ? Rgb(120, 170, 180) : Rgb(90, 130, 160), 10), 0.3f);
+                Rect(tx, water - th, tw, th, glass);
+                Rect(SunLeft ? tx + tw * 0.6f : tx, water - th, tw * 0.4f, th, A(Rgb(20, 30, 50), 0.25f));
+                for (int r = 0; r < (int)(th / 10); r++) Line(tx, water - th + r * 10 + 4, tx + tw, water - th + r * 10 + 4, 1, A(Rgb(230, 240, 250), 0.35f));
+            }
             // West Vancouver's houses low along the shore.
             for (int i = 0; i < 50; i++) Rect(Rng.R(0, W), water - Rng.R(4, 24), Rng.R(5, 10), Rng.R(4, 7), Far(Rng.Chance(0.5f) ? Rgb(240, 236, 226) : Rgb(200, 180, 160), 0.35f));
             // Lions Gate Bridge: two green towers, the sag of its cables and the deck.
@@ -859,17 +868,24 @@ internal sealed partial class Sketch
             using var pisteB = new SKPath();
             pisteB.MoveTo(W * 0.44f, W * 0.5f);
             pisteB.CubicTo(W * 0.3f, W * 0.56f, W * 0.46f, W * 0.62f, W * 0.4f, W * 0.7f);
-            for (int i = 0; i < 420; i++)
+            // The groomed runs are kept clear of trees: their stroked outlines mark where none grow.
+            using var runA = new SKPath();
+            using var runB = new SKPath();
+            using (var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 64 }) pen.GetFillPath(pisteA, runA);
+            using (var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 50 }) pen.GetFillPath(pisteB, runB);
+            for (int i = 0; i < 700; i++)
             {
                 float x = Rng.R(-10, W * 0.56f), y = At(slopeL, x) + Rng.R(6, W * 0.7f - At(slopeL, x));
                 if (y > W * 0.7f) continue;
-                if (pisteA.Contains(x, y) || NearPath(x, y)) continue;
+                if (runA.Contains(x, y) || runB.Contains(x, y) || NearPath(x, y)) continue;
                 float h = 14 + 40 * (y - W * 0.44f) / (W * 0.26f);
                 if (Rng.Chance(0.55f)) Larch(x, y, h);
                 else Conifer(x, y, h, Lit(Rgb(40, 76, 60)), true);
             }
-            Stroke(pisteA, 46, snow);
-            Stroke(pisteB, 34, snow);
+            Stroke(pisteA, 50, snowShade);
+            Stroke(pisteA, 44, snow);
+            Stroke(pisteB, 38, snowShade);
+            Stroke(pisteB, 32, snow);
             for (int k = 0; k < 5; k++)
             {
                 float u = 0.2f + k * 0.15f;
@@ -1327,7 +1343,13 @@ internal sealed partial class Sketch
         var riverTop = W * 0.44f;
         using (var up = Poly(W * 0.36f, riverTop, W * 0.64f, riverTop, W * 0.92f, lip, W * 0.08f, lip))
             FillV(up, Lit(Rgb(150, 130, 96)), Lit(Rgb(130, 110, 80)), riverTop, lip);
-        for (int k = 0; k < 10; k++) Line(W * Rng.R(0.2f, 0.8f), Rng.R(riverTop + 4, lip - 4), W * Rng.R(0.2f, 0.8f), Rng.R(riverTop + 4, lip - 4), 2, A(Rgb(220, 210, 190), 0.4f));
+        for (int k = 0; k < 26; k++)
+        {
+            // The current quickening toward the lip: short pale streaks across the flow.
+            float y = Rng.R(riverTop + 4, lip - 4), t = (y - riverTop) / (lip - riverTop);
+            float x = W * (0.36f - 0.28f * t) + Rng.R(0, W * (0.28f + 0.56f * t)), len = 20 + 50 * t;
+            Line(x, y, x + len, y + Rng.R(-1, 1), 1.5f + 2 * t, A(Rgb(226, 216, 196), 0.5f));
+        }
         // The stepped shelves of dark rock: each a ragged ledge a little lower and wider than
         // the last, the water spilling over it in broad brown-white sheets, rock breaking
         // through between them, spray where they land.
@@ -1491,7 +1513,11 @@ internal sealed partial class Sketch
             canvas.ClipPath(pool);
             RectV(0, wy, W, 120, Lit(Mix(SkyLow, Rgb(110, 120, 110), 0.3f)), Lit(Rgb(100, 110, 96)));
             Reflect(herd, wy + 8, wy + 120, 0.4f);
-            for (int k = 0; k < 12; k++) Line(Rng.R(W * 0.2f, W * 0.7f), wy + Rng.R(14, 100), Rng.R(W * 0.3f, W * 0.8f), wy + Rng.R(14, 100), 2, A(SkyLow, 0.5f));
+            for (int k = 0; k < 24; k++)
+            {
+                float ry = wy + Rng.R(12, 104), rx = Rng.R(W * 0.18f, W * 0.82f), rl = Rng.R(20, 70);
+                Line(rx, ry, rx + rl, ry, 2, A(Rng.Chance(0.6f) ? SkyLow : Rgb(80, 90, 80), 0.5f));
+            }
             canvas.Restore();
             Stroke(pool, 10, Lit(Rgb(150, 120, 80)));
         }
@@ -1561,29 +1587,42 @@ internal sealed partial class Sketch
 
     void BushGiraffe(float x, float baseY, float h)
     {
-        var coat = Lit(Rgb(220, 176, 104));
-        var patch = Lit(Rgb(130, 76, 40));
+        var coat = Lit(Rgb(232, 200, 140));
+        var patch = Lit(Rgb(160, 92, 44));
         Oval(x, baseY + 2, h * 0.22f, h * 0.03f, A(Rgb(30, 30, 20), 0.3f));
-        // Long legs, the body sloping down from high shoulders, the neck reaching up and forward.
-        float[] legs = [-0.14f, -0.09f, 0.07f, 0.12f];
-        for (int k = 0; k < 4; k++) Line(x + legs[k] * h, baseY, x + legs[k] * h * 0.9f, baseY - h * 0.5f, h * 0.03f, k % 2 == 0 ? Shadowed(coat, 0.8f) : coat);
-        using var body = Poly(x - h * 0.17f, baseY - h * 0.5f, x - h * 0.16f, baseY - h * 0.6f, x + h * 0.08f, baseY - h * 0.68f, x + h * 0.17f, baseY - h * 0.64f, x + h * 0.15f, baseY - h * 0.5f);
-        Fill(body, coat);
-        using var neck = Poly(x + h * 0.06f, baseY - h * 0.64f, x + h * 0.17f, baseY - h * 0.62f, x + h * 0.29f, baseY - h * 0.95f, x + h * 0.24f, baseY - h * 0.98f);
-        Fill(neck, coat);
-        canvas.Save();
-        canvas.ClipPath(body);
-        for (int k = 0; k < 14; k++) Oval(x - h * 0.15f + (k % 7) * h * 0.05f, baseY - h * 0.54f - (k / 7) * h * 0.06f, h * 0.021f, h * 0.018f, patch);
-        canvas.Restore();
-        canvas.Save();
-        canvas.ClipPath(neck);
-        for (int k = 0; k < 7; k++) Oval(x + h * 0.15f + k * h * 0.018f, baseY - h * 0.66f - k * h * 0.045f, h * 0.02f, h * 0.018f, patch);
-        canvas.Restore();
-        using var head = Poly(x + h * 0.23f, baseY - h * 0.97f, x + h * 0.3f, baseY - h * 1.0f, x + h * 0.38f, baseY - h * 0.93f, x + h * 0.35f, baseY - h * 0.91f);
+        // Long legs, the deep body sloping down from high shoulders, the neck reaching up and forward.
+        float[] legs = [-0.12f, -0.08f, 0.07f, 0.11f];
+        for (int k = 0; k < 4; k++)
+        {
+            Line(x + legs[k] * h, baseY, x + legs[k] * h * 0.95f, baseY - h * 0.52f, h * 0.032f, k % 2 == 0 ? Shadowed(coat, 0.8f) : coat);
+            Circle(x + legs[k] * h, baseY - h * 0.26f, h * 0.02f, k % 2 == 0 ? Shadowed(coat, 0.8f) : coat);
+        }
+        using var body = new SKPath();
+        body.MoveTo(x - h * 0.15f, baseY - h * 0.48f);
+        body.CubicTo(x - h * 0.18f, baseY - h * 0.58f, x - h * 0.1f, baseY - h * 0.64f, x + h * 0.06f, baseY - h * 0.7f);
+        body.CubicTo(x + h * 0.16f, baseY - h * 0.72f, x + h * 0.17f, baseY - h * 0.56f, x + h * 0.13f, baseY - h * 0.47f);
+        body.Close();
+        using var neck = Poly(x + h * 0.05f, baseY - h * 0.66f, x + h * 0.16f, baseY - h * 0.62f, x + h * 0.28f, baseY - h * 0.95f, x + h * 0.23f, baseY - h * 0.98f);
+        using var head = Poly(x + h * 0.22f, baseY - h * 0.97f, x + h * 0.3f, baseY - h * 1.01f, x + h * 0.38f, baseY - h * 0.93f, x + h * 0.35f, baseY - h * 0.9f);
+        // The reticulated coat: brown patches parted by a net of pale lines.
+        foreach (var part in new[] { body, neck })
+        {
+            Fill(part, patch);
+            canvas.Save();
+            canvas.ClipPath(part);
+            float cell = h * 0.045f;
+            for (float gy = baseY - h; gy < baseY - h * 0.4f; gy += cell)
+                Line(x - h * 0.2f, gy + Rng.R(-2, 2), x + h * 0.4f, gy + Rng.R(-4, 4), Math.Max(1.5f, h * 0.008f), coat);
+            for (float gx = x - h * 0.2f; gx < x + h * 0.4f; gx += cell)
+                Line(gx + Rng.R(-2, 2), baseY - h, gx + Rng.R(-6, 6), baseY - h * 0.4f, Math.Max(1.5f, h * 0.008f), coat);
+            Rect(SunLeft ? x + h * 0.04f : x - h * 0.2f, baseY - h, h * 0.2f, h * 0.6f, A(Rgb(40, 20, 10), 0.15f));
+            canvas.Restore();
+        }
         Fill(head, coat);
-        Line(x + h * 0.26f, baseY - h * 0.99f, x + h * 0.25f, baseY - h * 1.04f, h * 0.01f, patch);
-        Line(x + h * 0.29f, baseY - h * 1.0f, x + h * 0.29f, baseY - h * 1.05f, h * 0.01f, patch);
-        Line(x + h * 0.23f, baseY - h * 0.96f, x + h * 0.2f, baseY - h * 0.98f, h * 0.012f, coat);
+        Line(x + h * 0.26f, baseY - h * 0.99f, x + h * 0.25f, baseY - h * 1.05f, h * 0.012f, patch);
+        Line(x + h * 0.29f, baseY - h * 1.0f, x + h * 0.29f, baseY - h * 1.06f, h * 0.012f, patch);
+        Line(x + h * 0.23f, baseY - h * 0.96f, x + h * 0.19f, baseY - h * 0.98f, h * 0.014f, coat);
+        Line(x - h * 0.15f, baseY - h * 0.55f, x - h * 0.19f, baseY - h * 0.38f, h * 0.008f, patch);
     }
 
     void BushZebra(float x, float baseY, float s, bool left)

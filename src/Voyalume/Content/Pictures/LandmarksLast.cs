@@ -11,7 +11,7 @@ internal sealed partial class Sketch
         {
             case "interlaken": Interlaken(); return true;
             case "alpbach": Alpbach(); return true;
-            case "maui": Haleakala(); return true;
+            case "maui": RoadToHana(); return true;
             case "mu_cang_chai": MuCangChai(); return true;
             case "kanazawa": Kenrokuen(); return true;
             case "gyeongju": Bulguksa(); return true;
@@ -68,31 +68,123 @@ internal sealed partial class Sketch
         Onion(tx, ty - 160, 40, Lit(Rgb(80, 80, 90)), 6);
     }
 
-    void Haleakala()
+    void RoadToHana()
     {
-        SetHorizon(W * 0.4f);
-        Sky(0.3f);
-        // Above the clouds: the crater's red and ochre cinder cones, the sea of cloud beyond.
-        RectV(-10, Horizon - 40, W + 20, 80, Lit(Rgb(250, 246, 240)), Lit(Rgb(236, 232, 230)));
-        for (int i = 0; i < 16; i++) Circle(Rng.R(0, W), Horizon - Rng.R(0, 40), Rng.R(30, 60), Lit(Rgb(252, 250, 246)));
-        using (var floor = Poly(-10, Horizon + 20, W + 10, Horizon + 30, W + 10, W + 10, -10, W + 10))
-            FillV(floor, Lit(Rgb(170, 110, 80)), Lit(Rgb(120, 80, 60)), Horizon, W);
-        foreach (var (x, y, r, c) in new[] { (0.3f, 0.6f, 120f, Rgb(190, 90, 60)), (0.62f, 0.54f, 90f, Rgb(200, 140, 80)), (0.8f, 0.66f, 70f, Rgb(150, 70, 50)) })
+        // Wai'anapanapa on the road to Hana: a cove of black lava sand under green jungle, the
+        // surf bursting white on the lava arch, a waterfall down the cliff behind, and Haleakalā's
+        // long shield of a mountain far off under its band of cloud.
+        SetHorizon(W * 0.38f);
+        Sky(0.5f);
+        var far = Record(() =>
         {
-            using var cone = Isle(W * x, W * y, r * 1.6f, r);
-            Fill(cone, Lit(c));
-            Oval(W * x, W * y - r * 0.9f, r * 0.4f, r * 0.1f, Shadowed(Lit(c), 0.7f));
-        }
-        // Silverswords on the rim in front.
-        foreach (float x in new[] { 0.1f, 0.2f, 0.86f })
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 4));
+            var shield = new float[129];
+            for (int i = 0; i <= 128; i++) { float u = i / 128f; shield[i] = Horizon - 170 * MathF.Max(0, 1 - MathF.Abs(u - 0.3f) * 1.6f) + 3 * Stable.Sin(i * 0.8f); }
+            Land(shield, Far(Rgb(90, 100, 110), 0.6f), Far(Rgb(90, 110, 100), 0.5f));
+            for (int i = 0; i < 14; i++) Cloud(Rng.R(0, W * 0.7f), Horizon - Rng.R(70, 110), Rng.R(90, 160));
+            canvas.Restore();
+        });
+        Sea(Horizon, Rgb(20, 70, 140), far, 0.25f);
+        // The cliff behind the cove, jungle to its top, a waterfall dropping down it.
+        using (var cliff = new SKPath())
         {
-            float sx = W * x, sy = W * 0.94f;
-            for (int k = 0; k < 12; k++)
+            cliff.MoveTo(W * 0.42f, W * 0.62f);
+            cliff.CubicTo(W * 0.5f, W * 0.4f, W * 0.6f, W * 0.3f, W * 0.74f, W * 0.26f);
+            cliff.LineTo(W + 10, W * 0.2f);
+            cliff.LineTo(W + 10, W * 0.7f);
+            cliff.Close();
+            FillV(cliff, Lit(Rgb(60, 110, 56)), Lit(Rgb(36, 80, 44)), W * 0.2f, W * 0.7f);
+            using var jungle = new ShoreBatch(Lit(Rgb(30, 76, 40)), Lit(Rgb(70, 130, 56)), Lit(Rgb(110, 160, 70)), Lit(Rgb(50, 50, 46)));
+            for (int i = 0; i < 260; i++)
             {
-                float a = -3.14f + k * 0.26f;
-                Line(sx, sy, sx + Stable.Cos(a) * 40, sy + Stable.Sin(a) * 40, 4, Lit(Rgb(200, 210, 200)));
+                float x = Rng.R(W * 0.42f, W + 10), y = Rng.R(W * 0.2f, W * 0.7f);
+                if (cliff.Contains(x, y)) jungle.Circle(i % 9 == 0 ? 3 : i % 3, x, y, Rng.R(8, 22));
             }
+            jungle.Draw(this);
         }
+        float fx = W * 0.8f;
+        using (var fall = Poly(fx - 14, W * 0.27f, fx + 12, W * 0.27f, fx + 30, W * 0.62f, fx - 24, W * 0.62f))
+            FillV(fall, Lit(Rgb(236, 244, 246)), Lit(Rgb(210, 230, 236)), W * 0.27f, W * 0.62f);
+        for (int k = 0; k < 5; k++) Line(fx - 10 + k * 6, W * 0.28f, fx - 20 + k * 12, W * 0.6f, 2, A(Lit(Rgb(170, 200, 210)), 0.6f));
+        Glow(fx, W * 0.62f, 70, Rgb(255, 255, 255), 0.5f);
+        // The lava arch on the left, black rock standing out into the surf, green along its top.
+        var lava = Lit(Rgb(44, 40, 42));
+        using (var arch = new SKPath())
+        {
+            arch.MoveTo(-10, W * 0.7f);
+            arch.LineTo(-10, W * 0.42f);
+            arch.CubicTo(W * 0.1f, W * 0.4f, W * 0.22f, W * 0.42f, W * 0.3f, W * 0.5f);
+            arch.LineTo(W * 0.34f, W * 0.62f);
+            arch.LineTo(W * 0.28f, W * 0.62f);
+            arch.CubicTo(W * 0.27f, W * 0.54f, W * 0.18f, W * 0.5f, W * 0.14f, W * 0.6f);
+            arch.LineTo(W * 0.12f, W * 0.7f);
+            arch.Close();
+            FillV(arch, Lit(Rgb(70, 64, 62)), lava, W * 0.4f, W * 0.7f);
+            using var top = Poly(-10, W * 0.41f, W * 0.1f, W * 0.39f, W * 0.24f, W * 0.43f, W * 0.26f, W * 0.46f, W * 0.1f, W * 0.44f, -10, W * 0.46f);
+            Fill(top, Lit(Rgb(70, 130, 60)));
+        }
+        using (var spray = new ShoreBatch(A(SKColors.White, 0.85f), A(Lit(Rgb(200, 230, 240)), 0.6f)))
+        {
+            for (int i = 0; i < 30; i++) spray.Circle(i % 2, W * Rng.R(0.14f, 0.36f), W * Rng.R(0.56f, 0.64f), Rng.R(6, 22));
+            for (int i = 0; i < 14; i++) spray.Oval(0, W * Rng.R(0.3f, 0.7f), W * Rng.R(0.62f, 0.7f), Rng.R(30, 70), 5);
+            spray.Draw(this);
+        }
+        // The cove's beach of black sand, wet and glinting, the wash running up it.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(-10, W * 0.8f);
+            beach.CubicTo(W * 0.3f, W * 0.7f, W * 0.6f, W * 0.7f, W + 10, W * 0.76f);
+            beach.LineTo(W + 10, W + 10);
+            beach.LineTo(-10, W + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(54, 52, 54)), Lit(Rgb(30, 30, 32)), W * 0.7f, W);
+            using var glints = new ShoreBatch(A(Mix(SkyLow, SKColors.White, 0.5f), 0.5f), A(Lit(Rgb(90, 90, 94)), 0.6f));
+            for (int i = 0; i < 120; i++)
+            {
+                float y = Rng.R(W * 0.74f, W), x = Rng.R(0, W);
+                glints.Oval(i % 2, x, y, Rng.R(2, 6) + (y - W * 0.7f) * 0.02f, 1.2f);
+            }
+            glints.Draw(this);
+            using var wash = new SKPath();
+            wash.MoveTo(-10, W * 0.8f);
+            wash.CubicTo(W * 0.3f, W * 0.7f, W * 0.6f, W * 0.7f, W + 10, W * 0.76f);
+            Stroke(wash, 8, A(SKColors.White, 0.9f));
+        }
+        WaterBottom = W * 0.7f;
+        // Coconut palms and hala trees leaning out over the sand, naupaka along its top.
+        Palm(W * 0.9f, W + 20, 640, -0.5f);
+        Palm(W * 0.76f, W * 0.96f, 470, -0.7f);
+        Hala(W * 0.1f, W + 10, 320);
+        using (var naupaka = new ShoreBatch(Lit(Rgb(60, 120, 56)), Lit(Rgb(100, 160, 70)), Lit(Rgb(250, 250, 246))))
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float x = Rng.R(W * 0.5f, W), y = Rng.R(W * 0.9f, W);
+                naupaka.Circle(i % 2, x, y, Rng.R(12, 26));
+                if (i % 3 == 0) naupaka.Circle(2, x + 6, y - 6, 3);
+            }
+            naupaka.Draw(this);
+        }
+        Person(W * 0.44f, W * 0.84f);
+        Person(W * 0.48f, W * 0.86f);
+    }
+
+    /// <summary>A hala tree: a screw pine on its stilt roots, with tufts of long strap leaves.</summary>
+    void Hala(float x, float baseY, float h)
+    {
+        var bark = Lit(Rgb(110, 90, 70));
+        for (int k = -2; k <= 2; k++) Line(x + k * h * 0.06f, baseY, x, baseY - h * 0.2f, h * 0.015f, bark);
+        Line(x, baseY - h * 0.2f, x + h * 0.1f, baseY - h * 0.7f, h * 0.04f, bark);
+        Line(x + h * 0.06f, baseY - h * 0.5f, x - h * 0.2f, baseY - h * 0.78f, h * 0.03f, bark);
+        Line(x + h * 0.08f, baseY - h * 0.6f, x + h * 0.34f, baseY - h * 0.84f, h * 0.03f, bark);
+        var leaf = Lit(Rgb(70, 130, 60));
+        foreach (var (tx, ty) in new[] { (x + h * 0.1f, baseY - h * 0.7f), (x - h * 0.2f, baseY - h * 0.78f), (x + h * 0.34f, baseY - h * 0.84f) })
+            for (int k = 0; k < 9; k++)
+            {
+                float a = -3.0f + k * 0.38f, len = h * 0.3f;
+                Line(tx, ty, tx + Stable.Cos(a) * len, ty + Stable.Sin(a) * len * 0.7f + len * 0.2f, h * 0.02f, k % 2 == 0 ? leaf : Mul(leaf, 0.8f));
+            }
     }
 
     void MuCangChai()

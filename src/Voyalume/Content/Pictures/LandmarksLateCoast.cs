@@ -207,78 +207,187 @@ internal sealed partial class Sketch
 
     void WineglassBay()
     {
-        SetHorizon(W * 0.3f);
-        Sky(0.6f);
-        Sea(Horizon, Rgb(20, 70, 130), null);
-        // The bay: the Tasman Sea comes in at the top and the beach runs round it in one clean
-        // curve, white sand against turquoise shallows and dark eucalyptus behind.
-        float cx = W * 0.36f, cy = Horizon + 20, rx = W * 0.44f, ry = W * 0.38f;
-        var oval = new SKRect(cx - rx, cy - ry, cx + rx, cy + ry);
-        using (var land = new SKPath { FillType = SKPathFillType.EvenOdd })
+        // From the lookout on the saddle of the Hazards: the bay below, its beach one clean white
+        // crescent at the far side, Mount Graham's forest rising beyond it, the pink granite of the
+        // Hazards and their eucalypts in front.
+        SetHorizon(W * 0.2f);
+        Sky(0.8f);
+        float isthmus = W * 0.3f;
+        float BeachY(float x) { float d = (x - W * 0.48f) / W; return W * 0.38f + d * d * W * 0.9f; }
+        var back = Record(() =>
         {
-            land.AddRect(new SKRect(-10, Horizon - 6, W + 10, W + 10));
-            land.AddOval(oval);
-            using var shoreLand = new SKPath();
-            shoreLand.AddRect(new SKRect(W * 0.42f, Horizon - 40, W + 10, W + 10));
-            using var both = land.Op(shoreLand, SKPathOp.Intersect);
-            FillV(both, Far(Rgb(70, 100, 66), 0.3f), Lit(Rgb(50, 80, 52)), Horizon, W);
-            Canopy(both, Horizon, W, Lit(Rgb(64, 96, 62)), 400);
-            // Mount Graham and Freycinet's hills on the far side.
             canvas.Save();
-            canvas.ClipPath(both);
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, W * 0.5f));
+            // Great Oyster Bay beyond the isthmus, the mainland's hills faint on its far side.
+            var hills = Ridge(Horizon - 6, 14, 0.5f);
+            Land(hills, Far(Rgb(90, 110, 120), 0.7f), Far(Rgb(90, 110, 120), 0.6f));
+            RectV(-10, Horizon, W + 20, isthmus - Horizon + 10, Far(Rgb(40, 100, 140), 0.45f), Far(Rgb(40, 110, 150), 0.3f));
+            Line(-10, isthmus - 6, W * 0.7f, isthmus - 10, 4, Far(Rgb(240, 236, 220), 0.3f));
+            // The isthmus: a low band of scrub and eucalypt between the two bays.
+            using (var neck = new SKPath())
+            {
+                neck.MoveTo(-10, isthmus);
+                for (float x = -10; x <= W + 10; x += 16) neck.LineTo(x, isthmus - 8 + 5 * Stable.Sin(x / 37));
+                for (float x = W + 10; x >= -10; x -= 16) neck.LineTo(x, BeachY(x) + 4);
+                neck.Close();
+                FillV(neck, Far(Rgb(70, 100, 64), 0.3f), Far(Rgb(60, 90, 56), 0.15f), isthmus, W * 0.44f);
+            }
+            using (var bush = new ShoreBatch(Far(Rgb(50, 80, 50), 0.2f), Far(Rgb(90, 120, 74), 0.2f), Far(Rgb(120, 136, 90), 0.25f)))
+            {
+                for (int i = 0; i < 260; i++)
+                {
+                    float x = Rng.R(-10, W + 10), y = Rng.R(isthmus, BeachY(x) - 4);
+                    bush.Circle(i % 3, x, y, Rng.R(3, 7));
+                }
+                bush.Draw(this);
+            }
+            // Mount Graham and Mount Freycinet: forested domes with granite showing on the tops.
+            using (var mount = new SKPath())
+            {
+                mount.MoveTo(W * 0.5f, BeachY(W * 0.5f) + 4);
+                mount.CubicTo(W * 0.6f, W * 0.26f, W * 0.7f, W * 0.1f, W * 0.82f, W * 0.09f);
+                mount.CubicTo(W * 0.9f, W * 0.08f, W * 0.96f, W * 0.14f, W + 10, W * 0.16f);
+                mount.LineTo(W + 10, W * 0.5f);
+                mount.Close();
+                FillV(mount, Far(Rgb(80, 110, 80), 0.35f), Far(Rgb(50, 84, 56), 0.15f), W * 0.08f, W * 0.5f);
+                using var cover = new ShoreBatch(Far(Rgb(44, 76, 50), 0.25f), Far(Rgb(96, 124, 80), 0.3f), Far(Rgb(200, 150, 130), 0.3f));
+                for (int i = 0; i < 240; i++)
+                {
+                    float x = Rng.R(W * 0.56f, W + 10), y = Rng.R(W * 0.1f, W * 0.46f);
+                    if (!mount.Contains(x, y)) continue;
+                    cover.Circle(y < W * 0.16f && i % 4 == 0 ? 2 : i % 2, x, y, Rng.R(4, 10));
+                }
+                // Granite tors breaking through on the summit and down one spur.
+                foreach (var (tx, ty, r) in new[] { (0.8f, 0.1f, 30f), (0.86f, 0.11f, 22f), (0.72f, 0.16f, 26f), (0.66f, 0.24f, 18f), (0.94f, 0.15f, 20f) })
+                {
+                    cover.Oval(2, W * tx, W * ty, r * 1.4f, r);
+                    cover.Oval(2, W * tx + r, W * ty + r * 0.4f, r, r * 0.7f);
+                }
+                cover.Draw(this);
+                using var turn = new SKPath();
+                turn.AddRect(SunLeft ? new SKRect(W * 0.84f, 0, W + 20, W) : new SKRect(W * 0.5f, 0, W * 0.8f, W));
+                using var away = mount.Op(turn, SKPathOp.Intersect);
+                if (away != null) Fill(away, A(Rgb(20, 30, 50), 0.2f));
+            }
+            // Mount Amos, the nearest of the Hazards: a bare dome of pink granite streaked by rain.
+            using (var amos = new SKPath())
+            {
+                amos.MoveTo(-10, W * 0.5f);
+                amos.LineTo(-10, W * 0.1f);
+                amos.CubicTo(W * 0.08f, W * 0.06f, W * 0.2f, W * 0.12f, W * 0.26f, W * 0.24f);
+                amos.CubicTo(W * 0.3f, W * 0.32f, W * 0.3f, W * 0.4f, W * 0.28f, W * 0.5f);
+                amos.Close();
+                FillV(amos, Far(Rgb(220, 160, 140), 0.15f), Far(Rgb(180, 120, 104), 0.1f), W * 0.06f, W * 0.5f);
+                using var streaks = new ShoreBatch(Far(Rgb(150, 96, 86), 0.15f), Far(Rgb(236, 150, 70), 0.15f), Far(Rgb(70, 96, 60), 0.1f));
+                for (int i = 0; i < 60; i++)
+                {
+                    float x = Rng.R(-10, W * 0.28f), y = Rng.R(W * 0.08f, W * 0.48f);
+                    if (!amos.Contains(x, y)) continue;
+                    int kind = i % 3;
+                    if (kind == 0) streaks.Poly(0, x - 3, y, x + 3, y, x + 5, y + Rng.R(30, 80), x - 1, y + Rng.R(30, 80));
+                    else streaks.Circle(kind, x, y, Rng.R(4, 12));
+                }
+                streaks.Draw(this);
+                using var shade = new SKPath();
+                shade.AddRect(SunLeft ? new SKRect(W * 0.14f, 0, W * 0.4f, W) : new SKRect(-20, 0, W * 0.12f, W));
+                using var side = amos.Op(shade, SKPathOp.Intersect);
+                if (side != null) Fill(side, A(Rgb(60, 30, 50), 0.22f));
+            }
             canvas.Restore();
-        }
-        FillPoly(Far(Rgb(90, 110, 90), 0.35f), W * 0.78f, Horizon + 2, W * 0.9f, Horizon - 70, W + 10, Horizon - 50, W + 10, Horizon + 2);
-        canvas.Save();
-        using (var inside = new SKPath()) { inside.AddOval(oval); canvas.ClipPath(inside); }
-        using (var arc = new SKPath())
+        });
+        // The bay: white crescent, a band of turquoise, the deep blue of the middle.
+        float bayTop = W * 0.36f;
+        Sea(bayTop, Rgb(20, 60, 130), back, 0.25f);
+        // The land behind the beach comes down to the sand all along the crescent, and Mount
+        // Graham's foot runs into the water at the far end.
+        using (var behind = new SKPath())
         {
-            arc.AddArc(oval, -20, 130);
-            Stroke(arc, 90, A(Lit(Rgb(60, 190, 200)), 0.55f));
-            Stroke(arc, 40, A(Lit(Rgb(140, 230, 220)), 0.7f));
-            Stroke(arc, 10, A(SKColors.White, 0.8f));
+            behind.MoveTo(-10, bayTop - 8);
+            behind.LineTo(W * 0.8f, bayTop - 8);
+            behind.LineTo(W + 10, bayTop - 8);
+            behind.LineTo(W + 10, W * 0.52f);
+            behind.CubicTo(W * 0.94f, W * 0.5f, W * 0.86f, BeachY(W * 0.8f) + 4, W * 0.8f, BeachY(W * 0.8f) + 4);
+            for (float x = W * 0.8f; x >= -10; x -= 12) behind.LineTo(x, BeachY(x) + 4);
+            behind.Close();
+            FillV(behind, Far(Rgb(60, 90, 56), 0.15f), Lit(Rgb(50, 80, 50)), bayTop, W * 0.56f);
+            using var bush = new ShoreBatch(Lit(Rgb(44, 72, 46)), Lit(Rgb(86, 114, 70)), Lit(Rgb(120, 134, 86)));
+            for (int i = 0; i < 220; i++)
+            {
+                float x = Rng.R(-10, W + 10), y = Rng.R(bayTop - 6, W * 0.56f);
+                if (behind.Contains(x, y)) bush.Circle(i % 3, x, y, Rng.R(4, 9));
+            }
+            bush.Draw(this);
         }
-        canvas.Restore();
         using (var sand = new SKPath())
         {
-            sand.AddArc(oval, -18, 126);
-            Stroke(sand, 22, Lit(Rgb(250, 246, 232)));
+            sand.MoveTo(-10, BeachY(-10));
+            for (float x = -10; x <= W * 0.78f; x += 12) sand.LineTo(x, BeachY(x) + 2);
+            for (float x = W * 0.78f; x >= -10; x -= 12) sand.LineTo(x, BeachY(x) + 14 + 10 * MathF.Abs(x / W - 0.48f));
+            sand.Close();
+            using var shallow = new SKPath();
+            shallow.MoveTo(-10, BeachY(-10) + 10);
+            for (float x = -10; x <= W * 0.8f; x += 12) shallow.LineTo(x, BeachY(x) + 10);
+            for (float x = W * 0.8f; x >= -10; x -= 12) shallow.LineTo(x, BeachY(x) + 20 + 60 * MathF.Min(1, (W * 0.8f - x) / (W * 0.2f)) * (0.6f + 0.4f * (1 - x / W)));
+            shallow.Close();
+            FillV(shallow, Lit(Rgb(120, 220, 210)), A(Lit(Rgb(40, 140, 180)), 0.2f), bayTop, W * 0.6f);
+            Fill(sand, Lit(Rgb(252, 250, 240)));
+            using var surf = new SKPath();
+            surf.MoveTo(-10, BeachY(-10) + 14);
+            for (float x = -10; x <= W * 0.78f; x += 12) surf.LineTo(x, BeachY(x) + 15 + 10 * MathF.Abs(x / W - 0.48f));
+            Stroke(surf, 3, A(SKColors.White, 0.85f));
         }
-        // The Hazards: pink granite in front on the left, lichen-orange, a scrubby saddle below.
-        var granite = Lit(Rgb(214, 150, 130));
-        using (var hazard = new SKPath())
+        // Wind ruffling the bay in patches, a yacht at anchor and one under sail.
+        using (var wind = new ShoreBatch(A(Lit(Rgb(60, 110, 170)), 0.35f), A(Lit(Rgb(10, 40, 100)), 0.3f), A(SKColors.White, 0.4f)))
         {
-            hazard.MoveTo(-10, W * 0.56f);
-            hazard.CubicTo(W * 0.06f, W * 0.44f, W * 0.18f, W * 0.46f, W * 0.24f, W * 0.62f);
-            hazard.CubicTo(W * 0.3f, W * 0.56f, W * 0.36f, W * 0.6f, W * 0.4f, W * 0.74f);
-            hazard.LineTo(W * 0.42f, W + 10);
-            hazard.LineTo(-10, W + 10);
-            hazard.Close();
-            FillV(hazard, granite, Mul(granite, 0.75f), W * 0.44f, W);
-            canvas.Save();
-            canvas.ClipPath(hazard);
-            for (int k = 0; k < 18; k++) Line(Rng.R(0, W * 0.4f), W * 0.5f + k * 26, Rng.R(0, W * 0.4f), W * 0.54f + k * 28, 4, A(Mul(granite, 0.7f), 0.5f));
-            Oval(SunLeft ? W * 0.3f : W * 0.06f, W * 0.78f, 160, 320, A(Rgb(60, 30, 40), 0.22f));
-            for (int k = 0; k < 8; k++) Circle(Rng.R(0, W * 0.4f), Rng.R(W * 0.5f, W), Rng.R(14, 30), A(Lit(Rgb(230, 130, 40)), 0.4f));
-            canvas.Restore();
+            for (int i = 0; i < 26; i++)
+            {
+                float y = Rng.R(W * 0.46f, W * 0.8f), x = Rng.R(-50, W), s = (y - bayTop) / (W - bayTop);
+                wind.Oval(i % 2, x, y, Rng.R(60, 180) * s, Rng.R(10, 26) * s);
+            }
+            for (int i = 0; i < 90; i++)
+            {
+                float y = Rng.R(W * 0.44f, W * 0.85f), x = Rng.R(0, W), s = (y - bayTop) / (W - bayTop);
+                wind.Oval(2, x, y, Rng.R(6, 18) * s, 1.2f * s);
+            }
+            wind.Draw(this);
         }
-        var scrub = Ridge(W * 0.84f, 30, 0.5f, -30);
-        using (var bush = Under(scrub))
+        waterShot = Capture?.Invoke();
+        MooredYacht(W * 0.36f, W * 0.5f, 70, true);
+        MooredYacht(W * 0.62f, W * 0.62f, 100, true);
+        MooredYacht(W * 0.2f, W * 0.56f, 56, false);
+        // The Hazards' granite in front: great rounded boulders, pink with orange lichen.
+        var granite = Rgb(214, 150, 130);
+        foreach (var (x, y, w, h) in new[] { (0.06f, 0.74f, 300f, 160f), (0.24f, 0.86f, 280f, 150f), (-0.04f, 0.96f, 340f, 220f), (0.86f, 0.8f, 280f, 170f), (0.98f, 0.9f, 260f, 200f), (0.7f, 0.98f, 320f, 160f), (0.4f, 1.04f, 300f, 140f) })
+            GraniteBoulder(W * x, W * y, w, h, granite);
+        using (var lichen = new ShoreBatch(A(Lit(Rgb(236, 140, 40)), 0.55f), A(Lit(Rgb(220, 200, 150)), 0.45f), A(Lit(Rgb(60, 50, 50)), 0.4f)))
         {
-            canvas.Save();
-            canvas.ClipRect(new SKRect(W * 0.3f, 0, W + 10, W + 10));
-            FillV(bush, Lit(Rgb(86, 110, 70)), Lit(Rgb(54, 80, 50)), W * 0.8f, W);
-            Canopy(bush, W * 0.8f, W, Lit(Rgb(80, 110, 70)), 260);
-            canvas.Restore();
+            for (int i = 0; i < 120; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.7f, W);
+                if (x > W * 0.34f && x < W * 0.64f && y < W * 0.9f) continue;
+                lichen.Oval(i % 3, x, y, Rng.R(4, 14), Rng.R(3, 8));
+            }
+            lichen.Draw(this);
         }
-        for (int i = 0; i < 4; i++)
+        // Eucalypts and she-oak scrub of the saddle framing the view.
+        Gum(W * 0.94f, W * 0.82f, 360);
+        using (var scrub = new ShoreBatch(Lit(Rgb(70, 100, 64)), Lit(Rgb(100, 126, 76)), Lit(Rgb(130, 140, 90))))
         {
-            float x = Rng.R(0.45f, 0.95f) * W;
-            Line(x, W + 10, x + Rng.R(-20, 20), W * 0.76f, 8, Lit(Rgb(220, 214, 200)));
-            Oval(x, W * 0.74f, 54, 34, Lit(Rgb(90, 120, 80)));
+            for (int i = 0; i < 70; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.72f, W);
+                if (x > W * 0.3f && x < W * 0.68f && y < W * 0.88f) continue;
+                scrub.Circle(i % 3, x, y, Rng.R(10, 26));
+            }
+            scrub.Draw(this);
         }
-        WaterBottom = W * 0.7f;
-        for (int i = 0; i < 2; i++) Boat(Rng.R(0.3f, 0.6f) * W, Rng.R(Horizon + 60, Horizon + 200), Rng.R(30, 46), true);
+        // The lookout's rail and a couple taking the view.
+        Line(W * 0.3f, W * 0.92f, W * 0.7f, W * 0.9f, 5, Lit(Rgb(80, 80, 84)));
+        for (int k = 0; k < 5; k++) Line(W * 0.3f + k * W * 0.1f, W * 0.92f - k * 5, W * 0.3f + k * W * 0.1f, W * 0.98f - k * 5, 4, Lit(Rgb(80, 80, 84)));
+        Person(W * 0.46f, W * 0.97f);
+        Person(W * 0.5f, W * 0.975f);
+        WaterTop = W * 0.5f;
+        WaterBottom = W * 0.86f;
     }
 
     // ---------------------------------------------------------------- Tuscany

@@ -34,22 +34,55 @@ internal sealed partial class Sketch
             canvas.Save();
             canvas.ClipPath(within);
         }
+        // Upright strips of flat tone rather than a gradient shader, which costs far more to fill.
         var dark = Rgb(30, 26, 44);
-        SKColor[] cols = SunLeft
-            ? [A(SKColors.White, 0.18f * strength), A(dark, 0), A(dark, strength)]
-            : [A(dark, strength), A(dark, 0), A(SKColors.White, 0.18f * strength)];
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(x0, 0), new SKPoint(x1, 0), cols, [0, SunLeft ? 0.35f : 0.65f, 1], SKShaderTileMode.Clamp);
-        using var p = new SKPaint { IsAntialias = false, Shader = shader };
-        canvas.DrawRect(x0, y0, x1 - x0, y1 - y0, p);
+        const int Strips = 24;
+        float turn = SunLeft ? 0.35f : 0.65f, sw = (x1 - x0) / Strips;
+        for (int k = 0; k < Strips; k++)
+        {
+            float t = (k + 0.5f) / Strips;
+            bool lit = SunLeft ? t < turn : t > turn;
+            float f = lit ? (SunLeft ? (turn - t) / turn : (t - turn) / (1 - turn)) : (SunLeft ? (t - turn) / (1 - turn) : (turn - t) / turn);
+            Rect(x0 + k * sw - 0.5f, y0, sw + 1, y1 - y0, lit ? A(SKColors.White, 0.18f * strength * f) : A(dark, strength * f));
+        }
         if (within != null) canvas.Restore();
     }
 
-    /// <summary>A soft drifting bank of fog or spray.</summary>
+    /// <summary>A soft drifting bank of fog or spray: nested veils, thinner toward the edge.</summary>
     void DriftingFog(float x, float y, float rx, float ry, float alpha)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ry * 0.6f);
-        using var p = new SKPaint { IsAntialias = true, Color = A(Rgb(246, 246, 250), alpha), MaskFilter = blur };
-        canvas.DrawOval(x, y, rx, ry, p);
+        var fog = Rgb(246, 246, 250);
+        for (int k = 0; k < 5; k++)
+        {
+            float f = 1.3f - k * 0.16f;
+            Oval(x, y, rx * f, ry * f, A(fog, alpha * 0.3f));
+        }
+    }
+
+    /// <summary>
+    /// A dense cover of leaves over an area: the same crowd of round crowns as a canopy, shaded and
+    /// sunlit, but gathered into a few tones and drawn as one shape each, so thousands cost little.
+    /// </summary>
+    void Foliage(SKPath area, float y0, float y1, SKColor leaf, int count)
+    {
+        const int Tones = 5;
+        var paths = new SKPath[Tones];
+        for (int t = 0; t < Tones; t++) paths[t] = new SKPath();
+        for (int i = 0; i < count; i++)
+        {
+            float y = Rng.R(y0, y1), x = Rng.R(-20, W + 20);
+            float r = Rng.R(5, 12) * (0.6f + 0.9f * (y - y0) / Math.Max(1, y1 - y0));
+            paths[Rng.I(0, Tones)].AddCircle(x, y, r);
+        }
+        canvas.Save();
+        canvas.ClipPath(area);
+        for (int t = 0; t < Tones; t++)
+        {
+            var c = t < 3 ? Mul(leaf, 0.78f + 0.07f * t) : Mix(leaf, SunColour, 0.06f + 0.08f * (t - 3));
+            Fill(paths[t], c);
+            paths[t].Dispose();
+        }
+        canvas.Restore();
     }
 
     // ---------------------------------------------------------------- Paris
@@ -371,11 +404,11 @@ internal sealed partial class Sketch
         FillPoly(path, W * 0.46f, lawn + 20, W * 0.56f, lawn + 20, W * 0.4f, W + 10, W * 0.16f, W + 10);
         float tx = W * 0.7f, tb = lawn + 8;
         // The tower's soft shadow stretched over the grass away from the sun.
-        using (var sh = Poly(tx - 80, tb, tx + 80, tb, tx + (SunLeft ? 420 : -260), tb + 120, tx + (SunLeft ? 260 : -420), tb + 140))
+        for (int k = 0; k < 3; k++)
         {
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
-            using var p = new SKPaint { Color = A(Rgb(20, 50, 20), 0.25f), MaskFilter = blur, IsAntialias = true };
-            canvas.DrawPath(sh, p);
+            float g = 1 - k * 0.12f;
+            using var sh = Poly(tx - 80 * g, tb, tx + 80 * g, tb, tx + (SunLeft ? 420 : -260) * g, tb + 120 * g, tx + (SunLeft ? 260 : -420) * g, tb + 140 * g);
+            Fill(sh, A(Rgb(20, 50, 20), 0.09f));
         }
         Rect(tx - 96, tb - 8, 192, 14, Lit(Rgb(214, 206, 190)));
         PisaCampanile(tx, tb, W * 0.64f, 5.5f);
@@ -1100,7 +1133,7 @@ internal sealed partial class Sketch
                 hill.CubicTo(hx + 250, top + 140, W * 0.9f, river - 140, W + 10, river - 60);
                 hill.Close();
                 FillV(hill, Lit(Rgb(76, 120, 64)), Lit(Rgb(60, 100, 56)), top, river);
-                Canopy(hill, top, river, Lit(Leaf()), 700);
+                Foliage(hill, top, river, Lit(Leaf()), 700);
                 // The bare cliff under the clock tower's bastion.
                 using var cliff = Poly(hx - 240, top + 60, hx - 200, top + 30, hx - 80, top + 40, hx - 60, top + 120, hx - 110, top + 150, hx - 150, top + 220, hx - 210, top + 170);
                 FillV(cliff, Lit(Rgb(196, 188, 170)), Lit(Rgb(160, 152, 136)), top, top + 250);
@@ -1230,7 +1263,7 @@ internal sealed partial class Sketch
                 hill.LineTo(-10, quay);
                 hill.Close();
                 FillV(hill, Lit(Rgb(84, 130, 70)), Lit(Rgb(64, 108, 58)), top, quay);
-                Canopy(hill, top, quay - 100, Lit(Leaf()), 360);
+                Foliage(hill, top, quay - 100, Lit(Leaf()), 360);
             }
             // The iron tower on the hill beside it.
             float mx = W * 0.14f, mb = W * 0.44f;
@@ -1457,7 +1490,7 @@ internal sealed partial class Sketch
             Land(far, Far(Rgb(110, 130, 90), 0.5f), Far(Rgb(100, 120, 80), 0.45f));
             var near = Ridge(W * 0.66f, 30, 0.5f);
             Land(near, Lit(Rgb(90, 116, 66)), Lit(Rgb(70, 96, 56)));
-            Canopy(Under(near), W * 0.6f, river, Lit(Rgb(80, 110, 60)), 260);
+            Foliage(Under(near), W * 0.6f, river, Lit(Rgb(80, 110, 60)), 260);
             // Three tiers of arches, the lower ones astride the Gardon.
             float cx = W * (0.5f + Rng.R(-0.05f, 0.05f));
             float[] lower = [15.5f, 19.2f, 24.5f, 19.2f, 15.5f];
@@ -1586,7 +1619,7 @@ internal sealed partial class Sketch
         var slope = new float[129];
         for (int i = 0; i <= 128; i++) slope[i] = TrackY(i * W / 128f) + 50 + 12 * Stable.Sin(i * 0.2f);
         Land(slope, Lit(Rgb(100, 130, 64)), Lit(Rgb(64, 96, 46)));
-        using (var under = Under(slope)) Canopy(under, TrackY(0) + 50, W, Lit(Rgb(80, 120, 60)), 500);
+        using (var under = Under(slope)) Foliage(under, TrackY(0) + 50, W, Lit(Rgb(80, 120, 60)), 500);
         // The rails, sleepers and ballast.
         using (var ballast = Poly(-10, TrackY(-10) - 6, W + 10, TrackY(W + 10) - 6, W + 10, TrackY(W + 10) + 14, -10, TrackY(-10) + 14))
             Fill(ballast, Lit(Rgb(130, 120, 108)));
@@ -1680,9 +1713,9 @@ internal sealed partial class Sketch
     /// </summary>
     void BaNaHand(float x, float railY, float s, float tilt, bool front)
     {
-        var stone = Lit(Rgb(136, 132, 120));
-        var dark = Mul(stone, 0.72f);
-        var moss = Lit(Rgb(96, 120, 70));
+        var stone = Lit(Rgb(122, 120, 114));
+        var dark = Mul(stone, 0.7f);
+        var moss = Lit(Rgb(86, 116, 64));
         if (!front)
         {
             // The thumb rises behind the walkway's far edge.
@@ -1726,14 +1759,14 @@ internal sealed partial class Sketch
             var r = Ridge(Horizon - 40 + k * 70, 50 - k * 8, 0.5f);
             var green = Rgb(40, 104, 70);
             Land(r, Far(green, 0.5f - k * 0.16f), Far(Mul(green, 0.85f), 0.42f - k * 0.16f));
-            using (var under = Under(r)) Canopy(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.46f - k * 0.16f), 160);
+            using (var under = Under(r)) Foliage(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.46f - k * 0.16f), 160);
             Mist(Horizon - 10 + k * 70, 36, 0.3f);
         }
         // The cloud forest below the walkway.
         using (var forest = Under(Ridge(W * 0.6f, 40, 0.5f)))
         {
             FillV(forest, Lit(Rgb(60, 120, 70)), Lit(Rgb(36, 84, 50)), W * 0.56f, W);
-            Canopy(forest, W * 0.56f, W, Lit(Rgb(70, 134, 76)), 700);
+            Foliage(forest, W * 0.56f, W, Lit(Rgb(70, 134, 76)), 700);
         }
         Mist(W * 0.74f, 60, 0.35f);
         // The walkway: a golden ribbon sweeping round from near at the left to far at the right.
@@ -1741,15 +1774,15 @@ internal sealed partial class Sketch
         (float x, float y, float w) At(float t)
         {
             var (x, y) = QuadPoint(P0x, P0y, Cx, Cy, P2x, P2y, t);
-            return (x, y, 120 - 92 * t);
+            return (x, y, 150 - 116 * t);
         }
         var gold = Lit(Rgb(236, 184, 60));
         var goldDark = Lit(Rgb(176, 124, 36));
         // The far hand first: it stands behind the walkway's far reaches.
         var (fhx, fhy, fhw) = At(0.7f);
-        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, false);
-        var (nhx, nhy, nhw) = At(0.24f);
-        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, false);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.72f, 0.3f, false);
+        var (nhx, nhy, nhw) = At(0.22f);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.7f, -0.2f, false);
         using (var deck = new SKPath())
         using (var side = new SKPath())
         {
@@ -1807,8 +1840,8 @@ internal sealed partial class Sketch
             }
         }
         // The near hand in front, holding the walkway from below.
-        BaNaHand(fhx, fhy + fhw * 0.1f, 0.6f, 0.3f, true);
-        BaNaHand(nhx, nhy + nhw * 0.05f, 1.45f, -0.2f, true);
+        BaNaHand(fhx, fhy + fhw * 0.1f, 0.72f, 0.3f, true);
+        BaNaHand(nhx, nhy + nhw * 0.05f, 1.7f, -0.2f, true);
         Mist(W * 0.98f, 40, 0.35f);
     }
 

@@ -221,25 +221,101 @@ internal sealed partial class Sketch
 
     void Whitehaven()
     {
-        SetHorizon(W * 0.16f);
+        // Hill Inlet from the lookout on Tongue Point: at low tide the river's mouth is a marbling
+        // of white silica sand and turquoise channels, swirled by the tide round the bends.
+        SetHorizon(W * 0.14f);
         Sky(0.2f);
-        // From the lookout: swirls of white silica sand through turquoise shallows.
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(40, 120, 170)), Lit(Rgb(30, 100, 150)));
-        WaterTop = Horizon; WaterBottom = W;
-        waterShot = Capture?.Invoke();
-        for (int k = 0; k < 7; k++)
+        Sea(Horizon, Rgb(20, 90, 160), null);
+        // The far shore of the inlet and Whitehaven Beach running off to the south.
+        using (var far = Poly(-10, Horizon + 4, W * 0.2f, Horizon - 20, W * 0.5f, Horizon - 30, W * 0.7f, Horizon + 4))
+            FillV(far, Far(Rgb(60, 100, 70), 0.45f), Far(Rgb(60, 100, 70), 0.35f), Horizon - 30, Horizon);
+        float top = Horizon + 40, bottom = W;
+        // The marbling is worked out on a small grid and laid over the inlet, so every curve of sand
+        // and water flows into the next.
+        const int gw = 192, gh = 160;
+        var sandC = Lit(Rgb(252, 252, 248));
+        var pale = Lit(Rgb(170, 236, 226));
+        var turq = Lit(Rgb(60, 200, 206));
+        var deep = Lit(Rgb(30, 120, 170));
+        var pixels = new byte[gw * gh * 4];
+        float ph = Rng.R(0, 6.28f);
+        for (int j = 0; j < gh; j++)
+            for (int i = 0; i < gw; i++)
+            {
+                float u = i / (float)gw, v = j / (float)gh;
+                // Flow lines sweeping from the sea on the left round a bend toward the viewer.
+                float p = v * 1.4f - 0.55f * Stable.Sin(u * 3.2f + 0.6f) - 0.25f * u;
+                p += 0.07f * Stable.Sin(u * 11 + p * 7 + ph) + 0.04f * Stable.Sin(v * 17 - u * 5 + ph * 2);
+                float f = Stable.Sin(p * 26 + 2.8f * Stable.Sin(u * 7.5f + p * 11 + ph)) * 0.8f + 0.3f * Stable.Sin(p * 61 + u * 9);
+                // More sand toward the banks, the deep channel in the middle of the bend.
+                float bank = MathF.Abs(p - 0.25f) * 1.3f - 0.62f;
+                f += bank;
+                // Out at the mouth the channels open into the sea.
+                float mouth = MathF.Max(0, 0.22f - v) * 7;
+                f -= mouth * mouth;
+                var c = f > 0.45f ? sandC : f > 0.15f ? Mix(pale, sandC, (f - 0.15f) / 0.3f) : f > -0.35f ? Mix(turq, pale, (f + 0.35f) / 0.5f) : Mix(deep, turq, Math.Clamp((f + 1.3f) / 0.95f, 0, 1));
+                int o = (j * gw + i) * 4;
+                pixels[o] = c.Red; pixels[o + 1] = c.Green; pixels[o + 2] = c.Blue; pixels[o + 3] = 255;
+            }
+        using (var bitmap = new SKBitmap(new SKImageInfo(gw, gh, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
-            using var swirl = new SKPath();
-            float y = W * (0.3f + k * 0.1f);
-            swirl.MoveTo(-10, y);
-            swirl.CubicTo(W * 0.3f, y - 120, W * 0.6f, y + 140, W + 10, y - 30);
-            Stroke(swirl, 60 - k * 4, Lit(k % 2 == 0 ? Rgb(250, 250, 246) : Rgb(90, 210, 210)));
+            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            using var image = SKImage.FromBitmap(bitmap);
+            canvas.DrawImage(image, new SKRect(-10, top, W + 10, bottom), new SKSamplingOptions(SKFilterMode.Linear), null);
         }
-        using (var head = Poly(-10, W * 0.2f, W * 0.3f, W * 0.24f, W * 0.2f, W * 0.46f, -10, W * 0.5f)) Fill(head, Lit(Rgb(50, 100, 60)));
-        using (var near = Poly(W + 10, W * 0.74f, W * 0.7f, W * 0.86f, W * 0.6f, W + 10, W + 10, W + 10)) Fill(near, Lit(Rgb(60, 110, 60)));
-        Rect(W * 0.66f, W * 0.9f, W * 0.4f, 8, Lit(Rgb(130, 100, 70)));
-        Person(W * 0.78f, W * 0.9f);
-        Boat(W * 0.3f, W * 0.62f, 80, true);
+        RectV(-10, top - 30, W + 20, 60, A(Lit(Rgb(30, 110, 160)), 1), A(Lit(Rgb(30, 110, 160)), 0));
+        WaterTop = Horizon;
+        WaterBottom = W * 0.8f;
+        waterShot = Capture?.Invoke();
+        // Ripples of the tide over the sand bars.
+        using (var ripples = new ShoreBatch(A(SKColors.White, 0.35f), A(Lit(Rgb(40, 150, 180)), 0.25f)))
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                float y = Rng.R(top, W), x = Rng.R(0, W), s = 0.5f + (y - top) / (W - top);
+                ripples.Oval(i % 2, x, y, Rng.R(10, 30) * s, 1.6f * s);
+            }
+            ripples.Draw(this);
+        }
+        // Tongue Point's forest in front: hoop pines standing dark over the scrub, the lookout's deck.
+        using (var head = new SKPath())
+        {
+            head.MoveTo(-10, W * 0.36f);
+            head.CubicTo(W * 0.12f, W * 0.38f, W * 0.2f, W * 0.56f, W * 0.16f, W * 0.7f);
+            head.CubicTo(W * 0.3f, W * 0.8f, W * 0.5f, W * 0.86f, W * 0.7f, W + 10);
+            head.LineTo(-10, W + 10);
+            head.Close();
+            FillV(head, Lit(Rgb(70, 110, 66)), Lit(Rgb(44, 86, 50)), W * 0.36f, W);
+            using var crowns = new ShoreBatch(Lit(Rgb(40, 80, 46)), Lit(Rgb(80, 126, 70)), Lit(Rgb(110, 150, 80)));
+            for (int i = 0; i < 180; i++)
+            {
+                float y = Rng.R(W * 0.38f, W), x = Rng.R(-10, W * 0.7f), r = 6 + 16 * (y - W * 0.36f) / (W * 0.64f);
+                if (head.Contains(x, y)) crowns.Circle(i % 3, x, y, r);
+            }
+            crowns.Draw(this);
+        }
+        foreach (var (x, y, h) in new[] { (0.06f, 0.56f, 300f), (0.12f, 0.7f, 380f), (0.2f, 0.86f, 340f) })
+            HoopPine(W * x, W * y, h);
+        using (var deck = Poly(W * 0.42f, W + 10, W * 0.5f, W * 0.9f, W + 10, W * 0.86f, W + 10, W + 10))
+            FillV(deck, Lit(Rgb(150, 110, 80)), Lit(Rgb(120, 86, 60)), W * 0.86f, W);
+        Line(W * 0.5f, W * 0.84f, W + 10, W * 0.8f, 5, Lit(Rgb(90, 70, 56)));
+        for (int k = 0; k < 6; k++) Line(W * 0.52f + k * 90, W * 0.84f - k * 3.6f, W * 0.52f + k * 90, W * 0.9f - k * 3.6f, 4, Lit(Rgb(90, 70, 56)));
+        Person(W * 0.7f, W * 0.9f);
+        Person(W * 0.76f, W * 0.91f);
+        // A yacht anchored off the inlet's mouth, the sea's edge breaking white.
+        MooredYacht(W * 0.72f, Horizon + 70, 80, true);
+    }
+
+    /// <summary>A hoop pine: a tall straight trunk with its foliage in separate tufts up it, flat-topped.</summary>
+    void HoopPine(float x, float baseY, float h)
+    {
+        Line(x, baseY, x, baseY - h, h * 0.025f, Lit(Rgb(90, 70, 56)));
+        var c = Lit(Rgb(40, 80, 50));
+        for (int k = 0; k < 6; k++)
+        {
+            float y = baseY - h * (0.42f + k * 0.1f), half = h * (0.16f - k * 0.012f) * Rng.R(0.8f, 1.2f);
+            Oval(x, y, half, h * 0.035f, k % 2 == 0 ? c : Mul(c, 0.85f));
+        }
     }
 
     void RemarkableRocks()

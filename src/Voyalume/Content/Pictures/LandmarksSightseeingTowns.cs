@@ -184,11 +184,19 @@ internal sealed partial class Sketch
         {
             canvas.Save();
             canvas.ClipPath(under);
+            // Crowns of a handful of colours, each colour gathered into one shape.
+            var crowns = new SKPath[7];
+            for (int k = 0; k < crowns.Length; k++) crowns[k] = new SKPath();
             for (int i = 0; i < 700; i++)
             {
                 float tx = Rng.R(-20, W + 20), ty = Rng.R(city - 40, W);
                 float r = Rng.R(10, 22) * (0.7f + 0.8f * (ty - city) / (W - city));
-                Circle(tx, ty, r, Lit(Rng.Chance(0.2f) ? Rgb(40, 80, 50) : Leaf()));
+                crowns[Rng.I(0, crowns.Length)].AddCircle(tx, ty, r);
+            }
+            for (int k = 0; k < crowns.Length; k++)
+            {
+                Fill(crowns[k], Lit(k == 0 ? Rgb(40, 80, 50) : Leaf()));
+                crowns[k].Dispose();
             }
             canvas.Restore();
         }
@@ -200,7 +208,7 @@ internal sealed partial class Sketch
             knoll.LineTo(W + 10, city + 20);
             knoll.Close();
             Fill(knoll, Lit(Rgb(56, 96, 54)));
-            Canopy(knoll, W * 0.4f, city + 20, Lit(Leaf()), 160);
+            Foliage(knoll, W * 0.4f, city + 20, Lit(Leaf()), 160);
         }
         float cx = W * 0.93f, cy = W * 0.41f;
         var steel = Night ? Rgb(250, 250, 255) : Lit(Rgb(200, 204, 210));

@@ -140,7 +140,7 @@ internal static class SceneRules
         ("boston", SceneKind.Skyline, "back bay", "boston"),
         ("interlaken", SceneKind.Village, "alpine", "interlaken"),
         ("alpbach", SceneKind.Village, "chalets", "alpbach"),
-        ("maui", SceneKind.Volcano, "crater", "maui"),
+        ("maui", SceneKind.Coast, "lava", "maui"),
         ("terraced rice fields", SceneKind.Terraces, "gold", "mu_cang_chai"),
         ("kanazawa", SceneKind.Garden, "lantern", "kanazawa"),
         ("gyeongju", SceneKind.Temple, "stairs", "gyeongju"),

@@ -206,11 +206,22 @@ public class SceneRulesTests
     [Fact]
     public void Pictures_sharing_a_composition_do_not_grow_in_number()
     {
-        const int MostShared = 17;
+        const int MostShared = 0;
         var groups = PuzzleList.All.GroupBy(p => Composition(p.Path, p.Title)).Where(g => g.Count() > 1).ToArray();
         int sharing = groups.Sum(g => g.Count());
         Assert.True(sharing <= MostShared,
             $"{sharing} pictures share a composition:\n" + string.Join("\n", groups.Select(g => g.Key + ": " + string.Join(", ", g.Select(p => p.Path)))));
+    }
+
+    /// <summary>Every picture of the catalogue is built around its own place, none by a general scene of its kind.</summary>
+    [Fact]
+    public void Every_picture_paints_a_composition_of_its_own()
+    {
+        var general = PuzzleList.All
+            .Where(p => !HasOwnComposition(p.Path, SceneRules.Read(p.Title)))
+            .Select(p => $"{p.Path} ({p.Title.Replace('\n', ' ')})")
+            .ToArray();
+        Assert.True(general.Length == 0, "painted by a general scene:\n" + string.Join("\n", general));
     }
 
     static string Composition(string path, string title)
