@@ -137,12 +137,13 @@ internal sealed partial class Sketch
             if (shade != null) Fill(shade, A(Rgb(40, 30, 50), 0.3f * fade));
         }
         Oval(cx + (SunLeft ? -0.18f : 0.18f) * w, top + h * 0.2f, w * 0.2f, h * 0.08f, A(SKColors.White, 0.16f * fade));
-        if (depth < 0.4f && Rng.Chance(0.6f))
+        if (depth < 0.4f && Rng.Chance(0.35f))
         {
             // A tafone: the hollow eaten in from the foot, its lip overhanging.
-            float hx = cx + Rng.R(-0.2f, 0.2f) * w, hy = baseY - h * Rng.R(0.18f, 0.35f), hw = w * Rng.R(0.1f, 0.17f);
-            Oval(hx, hy, hw, hw * 0.55f, Mul(c, 0.4f));
-            Oval(hx, hy - hw * 0.45f, hw * 1.05f, hw * 0.14f, Mix(c, SKColors.White, 0.1f));
+            float hx = cx + Rng.R(-0.25f, 0.25f) * w, hy = baseY - h * Rng.R(0.08f, 0.2f), hw = w * Rng.R(0.08f, 0.13f);
+            using var hollow = Poly(hx - hw, hy + hw * 0.3f, hx - hw * 0.7f, hy - hw * 0.35f, hx + hw * 0.2f, hy - hw * 0.5f, hx + hw, hy - hw * 0.1f, hx + hw * 0.8f, hy + hw * 0.35f);
+            Fill(hollow, Mul(c, 0.45f));
+            Oval(hx, hy - hw * 0.5f, hw * 1.1f, hw * 0.12f, Mix(c, SKColors.White, 0.12f));
         }
         if (depth < 0.4f)
         {
@@ -382,7 +383,7 @@ internal sealed partial class Sketch
         MooredYacht(W * 0.82f, W * 0.5f, 80, true);
         WaterBottom = W * 0.86f;
 
-        var granite = Rgb(206, 184, 170);
+        var granite = Rgb(218, 184, 160);
         // The headland on the right, far boulders first.
         foreach (var (x, y, w, h) in new[] { (0.84f, 0.6f, 220f, 100f), (0.97f, 0.64f, 260f, 140f), (0.74f, 0.66f, 170f, 70f) })
             GraniteBoulder(W * x, W * y, w, h, granite, 0.15f);
@@ -455,13 +456,13 @@ internal sealed partial class Sketch
 
         // The hull lies along the beach with its bow to the north: the sheer sweeping up to a
         // raked stem, the plating rusted through to the ribs, the stern broken off short.
-        float ax = W * 0.03f, ay = W * 0.8f, bx = W * 0.6f, by = W * 0.615f;
-        float ah = W * 0.22f, bh = W * 0.09f;
+        float ax = W * 0.04f, ay = W * 0.8f, bx = W * 0.54f, by = W * 0.63f;
+        float ah = W * 0.25f, bh = W * 0.13f;
         var rust = Lit(Rgb(150, 74, 40));
         var dark = Lit(Rgb(66, 34, 26));
         var bright = Lit(Rgb(204, 116, 56));
         SKPoint P(float u, float v) => new(ax + (bx - ax) * u, ay + (by - ay) * u - (ah + (bh - ah) * u) * v);
-        float Sheer(float u) => 1 + 0.45f * u * u * u;
+        float Sheer(float u) => 1 + 0.2f * (1 - u) * (1 - u) * (1 - u) + 0.55f * u * u * u;
         using (var farSide = new SKPath())
         {
             farSide.MoveTo(P(0.02f, Sheer(0) - 0.2f));
@@ -627,7 +628,7 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var chalk = Rgb(248, 248, 242);
         // Beech: fresh green, bronze in autumn, bare and purple-grey in winter.
-        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(120, 100, 96), _ => Rgb(60, 104, 52) };
+        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(116, 104, 112), _ => Rgb(60, 104, 52) };
         float foot = W * 0.66f;
         // The crest: low cliffs at the sides, climbing to the Königsstuhl's crown left of centre.
         float Crest(float x)
@@ -681,12 +682,6 @@ internal sealed partial class Sketch
                     float x = Rng.R(0, W), y0 = Crest(x) + Rng.R(20, 80), wd = Rng.R(6, 20);
                     marks.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-10, 10), foot, x - wd * 0.3f, foot);
                 }
-                for (int b = 0; b < 4; b++)
-                {
-                    float y = W * 0.3f + b * 50;
-                    for (float x = Rng.R(0, 20); x < W; x += Rng.R(14, 34))
-                        if (y > Crest(x) + 16) marks.Oval(1, x, y + 8 * Stable.Sin(x / 90 + b), Rng.R(2, 3.5f), 1.6f);
-                }
                 for (int i = 0; i < 30; i++)
                 {
                     float x = Rng.R(0, W), y = Crest(x) + Rng.R(6, 40);
@@ -707,24 +702,24 @@ internal sealed partial class Sketch
                 FillV(fans, Lit(Rgb(236, 234, 226)), Lit(Rgb(206, 202, 192)), foot - 120, foot);
             }
             Rect(-10, foot - 6, W + 20, 12, Lit(Rgb(160, 154, 144)));
-            // An old slump, grey and ochre with lichen, and a wooded ledge slanting down the face.
-            using (var slump = Poly(W * 0.04f, Crest(W * 0.04f) + 30, W * 0.26f, Crest(W * 0.26f) + 40, W * 0.3f, foot - 60, W * 0.16f, foot - 20, W * 0.02f, foot - 80))
-                FillV(slump, A(Lit(Rgb(196, 180, 150)), 0.45f), A(Lit(Rgb(170, 160, 140)), 0.3f), W * 0.3f, foot);
-            using (var ledge = new SKPath())
+            // A gully cut back into the cliff, its wood running down it almost to the beach.
+            using (var gully = new SKPath())
             {
-                ledge.MoveTo(W * 0.6f, Crest(W * 0.6f) + 2);
-                ledge.LineTo(W * 0.68f, Crest(W * 0.68f));
-                ledge.LineTo(W * 0.98f, foot - 30);
-                ledge.LineTo(W * 0.9f, foot);
-                ledge.Close();
-                FillV(ledge, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.6f)), W * 0.3f, foot);
-                using var bushes = new ShoreBatch(Lit(Mul(wood, 0.7f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
-                for (int i = 0; i < 40; i++)
+                float gx = W * 0.74f, gt = Crest(gx);
+                gully.MoveTo(gx - 90, Crest(gx - 90) - 4);
+                gully.CubicTo(gx - 40, gt + 60, gx - 16, foot - 120, gx - 4, foot - 30);
+                gully.LineTo(gx + 10, foot - 30);
+                gully.CubicTo(gx + 20, foot - 140, gx + 50, gt + 50, gx + 100, Crest(gx + 100) - 4);
+                gully.Close();
+                FillV(gully, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.55f)), gt, foot);
+                using var trees = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
+                for (int i = 0; i < 60; i++)
                 {
-                    float t = Rng.F(), x = W * (0.64f + 0.3f * t) + Rng.R(-20, 20), y = Crest(W * 0.64f) + (foot - 20 - Crest(W * 0.64f)) * t + Rng.R(-10, 10);
-                    bushes.Circle(i % 3, x, y, Rng.R(8, 16));
+                    float t = Rng.F(), y = gt + (foot - 40 - gt) * t, half = 90 * (1 - t) + 10;
+                    float x = gx + Rng.R(-half, half) * 0.8f;
+                    if (gully.Contains(x, y)) trees.Circle(i % 3, x, y, Snowy ? Rng.R(4, 8) : Rng.R(8, 16));
                 }
-                bushes.Draw(this);
+                trees.Draw(this);
             }
             // The viewing platform out on the Königsstuhl's crown, visitors at its rail.
             float px = W * 0.42f, py = Crest(W * 0.42f) + 6;
@@ -1502,11 +1497,11 @@ internal sealed partial class Sketch
     /// <summary>A smooth ray gliding over the sand: a broad rounded disc, the long whip of its tail, its shadow below.</summary>
     void GlidingRay(float x, float y, float s, float angle, SKColor water)
     {
-        var body = Mix(Lit(Rgb(50, 56, 60)), water, 0.2f);
+        var body = Mix(Lit(Rgb(86, 84, 80)), water, 0.3f);
         canvas.Save();
         canvas.Translate(x, y);
         // Seen from the beach at a low angle: the disc foreshortened, turned as it swims.
-        canvas.Scale(1, 0.7f);
+        canvas.Scale(1, 0.8f);
         canvas.RotateDegrees(angle);
         using var disc = new SKPath();
         disc.MoveTo(0, -s * 0.6f);
@@ -1516,14 +1511,14 @@ internal sealed partial class Sketch
         disc.QuadTo(-s * 0.5f, -s * 0.4f, 0, -s * 0.6f);
         disc.Close();
         canvas.Save();
-        canvas.Translate(s * 0.08f, s * 0.22f);
-        Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.3f));
+        canvas.Translate(s * 0.04f, s * 0.12f);
+        canvas.Scale(1.06f, 1.06f);
+        Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.28f));
         Line(0, s * 0.5f, s * 0.05f, s * 1.9f, s * 0.025f, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.4f));
         canvas.Restore();
         FillV(disc, Mix(body, SKColors.White, 0.12f), Mul(body, 0.85f), -s * 0.55f, s * 0.5f);
         // The raised back along the middle, the wings thinning to pale edges that ripple as it swims.
         Oval(0, -s * 0.05f, s * 0.2f, s * 0.42f, A(Mul(body, 0.8f), 0.6f));
-        Stroke(disc, s * 0.05f, A(Mix(body, water, 0.6f), 0.8f));
         Line(0, s * 0.48f, s * 0.03f, s * 1.5f, s * 0.018f, body);
         canvas.Restore();
     }
@@ -1571,7 +1566,7 @@ internal sealed partial class Sketch
             GraniteBoulder(W * x, W * y, w, h, Rgb(110, 100, 96));
         for (int k = 0; k < 6; k++) Oval(W * Rng.R(0.02f, 0.3f), W * Rng.R(0.42f, 0.6f), Rng.R(20, 50), 6, A(SKColors.White, 0.7f));
         // The rays, gliding in to the shallows as they do every day.
-        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 190f, 160f), (0.26f, 0.8f, 150f, -150f), (0.72f, 0.58f, 130f, 120f), (0.44f, 0.52f, 100f, -170f), (0.84f, 0.82f, 140f, -120f), (0.62f, 0.44f, 80f, 150f) })
+        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 170f, 180f), (0.26f, 0.8f, 140f, -160f), (0.72f, 0.58f, 120f, 150f), (0.44f, 0.52f, 96f, 175f), (0.84f, 0.82f, 130f, -140f), (0.62f, 0.44f, 76f, 165f) })
             GlidingRay(W * x, W * y, s, a, water);
         waterShot = Capture?.Invoke();
         // Waders in the shallows, knees in the water, watching them.

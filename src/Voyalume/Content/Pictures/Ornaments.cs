@@ -167,9 +167,12 @@ internal sealed partial class Sketch
     /// roof, the face of a monument, far country), the light changes instead: the shadow of a
     /// passing cloud, or a patch of sun breaking through.
     /// </summary>
-    public void Ornament(float x, float y, float tile, Rng pick, int attempt, float luminance)
+    public void Ornament(float x, float y, float tile, Rng pick, int attempt, float luminance, bool lighter)
     {
         var surface = SurfaceAt(x, y, tile);
+        // Two tiles alike get changes of opposite sense, the lighter one lighter still, so the
+        // changes part them instead of wearing both down to the same grey.
+        this.lighter = lighter;
         bool bright = luminance > 165;
         bool dark = Night || (!bright && luminance < 70);
         int choice = (attempt + pick.I(0, 3)) % 3;
@@ -220,6 +223,8 @@ internal sealed partial class Sketch
         else { Note(PropKind.Cloud, x, y); Cloud(x, y, tile * Rng.R(0.45f, 0.8f)); }
     }
 
+    bool lighter;
+
     void WaterDetail(float x, float y, float tile, int attempt, int choice, bool dark, bool bright)
     {
         float w = tile * (dark ? 0.4f : Rng.R(0.4f, 0.55f));
@@ -252,11 +257,19 @@ internal sealed partial class Sketch
         // A cat's-paw: a gust ruffles a patch of the surface darker, its ripples catching the light.
         Note(PropKind.Ripples, x, y);
         float depth = Math.Clamp((y - WaterTop) / Math.Max(1, WaterBottom - WaterTop), 0, 1);
-        var ruffle = dark ? A(Mix(SunColour, Rgb(255, 200, 120), 0.5f), 0.22f) : A(Mul(Lit(Rgb(24, 50, 80)), 0.8f), 0.2f + 0.04f * Math.Min(attempt, 3));
-        canvas.Save();
-        canvas.Scale(1, 0.3f, x, y);
-        Glow(x, y, tile * 0.55f, ruffle.WithAlpha(255), ruffle.Alpha / 255f * 1.6f);
-        canvas.Restore();
+        // By day a gust darkens the water, or the sun glitters on it; by night lights shine in it.
+        var ruffle = dark ? A(Mix(SunColour, Rgb(255, 200, 120), 0.5f), 0.22f)
+            : lighter ? A(Mix(SunColour, SKColors.White, 0.5f), 0.18f + 0.03f * Math.Min(attempt, 3))
+            : A(Mul(Lit(Rgb(24, 50, 80)), 0.8f), 0.2f + 0.04f * Math.Min(attempt, 3));
+        var still = ruffle.WithAlpha(255);
+        float strength = ruffle.Alpha / 255f * 1.6f;
+        if (!GlowStraight(x, y, tile * 0.55f, tile * 0.165f, still, A(still, strength).Alpha, A(still, strength * 0.35f).Alpha, 0.45f))
+        {
+            canvas.Save();
+            canvas.Scale(1, 0.3f, x, y);
+            Glow(x, y, tile * 0.55f, still, strength);
+            canvas.Restore();
+        }
         var light = A(Mix(SkyLow, SKColors.White, 0.45f), 0.6f);
         var deep = A(Mul(Lit(Rgb(30, 60, 110)), 0.75f), 0.35f);
         float lw = 1.5f + 4 * depth;
@@ -395,7 +408,7 @@ internal sealed partial class Sketch
             Note(PropKind.SunPatch, x, y);
             Patch(x, y, tile, Rng.Pick(new[] { Rgb(255, 190, 110), Rgb(255, 214, 150) }), strength);
         }
-        else if (luminance > 110) CloudShadow(x, y, tile, strength);
+        else if (luminance > 170 || (luminance > 60 && !lighter)) CloudShadow(x, y, tile, strength);
         else
         {
             Note(PropKind.SunPatch, x, y);
@@ -413,6 +426,7 @@ internal sealed partial class Sketch
     void Patch(float x, float y, float tile, SKColor colour, float strength)
     {
         float r = tile * 0.42f;
+        if (GlowStraight(x, y, r * 1.35f, r * 0.75f, colour, A(colour, strength).Alpha, A(colour, strength * 0.6f).Alpha, 0.55f, onSurface: true)) return;
         using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
             [A(colour, strength), A(colour, strength * 0.6f), A(colour, 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };

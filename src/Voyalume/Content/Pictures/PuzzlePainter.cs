@@ -16,6 +16,8 @@ public static class PuzzlePainter
     public const int Version = 19;
 
     public const int DefaultSize = 1024;
+    public static double[] T = new double[8];
+    public static Dictionary<string, double> K = new();
 
     /// <summary>Two tiles must differ at least this much (mean over RGB of 16 × 16 thumbnails, 0 to 255).</summary>
     public const float MinTileDifference = 9f;
@@ -23,6 +25,11 @@ public static class PuzzlePainter
     // The painter aims a little higher than the promise, so the grain never tips a pair below it.
     const float TargetDifference = 12f;
     const int MaxDetailRounds = 28;
+    // A scene still short of the aim after this many rounds has little open sky, water or ground
+    // left to work with; from then on only pairs near the promise get more, so the light and
+    // shadow already laid do not pile up into murk (and the painting does not run long).
+    const int AimedRounds = 8;
+    const float LateDifference = MinTileDifference + 1.5f;
 
     /// <summary>Pictures are painted this many times larger and shrunk, so every edge is smooth.</summary>
     const int Supersample = 2;
@@ -38,6 +45,7 @@ public static class PuzzlePainter
         if (size < 16) throw new ArgumentOutOfRangeException(nameof(size));
         grid = Math.Clamp(grid, 1, size / 16);
 
+        var swT = System.Diagnostics.Stopwatch.StartNew();
         ulong seed = Stable.Hash(resourcePath);
         var place = SceneRules.Read(title);
         var pixels = new byte[size * size * 4];
@@ -53,12 +61,15 @@ public static class PuzzlePainter
             {
                 var canvas = surface.Canvas;
                 canvas.Clear(SKColors.Black);
+                T[0] += swT.Elapsed.TotalMilliseconds; swT.Restart();
                 var rng = new Rng(seed);
                 float scale = big / Sketch.W;
 
                 canvas.Save();
                 canvas.Scale(scale);
                 sketch = new Sketch(canvas, rng, place, Compositions.ViewOf(resourcePath));
+                sketch.Target = work;
+                sketch.TargetSide = big;
                 var painted = work;
                 sketch.Pixels = null;
                 sketch.Capture = () =>
@@ -77,9 +88,12 @@ public static class PuzzlePainter
                 canvas.Flush();
 
                 sketch.Capture = null;
+                T[1] += swT.Elapsed.TotalMilliseconds; swT.Restart();
                 AddDetailUntilTilesDiffer(sketch, canvas, work, big, grid, scale);
             }
+            T[2] += swT.Elapsed.TotalMilliseconds; swT.Restart();
             Shrink(work, big, pixels, size);
+            T[3] += swT.Elapsed.TotalMilliseconds; swT.Restart();
         }
         finally
         {
@@ -87,6 +101,7 @@ public static class PuzzlePainter
             System.Buffers.ArrayPool<byte>.Shared.Return(work);
         }
         sketch.Finish(pixels, size, (uint)(seed ^ (seed >> 32)));
+        T[4] += swT.Elapsed.TotalMilliseconds; swT.Restart();
         placed?.AddRange(sketch.Placed);
         return new Picture(size, size, pixels);
     }
@@ -184,12 +199,16 @@ public static class PuzzlePainter
         for (int round = 0; round < MaxDetailRounds; round++)
         {
             var chosen = new HashSet<int>();
+            // The tile each chosen one is to be told from.
+            var partner = new Dictionary<int, int>();
             for (int a = 0; a < n; a++)
                 for (int b = a + 1; b < n; b++)
                 {
-                    if (diff[a, b] >= TargetDifference) continue;
+                    if (diff[a, b] >= (round < AimedRounds ? TargetDifference : LateDifference)) continue;
                     if (chosen.Contains(a) || chosen.Contains(b)) continue;
-                    chosen.Add(touched[b] <= touched[a] ? b : a);
+                    int pick = touched[b] <= touched[a] ? b : a;
+                    chosen.Add(pick);
+                    partner[pick] = pick == a ? b : a;
                 }
             if (chosen.Count == 0) return;
             canvas.Save();
@@ -200,7 +219,12 @@ public static class PuzzlePainter
             {
                 touched[t]++;
                 float x = (t % grid + rng.R(0.25f, 0.75f)) * tileSize, y = (t / grid + rng.R(0.3f, 0.7f)) * tileSize;
-                s.Ornament(x, y, tileSize, rng, touched[t], TileThumbnails.Luminance(sig[t]));
+                var orT = System.Diagnostics.Stopwatch.StartNew();
+                float own = TileThumbnails.Luminance(sig[t]), other = TileThumbnails.Luminance(sig[partner[t]]);
+                // A change of light moves the tile further from its twin: lighter if it is the lighter one.
+                bool lighter = own != other ? own > other : (t % grid + t / grid) % 2 == 1;
+                s.Ornament(x, y, tileSize, rng, touched[t], own, lighter);
+                canvas.Flush(); var kk = s.Placed.Count > 0 ? s.Placed[^1].Kind.ToString() : "none"; lock (K) { K[kk] = K.GetValueOrDefault(kk) + orT.Elapsed.TotalMilliseconds; }
             }
             canvas.Restore();
             canvas.Flush();
@@ -214,7 +238,9 @@ public static class PuzzlePainter
                         int tx = t % grid + dx, ty = t / grid + dy;
                         if (tx >= 0 && ty >= 0 && tx < grid && ty < grid) dirty.Add(ty * grid + tx);
                     }
+            var thT = System.Diagnostics.Stopwatch.StartNew(); T[7] += 1;
             foreach (int t in dirty) sig[t] = TileThumbnails.Of(pixels, size, grid, t % grid, t / grid, Supersample);
+            T[6] += thT.Elapsed.TotalMilliseconds;
             s.Preview(sig, grid, dirty);
             foreach (int t in dirty)
                 for (int u = 0; u < n; u++)

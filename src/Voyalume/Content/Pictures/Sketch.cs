@@ -37,6 +37,7 @@ internal sealed partial class Sketch
     public Sketch(SKCanvas canvas, Rng rng, Place place, int view = 0)
     {
         this.canvas = canvas;
+        surfaceCanvas = canvas;
         Rng = rng;
         Place = place;
         View = view;
@@ -145,12 +146,7 @@ internal sealed partial class Sketch
         canvas.DrawPath(path, p);
     }
 
-    public void FillV(SKPath path, SKColor top, SKColor bottom, float y0, float y1)
-    {
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], null, SKShaderTileMode.Clamp);
-        using var p = new SKPaint { IsAntialias = false, Shader = shader };
-        canvas.DrawPath(path, p);
-    }
+    public void FillV(SKPath path, SKColor top, SKColor bottom, float y0, float y1) => BandedFill(path, top, bottom, y0, y1);
 
     public void Rect(float x, float y, float w, float h, SKColor colour)
     {
@@ -191,9 +187,30 @@ internal sealed partial class Sketch
 
     public void Glow(float x, float y, float r, SKColor colour, float alpha)
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [A(colour, alpha), A(colour, alpha * 0.35f), A(colour, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
-        using var p = new SKPaint { IsAntialias = false, Shader = shader };
-        canvas.DrawCircle(x, y, r, p);
+        // A bright core falling to a third of its strength at 0.45 of the radius, then to nothing at
+        // the rim. Drawn as a disc and the ring around it, each with a two-colour gradient: the
+        // same light, at a fraction of the cost of one gradient with three stops over a large glow.
+        const float Core = 0.45f;
+        byte a0 = A(colour, alpha).Alpha, a1 = A(colour, alpha * 0.35f).Alpha;
+        if (GlowStraight(x, y, r, colour, a0, a1, Core)) return;
+        var c = new SKColorF(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f);
+        using (var core = new SKPath())
+        using (var coreShader = SKShader.CreateRadialGradient(new SKPoint(x, y), r * Core,
+            [c.WithAlpha(a0 / 255f), c.WithAlpha(a1 / 255f)], null, null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { IsAntialias = false, Shader = coreShader })
+        {
+            core.AddCircle(x, y, r * Core);
+            canvas.DrawPath(core, p);
+        }
+        using var ring = new SKPath { FillType = SKPathFillType.EvenOdd };
+        ring.AddCircle(x, y, r);
+        ring.AddCircle(x, y, r * Core);
+        // Along the ring the light falls in a straight line to the rim; carried back to the centre
+        // that line starts at a1 / (1 - Core).
+        using var ringShader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
+            [c.WithAlpha(Math.Min(1f, a1 / 255f / (1 - Core))), c.WithAlpha(0)], null, null, SKShaderTileMode.Clamp);
+        using var rp = new SKPaint { IsAntialias = false, Shader = ringShader };
+        canvas.DrawPath(ring, rp);
     }
 
     public static SKPath Poly(params float[] xy)
@@ -280,14 +297,10 @@ internal sealed partial class Sketch
     /// <summary>The whole sky: gradient, glow, sun or moon, stars, clouds and birds.</summary>
     public void Sky(float cloudiness = 1f)
     {
-        using (var path = new SKPath())
-        {
-            path.AddRect(new SKRect(0, 0, W, W));
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Horizon + 20),
-                [skyTop, skyMid, skyLow], [0, 0.58f, 1], SKShaderTileMode.Clamp);
-            using var p = new SKPaint { IsAntialias = false, Shader = shader };
-            canvas.DrawPath(path, p);
-        }
+        // Top to mid over the upper 58 % of the way to the horizon, mid to low below.
+        float mid = (Horizon + 20) * 0.58f;
+        Bands(new SKRect(0, 0, W, mid), skyTop, skyMid, 0, mid);
+        Bands(new SKRect(0, mid, W, W), skyMid, skyLow, mid, Horizon + 20);
 
         // A broad, soft light around the sun (or the moon) so no two stretches of sky match.
         Glow(SunX, SunY, Time == TimeOfDay.Day ? 520 : 640, sunColour, Time == TimeOfDay.Night ? 0.22f : 0.5f);
