@@ -1343,7 +1343,13 @@ internal sealed partial class Sketch
         var riverTop = W * 0.44f;
         using (var up = Poly(W * 0.36f, riverTop, W * 0.64f, riverTop, W * 0.92f, lip, W * 0.08f, lip))
             FillV(up, Lit(Rgb(150, 130, 96)), Lit(Rgb(130, 110, 80)), riverTop, lip);
-        for (int k = 0; k < 10; k++) Line(W * Rng.R(0.2f, 0.8f), Rng.R(riverTop + 4, lip - 4), W * Rng.R(0.2f, 0.8f), Rng.R(riverTop + 4, lip - 4), 2, A(Rgb(220, 210, 190), 0.4f));
+        for (int k = 0; k < 26; k++)
+        {
+            // The current quickening toward the lip: short pale streaks across the flow.
+            float y = Rng.R(riverTop + 4, lip - 4), t = (y - riverTop) / (lip - riverTop);
+            float x = W * (0.36f - 0.28f * t) + Rng.R(0, W * (0.28f + 0.56f * t)), len = 20 + 50 * t;
+            Line(x, y, x + len, y + Rng.R(-1, 1), 1.5f + 2 * t, A(Rgb(226, 216, 196), 0.5f));
+        }
         // The stepped shelves of dark rock: each a ragged ledge a little lower and wider than
         // the last, the water spilling over it in broad brown-white sheets, rock breaking
         // through between them, spray where they land.

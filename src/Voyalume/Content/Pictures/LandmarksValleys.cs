@@ -313,6 +313,16 @@ internal sealed partial class Sketch
                 under.LineTo(-10, W * 0.6f);
                 under.Close();
                 FillV(under, A(Rgb(46, 30, 34), 0.72f), A(Rgb(60, 40, 40), 0.2f), W * 0.31f, W * 0.6f);
+                // Deepest under the brow, where the rock is hollowed back over the roofs.
+                using (var hollow = new SKPath())
+                {
+                    hollow.MoveTo(-10, W * 0.33f);
+                    hollow.CubicTo(W * 0.3f, W * 0.37f, W * 0.6f, W * 0.39f, W + 10, W * 0.43f);
+                    hollow.LineTo(W + 10, W * 0.5f);
+                    hollow.CubicTo(W * 0.6f, W * 0.47f, W * 0.3f, W * 0.45f, -10, W * 0.42f);
+                    hollow.Close();
+                    FillV(hollow, A(Rgb(40, 26, 30), 0.55f), A(Rgb(40, 26, 30), 0.1f), W * 0.33f, W * 0.5f);
+                }
                 using (var lip = new SKPath())
                 {
                     lip.MoveTo(-10, W * 0.31f);
