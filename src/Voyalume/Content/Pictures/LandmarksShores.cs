@@ -817,7 +817,7 @@ internal sealed partial class Sketch
                     Stroke(hex, 1.8f, A(Mix(c, SKColors.White, 0.35f), 0.6f));
                 }
                 if (rows.Chance(0.12f)) Oval(x, top, r * 0.4f, ry * 0.35f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f));
-                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(200, 170, 120)), 0.35f));
+                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(190, 186, 176)), 0.35f));
                 if (y < shore + 10 && rows.Chance(0.5f)) spray.Add((x, y + 10, r));
             }
             y += r * 0.78f;
@@ -1321,15 +1321,21 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.5f);
         Sky(0.5f);
         float waterY = W * 0.64f;
-        var walls = Record(() =>
+        var islands = Record(() =>
         {
             canvas.Save();
-            canvas.ClipRect(new SKRect(-10, 0, W + 10, waterY + 12));
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 6));
             // Out in the gap, Cadlao and the islands of Bacuit Bay, blue with distance.
             var far = new float[129];
             for (int i = 0; i <= 128; i++) far[i] = Horizon - 30 - 120 * MathF.Max(0, Stable.Sin(i / 128f * 9 + 1)) + Rng.R(-10, 10);
             KarstWall(far, W * 0.3f, W * 0.75f, Horizon + 4, 0.55f);
-            RectV(W * 0.2f, Horizon, W * 0.6f, waterY - Horizon + 12, Far(Rgb(40, 130, 150), 0.45f), Far(Rgb(30, 120, 130), 0.3f));
+            canvas.Restore();
+        });
+        Sea(Horizon, Rgb(20, 120, 130), islands, 0.4f);
+        var walls = Record(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, waterY + 12));
             // The lagoon's own walls, jagged against the sky.
             var left = new float[129];
             var right = new float[129];
@@ -1347,7 +1353,8 @@ internal sealed partial class Sketch
             KarstWall(right, W * 0.6f, W + 10, waterY, 0.05f);
             canvas.Restore();
         });
-        Sea(waterY, Rgb(20, 120, 130), walls, 0.5f);
+        Reflect(walls, waterY, W, 0.5f);
+        Ripples(waterY, W, 0.8f);
         // The lagoon is shallow and glass-clear: emerald over coral, pale turquoise over sand.
         using (var clear = new ShoreBatch(A(Lit(Rgb(120, 220, 200)), 0.35f), A(Lit(Rgb(30, 90, 90)), 0.3f), A(Lit(Rgb(200, 120, 110)), 0.3f)))
         {
@@ -1497,18 +1504,18 @@ internal sealed partial class Sketch
     /// <summary>A smooth ray gliding over the sand: a broad rounded disc, the long whip of its tail, its shadow below.</summary>
     void GlidingRay(float x, float y, float s, float angle, SKColor water)
     {
-        var body = Mix(Lit(Rgb(86, 84, 80)), water, 0.3f);
+        var body = Mix(Lit(Rgb(60, 62, 62)), water, 0.25f);
         canvas.Save();
         canvas.Translate(x, y);
         // Seen from the beach at a low angle: the disc foreshortened, turned as it swims.
-        canvas.Scale(1, 0.8f);
+        canvas.Scale(1, 0.86f);
         canvas.RotateDegrees(angle);
         using var disc = new SKPath();
-        disc.MoveTo(0, -s * 0.6f);
-        disc.QuadTo(s * 0.5f, -s * 0.4f, s * 0.95f, s * 0.02f);
-        disc.QuadTo(s * 0.5f, s * 0.3f, 0, s * 0.5f);
-        disc.QuadTo(-s * 0.5f, s * 0.3f, -s * 0.95f, s * 0.02f);
-        disc.QuadTo(-s * 0.5f, -s * 0.4f, 0, -s * 0.6f);
+        disc.MoveTo(0, -s * 0.5f);
+        disc.CubicTo(s * 0.3f, -s * 0.48f, s * 0.7f, -s * 0.2f, s * 1.0f, s * 0.05f);
+        disc.CubicTo(s * 0.7f, s * 0.22f, s * 0.3f, s * 0.42f, 0, s * 0.5f);
+        disc.CubicTo(-s * 0.3f, s * 0.42f, -s * 0.7f, s * 0.22f, -s * 1.0f, s * 0.05f);
+        disc.CubicTo(-s * 0.7f, -s * 0.2f, -s * 0.3f, -s * 0.48f, 0, -s * 0.5f);
         disc.Close();
         canvas.Save();
         canvas.Translate(s * 0.04f, s * 0.12f);
@@ -1516,10 +1523,10 @@ internal sealed partial class Sketch
         Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.28f));
         Line(0, s * 0.5f, s * 0.05f, s * 1.9f, s * 0.025f, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.4f));
         canvas.Restore();
-        FillV(disc, Mix(body, SKColors.White, 0.12f), Mul(body, 0.85f), -s * 0.55f, s * 0.5f);
+        FillV(disc, Mix(body, water, 0.15f), Mul(body, 0.9f), -s * 0.55f, s * 0.5f);
         // The raised back along the middle, the wings thinning to pale edges that ripple as it swims.
-        Oval(0, -s * 0.05f, s * 0.2f, s * 0.42f, A(Mul(body, 0.8f), 0.6f));
-        Line(0, s * 0.48f, s * 0.03f, s * 1.5f, s * 0.018f, body);
+        Line(0, -s * 0.4f, 0, s * 0.4f, s * 0.06f, A(Mix(body, water, 0.35f), 0.6f));
+        Line(0, s * 0.48f, s * 0.03f, s * 1.7f, s * 0.02f, body);
         canvas.Restore();
     }
 
@@ -1566,7 +1573,7 @@ internal sealed partial class Sketch
             GraniteBoulder(W * x, W * y, w, h, Rgb(110, 100, 96));
         for (int k = 0; k < 6; k++) Oval(W * Rng.R(0.02f, 0.3f), W * Rng.R(0.42f, 0.6f), Rng.R(20, 50), 6, A(SKColors.White, 0.7f));
         // The rays, gliding in to the shallows as they do every day.
-        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 170f, 180f), (0.26f, 0.8f, 140f, -160f), (0.72f, 0.58f, 120f, 150f), (0.44f, 0.52f, 96f, 175f), (0.84f, 0.82f, 130f, -140f), (0.62f, 0.44f, 76f, 165f) })
+        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 150f, 175f), (0.24f, 0.8f, 120f, -165f), (0.74f, 0.58f, 104f, 160f), (0.42f, 0.52f, 86f, 185f), (0.84f, 0.84f, 116f, -155f), (0.62f, 0.44f, 70f, 170f) })
             GlidingRay(W * x, W * y, s, a, water);
         waterShot = Capture?.Invoke();
         // Waders in the shallows, knees in the water, watching them.
