@@ -29,7 +29,7 @@ public sealed partial class DesktopHost
     {
         var s = scene;
         if (s == null || renderer == null) return false;
-        mustPresent = forceRedraw || !firstFrameDrawn || pendingShots.Count > 0 || Sdl.TakeExposed()
+        mustPresent = forceRedraw || !firstFrameDrawn || pendingShots.Count > 0 || Sdl.TakeExposed() || tidyPresents > 0
             || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
         bool needed = mustPresent || s.NeedsRedraw || renderer.HasFreshArt || renderer.TextSettling;
         bool drawing = needed && base.BeginDraw();
@@ -42,8 +42,10 @@ public sealed partial class DesktopHost
     {
         // A tween waiting out its delay, or one whose value did not move, asks for a frame that
         // draws what the window shows already.
-        if (!renderer!.Unchanged) base.EndDraw();
+        bool presented = !renderer!.Unchanged;
+        if (presented) base.EndDraw();
         frameLog?.AfterDraw(renderer.Counts);
+        if (presented) AfterPresent();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -54,15 +56,17 @@ public sealed partial class DesktopHost
         lastDrawWall = wall.Elapsed.TotalSeconds;
         bool shooting = pendingShots.Count > 0;
         renderer!.Draw(s, completeArt: shooting, mustDraw: mustPresent);
-        if (!firstFrameDrawn) context.Log.Info($"first frame rendered (before present) at {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        if (!firstFrameDrawn) Marks?.Mark("first frame rendered");
         if (shooting) SaveShots();
         base.Draw(gameTime);
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Marks?.Mark("first frame presented");
             var msg = $"first frame drawn {since.TotalSeconds:0.000} s after the process started ({sinceMain.Elapsed.TotalSeconds:0.000} s after Main)";
             context.Log.Info(msg);
+            if (Marks != null) context.Log.Info(Marks.ToString());
             FirstFrameSeconds = since.TotalSeconds;
         }
     }

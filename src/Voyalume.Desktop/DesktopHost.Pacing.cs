@@ -88,6 +88,7 @@ public sealed partial class DesktopHost
             ran++;
         }
         frameLog?.AfterUpdate(ran, s.Time);
+        if (!firstFrameDrawn && ran > 0) Marks?.Mark("first update");
         base.Update(gameTime);
     }
 
@@ -109,14 +110,40 @@ public sealed partial class DesktopHost
     void OnRestBegins()
     {
         renderer?.ReleaseKeptFrame();
+        long artFreed = renderer!.TidyArt(Scene);
         long allocated = GC.GetTotalAllocatedBytes();
-        if (allocatedAtLastTidy >= 0 && allocated - allocatedAtLastTidy < TidyAfterBytes) return;
-        allocatedAtLastTidy = allocated;
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        // Textures of pictures the collector found unused are freed by MonoGame on this thread's next frames.
+        bool collect = allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
+        if (!collect && artFreed == 0) return;
+        if (collect)
+        {
+            allocatedAtLastTidy = allocated;
+            // Aggressive: the collector also hands back the free space it keeps committed for
+            // the next allocations (20 MB and more after a screen's pictures were made).
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        // MonoGame deletes a disposed texture's GL storage only at the second present after it
+        // (the art just given back, the textures of pictures the collector found unused): two
+        // frames are drawn, the same picture again, and then the native heap is trimmed.
+        tidyPresents = TidyPresents;
+        tidyArtFreed = artFreed;
+    }
+
+    /// <summary>Presents after which MonoGame has deleted the textures disposed before them.</summary>
+    const int TidyPresents = 2;
+    int tidyPresents;
+    long tidyArtFreed;
+
+    /// <summary>After a tidy's presents: the native heap's free pages go back, and the log says what is held.</summary>
+    void AfterPresent()
+    {
+        if (tidyPresents == 0 || --tidyPresents > 0) return;
         LowPriority.TrimNativeHeap();
+        var gc = GC.GetGCMemoryInfo();
+        context.Log.Info($"at rest: {renderer!.MemoryLine()} ({tidyArtFreed / 1048576.0:0.0} MB of art given back), managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB "
+            + $"({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed)"
+            + ", " + LowPriority.NativeHeapLine());
     }
 
     /// <summary>When a resting window next has something to do: a sequence's wait ending, the idle repaint, or the rest wake.</summary>

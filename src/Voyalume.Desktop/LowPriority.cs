@@ -28,6 +28,25 @@ static partial class LowPriority
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallInfo2 MallocInfo();
+
+    public static string NativeHeapLine()
+    {
+        try
+        {
+            var m = MallocInfo();
+            return $"native heap: arena {m.Arena / 1048576.0:0.0} MB, mmapped {m.Hblkhd / 1048576.0:0.0} MB in {m.Hblks}, in use {m.Uordblks / 1048576.0:0.0} MB, free {m.Fordblks / 1048576.0:0.0} MB";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return ""; }
+    }
+
     /// <summary>Hands the native heap's free pages back to the system (glibc keeps them otherwise).</summary>
     public static void TrimNativeHeap()
     {

@@ -60,6 +60,14 @@ sealed class NodeRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>What the renderer holds now, in one line for the log: art, picture textures, glyph atlases.</summary>
+    public string MemoryLine()
+    {
+        int atlases = text.AtlasCount;
+        return $"art {sprites.Count} pieces {sprites.Bytes / 1048576.0:0.0} MB, picture textures {textures.Count} {textures.Bytes / 1048576.0:0.0} MB, "
+            + $"glyph atlases {atlases} ({atlases * 4} MB)";
+    }
+
     /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>
     public DrawCounts Counts => counts;
 
@@ -89,6 +97,11 @@ sealed class NodeRenderer : IDisposable
         textures.Collect();
         textures.UploadPrepared();
         sprites.BeginFrame();
+        if (sprites.OverBudget)
+        {
+            MarkArtToKeep(s);
+            sprites.Trim(keepArt);
+        }
         text.BeginFrame();
         clip = null;
         counts = default;
@@ -149,7 +162,8 @@ sealed class NodeRenderer : IDisposable
 
     sealed class LastSize
     {
-        public float W, H;
+        // The size asked in the last draw, and the last size asked twice running (where it rests).
+        public float W, H, RestW, RestH;
     }
 
     readonly System.Runtime.CompilerServices.ConditionalWeakTable<ImagePart, LastSize> artSizes = new();
@@ -159,12 +173,13 @@ sealed class NodeRenderer : IDisposable
     {
         if (!artSizes.TryGetValue(image, out var last))
         {
-            artSizes.Add(image, new LastSize { W = w, H = h });
+            artSizes.Add(image, new LastSize { W = w, H = h, RestW = w, RestH = h });
             return true;
         }
         bool resting = MathF.Abs(last.W - w) < 1e-3f && MathF.Abs(last.H - h) < 1e-3f;
         last.W = w;
         last.H = h;
+        if (resting) { last.RestW = w; last.RestH = h; }
         return resting;
     }
 
@@ -196,6 +211,40 @@ sealed class NodeRenderer : IDisposable
         float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
         sprites.Get(sprite.Name, (int)MathF.Round(w), (int)MathF.Round(h), painter, waitForExact: false, SizeResting(image, w, h));
     }
+
+    readonly HashSet<SpriteCache.Key> keepArt = new();
+
+    /// <summary>
+    /// Gives back the art nothing will draw as it is: sizes painted on the way through a zoom, art
+    /// of screens gone. What stays is the art of every node still in the scene at the size it last
+    /// rested at (a screen put away for the way back, a closed dialog) and what the last frame drew.
+    /// Returns the bytes freed.
+    /// </summary>
+    public long TidyArt(Scene s)
+    {
+        MarkArtToKeep(s);
+        long freed = sprites.Sweep(keepArt);
+        keepArt.Clear();
+        return freed;
+    }
+
+    void MarkArtToKeep(Scene s)
+    {
+        keepArt.Clear();
+        MarkArt(s.Canvas);
+    }
+
+    void MarkArt(Node n)
+    {
+        if (n.IsDestroyed) return;
+        if (n.Image is { Picture: null, Sprite: { } sprite } image && artSizes.TryGetValue(image, out var size))
+            keepArt.Add(ArtKey(sprite.Name, size.RestW, size.RestH));
+        for (int i = 0; i < n.ChildCount; i++) MarkArt(n.GetChild(i));
+    }
+
+    // The key the sprite cache files a size under (see DrawImage and SpriteCache.Get).
+    static SpriteCache.Key ArtKey(string name, float w, float h) =>
+        new(name, Math.Min((int)MathF.Round(w), 4096), Math.Min((int)MathF.Round(h), 4096));
 
     /// <summary>Screen pixels per picture pixel, the smaller of the two directions, as the node's rectangle draws it.</summary>
     static float DrawnScale(Node n, Picture picture, Matrix3x2 m)

@@ -63,7 +63,10 @@ sealed class SpriteCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>Call once a frame before drawing: uploads finished paints, trims the cache.</summary>
+    /// <summary>Bytes of the art textures held now.</summary>
+    public long Bytes => totalBytes;
+
+    /// <summary>Call once a frame before drawing: uploads finished paints.</summary>
     public void BeginFrame()
     {
         clock++;
@@ -74,7 +77,6 @@ sealed class SpriteCache : IDisposable
             Accept(d);
             spent += (long)d.Key.Width * d.Key.Height;
         }
-        Trim();
     }
 
     /// <summary>
@@ -190,21 +192,48 @@ sealed class SpriteCache : IDisposable
         totalBytes += e.Bytes;
     }
 
-    void Trim()
+    /// <summary>True when the art held is over the budget (the renderer then says what to keep and calls <see cref="Trim"/>).</summary>
+    public bool OverBudget => totalBytes > budgetBytes;
+
+    /// <summary>
+    /// Brings the cache back under its budget: art not in <paramref name="keep"/> goes first, least
+    /// recently used first, then the least recently used of the rest. What was drawn in the last
+    /// frame always stays.
+    /// </summary>
+    public void Trim(IReadOnlySet<Key> keep)
     {
         if (totalBytes <= budgetBytes) return;
-        // Never drop what was drawn in the last frame. The scratch list is kept: a cache that stays
-        // over budget (everything in it on screen) is looked at again every frame.
+        // The scratch list is kept: a cache that stays over budget (everything in it on screen or
+        // kept) is looked at again whenever it is.
         trimScratch.Clear();
         foreach (var e in entries.Values)
             if (e.LastUsed < clock - 1) trimScratch.Add(e);
-        trimScratch.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        trimScratch.Sort((a, b) =>
+        {
+            int ka = keep.Contains(a.Key) ? 1 : 0, kb = keep.Contains(b.Key) ? 1 : 0;
+            return ka != kb ? ka.CompareTo(kb) : a.LastUsed.CompareTo(b.LastUsed);
+        });
         foreach (var e in trimScratch)
         {
             if (totalBytes <= budgetBytes * 3 / 4) break;
             Remove(e);
         }
         trimScratch.Clear();
+    }
+
+    /// <summary>
+    /// Drops every piece of art that is neither in <paramref name="keep"/> nor drawn in the last
+    /// frame: sizes painted on the way through a zoom, art of screens gone. Returns the bytes freed.
+    /// </summary>
+    public long Sweep(IReadOnlySet<Key> keep)
+    {
+        long before = totalBytes;
+        trimScratch.Clear();
+        foreach (var e in entries.Values)
+            if (e.LastUsed < clock && !keep.Contains(e.Key)) trimScratch.Add(e);
+        foreach (var e in trimScratch) Remove(e);
+        trimScratch.Clear();
+        return before - totalBytes;
     }
 
     void Remove(Entry e)

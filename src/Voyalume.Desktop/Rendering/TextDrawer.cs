@@ -79,6 +79,9 @@ sealed class TextDrawer : IDisposable
         return (bold, regular);
     }
 
+    /// <summary>Glyph atlases of both fonts (1024² each).</summary>
+    public int AtlasCount => fonts.IsValueCreated ? fonts.Value.Bold.Atlases.Count + fonts.Value.Regular.Atlases.Count : 0;
+
     FontSystem Fonts(bool isBold) => isBold ? fonts.Value.Bold : fonts.Value.Regular;
 
     /// <summary>

@@ -62,6 +62,19 @@ sealed class TextureStore : IDisposable
 
     public int Count => Volatile.Read(ref count);
 
+    /// <summary>Bytes of the textures of pictures held now (level 0; a mip chain adds a third).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            lock (holding)
+                foreach (var (p, t) in holding)
+                    if (t is Texture2D tex && !tex.IsDisposed) bytes += (long)tex.Width * tex.Height * 4;
+            return bytes;
+        }
+    }
+
     /// <summary>The picture's texture; <paramref name="drawnScale"/> is the screen pixels per picture pixel it is drawn at.</summary>
     public Texture2D Get(Picture picture, float drawnScale = 1f)
     {
