@@ -223,9 +223,12 @@ internal sealed partial class Sketch
         var mainland = Record(() =>
         {
             // Across Mercury Passage the hills of the Tasmanian mainland, blue with distance.
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 4));
             var hills = Ridge(Horizon - 4, 20, 0.5f, 10);
             for (int i = 0; i <= 128; i++) hills[i] -= 30 * Stable.Sin(i / 128f * 3.1f) * (i < 80 ? 1 : 0.3f);
             Land(hills, Far(Rgb(80, 110, 120), 0.6f), Far(Rgb(80, 110, 120), 0.5f));
+            canvas.Restore();
         });
         Sea(Horizon, Rgb(30, 110, 140), mainland, 0.3f);
         // Clear green water over the sand near the rocks.
@@ -252,7 +255,7 @@ internal sealed partial class Sketch
             for (int k = 7; k >= 1; k--)
             {
                 float f = k / 7f;
-                Oval(ex + lean * er * (1 - f) * 2, ey - er * 0.2f * (1 - f), er * f * Rng.R(2.2f, 2.6f), er * f, A(Lit(PaintedCliffColours[(k * 2 + e) % PaintedCliffColours.Length]), 0.8f));
+                Oval(ex + lean * er * (1 - f) * 2, ey - er * 0.2f * (1 - f), er * f * Rng.R(2.6f, 3.2f), er * f * 0.8f, A(Lit(PaintedCliffColours[(k * 2 + e) % PaintedCliffColours.Length]), 0.55f));
             }
         }
         // The honeycomb low down, where salt spray eats the softer grains.
@@ -770,9 +773,12 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var cape = Record(() =>
         {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 4));
             var hill = new float[129];
             for (int i = 0; i <= 128; i++) { float t = i / 128f; hill[i] = Horizon - Math.Max(0, 90 * (1 - t * 2.4f)) + 4 * Stable.Sin(i * 0.7f); }
             Land(hill, Far(Rgb(70, 120, 70), 0.35f), Far(Rgb(60, 110, 60), 0.3f));
+            canvas.Restore();
         });
         Sea(Horizon, Rgb(30, 100, 160), cape, 0.3f);
         // The columns: rows from the sea's edge down to the viewer, each hexagon's top a plate of
@@ -823,13 +829,15 @@ internal sealed partial class Sketch
             y += r * 0.78f;
             row++;
         }
-        // Waves breaking white between the seaward columns, running back in foam.
-        using (var foam = new ShoreBatch(A(SKColors.White, 0.85f), A(Lit(Rgb(200, 230, 236)), 0.6f)))
+        // Waves breaking white between the seaward columns: surge round their feet, foam drawn back
+        // in streaks.
+        using (var foam = new ShoreBatch(A(SKColors.White, 0.9f), A(Lit(Rgb(200, 230, 236)), 0.65f), A(SKColors.White, 0.5f)))
         {
             foreach (var (sx, sy, r) in spray)
             {
-                foam.Oval(1, sx, sy - r * 0.1f, r * 1.1f, r * 0.3f);
-                for (int k = 0; k < 3; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.8f, sy - r * Rng.R(0.1f, 0.6f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.15f, 0.3f));
+                foam.Oval(1, sx, sy - r * 0.05f, r * 1.3f, r * 0.22f);
+                foam.Oval(2, sx + r * 0.4f, sy - r * 0.2f, r * 0.9f, r * 0.12f);
+                for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.7f, sy - r * Rng.R(0.05f, 0.3f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.08f, 0.16f));
             }
             foam.Draw(this);
         }
@@ -981,6 +989,8 @@ internal sealed partial class Sketch
         var headlands = Record(() =>
         {
             // Misty headlands to the right, and a sea stack with its few trees.
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 6));
             var ridge = new float[129];
             for (int i = 0; i <= 128; i++) { float t = i / 128f; ridge[i] = Horizon + 2 - Math.Max(0, (t - 0.55f) * 420) + 8 * Stable.Sin(i * 0.9f); }
             Land(ridge, Far(Rgb(50, 80, 70), 0.55f), Far(Rgb(50, 80, 70), 0.5f));
@@ -988,6 +998,7 @@ internal sealed partial class Sketch
             using (var stack = Poly(W * 0.26f, Horizon + 4, W * 0.27f, Horizon - 60, W * 0.33f, Horizon - 70, W * 0.35f, Horizon + 4))
                 Fill(stack, Far(Rgb(70, 70, 72), 0.4f));
             for (int i = 0; i < 5; i++) RainSpruce(W * (0.27f + i * 0.016f), Horizon - 60, Rng.R(40, 70), 0.4f);
+            canvas.Restore();
         });
         Sea(Horizon, Rgb(40, 80, 100), headlands, 0.3f);
         Mist(Horizon - 10, 60, 0.45f);
