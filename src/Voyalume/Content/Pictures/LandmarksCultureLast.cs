@@ -287,7 +287,7 @@ internal sealed partial class Sketch
         using (var gorge = Under(Ridge(W * 0.6f, 30, 0.5f)))
         {
             FillV(gorge, Lit(Rgb(60, 100, 60)), Lit(Rgb(34, 70, 44)), W * 0.56f, W);
-            Foliage(gorge, W * 0.56f, W, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.4f)), 1400);
+            Foliage(gorge, W * 0.56f, W, Lit(Mix(WoodLeaf(), Rgb(40, 80, 50), 0.4f)), 1400);
         }
         Mist(W * 0.78f, 50, 0.4f);
         var lime = Lit(Rgb(206, 198, 180));
@@ -306,7 +306,7 @@ internal sealed partial class Sketch
             Rect(SunLeft ? -10 : W * 0.2f, top, W * 0.16f, W, A(Rgb(40, 40, 50), 0.15f));
             // Beech wood clings to the foot of the cliff.
             using (var talus = Under(Ridge(top + 300, 40, 0.5f)))
-                Foliage(talus, top + 260, W, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.3f)), 500);
+                Foliage(talus, top + 260, W, Lit(Mix(WoodLeaf(), Rgb(40, 80, 50), 0.3f)), 500);
             canvas.Restore();
         }
         Rect(-10, top - 16, W * 0.31f, 16, Lit(Rgb(70, 110, 60)));
@@ -327,7 +327,7 @@ internal sealed partial class Sketch
             }
             for (int k = 0; k < 7; k++) Line(cx - 120, top + 40 + k * 60 + Rng.R(-8, 8), cx + 110, top + 50 + k * 60, 2.5f, A(Mul(lime, 0.65f), 0.5f));
             Rect(SunLeft ? cx + 10 : cx - 130, top, 120, W, A(Rgb(40, 40, 50), 0.2f));
-            Foliage(rock, top + 300, W, Lit(Leaf()), 120);
+            Foliage(rock, top + 300, W, Lit(WoodLeaf()), 120);
             canvas.Restore();
         }
         // The bridge across the gap, on its stone arch.
@@ -478,7 +478,7 @@ internal sealed partial class Sketch
         using (var wood = Under(Ridge(top + 240, 60, 0.6f)))
         {
             Fill(wood, Lit(Rgb(56, 100, 56)));
-            Foliage(wood, top + 180, foot, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.3f)), 900);
+            Foliage(wood, top + 180, foot, Lit(Mix(WoodLeaf(), Rgb(40, 80, 50), 0.3f)), 900);
         }
         for (int k = 0; k < 10; k++)
         {

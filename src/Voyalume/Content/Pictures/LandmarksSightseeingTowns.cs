@@ -208,7 +208,7 @@ internal sealed partial class Sketch
             knoll.LineTo(W + 10, city + 20);
             knoll.Close();
             Fill(knoll, Lit(Rgb(56, 96, 54)));
-            Foliage(knoll, W * 0.4f, city + 20, Lit(Leaf()), 160);
+            Foliage(knoll, W * 0.4f, city + 20, Lit(WoodLeaf()), 160);
         }
         float cx = W * 0.93f, cy = W * 0.41f;
         var steel = Night ? Rgb(250, 250, 255) : Lit(Rgb(200, 204, 210));
