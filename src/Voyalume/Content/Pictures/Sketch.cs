@@ -70,7 +70,7 @@ internal sealed partial class Sketch
 
         Mirrored = rng.Chance(0.5f);
         // A national flag must not fly back to front.
-        if (place.Landmark == "suwon") Mirrored = false;
+        if (place.Landmark is "suwon" or "gamcheon") Mirrored = false;
         Horizon = rng.R(0.46f, 0.62f) * W;
         ChooseSky();
     }
