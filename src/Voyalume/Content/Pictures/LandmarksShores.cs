@@ -914,6 +914,8 @@ internal sealed partial class Sketch
             SKColor[] shutters = [Rgb(70, 120, 90), Rgb(70, 110, 150), Rgb(150, 170, 160), Rgb(190, 80, 60)];
             float x = -20;
             int k2 = 0;
+            // The houses stand side by side without overlapping, so their windows go on in one pass at the end.
+            using var openings = new ShoreBatch(Lit(Rgb(50, 40, 40)), Lit(shutters[0]), Lit(shutters[1]), Lit(shutters[2]), Lit(shutters[3]));
             while (x < W + 20)
             {
                 float w = Rng.R(70, 120), h = Rng.R(190, 270);
@@ -923,7 +925,7 @@ internal sealed partial class Sketch
                 Rect(x + (SunLeft ? w * 0.8f : 0), quay - h, w * 0.2f, h, A(Shadowed(wall, 0.7f), 0.6f));
                 FillPoly(Lit(Rgb(196, 100, 64)), x - 6, quay - h, x + w * 0.5f, quay - h - 20, x + w + 6, quay - h);
                 Line(x - 6, quay - h + 2, x + w + 6, quay - h + 2, 4, Lit(Rgb(150, 70, 50)));
-                var sh = Lit(shutters[Rng.I(0, shutters.Length)]);
+                int shutter = Rng.I(0, shutters.Length);
                 int cols = Math.Max(2, (int)(w / 34));
                 for (int r = 0; r < 5; r++)
                 {
@@ -932,9 +934,9 @@ internal sealed partial class Sketch
                     for (int c = 0; c < cols; c++)
                     {
                         float wx = x + w * (c + 0.5f) / cols;
-                        Rect(wx - 7, wy, 14, 24, Lit(Rgb(50, 40, 40)));
-                        Rect(wx - 15, wy, 7, 24, sh);
-                        Rect(wx + 8, wy, 7, 24, sh);
+                        openings.Poly(0, wx - 7, wy, wx + 7, wy, wx + 7, wy + 24, wx - 7, wy + 24);
+                        openings.Poly(1 + shutter, wx - 15, wy, wx - 8, wy, wx - 8, wy + 24, wx - 15, wy + 24);
+                        openings.Poly(1 + shutter, wx + 8, wy, wx + 15, wy, wx + 15, wy + 24, wx + 8, wy + 24);
                     }
                 }
                 // Café awnings along the ground floor.
@@ -944,6 +946,7 @@ internal sealed partial class Sketch
                 x += w;
                 k2++;
             }
+            openings.Draw(this);
             Rect(-10, quay - 4, W + 20, 12, Lit(Rgb(200, 186, 160)));
             for (int i = 0; i < 12; i++) Person(Rng.R(0, W), quay - 2);
         });
@@ -1670,6 +1673,7 @@ internal sealed partial class Sketch
                 float baseY = W * 0.4f + tier * 58;
                 float x0 = W * 0.12f + (5 - tier) * W * 0.04f + rows.R(-10, 10), x1 = W + 20 - tier * 18;
                 if (tier == 5) { x0 = W * 0.16f; x1 = W * 0.72f; }
+                using var openings = new ShoreBatch(Lit(Rgb(60, 50, 46)), Lit(Rgb(60, 120, 80)));
                 for (float x = x0; x < x1;)
                 {
                     float w = rows.R(48, 78), h = rows.R(120, 190) + tier * 8;
@@ -1684,13 +1688,15 @@ internal sealed partial class Sketch
                         for (int c = 0; c < 2; c++)
                         {
                             float wx = x + w * (0.3f + 0.4f * c);
-                            Rect(wx - 5, wy, 10, 16, Lit(Rgb(60, 50, 46)));
-                            Rect(wx - 10, wy, 5, 16, Lit(Rgb(60, 120, 80)));
-                            Rect(wx + 5, wy, 5, 16, Lit(Rgb(60, 120, 80)));
+                            openings.Poly(0, wx - 5, wy, wx + 5, wy, wx + 5, wy + 16, wx - 5, wy + 16);
+                            openings.Poly(1, wx - 10, wy, wx - 5, wy, wx - 5, wy + 16, wx - 10, wy + 16);
+                            openings.Poly(1, wx + 5, wy, wx + 10, wy, wx + 10, wy + 16, wx + 5, wy + 16);
                         }
                     }
                     x += w + rows.R(-4, 2);
                 }
+                // Every window of the tier in one pass: the houses of a tier only touch at their sides.
+                openings.Draw(this);
             }
             // The church tower at the top of the village.
             float tx = W * 0.8f, tb = W * 0.38f;
