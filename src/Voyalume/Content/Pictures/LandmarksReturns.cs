@@ -15,7 +15,7 @@ internal sealed partial class Sketch
             case "hue": if (View == 0) NgoMon(); else ThienMu(); return true;
             case "my_son": ChamTowers(); return true;
             case "marseille": if (View == 0) VieuxPort(); else Calanque(); return true;
-            case "sochi": if (View == 0) SochiBeach(); else KrasnayaPolyana(); return true;
+            case "sochi": if (View == 0) SochiBeach(); else SochiOlympicPark(); return true;
             case "takayama": if (View == 0) TakayamaStreet(); else Nakabashi(); return true;
             case "barossa": if (View == 0) BarossaWinery(); else Seppeltsfield(); return true;
             case "french_alps": MontBlanc(); return true;
@@ -618,43 +618,104 @@ internal sealed partial class Sketch
         }
     }
 
-    void KrasnayaPolyana()
+    /// <summary>
+    /// Sochi's Olympic Park on the shore of the Black Sea: the Bolshoy ice dome, the Fisht
+    /// stadium's white shells, the leaning firebird cauldron over its fountain, palms along the
+    /// promenade, and the snowy Caucasus far behind, white only on its summits.
+    /// </summary>
+    void SochiOlympicPark()
     {
-        SetHorizon(W * 0.6f);
-        Sky(0.5f);
-        Peaks(Horizon, 300, 460, 4, Rgb(120, 124, 134), 0.15f, true, 1.2f);
-        var slope = Ridge(Horizon + 40, 30, 0.5f);
-        Land(slope, Lit(Rgb(240, 244, 250)), Lit(Rgb(220, 228, 240)));
-        TreeLine(slope, -20, W + 20, 60, 120, 0.1f, "conifer", 0.6f);
-        // A cable car climbing over the forest, and the resort village at the foot.
-        Line(-10, W * 0.9f, W + 10, W * 0.3f, 3, Lit(Rgb(50, 50, 60)));
-        foreach (float t in new[] { 0.3f, 0.62f })
+        SetHorizon(W * 0.5f);
+        Sky(0.35f);
+        Peaks(Horizon - 10, 130, 230, 7, Rgb(120, 130, 150), 0.62f, true, 1.1f);
+        var foot = Ridge(Horizon + 10, 40, 0.5f);
+        Land(foot, Far(Rgb(70, 110, 70), 0.4f), Far(Rgb(70, 110, 70), 0.3f));
+        TreeLine(foot, -20, W + 20, 20, 40, 0.35f, "round", 1.3f);
+        // The sea on the left, running off to the horizon under the mountains.
+        float ground = Horizon + 70;
+        var park = Record(() =>
         {
-            float x = -10 + t * (W + 20), y = W * 0.9f - t * W * 0.6f;
-            Line(x, y, x, y + 40, 3, Lit(Rgb(50, 50, 60)));
-            Rect(x - 26, y + 40, 52, 40, Lit(Rgb(200, 50, 40)));
-            Rect(x - 20, y + 46, 40, 16, Lit(Rgb(150, 190, 220)));
-        }
-        Rect(W * 0.5f, W * 0.5f, 16, W * 0.4f, Lit(Rgb(120, 120, 130)));
-        // Groomed pistes winding down between the firs, with skiers on them.
-        for (int k = 0; k < 3; k++)
+            RectV(-10, Horizon + 40, W + 20, W - Horizon, Lit(Rgb(150, 170, 110)), Lit(Rgb(130, 156, 96)));
+            // The Bolshoy ice dome: a silver drop with a band of lights.
+            float dx = W * 0.22f, dy = ground + 40;
+            using (var dome = new SKPath())
+            {
+                dome.MoveTo(dx - 190, dy);
+                dome.CubicTo(dx - 190, dy - 150, dx - 40, dy - 200, dx + 40, dy - 190);
+                dome.CubicTo(dx + 160, dy - 170, dx + 200, dy - 80, dx + 190, dy);
+                dome.Close();
+                FillV(dome, Lit(Rgb(226, 232, 240)), Lit(Rgb(160, 170, 186)), dy - 200, dy);
+                canvas.Save();
+                canvas.ClipPath(dome);
+                for (int k = 0; k < 16; k++) Line(dx - 190 + k * 26, dy, dx - 60 + k * 12, dy - 210, 1.4f, A(Lit(Rgb(140, 150, 170)), 0.5f));
+                Rect(dx + (SunLeft ? 20 : -200), dy - 210, 180, 210, A(Rgb(40, 50, 70), 0.16f));
+                canvas.Restore();
+                Line(dx - 180, dy - 40, dx + 180, dy - 40, 4, Lit(Rgb(110, 160, 220)));
+            }
+            // Fisht: a low bowl under two pointed white shells like snowy summits.
+            float fx = W * 0.74f, fy = ground + 60;
+            Rect(fx - 240, fy - 60, 480, 60, Lit(Rgb(170, 176, 186)));
+            for (int k = 0; k < 20; k++) Rect(fx - 236 + k * 24, fy - 50, 12, 30, Lit(Rgb(110, 120, 140)));
+            foreach (var (sx, sh, sw) in new[] { (fx - 90, 170f, 220f), (fx + 110, 140f, 200f) })
+            {
+                using var shell = new SKPath();
+                shell.MoveTo(sx - sw, fy - 50);
+                shell.QuadTo(sx - sw * 0.3f, fy - 60 - sh * 0.7f, sx, fy - 60 - sh);
+                shell.QuadTo(sx + sw * 0.3f, fy - 60 - sh * 0.7f, sx + sw, fy - 50);
+                shell.Close();
+                FillV(shell, Lit(Rgb(250, 250, 252)), Lit(Rgb(210, 216, 226)), fy - 60 - sh, fy - 50);
+                canvas.Save();
+                canvas.ClipPath(shell);
+                for (int k = -6; k <= 6; k++) Line(sx, fy - 60 - sh, sx + k * sw / 5, fy - 40, 1.6f, A(Lit(Rgb(170, 180, 196)), 0.6f));
+                canvas.Restore();
+            }
+        });
+        // Black Sea in front of the park at the left, the park on the right.
+        canvas.DrawPicture(park);
+        float sea = ground + 80;
+        using (var water = Poly(-10, Horizon + 40, W * 0.06f, Horizon + 40, W * 0.5f, W + 10, -10, W + 10))
         {
-            using var piste = new SKPath();
-            float x = W * (0.2f + k * 0.3f);
-            piste.MoveTo(x, Horizon + 40);
-            piste.CubicTo(x + 120, Horizon + 120, x - 140, W * 0.76f, x + 40, W * 0.86f);
-            Stroke(piste, 40, Lit(Rgb(250, 252, 255)));
-            Stroke(piste, 3, A(Lit(Rgb(180, 196, 220)), 0.8f));
+            Fill(water, Lit(Rgb(40, 100, 150)));
+            canvas.Save();
+            canvas.ClipPath(water);
+            RectV(-10, Horizon + 40, W * 0.6f, W, Mix(Lit(Rgb(40, 100, 150)), SkyLow, 0.4f), Lit(Rgb(30, 80, 130)));
+            Ripples(Horizon + 44, W, 0.25f);
+            canvas.Restore();
         }
-        for (int i = 0; i < 16; i++)
+        // The pebble beach along the water's edge.
+        using (var beach = new SKPath())
         {
-            float x = Rng.R(0, W), y = Rng.R(Horizon + 60, W * 0.84f);
-            Conifer(x, y, 40 + (y - Horizon) * 0.5f, Lit(Rgb(40, 80, 60)), true);
+            beach.MoveTo(W * 0.06f, Horizon + 40);
+            beach.LineTo(W * 0.5f, W + 10);
+            Stroke(beach, 36, Lit(Rgb(190, 184, 172)));
         }
-        for (int i = 0; i < 8; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(Horizon + 80, W * 0.84f));
-        var front = Rolling(W * 0.86f, 14, 2);
-        Land(front, Lit(Rgb(246, 248, 252)), Lit(Rgb(226, 232, 244)));
-        for (int i = 0; i < 5; i++) House(W * (0.05f + i * 0.2f), W * 0.94f, 120, 90, Rgb(200, 170, 130), Rgb(110, 60, 50), 60);
+        // The firebird cauldron, leaning over the fountain in the middle of the park.
+        float cx = W * 0.5f, cy = sea + 40;
+        Oval(cx, cy, 190, 36, Lit(Rgb(110, 160, 200)));
+        Oval(cx, cy, 170, 28, Lit(Rgb(150, 196, 226)));
+        for (int k = 0; k < 9; k++) RectV(cx - 150 + k * 38, cy - 50, 5, 46, A(SKColors.White, 0.2f), A(SKColors.White, 0.8f));
+        using (var bird = new SKPath())
+        {
+            bird.MoveTo(cx - 40, cy);
+            bird.CubicTo(cx - 30, cy - 150, cx + 10, cy - 260, cx + 80, cy - 380);
+            bird.LineTo(cx + 110, cy - 370);
+            bird.CubicTo(cx + 50, cy - 260, cx + 30, cy - 140, cx + 40, cy);
+            bird.Close();
+            FillV(bird, Lit(Rgb(236, 238, 240)), Lit(Rgb(180, 186, 196)), cy - 380, cy);
+            canvas.Save();
+            canvas.ClipPath(bird);
+            for (int k = 0; k < 14; k++) Line(cx - 60, cy - k * 28, cx + 140, cy - k * 28 - 40, 2, A(Lit(Rgb(140, 150, 160)), 0.6f));
+            canvas.Restore();
+        }
+        Glow(cx + 96, cy - 400, 60, Rgb(255, 170, 60), 0.5f);
+        FillPoly(Lit(Rgb(250, 150, 40)), cx + 74, cy - 380, cx + 92, cy - 450, cx + 104, cy - 410, cx + 114, cy - 440, cx + 116, cy - 372);
+        FillPoly(Lit(Rgb(255, 220, 90)), cx + 84, cy - 380, cx + 98, cy - 420, cx + 108, cy - 378);
+        // The promenade with its palms in front.
+        RectV(-10, W * 0.9f, W + 20, W * 0.1f + 10, Lit(Rgb(214, 204, 186)), Lit(Rgb(190, 180, 164)));
+        for (int k = 0; k < 8; k++) Person(W * (0.12f + k * 0.11f), W * (0.84f + (k % 3) * 0.05f));
+        Palm(W * 0.06f, W + 10, 520, 0.25f);
+        Palm(W * 0.94f, W + 10, 480, -0.25f);
+        Palm(W * 0.8f, W * 0.93f, 300, -0.1f);
     }
 
     // ---------------------------------------------------------------- Takayama

@@ -67,10 +67,12 @@ internal sealed partial class Sketch
             Season = rng.Chance(0.7f) ? Season.Summer : Season.Spring;
         if (Season == Season.Winter && !(place.Cold || place.Alpine)) Season = Season.Autumn;
         if (place.Variant == "frozen" || place.Variant == "snow") Season = Season.Winter;
+        // The Olympic Park by the Black Sea is shown in its green, palm-lined summer.
+        if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
 
         Mirrored = rng.Chance(0.5f);
         // A national flag must not fly back to front.
-        if (place.Landmark == "suwon") Mirrored = false;
+        if (place.Landmark is "suwon" or "gamcheon") Mirrored = false;
         Horizon = rng.R(0.46f, 0.62f) * W;
         ChooseSky();
     }
