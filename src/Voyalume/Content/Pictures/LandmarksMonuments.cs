@@ -1453,15 +1453,32 @@ internal sealed partial class Sketch
         Fill(wall, stone);
         canvas.Save();
         canvas.ClipPath(wall);
-        for (float yy = y0; yy > y0 - h * m; yy -= 1.25f * m)
+        // The courses and joints of the blocks, gathered into one shape so thousands cost one stroke.
+        using (var joints = new SKPath())
         {
-            Line(x0, yy, x0 + total * m, yy, 1.4f, joint);
-            float off = ((int)((y0 - yy) / (1.25f * m)) % 2) * 1.1f * m;
-            for (float xx = x0 + off; xx < x0 + total * m; xx += 2.2f * m) Line(xx, yy, xx, yy - 1.25f * m, 1.2f, joint);
+            for (float yy = y0; yy > y0 - h * m; yy -= 1.25f * m)
+            {
+                joints.MoveTo(x0, yy);
+                joints.LineTo(x0 + total * m, yy);
+                float off = ((int)((y0 - yy) / (1.25f * m)) % 2) * 1.1f * m;
+                for (float xx = x0 + off; xx < x0 + total * m; xx += 2.2f * m)
+                {
+                    joints.MoveTo(xx, yy);
+                    joints.LineTo(xx, yy - 1.25f * m);
+                }
+            }
+            using var p = new SKPaint { IsAntialias = false, Color = joint, Style = SKPaintStyle.Stroke, StrokeWidth = 1.3f };
+            canvas.DrawPath(joints, p);
         }
         // Each stone a shade of its own, the way the limestone weathers.
-        for (int k = 0; k < (int)(total * h / 6); k++)
-            Rect(x0 + Rng.R(0, total * m), y0 - Rng.R(0, h * m), 2.2f * m, 1.25f * m, A(Rng.Chance(0.5f) ? Mix(stone, SKColors.White, 0.2f) : shade, 0.18f));
+        using (var pale = new SKPath())
+        using (var dim = new SKPath())
+        {
+            for (int k = 0; k < (int)(total * h / 18); k++)
+                (Rng.Chance(0.5f) ? pale : dim).AddRect(SKRect.Create(x0 + Rng.R(0, total * m), y0 - Rng.R(0, h * m), 2.2f * m, 1.25f * m));
+            Fill(pale, A(Mix(stone, SKColors.White, 0.2f), 0.18f));
+            Fill(dim, A(shade, 0.18f));
+        }
         canvas.Restore();
         // The shaded soffit of every arch, and the voussoirs round it.
         foreach (var o in openings)
@@ -1767,9 +1784,9 @@ internal sealed partial class Sketch
         {
             var r = Ridge(Horizon - 40 + k * 70, 50 - k * 8, 0.5f);
             var green = Rgb(40, 104, 70);
-            Land(r, Far(green, 0.5f - k * 0.16f), Far(Mul(green, 0.85f), 0.42f - k * 0.16f));
-            using (var under = Under(r)) Foliage(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.46f - k * 0.16f), 160);
-            Mist(Horizon - 10 + k * 70, 36, 0.3f);
+            Land(r, Far(green, 0.4f - k * 0.13f), Far(Mul(green, 0.85f), 0.34f - k * 0.13f));
+            using (var under = Under(r)) Foliage(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.36f - k * 0.13f), 160);
+            Mist(Horizon - 10 + k * 70, 30, 0.22f);
         }
         // The cloud forest below the walkway.
         using (var forest = Under(Ridge(W * 0.6f, 40, 0.5f)))

@@ -1084,6 +1084,9 @@ internal sealed partial class Sketch
         Oval(W * 0.2f, Horizon + 50, 230, 30, A(Lit(Rgb(90, 200, 200)), 0.6f));
         Oval(W * 0.2f, Horizon + 48, 160, 12, Lit(Rgb(240, 226, 190)));
         for (int k = 0; k < 3; k++) Boat(W * (0.08f + k * 0.14f), Horizon + 100 + k * 40, 36 + k * 10, true);
+        // Close in, a pinasse of the bay at anchor and a line of buoys off the beach.
+        Boat(W * 0.12f, W * 0.9f, 150, false);
+        for (int k = 0; k < 7; k++) Circle(W * (0.3f + k * 0.035f), W * (0.8f + k * 0.025f), 5 + k, Lit(k % 2 == 0 ? Rgb(240, 240, 236) : Rgb(230, 80, 50)));
         WaterTop = Horizon; WaterBottom = W;
         waterShot = Capture?.Invoke();
         // The crest climbs from the forest at the far end to the summit near the viewer.
@@ -1113,7 +1116,7 @@ internal sealed partial class Sketch
                 }
                 Stroke(ripples, 2.5f, A(Lit(Rgb(206, 170, 120)), 0.3f));
             }
-            foreach (var (hx, hy, r) in new[] { (0.6f, 0.5f, 90f), (0.84f, 0.44f, 120f), (0.72f, 0.7f, 150f), (0.62f, 0.64f, 110f) })
+            foreach (var (hx, hy, r) in new[] { (0.6f, 0.5f, 90f), (0.84f, 0.44f, 120f), (0.72f, 0.7f, 150f), (0.62f, 0.64f, 110f), (0.7f, 0.56f, 70f) })
                 SoftOval(W * hx, W * hy, r, r * 0.35f, A(Rgb(170, 110, 70), 0.25f), 26);
             RectV(W * 0.3f, W * 0.1f, W * 0.72f, 60, A(Rgb(255, 246, 220), 0.4f), A(Rgb(255, 246, 220), 0));
             // The slope darkens toward its foot; sand-slides fan down from the crest in long tongues.
@@ -1198,6 +1201,14 @@ internal sealed partial class Sketch
             Circle(px, py - h * 1.15f, h * 0.18f, Lit(Rgb(60, 56, 70)));
         }
         for (int k = 0; k < 4; k++) Person(W * Rng.R(0.3f, 0.6f), Foot(W * 0.45f) + Rng.R(10, 40));
+        // A chestnut-paling fence holding the sand at the dune's foot, half buried.
+        for (int k = 0; k < 26; k++)
+        {
+            float t = k / 26f, x = W * (0.5f + 0.22f * t), y = W * (0.74f - 0.12f * t);
+            Line(x, y, x + 1, y - 26 + 8 * t, 4, Lit(Rgb(110, 84, 60)));
+        }
+        Line(W * 0.5f, W * 0.74f - 14, W * 0.72f, W * 0.62f - 10, 2.5f, Lit(Rgb(90, 70, 50)));
+        SoftOval(W * 0.62f, W * 0.7f, 130, 12, A(Rgb(150, 100, 70), 0.3f), 10);
         // A family resting on the slope on their bright towels.
         foreach (var (tx, ty, c) in new[] { (0.86f, 0.66f, Rgb(230, 70, 80)), (0.92f, 0.68f, Rgb(60, 140, 220)) })
         {
@@ -1248,8 +1259,8 @@ internal sealed partial class Sketch
             Rect(x - iw, Horizon + 8, iw * 2, 4, Far(Rgb(236, 230, 220), 0.2f));
         }
         // Salt polygons: plates with raised white rims, each rim shaded on its far side, growing toward the viewer.
-        var plate = new[] { Lit(Rgb(236, 236, 236)), Lit(Rgb(244, 240, 232)), Lit(Rgb(226, 228, 236)) };
-        var rimShade = Lit(Rgb(170, 176, 200));
+        var plate = new[] { Lit(Rgb(234, 234, 236)), Lit(Rgb(246, 242, 232)), Lit(Rgb(220, 224, 236)), Lit(Rgb(240, 232, 226)) };
+        var rimShade = Lit(Rgb(150, 158, 190));
         var rimLight = Lit(Rgb(255, 255, 255));
         for (int row = 0; row < 18; row++)
         {
@@ -1263,7 +1274,7 @@ internal sealed partial class Sketch
                 float jl = Rng.R(-0.3f, 0.3f) * w, jr = Rng.R(-0.3f, 0.3f) * w;
                 using var cellPath = Poly(x + jl * 0.5f, y0, x + w + jr * 0.5f, y0, x + w * 1.08f + jr, (y0 + y1) / 2, x + w + jr * 0.3f, y1, x - jl * 0.2f, y1, x - w * 0.08f + jl, (y0 + y1) / 2);
                 Fill(cellPath, Rng.Pick(plate));
-                Stroke(cellPath, 1.5f + 5 * t0, A(rimShade, 0.55f));
+                Stroke(cellPath, 1.5f + 6 * t0, A(rimShade, 0.6f));
                 canvas.Save();
                 canvas.Translate(0, -(1 + 2 * t0));
                 Stroke(cellPath, 1 + 3 * t0, A(rimLight, 0.9f));

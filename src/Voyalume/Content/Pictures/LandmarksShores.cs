@@ -1799,9 +1799,13 @@ internal sealed partial class Sketch
             crater.LineTo(W + 10, Horizon + 80);
             crater.Close();
             FillV(crater, Far(Rgb(110, 130, 80), 0.3f), Far(Rgb(90, 110, 70), 0.2f), Horizon - 220, Horizon + 80);
-            using var face = Poly(W * 0.84f, Horizon - 200, W * 0.92f, Horizon - 220, W * 0.95f, Horizon - 120, W * 0.86f, Horizon - 60);
-            Fill(face, Far(Rgb(120, 100, 84), 0.25f));
+            // The quarry's scarred face near the top, and the heads of unfinished moai standing
+            // buried to the neck in the slope below it.
+            using var face = Poly(W * 0.82f, Horizon - 190, W * 0.9f, Horizon - 214, W * 0.95f, Horizon - 170, W * 0.93f, Horizon - 110, W * 0.86f, Horizon - 90, W * 0.8f, Horizon - 130);
+            Fill(face, Far(Rgb(130, 110, 90), 0.25f));
         }
+        foreach (var (hx, hy, hh) in new[] { (0.76f, -96f, 44f), (0.8f, -120f, 40f), (0.84f, -150f, 36f), (0.88f, -136f, 40f), (0.72f, -86f, 48f) })
+            Moai(W * hx, Horizon + hy + hh * 0.45f, hh, false, Rng.R(-8, 8));
         // The grass of the coastal plain.
         var grass = Season == Season.Summer ? Rgb(150, 160, 80) : Rgb(110, 150, 70);
         var plain = Rolling(Horizon + 70, 6, 2);
