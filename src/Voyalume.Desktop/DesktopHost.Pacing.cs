@@ -106,12 +106,12 @@ public sealed partial class DesktopHost
     /// left behind (their pictures, the collector's free space, the native heap's free pages). A
     /// whole collection here costs a few milliseconds that no frame is waiting for.
     /// </summary>
-    void OnRestBegins()
+    void OnRestBegins(bool always = false)
     {
         renderer?.ReleaseKeptFrame();
         long artFreed = renderer!.TidyArt(Scene);
         long allocated = GC.GetTotalAllocatedBytes();
-        bool collect = allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
+        bool collect = always || allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
         if (!collect && artFreed == 0) return;
         if (collect)
         {
@@ -140,7 +140,7 @@ public sealed partial class DesktopHost
         if (tidyPresents == 0 || --tidyPresents > 0) return;
         LowPriority.TrimNativeHeap();
         var gc = GC.GetGCMemoryInfo();
-        context.Log.Info($"at rest: {renderer!.MemoryLine()} ({tidyArtFreed / 1048576.0:0.0} MB of art given back), managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB "
+        context.Log.Info($"at rest at game time {Scene.Time.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s: {renderer!.MemoryLine()} ({tidyArtFreed / 1048576.0:0.0} MB of art given back), managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB "
             + $"({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed)"
             + ", " + LowPriority.NativeHeapLine());
     }
