@@ -65,7 +65,7 @@ sealed class NodeRenderer : IDisposable
     {
         int atlases = text.AtlasCount;
         return $"art {sprites.Count} pieces {sprites.Bytes / 1048576.0:0.0} MB, picture textures {textures.Count} {textures.Bytes / 1048576.0:0.0} MB, "
-            + $"glyph atlases {atlases} ({atlases * 4} MB)";
+            + $"glyph atlases {atlases} ({atlases * (long)TextDrawer.AtlasSide * TextDrawer.AtlasSide * 4 / 1048576.0:0.0} MB)";
     }
 
     /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>
