@@ -679,10 +679,11 @@ internal sealed partial class Sketch
 
     void CapitolAndPool()
     {
-        float lawn = W * 0.64f;
+        float lawn = W * 0.66f;
         SetHorizon(lawn);
         Sky(0.55f);
-        float cx = W * 0.5f, m = 6.2f;
+        // Scaled so the Statue of Freedom on the dome's lantern stays inside the picture.
+        float cx = W * 0.5f, m = 5.2f;
         float roof = lawn - 32 * m;
         var white = Lit(Rgb(242, 240, 232));
         var shade = Lit(Rgb(198, 200, 206));
@@ -1144,7 +1145,7 @@ internal sealed partial class Sketch
                 FillV(hill, Lit(Rgb(76, 120, 64)), Lit(Rgb(60, 100, 56)), top, river);
                 Foliage(hill, top, river, Lit(WoodLeaf()), 700);
                 // The bare cliff under the clock tower's bastion.
-                using var cliff = Poly(hx - 240, top + 60, hx - 200, top + 30, hx - 80, top + 40, hx - 60, top + 120, hx - 110, top + 150, hx - 150, top + 220, hx - 210, top + 170);
+                using var cliff = Poly(hx - 270, top + 70, hx - 210, top + 30, hx - 90, top + 36, hx - 50, top + 90, hx - 40, top + 170, hx - 90, top + 210, hx - 150, top + 190, hx - 200, top + 230, hx - 250, top + 160);
                 FillV(cliff, Lit(Rgb(196, 188, 170)), Lit(Rgb(160, 152, 136)), top, top + 250);
                 canvas.Save();
                 canvas.ClipPath(cliff);

@@ -834,27 +834,100 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// Seppeltsfield in the Barossa: rows of vines combed over rolling hills in the dry summer
+    /// light, the avenue of date palms along the road, the old bluestone winery and the family's
+    /// little Doric mausoleum on its hill at the end of a palm-lined path.
+    /// </summary>
     void Seppeltsfield()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        var hills = Ridge(Horizon + 10, 40, 0.5f);
-        Land(hills, Lit(Rgb(190, 170, 100)), Lit(Rgb(170, 150, 90)));
-        // The long road through the vineyards lined with date palms, vines turned gold with autumn.
-        for (int r = 0; r < 9; r++)
+        SetHorizon(W * 0.44f);
+        Sky(0.3f);
+        var far = Ridge(Horizon + 10, 36, 0.45f);
+        Land(far, Far(Rgb(186, 160, 104), 0.45f), Far(Rgb(176, 150, 96), 0.4f));
+        TreeLine(far, -20, W + 20, 16, 34, 0.45f, "round", 2.6f);
+        // The mausoleum on its hill to the right, a stair of palms running up to it.
+        var knoll = Rolling(Horizon + 60, 50, 1);
+        Land(knoll, Lit(Rgb(196, 168, 104)), Lit(Rgb(186, 156, 96)));
+        float mx = W * 0.8f, my = Horizon - 6;
+        var sand = Lit(Rgb(226, 210, 176));
+        Rect(mx - 50, my - 10, 100, 12, sand);
+        for (int k = 0; k < 6; k++) Rect(mx - 42 + k * 16, my - 56, 8, 46, sand);
+        FillPoly(sand, mx - 54, my - 56, mx, my - 80, mx + 54, my - 56);
+        for (int k = 0; k < 5; k++)
         {
-            float y = Horizon + 40 + r * r * 7 + r * 20;
-            Line(-10, y, W + 10, y + 10, 8 + r * 2, Lit(r % 2 == 0 ? Rgb(200, 150, 60) : Rgb(170, 110, 50)));
+            float t = k / 4f;
+            Palm(mx - 30 - t * 140, my + 20 + t * 70, 90 + t * 60, 0);
+            Palm(mx + 30 + t * 40, my + 20 + t * 70, 90 + t * 60, 0);
         }
-        float vx = W * 0.56f;
-        FillPoly(Lit(Rgb(120, 110, 100)), vx - 8, Horizon + 30, vx + 8, Horizon + 30, W * 0.82f, W + 10, W * 0.3f, W + 10);
-        for (int k = 0; k < 8; k++)
+        // The bluestone winery with its iron roof to the left.
+        float wx = W * 0.22f, wy = Horizon + 96;
+        var blue = Lit(Rgb(120, 124, 126));
+        Rect(wx - 170, wy - 90, 340, 90, blue);
+        for (int r = 0; r < 6; r++) for (int c = 0; c < 18; c++) Rect(wx - 170 + c * 19 + (r % 2) * 9, wy - 88 + r * 15, 17, 13, Lit(Vary(Rgb(124, 128, 130), 12)));
+        FillPoly(Lit(Rgb(176, 180, 184)), wx - 184, wy - 90, wx - 140, wy - 140, wx + 140, wy - 140, wx + 184, wy - 90);
+        for (int k = 0; k < 20; k++) Line(wx - 178 + k * 18, wy - 92, wx - 136 + k * 14.5f, wy - 138, 1.4f, A(Lit(Rgb(130, 134, 140)), 0.7f));
+        for (int k = 0; k < 4; k++)
         {
-            float t = (k + 1) / 9f, y = Horizon + 30 + (W - Horizon - 30) * t * t;
-            float h = 60 + 500 * t * t;
-            float lx = vx - 8 + (W * 0.3f - vx) * t * t - 30 * t, rx = vx + 8 + (W * 0.82f - vx) * t * t + 30 * t;
-            Palm(lx, y, h, 0);
-            Palm(rx, y, h, 0);
+            float ax = wx - 130 + k * 80;
+            using var a = new SKPath();
+            a.MoveTo(ax, wy);
+            a.LineTo(ax, wy - 40);
+            a.ArcTo(new SKRect(ax, wy - 60, ax + 36, wy - 24), 180, 180, false);
+            a.LineTo(ax + 36, wy);
+            a.Close();
+            Fill(a, Lit(Rgb(110, 70, 40)));
+        }
+        Rect(wx + 120, wy - 190, 26, 60, Lit(Rgb(150, 90, 60)));
+        Gum(wx - 230, wy + 10, 220);
+        // The road and its avenue of date palms running across the valley.
+        float ry0 = Horizon + 110, ry1 = Horizon + 60;
+        FillPoly(Lit(Rgb(150, 140, 126)), -10, ry0, W + 10, ry1, W + 10, ry1 + 16, -10, ry0 + 30);
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 13f, x = W * (0.02f + t * 0.96f), y = ry0 + (ry1 - ry0) * t;
+            Palm(x, y - 2, 250 - t * 130, 0);
+        }
+        // The vineyard in front: rows of green vines over the dry gold of the hills.
+        var hill = Rolling(ry0 + 50, 50, 2);
+        Land(hill, Lit(Rgb(206, 176, 112)), Lit(Rgb(190, 156, 96)));
+        var vine = Rgb(74, 120, 44);
+        for (int k = 0; k < 16; k++)
+        {
+            float off = 14 + k * 16 + k * k * 1.8f, size = 5 + k * 1.3f;
+            using var row = new SKPath();
+            for (int q = 0; q <= 40; q++)
+            {
+                float x = -20 + q * (W + 40) / 40f;
+                float y = At(hill, x) + off + 20 * Stable.Sin(x / W * 3.1f + k * 0.15f) * (k / 16f);
+                if (q == 0) row.MoveTo(x, y); else row.LineTo(x, y);
+            }
+            // Dry soil under the row, then the vine leaves, lit on top.
+            Stroke(row, size * 1.6f, A(Lit(Rgb(150, 110, 70)), 0.5f));
+            canvas.Save();
+            canvas.Translate(0, -size * 0.6f);
+            Stroke(row, size * 1.5f, Lit(vine));
+            canvas.Restore();
+            canvas.Save();
+            canvas.Translate(0, -size * 1.0f);
+            Stroke(row, size * 0.5f, Lit(Rgb(120, 166, 70)));
+            canvas.Restore();
+            if (k < 5) continue;
+            // Near rows break into single vines, each a leafy clump on its trunk.
+            for (float x = -10 + (k % 2) * size; x < W + 10; x += size * 2.6f)
+            {
+                float y = At(hill, x) + off + 20 * Stable.Sin(x / W * 3.1f + k * 0.15f) * (k / 16f);
+                Line(x, y, x, y - size * 0.8f, size * 0.25f, Lit(Rgb(100, 70, 40)));
+                Circle(x, y - size * 1.2f, size * 1.05f, Lit(Vary(vine, 10)));
+                Circle(x - size * 0.3f, y - size * 1.6f, size * 0.5f, Lit(Rgb(130, 176, 80)));
+            }
+        }
+        // A post and wires at the end of the nearest rows.
+        for (int k = 10; k < 16; k++)
+        {
+            float off = 14 + k * 16 + k * k * 1.8f;
+            float y = At(hill, W * 0.06f) + off;
+            Line(W * 0.06f, y, W * 0.06f, y - 20 - k * 2, 3 + k * 0.2f, Lit(Rgb(120, 90, 60)));
         }
     }
 

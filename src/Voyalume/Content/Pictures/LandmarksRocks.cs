@@ -1896,6 +1896,9 @@ internal sealed partial class Sketch
         // The courtyard floor, cut level out of the rock, and the shadow the temple lays on it.
         RectV(-10, floorY, W + 20, W - floorY, Lit(Rgb(182, 146, 114)), Lit(Rgb(156, 120, 94)));
         float tx = W * 0.62f, tb = W * 0.86f;
+        // The pit's wall on the sun's side throws its shadow across part of the floor.
+        using (var wallShadow = SunLeft ? Poly(-10, floorY, W * 0.3f, floorY, W * 0.12f, W + 10, -10, W + 10) : Poly(W + 10, floorY, W * 0.7f, floorY, W * 0.88f, W + 10, W + 10, W + 10))
+            Fill(wallShadow, A(Rgb(50, 30, 40), 0.28f));
         using (var sh = Poly(W * 0.14f, tb, W * 0.92f, tb, W * 0.92f + (SunLeft ? 140 : -140), tb + 40, W * 0.14f + (SunLeft ? 140 : -140), tb + 50))
             SoftShape(sh, A(Rgb(40, 20, 30), 0.3f), 16);
         // The plinth: a frieze of elephants that seem to carry the whole temple.
@@ -1912,6 +1915,7 @@ internal sealed partial class Sketch
         {
             float tw = w * (0.86f - tier * 0.16f), th = 56 - tier * 6;
             Rect(tx - tw / 2, y - th, tw, th, Mix(basalt, Rgb(200, 170, 140), 0.12f * tier));
+            Rect(SunLeft ? tx : tx - tw / 2, y - th, tw / 2, th, A(Rgb(50, 30, 36), 0.28f));
             Rect(tx - tw / 2 - 6, y - 8, tw + 12, 8, Lit(Rgb(190, 150, 120)));
             int n = Math.Max(3, (int)(tw / 44));
             for (int k = 0; k < n; k++)

@@ -785,6 +785,16 @@ internal sealed partial class Sketch
         // dark basalt, its front faces cracked across into more plates. Heights step down seaward.
         var basalt = Rgb(74, 72, 76);
         var rows = Rng.Fork("columns");
+        var shades = new SKColor[12];
+        var plates = new SKColor[4];
+        for (int t = 0; t < 4; t++)
+        {
+            var c = Lit(Vary(basalt, 10));
+            shades[t * 3] = Mul(c, SunLeft ? 0.78f : 0.52f);
+            shades[t * 3 + 1] = Mul(c, 0.64f);
+            shades[t * 3 + 2] = Mul(c, SunLeft ? 0.52f : 0.78f);
+            plates[t] = Mix(c, Rgb(150, 130, 110), 0.18f);
+        }
         float y = Horizon + 70;
         int row = 0;
         var spray = new List<(float x, float y, float r)>();
@@ -793,6 +803,13 @@ internal sealed partial class Sketch
             float depthT = (y - Horizon) / (W - Horizon);
             float r = 14 + 62 * depthT;
             float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
+            // The columns of a row only touch at their edges, so each row's faces, plates and cracks
+            // are gathered by colour and drawn in a few passes once the row is laid out.
+            using var cracks = new SKPath();
+            using var rims = new SKPath();
+            using var faces = new ShoreBatch(
+                shades[0], shades[1], shades[2], shades[3], shades[4], shades[5], shades[6], shades[7], shades[8], shades[9], shades[10], shades[11],
+                plates[0], plates[1], plates[2], plates[3], A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f), A(Lit(Rgb(190, 186, 176)), 0.35f));
             for (float x = -dx + off; x < W + dx; x += dx)
             {
                 // The shore line runs diagonally: columns stand higher toward the lower left.
@@ -801,31 +818,33 @@ internal sealed partial class Sketch
                 float rise = Math.Clamp((y - shore) / 260f, 0.15f, 1.4f);
                 float h = r * (0.6f + rise * rows.R(0.8f, 2.2f));
                 float top = y - h;
-                var c = Lit(Vary(basalt, 10));
+                int tone = rows.I(0, 4);
                 // The three front faces hang from the hexagon's lower edge.
                 float ry = r * 0.5f;
-                var left = Mul(c, SunLeft ? 0.78f : 0.52f);
-                var right = Mul(c, SunLeft ? 0.52f : 0.78f);
-                var front = Mul(c, 0.64f);
-                FillPoly(left, x - r * 0.866f * 1.0f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
-                FillPoly(front, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
-                FillPoly(right, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
+                faces.Poly(tone * 3, x - r * 0.866f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
+                faces.Poly(tone * 3 + 1, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
+                faces.Poly(tone * 3 + 2, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
                 for (float py = top + ry + rows.R(8, 16) * (r / 60); py < y + 40; py += rows.R(10, 22) * (r / 50))
                 {
-                    Line(x - r * 0.86f, py - ry * 0.9f, x - r * 0.43f, py, 1.5f, A(Mul(c, 0.3f), 0.6f));
-                    Line(x - r * 0.43f, py, x + r * 0.43f, py, 1.5f, A(Mul(c, 0.3f), 0.6f));
-                    Line(x + r * 0.43f, py, x + r * 0.86f, py - ry * 0.9f, 1.5f, A(Mul(c, 0.3f), 0.6f));
+                    cracks.MoveTo(x - r * 0.86f, py - ry * 0.9f);
+                    cracks.LineTo(x - r * 0.43f, py);
+                    cracks.LineTo(x + r * 0.43f, py);
+                    cracks.LineTo(x + r * 0.86f, py - ry * 0.9f);
                 }
                 // The top plate, its rim catching the light, a skin of rainwater or salt on some.
-                using (var hex = Poly(x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f))
-                {
-                    Fill(hex, Mix(c, Rgb(150, 130, 110), 0.18f));
-                    Stroke(hex, 1.8f, A(Mix(c, SKColors.White, 0.35f), 0.6f));
-                }
-                if (rows.Chance(0.12f)) Oval(x, top, r * 0.4f, ry * 0.35f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f));
-                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(190, 186, 176)), 0.35f));
+                float[] hex = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
+                faces.Poly(12 + tone, hex);
+                rims.MoveTo(hex[0], hex[1]);
+                for (int k = 2; k < hex.Length; k += 2) rims.LineTo(hex[k], hex[k + 1]);
+                rims.Close();
+                if (rows.Chance(0.12f)) faces.Oval(16, x, top, r * 0.4f, ry * 0.35f);
+                else if (rows.Chance(0.2f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f);
                 if (y < shore + 10 && rows.Chance(0.5f)) spray.Add((x, y + 10, r));
             }
+            // The batch fills faces before plates, then the cracks and the lit rims go over them.
+            faces.Draw(this);
+            Stroke(cracks, 1.5f, A(Lit(Rgb(24, 22, 26)), 0.55f));
+            Stroke(rims, 1.8f, A(Lit(Rgb(170, 166, 166)), 0.5f));
             y += r * 0.78f;
             row++;
         }
