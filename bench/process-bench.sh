@@ -14,7 +14,8 @@ docs=()
 if [ "${2:-}" = "--docs" ]; then docs=(--docs "$PWD/docs/performance.md"); fi
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
-dotnet publish src/Voyalume.Desktop -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o "$out/game" >/dev/null
+# The game as it is published: a native build (the project sets PublishAot); the bare window stays ReadyToRun.
+dotnet publish src/Voyalume.Desktop -c Release -r linux-x64 -o "$out/game" >/dev/null
 dotnet publish bench/Voyalume.Baseline -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o "$out/baseline" >/dev/null
 # The page cache cannot be dropped without root; when it can, the first start reads from the disk.
 if [ -w /proc/sys/vm/drop_caches ]; then sync; echo 3 > /proc/sys/vm/drop_caches; fi

@@ -56,15 +56,17 @@ public sealed partial class DesktopHost
         lastDrawWall = wall.Elapsed.TotalSeconds;
         bool shooting = pendingShots.Count > 0;
         renderer!.Draw(s, completeArt: shooting, mustDraw: mustPresent);
-        if (!firstFrameDrawn) context.Log.Info($"first frame rendered (before present) at {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        if (!firstFrameDrawn) Marks?.Mark("first frame rendered");
         if (shooting) SaveShots();
         base.Draw(gameTime);
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Marks?.Mark("first frame presented");
             var msg = $"first frame drawn {since.TotalSeconds:0.000} s after the process started ({sinceMain.Elapsed.TotalSeconds:0.000} s after Main)";
             context.Log.Info(msg);
+            if (Marks != null) context.Log.Info(Marks.ToString());
             FirstFrameSeconds = since.TotalSeconds;
         }
     }

@@ -89,6 +89,7 @@ public sealed partial class DesktopHost
             ran++;
         }
         frameLog?.AfterUpdate(ran, s.Time);
+        if (!firstFrameDrawn && ran > 0) Marks?.Mark("first update");
         base.Update(gameTime);
     }
 

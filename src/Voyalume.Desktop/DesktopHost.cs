@@ -39,6 +39,9 @@ public sealed partial class DesktopHost : Game, IScriptTarget
     /// <summary>Second copies, signals and the save banner's reason (set before <c>Run</c>).</summary>
     public HostSignals Signals { get; init; } = new();
 
+    /// <summary>The start's steps so far; the host adds its own and logs them with the first frame.</summary>
+    public StartupMarks? Marks { get; init; }
+
     /// <summary>The process exit code: 0, or 1 when a script line failed.</summary>
     public int ExitCode { get; private set; }
 
@@ -100,17 +103,16 @@ public sealed partial class DesktopHost : Game, IScriptTarget
     {
         var built = new Scene(services);
         built.SetScreenSize(width, height);
-        var t0 = sinceMain.Elapsed.TotalSeconds;
+        Marks?.Mark("scene begun (worker)");
         module.Build(built);
-        context.Log.Info($"scene built in {sinceMain.Elapsed.TotalSeconds - t0:0.000} s, by {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        Marks?.Mark("scene built (worker)");
         return built;
     }
 
     protected override void Initialize()
     {
-        context.Log.Info($"window and graphics device at {sinceMain.Elapsed.TotalSeconds:0.000} s (before Initialize)");
+        Marks?.Mark("window and graphics device");
         base.Initialize();
-        context.Log.Info($"window and graphics device ready at {sinceMain.Elapsed.TotalSeconds:0.000} s");
         if (rememberedPosition is { } p) Window.Position = p;
         Sdl.WatchExposure();
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
@@ -121,7 +123,9 @@ public sealed partial class DesktopHost : Game, IScriptTarget
         };
 
         renderer = new NodeRenderer(GraphicsDevice, context.Log, warmup.Fonts);
+        Marks?.Mark("renderer");
         scene = sceneBuild.GetAwaiter().GetResult();
+        Marks?.Mark("scene taken");
         // The window may have come out at another size than asked (a window manager's rules).
         var pp = GraphicsDevice.PresentationParameters;
         if (scene.ScreenSize != new Vector2(pp.BackBufferWidth, pp.BackBufferHeight))
@@ -132,6 +136,7 @@ public sealed partial class DesktopHost : Game, IScriptTarget
         readNotice = new ReadProblemNotice(Signals.ProgressKeptAs);
         if (script != null) runner = new ScriptRunner(script, this);
         if (startFullscreen) ToggleFullscreen();
+        Marks?.Mark("initialised");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -31,6 +31,8 @@ public static class Program
 
     static int Run(LaunchOptions o, Stopwatch sinceMain, IGameModule module, Warmup warmup)
     {
+        var marks = new StartupMarks(sinceMain);
+        marks.Mark("options");
         var folders = DataFolders.ForThisMachine(o.DataDir);
         try
         {
@@ -46,6 +48,7 @@ public static class Program
         // same folder would write over the first one's progress.
         using var copy = SingleCopy.TryTake(folders.Data, out var outcome);
         if (outcome == SingleCopy.Outcome.AlreadyRunning) return AlreadyRunning(folders.Data);
+        marks.Mark("single-copy lock");
 
         IReadOnlyList<ScriptAction>? script = null;
         if (o.ScriptFile != null)
@@ -67,6 +70,7 @@ public static class Program
         }
 
         using var log = new FileLog(folders.LogFile, o.Verbose ? Console.Error : null);
+        marks.Mark("log");
         var context = new HostContext(o, folders, log);
         ulong seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         log.Info($"voyalume starting: data {folders.Data}, cache {folders.Cache}, seed {seed}");
@@ -81,8 +85,11 @@ public static class Program
         }
 
         var reminders = Reminders.DesktopReminderScheduler.ForThisMachine(folders, log);
+        marks.Mark("reminders");
         using var prefs = new JsonFilePreferenceStore(folders.ProgressFile, log.Error);
+        marks.Mark("progress");
         var audio = MonoGameAudioOutput.Create(o.Mute, log);
+        marks.Mark("audio");
         var app = new DesktopApplication();
         var services = new GameServices
         {
@@ -100,15 +107,17 @@ public static class Program
             Audio = audio,
             Notifications = reminders,
         };
+        marks.Mark("pictures and art");
         // The desktop's game service keeps its own record, apart from the game's progress.
         using var achievements = new JsonFilePreferenceStore(Path.Combine(folders.Data, "achievements.json"), log.Error);
         services.GameService = module.CreateGameService(achievements, context);
+        marks.Mark("achievements");
         services.With(o);
         services.With(new CacheFolder(folders.Cache));
         var settings = DesktopSettings.Load(Path.Combine(folders.Data, "settings.json"), log.Error);
         services.With(settings);
         services.With(settings.ToGameSettings());
-        log.Info($"audio init done at {sinceMain.Elapsed.TotalSeconds:0.000} s");
+        marks.Mark("settings");
 
         int code;
         using var signals = new HostSignals
@@ -119,7 +128,7 @@ public static class Program
         };
         signals.CatchTermination();
         using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile, log.Error), warmup)
-               { Signals = signals })
+               { Signals = signals, Marks = marks })
         {
             host.Run();
             code = host.ExitCode;

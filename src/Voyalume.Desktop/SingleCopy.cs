@@ -17,17 +17,39 @@ public sealed class SingleCopy : IDisposable
     const string RaiseWord = "raise";
 
     readonly FileStream? lockFile;
-    readonly Socket? listener;
-    readonly string? socketFile;
+    readonly object gate = new();
+    Socket? listener;
+    string? socketFile;
     int raiseAsked;
     bool disposed;
 
-    SingleCopy(FileStream? lockFile, Socket? listener, string? socketFile)
+    // The socket is opened on the listening thread: its first use loads and prepares the whole
+    // socket library, some twenty milliseconds a start would otherwise wait for on the way to its
+    // window. A second copy that comes within those milliseconds only fails to raise this one.
+    SingleCopy(FileStream? lockFile, string dataFolder, Action<string>? log)
     {
         this.lockFile = lockFile;
-        this.listener = listener;
-        this.socketFile = socketFile;
-        if (listener != null) new Thread(Listen) { IsBackground = true, Name = "single copy" }.Start();
+        if (lockFile != null) new Thread(() => OpenAndListen(dataFolder, log)) { IsBackground = true, Name = "single copy" }.Start();
+    }
+
+    /// <summary>True once the socket a second copy reaches this one by is open (or failed to open).</summary>
+    public bool Listening { get; private set; }
+
+    void OpenAndListen(string dataFolder, Action<string>? log)
+    {
+        var (socket, file) = OpenListener(dataFolder, log);
+        lock (gate)
+        {
+            if (disposed)
+            {
+                socket?.Dispose();
+                if (file != null) DeleteQuietly(file);
+                return;
+            }
+            (listener, socketFile) = (socket, file);
+            Listening = true;
+        }
+        if (socket != null) Listen();
     }
 
     public enum Outcome { Held, AlreadyRunning, Unlocked }
@@ -65,8 +87,7 @@ public sealed class SingleCopy : IDisposable
             }
         }
         outcome = file != null ? Outcome.Held : Outcome.Unlocked;
-        var (listener, socketFile) = file != null ? OpenListener(dataFolder, log) : (null, null);
-        return new SingleCopy(file, listener, socketFile);
+        return new SingleCopy(file, dataFolder, log);
     }
 
     // EWOULDBLOCK from flock on Unix; a sharing or lock violation on Windows.
@@ -171,14 +192,22 @@ public sealed class SingleCopy : IDisposable
         }
     }
 
+    static void DeleteQuietly(string file)
+    {
+        try { File.Delete(file); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     public void Dispose()
     {
-        Volatile.Write(ref disposed, true);
-        try { listener?.Dispose(); } catch (SocketException) { }
-        if (socketFile != null)
+        Socket? socket;
+        string? file;
+        lock (gate)
         {
-            try { File.Delete(socketFile); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            Volatile.Write(ref disposed, true);
+            (socket, file) = (listener, socketFile);
         }
+        try { socket?.Dispose(); } catch (SocketException) { }
+        if (file != null) DeleteQuietly(file);
         lockFile?.Dispose();
     }
 }

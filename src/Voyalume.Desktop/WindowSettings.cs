@@ -15,8 +15,6 @@ public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool 
     /// <summary>How much of the window must lie on a display for the remembered place to be kept.</summary>
     public const int MinVisible = 64;
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     /// <summary>
     /// The remembered settings, or null when there are none or the size is damaged. Each field is
     /// read on its own: a damaged place costs the place only. A file that is not readable JSON is
@@ -54,9 +52,26 @@ public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool 
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            SafeFile.WriteAtomically(file, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            SafeFile.WriteAtomically(file, ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // Written field by field: the native build has no reflection to serialise a record with.
+    byte[] ToJson()
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber(nameof(Width), Width);
+            w.WriteNumber(nameof(Height), Height);
+            if (X is { } x) w.WriteNumber(nameof(X), x); else w.WriteNull(nameof(X));
+            if (Y is { } y) w.WriteNumber(nameof(Y), y); else w.WriteNull(nameof(Y));
+            w.WriteBoolean(nameof(Fullscreen), Fullscreen);
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>Where the window opens and how large.</summary>

@@ -37,7 +37,9 @@ public sealed class DesktopReminderScheduler(INotificationScheduler file, Remind
         var file = new FileNotificationScheduler(Path.Combine(folders.Data, ReminderCheck.RemindersFile), log.Error);
         if (DataFolders.CurrentOs != DesktopOs.Linux) return new DesktopReminderScheduler(file, null);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var command = ReminderAutostart.CheckCommand(Environment.ProcessPath, typeof(ReminderCheck).Assembly.Location,
+        // Under `dotnet` the entry names the game's assembly; a native build is its own program.
+        var assembly = Path.Combine(AppContext.BaseDirectory, typeof(ReminderCheck).Assembly.GetName().Name + ".dll");
+        var command = ReminderAutostart.CheckCommand(Environment.ProcessPath, assembly,
             folders.Data, DataFolders.ForThisMachine(null).Data);
         var entry = new ReminderAutostart(ReminderAutostart.EntryPath(Environment.GetEnvironmentVariable, home), command, log.Error);
         return new DesktopReminderScheduler(file, entry);

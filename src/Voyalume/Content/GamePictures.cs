@@ -413,9 +413,14 @@ public static class PictureWarming
         g.PrefetchPreviews(HallPaths(m, current));
     }
 
+    /// <summary>Halls whose previews a museum's opening makes ahead: the current one and the one before it.</summary>
+    public const int HallsWarmedAhead = 2;
+
     /// <summary>
-    /// A museum's hall screen is opening: its background into memory, the previews of every hall
-    /// the player can open (the current one first), and those halls' pictures into the disk cache.
+    /// A museum's hall screen is opening: its background into memory, and the previews and
+    /// pictures (into the disk cache) of the halls a tap most likely opens next: the current one
+    /// and the one before it. Each preview of a picture not painted yet costs a painting, so the
+    /// earlier halls wait until their list opens (the list fills its previews in as they come).
     /// </summary>
     public static void MuseumOpening(IPictureSource source, int museum, int currentHall)
     {
@@ -424,10 +429,10 @@ public static class PictureWarming
         int halls = m.HallPuzzles.Count;
         int current = Math.Clamp(currentHall, 0, Math.Max(0, halls - 1));
         g.WarmBackground(museum);
-        var reachable = new List<string>(HallPaths(m, current));
-        for (int h = current - 1; h >= 0; h--) reachable.AddRange(HallPaths(m, h));
-        g.PrefetchPreviews(reachable);
-        g.WarmDiskCache(reachable);
+        var likely = new List<string>();
+        for (int h = current; h >= 0 && h > current - HallsWarmedAhead; h--) likely.AddRange(HallPaths(m, h));
+        g.PrefetchPreviews(likely);
+        g.WarmDiskCache(likely);
     }
 
     /// <summary>A hall was tapped: its first pictures into memory for the play screen.</summary>

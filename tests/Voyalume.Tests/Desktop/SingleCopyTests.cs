@@ -20,6 +20,8 @@ public sealed class SingleCopyTests
         Assert.Equal(SingleCopy.Outcome.AlreadyRunning, second);
 
         Assert.False(first!.TakeRaiseRequest());
+        // The first copy opens its socket on its own thread, a moment after taking the folder.
+        Assert.True(Eventually.Holds(() => first.Listening), "the running copy never opened its socket");
         Assert.True(SingleCopy.AskToRaise(data));
         Assert.True(Eventually.Holds(first.TakeRaiseRequest), "the running copy never heard the request");
         Assert.False(first.TakeRaiseRequest());

@@ -12,7 +12,7 @@ namespace Voyalume.Tests.Screens;
 [Collection(CatalogueStatics.Name)]
 public sealed class StartWarmingTests
 {
-    static void UntilIdle(GamePictures pictures)
+    internal static void UntilIdle(GamePictures pictures)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (pictures.PendingJobs > 0 && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(10);
@@ -36,5 +36,34 @@ public sealed class StartWarmingTests
         host.StepSeconds(Main.PreviewsWaitSeconds + 1f - Intro.ShowSeconds);
         UntilIdle(pictures);
         Assert.True(pictures.BytesInMemory > underTheSplash, "the map resting on its museum made no previews");
+    }
+}
+
+/// <summary>What a museum's opening paints ahead.</summary>
+[Collection(CatalogueStatics.Name)]
+public sealed class MuseumWarmingTests
+{
+    static IEnumerable<string> HallPaths(int museum, int hall)
+    {
+        var m = Voyalume.Catalogue.MuseumTables.Museums[museum];
+        int start = m.HallPuzzles.Take(hall).Sum();
+        return Enumerable.Range(start, m.HallPuzzles[hall]).Select(m.PicturePath);
+    }
+
+    static bool Painted(string cache, string path) =>
+        Directory.EnumerateFiles(cache, Path.GetFileName(path) + ".png", SearchOption.AllDirectories).Any();
+
+    [Fact]
+    public void A_museum_opening_paints_its_current_and_previous_halls_and_leaves_the_earlier_ones()
+    {
+        using var data = new TempFolder();
+        using var cache = new TempFolder();
+        using var pictures = new GamePictures(data.Path, cache.Path, size: 64);
+        using var road = new RoadScene(RoadScene.Progress(1, currentHall: 3), pictures: pictures);
+        road.OpenMuseum(1);
+        StartWarmingTests.UntilIdle(pictures);
+
+        Assert.All(HallPaths(1, 3).Concat(HallPaths(1, 2)), p => Assert.True(Painted(cache.Path, p), p + " was not painted ahead"));
+        Assert.All(HallPaths(1, 1).Concat(HallPaths(1, 0)), p => Assert.False(Painted(cache.Path, p), p + " was painted ahead"));
     }
 }

@@ -29,7 +29,9 @@ public static class MuseumBackgrounds
     public static Picture Paint(int museum, int width = 1080, int height = 1920)
     {
         if (museum < 0 || museum >= Paths.Count) throw new ArgumentOutOfRangeException(nameof(museum));
-        return Ink.Render(width, height, c => Draw(c, museum, width, height));
+        var picture = Ink.Render(width, height, c => Draw(c, museum, width, height));
+        Paper(picture, (uint)(museum * 7919 + 17));
+        return picture;
     }
 
     /// <summary>The background for one of the eight background paths; null for any other path.</summary>
@@ -53,6 +55,24 @@ public static class MuseumBackgrounds
         using (var sun = Ink.Radial(new SKPoint(w * 0.78f, h * 0.12f), Math.Max(w, h) * 0.45f,
                    new[] { C("#FFF7E0").A(0.75f), C("#FFF7E0").A(0.25f), C("#FFF7E0").A(0) }, new[] { 0f, 0.45f, 1f }))
             c.DrawRect(0, 0, w, h, sun);
+        // the sun itself, with its halo, and the sky around it: long thin streaks high up and a
+        // few soft clouds lit from above
+        var sunAt = new SKPoint(w * 0.78f, h * 0.12f);
+        using (var halo = Ink.Fill(C("#FFF7E0").A(0.32f)))
+            c.DrawCircle(sunAt, 92 * unit, halo);
+        using (var disc = Ink.Fill(C("#FFF9E8").A(0.9f)))
+            c.DrawCircle(sunAt, 58 * unit, disc);
+        using (var streak = Ink.Stroke(SKColors.White.A(0.3f), 12 * unit))
+        {
+            streak.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, 3 * unit));
+            for (int i = 0; i < 5; i++)
+            {
+                float y = h * rnd.Range(0.05f, 0.42f), x = rnd.Range(-0.2f, 0.8f) * w;
+                c.DrawLine(x, y, x + rnd.Range(0.25f, 0.5f) * w, y, streak);
+            }
+        }
+        for (int i = 0; i < 3; i++)
+            Cloud(c, rnd.Range(0.1f, 0.9f) * w, h * rnd.Range(0.2f, 0.6f), rnd.Range(180, 300) * unit, main);
 
         // large soft shapes for depth
         using (var bokeh = Ink.Fill(SKColors.White.A(0.10f)))
@@ -88,6 +108,78 @@ public static class MuseumBackgrounds
         using var vignette = Ink.Radial(new SKPoint(w / 2f, h * 0.45f), Math.Max(w, h) * 0.75f,
             new[] { deep.A(0), deep.A(0), deep.A(0.16f) }, new[] { 0f, 0.6f, 1f });
         c.DrawRect(0, 0, w, h, vignette);
+    }
+
+    /// <summary>A soft cloud: a row of puffs on a flat base, pale on top, a shade of the museum's colour underneath.</summary>
+    static void Cloud(SKCanvas c, float x, float y, float width, SKColor main)
+    {
+        using var body = new SKPath();
+        for (int k = 0; k < 4; k++)
+        {
+            float t = k / 3f, r = width * (0.17f + 0.08f * (1 - Math.Abs(t - 0.5f) * 2));
+            body.AddCircle(x - width / 2 + t * width, y - r * 0.45f, r);
+        }
+        body.AddRoundRect(new SKRect(x - width * 0.6f, y - width * 0.08f, x + width * 0.6f, y + width * 0.06f), width * 0.07f, width * 0.07f);
+        c.Save();
+        c.Translate(0, width * 0.04f);
+        using (var shade = Ink.Fill(Mix(main, SKColors.White, 0.55f).A(0.28f)))
+            c.DrawPath(body, shade);
+        c.Restore();
+        using (var lit = Ink.Fill(SKColors.White.A(0.4f)))
+            c.DrawPath(body, lit);
+    }
+
+    /// <summary>
+    /// The paper the background is painted on, as the puzzle pictures have it: a soft uneven
+    /// tooth so broad fills do not look printed, and a fine grain that breaks the gradients'
+    /// steps (opaque straight RGBA, in place).
+    /// </summary>
+    static void Paper(Picture picture, uint seed)
+    {
+        var px = picture.Pixels;
+        int w = picture.Width, h = picture.Height;
+        const int Coarse = 48, Fine = 14;
+        int cw = w / Coarse + 2, ch = h / Coarse + 2, fw = w / Fine + 2, fh = h / Fine + 2;
+        var coarse = Lattice(cw, ch, seed ^ 0x51ED27u);
+        var fine = Lattice(fw, fh, seed ^ 0x9E3779u);
+        for (int y = 0; y < h; y++)
+        {
+            float cy = y / (float)Coarse, fy = y / (float)Fine;
+            int cy0 = (int)cy, fy0 = (int)fy;
+            float ct = cy - cy0, ft = fy - fy0;
+            for (int x = 0; x < w; x++)
+            {
+                float cx = x / (float)Coarse, fx = x / (float)Fine;
+                int cx0 = (int)cx, fx0 = (int)fx;
+                float tooth = 1 + 0.008f * Bilinear(coarse, cw, cx0, cy0, cx - cx0, ct) + 0.009f * Bilinear(fine, fw, fx0, fy0, fx - fx0, ft);
+                // One grain for all three channels keeps it grey rather than coloured.
+                float grain = (Dither.Threshold(x, y) - 0.5f) * 5f + 0.5f;
+                int i = (y * w + x) * 4;
+                px[i] = (byte)Math.Clamp((int)(px[i] * tooth + grain), 0, 255);
+                px[i + 1] = (byte)Math.Clamp((int)(px[i + 1] * tooth + grain), 0, 255);
+                px[i + 2] = (byte)Math.Clamp((int)(px[i + 2] * tooth + grain), 0, 255);
+            }
+        }
+    }
+
+    static float[] Lattice(int nx, int ny, uint seed)
+    {
+        var v = new float[nx * ny];
+        for (int y = 0; y < ny; y++)
+            for (int x = 0; x < nx; x++)
+            {
+                uint k = (uint)x * 0x8DA6B343u ^ (uint)y * 0xD8163841u ^ seed * 0xCB1AB31Fu;
+                k ^= k >> 15; k *= 0x2C1B3C6Du; k ^= k >> 12; k *= 0x297A2D39u; k ^= k >> 15;
+                v[y * nx + x] = (k & 0xFFFF) / 32767.5f - 1f;
+            }
+        return v;
+    }
+
+    static float Bilinear(float[] v, int n, int x, int y, float tx, float ty)
+    {
+        float a = v[y * n + x], b = v[y * n + x + 1], c = v[(y + 1) * n + x], d = v[(y + 1) * n + x + 1];
+        float top = a + (b - a) * tx, bottom = c + (d - c) * tx;
+        return top + (bottom - top) * ty;
     }
 
     static void Motif(SKCanvas c, int museum, float s, SKColor color, float pick)
@@ -313,7 +405,62 @@ public static class MuseumBackgrounds
             path.Close();
             using var fill = Ink.Vertical(baseY - 150 * unit, h, color.Lighter(0.12f), color);
             c.DrawPath(path, fill);
-            if (layer == 1) Sights(c, museum, w, baseY, unit, color);
+            if (layer == 1)
+            {
+                // One sun, high on the right: the sights throw their shadows down to the left
+                // over the hill, and their edges toward the sun catch its light.
+                var shadow = new SKMatrix(1, 0.9f, -0.9f * baseY, 0, -0.2f, 1.2f * baseY, 0, 0, 1);
+                c.Save();
+                c.Concat(in shadow);
+                Sights(c, museum, w, baseY, unit, deep.A(0.16f));
+                c.Restore();
+                c.Save();
+                c.Translate(4 * unit, -3 * unit);
+                Sights(c, museum, w, baseY, unit, Mix(color, C("#FFF7E0"), 0.55f).A(0.8f));
+                c.Restore();
+                Sights(c, museum, w, baseY, unit, color);
+            }
+            if (layer < 2)
+            {
+                // The air between: each farther layer pales into the sky's light toward its foot.
+                float next = h * (0.8f + (layer + 1) * 0.06f);
+                using var haze = Ink.Vertical(next - 170 * unit, next, light.Lighter(0.5f).A(0), light.Lighter(0.5f).A(0.42f));
+                c.DrawRect(0, next - 170 * unit, w, h - next + 170 * unit, haze);
+            }
+            else Foreground(c, museum, w, h, baseY, unit, ref rnd, color);
+        }
+    }
+
+    /// <summary>Texture where the eye lands first: tufts of grass on the near hill, or ripples and the sun's glitter on the sea.</summary>
+    static void Foreground(SKCanvas c, int museum, int w, int h, float baseY, float unit, ref ArtRandom rnd, SKColor color)
+    {
+        if (museum == 7)
+        {
+            using var ripple = Ink.Stroke(SKColors.White.A(0.28f), 3 * unit);
+            ripple.StrokeCap = SKStrokeCap.Round;
+            for (int i = 0; i < 60; i++)
+            {
+                float t = rnd.Float(), y = baseY + 12 * unit + (h - baseY) * t, x = rnd.Range(-0.05f, 1f) * w;
+                c.DrawLine(x, y, x + (20 + 50 * t) * unit, y, ripple);
+            }
+            using var glitter = Ink.Stroke(C("#FFF7E0").A(0.45f), 4 * unit);
+            glitter.StrokeCap = SKStrokeCap.Round;
+            for (int i = 0; i < 18; i++)
+            {
+                float t = i / 18f, y = baseY + 10 * unit + (h - baseY) * t, half = (14 + 60 * t) * unit * rnd.Range(0.5f, 1.2f);
+                float x = w * 0.78f + rnd.Range(-20, 20) * unit;
+                c.DrawLine(x - half, y, x + half, y, glitter);
+            }
+            return;
+        }
+        using var dark = Ink.Stroke(color.Darker(0.18f).A(0.45f), 3 * unit);
+        using var lit = Ink.Stroke(Mix(color, C("#FFF7E0"), 0.35f).A(0.5f), 3 * unit);
+        dark.StrokeCap = lit.StrokeCap = SKStrokeCap.Round;
+        for (int i = 0; i < 160; i++)
+        {
+            float t = rnd.Float(), y = baseY + 30 * unit + (h - baseY - 30 * unit) * t, x = rnd.Range(0, w);
+            float s = (6 + 14 * t) * unit;
+            c.DrawLine(x, y, x + rnd.Range(-0.4f, 0.4f) * s, y - s * 1.6f, rnd.Float() < 0.5f ? dark : lit);
         }
     }
 

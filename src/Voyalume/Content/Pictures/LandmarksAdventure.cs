@@ -115,7 +115,7 @@ internal sealed partial class Sketch
             var lime = Lit(Rgb(210, 190, 160));
             FillV(ledge, Mix(lime, SKColors.White, 0.15f), Mul(lime, 0.75f), W * 0.62f, W);
             canvas.Save();
-            canvas.ClipPath(ledge);
+            ClipTo(ledge);
             for (int k = 0; k < 12; k++)
             {
                 float y = W * 0.64f + k * 30 + Rng.R(-6, 6);

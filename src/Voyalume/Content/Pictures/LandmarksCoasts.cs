@@ -228,26 +228,115 @@ internal sealed partial class Sketch
         Rect(-10, W * 0.9f, W + 20, 12, Lit(Rgb(200, 190, 170)));
     }
 
+    /// <summary>
+    /// The Massachusetts State House over Boston Common: red brick, white arcade, colonnade and
+    /// pediment, and the gilded dome on its white drum, lit from the sun's side.
+    /// </summary>
     void Boston()
     {
-        SetHorizon(W * 0.6f);
-        Sky(0.5f);
-        var city = Record(() =>
+        SetHorizon(W * 0.62f);
+        Sky(0.35f);
+        float baseY = W * 0.6f, cx = W * 0.5f;
+        var brick = Lit(Rgb(170, 72, 52));
+        var white = Lit(Rgb(244, 240, 230));
+        // Beacon Hill's brick row houses climbing away either side.
+        for (int k = 0; k < 12; k++)
         {
-            // The Back Bay skyline over the Charles: the slim blue glass tower and the Pru.
-            Blocks(Horizon, 60, 200, 0.35f, 40, 90);
-            Rect(W * 0.56f, W * 0.12f, 80, Horizon - W * 0.12f, Lit(Rgb(120, 160, 200)));
-            FillPoly(Lit(Rgb(150, 190, 220)), W * 0.56f, W * 0.12f, W * 0.56f + 80, W * 0.12f, W * 0.56f + 80, W * 0.6f);
-            Rect(W * 0.36f, W * 0.18f, 70, Horizon - W * 0.18f, Lit(Rgb(170, 170, 176)));
-            Line(W * 0.36f + 35, W * 0.18f, W * 0.36f + 35, W * 0.12f, 4, Lit(Rgb(170, 170, 176)));
-            // Red-brick brownstones along the bank, the State House's gold dome on Beacon Hill.
-            for (int i = 0; i < 9; i++) House(W * (-0.02f + i * 0.12f), Horizon, 110, 120, Rgb(170, 80, 60), Rgb(80, 70, 70), 20);
-            using var dome = new SKPath();
-            dome.AddArc(new SKRect(W * 0.14f, Horizon - 220, W * 0.26f, Horizon - 120), 180, 180);
-            Fill(dome, Lit(Rgb(236, 190, 70)));
-            Rect(W * 0.14f, Horizon - 170, W * 0.12f, 50, Lit(Rgb(236, 226, 206)));
-        });
-        Sea(Horizon, Rgb(50, 90, 120), city, 0.45f);
-        for (int i = 0; i < 6; i++) Boat(Rng.R(0.1f, 0.9f) * W, Rng.R(W * 0.66f, W * 0.94f), Rng.R(60, 110), true);
+            float x = k < 6 ? -20 + k * 62 : W * 0.72f + (k - 6) * 62, h = 150 + (k < 6 ? k * 10 : (11 - k) * 10);
+            var c = Far(Vary(Rgb(160, 80, 60), 12), 0.25f);
+            Rect(x, baseY - h, 60, h, c);
+            Rect(x - 2, baseY - h - 8, 64, 8, Far(Rgb(70, 60, 60), 0.25f));
+            for (int row = 0; row < (int)(h / 40); row++)
+                for (int q = 0; q < 2; q++) Rect(x + 10 + q * 26, baseY - h + 14 + row * 40, 14, 22, Far(Rgb(60, 60, 70), 0.3f));
+        }
+        // The wings, then the centre block with its arcade and colonnade.
+        Rect(cx - 330, baseY - 190, 660, 190, brick);
+        for (int row = 0; row < 3; row++)
+            for (int q = 0; q < 14; q++)
+            {
+                if (q >= 4 && q <= 9) continue;
+                float wx = cx - 316 + q * 47, wy = baseY - 170 + row * 58;
+                Rect(wx - 3, wy - 3, 26, 38, white);
+                Rect(wx, wy, 20, 32, Lit(Rgb(50, 60, 70)));
+            }
+        Rect(cx - 334, baseY - 196, 668, 10, white);
+        float c0 = cx - 150, c1 = cx + 150;
+        Rect(c0, baseY - 270, 300, 270, brick);
+        // Ground-floor arches of brick.
+        for (int k = 0; k < 7; k++)
+        {
+            float ax = c0 + 14 + k * 40;
+            using var a = new SKPath();
+            a.MoveTo(ax, baseY);
+            a.LineTo(ax, baseY - 44);
+            a.ArcTo(new SKRect(ax, baseY - 62, ax + 28, baseY - 34), 180, 180, false);
+            a.LineTo(ax + 28, baseY);
+            a.Close();
+            Fill(a, Lit(Rgb(60, 40, 36)));
+        }
+        // The white colonnade above and its pediment.
+        Rect(c0 - 6, baseY - 76, 312, 10, white);
+        Rect(c0, baseY - 180, 300, 104, Shadowed(brick, 0.8f));
+        for (int k = 0; k < 10; k++) Rect(c0 + 6 + k * 31, baseY - 176, 12, 100, white);
+        for (int k = 0; k < 10; k++) Rect(c0 + 6 + k * 31 + (SunLeft ? 8 : 0), baseY - 176, 4, 100, Lit(Rgb(200, 196, 186)));
+        Rect(c0 - 6, baseY - 192, 312, 16, white);
+        FillPoly(white, c0 - 6, baseY - 192, cx, baseY - 250, c1 + 6, baseY - 192);
+        FillPoly(Shadowed(brick, 0.85f), c0 + 24, baseY - 196, cx, baseY - 238, c1 - 24, baseY - 196);
+        Rect(c0 - 6, baseY - 276, 312, 10, white);
+        // The drum with its balustrade, and the gilded dome.
+        float dy = baseY - 280;
+        Rect(cx - 110, dy - 50, 220, 50, white);
+        for (int k = 0; k < 12; k++) Rect(cx - 104 + k * 18, dy - 40, 8, 30, Lit(Rgb(200, 196, 186)));
+        Rect(cx - 116, dy - 56, 232, 8, white);
+        float r = 104, top = dy - 56;
+        using (var dome = new SKPath())
+        {
+            dome.MoveTo(cx - r, top);
+            dome.CubicTo(cx - r, top - r * 0.9f, cx - r * 0.45f, top - r * 1.18f, cx, top - r * 1.2f);
+            dome.CubicTo(cx + r * 0.45f, top - r * 1.18f, cx + r, top - r * 0.9f, cx + r, top);
+            dome.Close();
+            var gold = Rgb(226, 170, 50);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(cx - r, top), new SKPoint(cx + r, top),
+                SunLeft ? [Lit(Rgb(255, 226, 120)), Lit(gold), Lit(Rgb(150, 100, 30))] : [Lit(Rgb(150, 100, 30)), Lit(gold), Lit(Rgb(255, 226, 120))],
+                [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawPath(dome, paint);
+            canvas.Save();
+            canvas.ClipPath(dome);
+            for (int k = 1; k < 8; k++)
+            {
+                float u = -1 + k * 0.25f;
+                using var rib = new SKPath();
+                rib.MoveTo(cx + u * r, top);
+                rib.QuadTo(cx + u * r * 0.9f, top - r * 0.9f, cx, top - r * 1.2f);
+                Stroke(rib, 2.5f, A(Lit(Rgb(170, 120, 30)), 0.7f));
+            }
+            Oval(cx + (SunLeft ? -r * 0.45f : r * 0.45f), top - r * 0.7f, r * 0.16f, r * 0.3f, A(Lit(Rgb(255, 246, 200)), 0.7f));
+            canvas.Restore();
+        }
+        // The lantern and the pine cone on top.
+        Rect(cx - 18, top - r * 1.2f - 44, 36, 46, white);
+        using (var cap = new SKPath())
+        {
+            cap.AddArc(new SKRect(cx - 20, top - r * 1.2f - 64, cx + 20, top - r * 1.2f - 24), 180, 180);
+            Fill(cap, Lit(Rgb(236, 186, 70)));
+        }
+        Oval(cx, top - r * 1.2f - 72, 7, 12, Lit(Rgb(236, 186, 70)));
+        // Beacon Street, the iron fence, and the Common's lawn falling away in front with its elms.
+        Rect(-10, baseY, W + 20, 24, Lit(Rgb(150, 146, 140)));
+        for (int k = 0; k < 60; k++) Line(k * 18, baseY + 30, k * 18, baseY + 58, 2, Lit(Rgb(30, 34, 32)));
+        Line(-10, baseY + 32, W + 10, baseY + 32, 3, Lit(Rgb(30, 34, 32)));
+        var lawn = Rolling(baseY + 46, 10, 2);
+        Land(lawn, Lit(Rgb(100, 150, 70)), Lit(Rgb(80, 130, 56)));
+        using (var path = Poly(cx - 40, baseY + 46, cx + 40, baseY + 46, cx + 200, W + 10, cx - 200, W + 10))
+            Fill(path, Lit(Rgb(196, 186, 166)));
+        for (int k = 0; k < 4; k++)
+        {
+            float lx = cx + (k % 2 == 0 ? -1 : 1) * (70 + (k / 2) * 110), ly = baseY + 140 + (k / 2) * 180;
+            Line(lx, ly, lx, ly - 90 - k * 20, 4, Lit(Rgb(30, 34, 32)));
+            Circle(lx, ly - 96 - k * 20, 9, Lit(Rgb(250, 236, 180)));
+        }
+        for (int k = 0; k < 9; k++) Person(W * (0.2f + k * 0.075f), baseY + 120 + (k % 3) * 90);
+        foreach (var (x, h) in new[] { (0.06f, 520f), (0.94f, 500f), (0.2f, 380f), (0.82f, 360f) }) RoundTree(W * x, W + 10 - (h < 400 ? 160 : 0), h, Lit(Rgb(70, 120, 60)));
     }
 }

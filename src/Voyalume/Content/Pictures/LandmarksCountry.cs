@@ -279,7 +279,7 @@ internal sealed partial class Sketch
                     canvas.Save();
                     canvas.ClipPath(hill);
                     // Ponderosa pines thick on the shaded face, few on the sunny one; a rock band.
-                    int pines = 50 + layer * 30;
+                    int pines = 34 + layer * 22;
                     for (int i = 0; i < pines; i++)
                     {
                         float u = Rng.F();
@@ -299,6 +299,18 @@ internal sealed partial class Sketch
         });
         Sea(lake, Rgb(34, 100, 156), shore, 0.5f);
         WaterBottom = W * 0.6f;
+        // The long low bridge across the lake, its deck rising to a hump over the shipping channel.
+        float deckY = lake + 34;
+        using (var deck = new SKPath())
+        {
+            deck.MoveTo(W * 0.04f, deckY);
+            deck.LineTo(W * 0.3f, deckY);
+            deck.QuadTo(W * 0.36f, deckY - 30, W * 0.42f, deckY);
+            deck.LineTo(W * 0.62f, deckY - 6);
+            Stroke(deck, 6, Lit(Rgb(210, 206, 196)));
+        }
+        for (int k = 0; k < 20; k++) Line(W * (0.05f + k * 0.029f), deckY + 2, W * (0.05f + k * 0.029f), deckY + 8, 2, Lit(Rgb(120, 120, 120)));
+        for (int k = 0; k < 6; k++) Rect(W * (0.06f + k * 0.09f), deckY - 6, 10, 4, Lit(Rng.Pick(new[] { Rgb(200, 40, 40), Rgb(240, 240, 240), Rgb(40, 80, 160) })));
         // Sailing boats far out on the lake, their wakes pale on the blue.
         for (int i = 0; i < 3; i++)
         {
@@ -1989,6 +2001,7 @@ internal sealed partial class Sketch
             {
                 float t = r / 22f, y = top + (W - top) * t * t + 4;
                 float rowH = 4 + 40 * t;
+                rowH = Math.Max(rowH, 9);
                 for (float x = -20 + (r % 2) * rowH; x < W + 20; x += rowH * 1.3f)
                     Oval(x, y, rowH * 0.6f, rowH * 0.28f, Lit(Mul(Rgb(176, 166, 150), Rng.R(0.8f, 1.1f))));
             }

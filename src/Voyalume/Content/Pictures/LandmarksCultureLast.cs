@@ -287,7 +287,7 @@ internal sealed partial class Sketch
         using (var gorge = Under(Ridge(W * 0.6f, 30, 0.5f)))
         {
             FillV(gorge, Lit(Rgb(60, 100, 60)), Lit(Rgb(34, 70, 44)), W * 0.56f, W);
-            Foliage(gorge, W * 0.56f, W, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.4f)), 1400);
+            Foliage(gorge, W * 0.56f, W, Lit(Mix(WoodLeaf(), Rgb(40, 80, 50), 0.4f)), 1400);
         }
         Mist(W * 0.78f, 50, 0.4f);
         var lime = Lit(Rgb(206, 198, 180));
@@ -306,7 +306,7 @@ internal sealed partial class Sketch
             Rect(SunLeft ? -10 : W * 0.2f, top, W * 0.16f, W, A(Rgb(40, 40, 50), 0.15f));
             // Beech wood clings to the foot of the cliff.
             using (var talus = Under(Ridge(top + 300, 40, 0.5f)))
-                Foliage(talus, top + 260, W, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.3f)), 500);
+                Foliage(talus, top + 260, W, Lit(Mix(WoodLeaf(), Rgb(40, 80, 50), 0.3f)), 500);
             canvas.Restore();
         }
         Rect(-10, top - 16, W * 0.31f, 16, Lit(Rgb(70, 110, 60)));
@@ -327,7 +327,7 @@ internal sealed partial class Sketch
             }
             for (int k = 0; k < 7; k++) Line(cx - 120, top + 40 + k * 60 + Rng.R(-8, 8), cx + 110, top + 50 + k * 60, 2.5f, A(Mul(lime, 0.65f), 0.5f));
             Rect(SunLeft ? cx + 10 : cx - 130, top, 120, W, A(Rgb(40, 40, 50), 0.2f));
-            Foliage(rock, top + 300, W, Lit(Leaf()), 120);
+            Foliage(rock, top + 300, W, Lit(WoodLeaf()), 120);
             canvas.Restore();
         }
         // The bridge across the gap, on its stone arch.
@@ -478,7 +478,7 @@ internal sealed partial class Sketch
         using (var wood = Under(Ridge(top + 240, 60, 0.6f)))
         {
             Fill(wood, Lit(Rgb(56, 100, 56)));
-            Foliage(wood, top + 180, foot, Lit(Mix(Leaf(), Rgb(40, 80, 50), 0.3f)), 900);
+            Foliage(wood, top + 180, foot, Lit(Mix(WoodLeaf(), Rgb(40, 80, 50), 0.3f)), 900);
         }
         for (int k = 0; k < 10; k++)
         {
@@ -709,61 +709,178 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Amsterdam's museum square
 
-    void VanGoghMuseum()
+    /// <summary>The Sunflowers as a banner: a yellow wall and table, the ochre vase, a crowd of heads with flame petals.</summary>
+    void SunflowersBanner(float x, float y, float w, float h)
     {
-        SetHorizon(W * 0.66f);
-        Sky(0.6f);
-        float baseY = W * 0.66f;
-        // Rietveld's building: a pale block of glass and grey panels; Kurokawa's wing beside it,
-        // a low ellipse of titanium and glass.
-        var grey = Lit(Rgb(200, 200, 196));
-        Rect(W * 0.08f, baseY - 260, 420, 260, grey);
-        for (int r = 0; r < 4; r++) Rect(W * 0.08f, baseY - 250 + r * 62, 420, 40, Lit(Rgb(110, 130, 150)));
-        for (int k = 0; k < 8; k++) Rect(W * 0.08f + k * 52, baseY - 260, 4, 260, grey);
-        Rect(W * 0.08f + 150, baseY - 300, 120, 40, grey);
-        using (var wing = new SKPath())
+        Rect(x - 6, y - 6, w + 12, h + 12, Lit(Rgb(240, 236, 224)));
+        Rect(x, y, w, h * 0.7f, Lit(Rgb(226, 196, 96)));
+        Rect(x, y + h * 0.7f, w, h * 0.3f, Lit(Rgb(214, 150, 60)));
+        Line(x, y + h * 0.7f, x + w, y + h * 0.7f, 4, Lit(Rgb(150, 110, 40)));
+        // Brush marks over the yellow ground.
+        for (int k = 0; k < 50; k++)
         {
-            wing.MoveTo(W * 0.52f, baseY);
-            wing.LineTo(W * 0.52f, baseY - 130);
-            wing.QuadTo(W * 0.76f, baseY - 190, W + 10, baseY - 130);
-            wing.LineTo(W + 10, baseY);
-            wing.Close();
-            FillV(wing, Lit(Rgb(220, 224, 230)), Lit(Rgb(170, 176, 186)), baseY - 190, baseY);
-            canvas.Save();
-            canvas.ClipPath(wing);
-            for (int k = 0; k < 12; k++) Line(W * 0.52f + k * 44, baseY - 180, W * 0.52f + k * 44, baseY, 2, A(Lit(Rgb(140, 150, 160)), 0.6f));
-            Rect(W * 0.52f, baseY - 80, W * 0.5f, 50, Lit(Rgb(110, 130, 150)));
-            canvas.Restore();
+            float bx = x + Rng.R(0.04f, 0.9f) * w, by = y + Rng.R(0.03f, 0.66f) * h;
+            Line(bx, by, bx + 16, by + Rng.R(-4, 4), 3, A(Lit(Rgb(246, 220, 120)), 0.6f));
         }
-        // The great banner of the Sunflowers hanging on the front.
-        float bx = W * 0.24f, by = baseY - 240;
-        Rect(bx - 80, by, 160, 200, Lit(Rgb(240, 200, 60)));
-        Rect(bx - 40, by + 120, 80, 70, Lit(Rgb(200, 140, 60)));
+        float vx = x + w * 0.5f, vTop = y + h * 0.44f, vBot = y + h * 0.93f;
+        using (var vase = new SKPath())
+        {
+            vase.MoveTo(vx - w * 0.07f, vTop);
+            vase.CubicTo(vx - w * 0.2f, vTop + h * 0.2f, vx - w * 0.16f, vBot, vx - w * 0.1f, vBot);
+            vase.LineTo(vx + w * 0.1f, vBot);
+            vase.CubicTo(vx + w * 0.16f, vBot, vx + w * 0.2f, vTop + h * 0.2f, vx + w * 0.07f, vTop);
+            vase.Close();
+            FillV(vase, Lit(Rgb(236, 180, 70)), Lit(Rgb(200, 130, 50)), vTop, vBot);
+        }
+        Line(vx - w * 0.16f, vTop + h * 0.24f, vx + w * 0.16f, vTop + h * 0.24f, 4, Lit(Rgb(40, 80, 160)));
+        // Stems, then the heads: big ones low and wide, smaller drooping ones above.
+        var heads = new (float U, float V, float R)[]
+        {
+            (0.5f, 0.16f, 0.11f), (0.26f, 0.24f, 0.1f), (0.74f, 0.22f, 0.1f), (0.4f, 0.34f, 0.12f), (0.62f, 0.36f, 0.11f),
+            (0.16f, 0.42f, 0.09f), (0.86f, 0.42f, 0.09f), (0.3f, 0.5f, 0.08f), (0.72f, 0.52f, 0.08f), (0.52f, 0.06f, 0.07f),
+            (0.12f, 0.62f, 0.07f), (0.9f, 0.64f, 0.07f),
+        };
+        foreach (var (u, v, _) in heads) Line(vx, vTop + 6, x + u * w, y + v * h, 4, Lit(Rgb(90, 120, 50)));
+        foreach (var (u, v, r) in heads)
+        {
+            float hx = x + u * w, hy = y + v * h, hr = r * w;
+            for (int p = 0; p < 14; p++)
+            {
+                float a = p * 6.283f / 14 + u;
+                Line(hx, hy, hx + Stable.Cos(a) * hr * 1.05f, hy + Stable.Sin(a) * hr * 1.05f, hr * 0.32f, Lit(p % 2 == 0 ? Rgb(250, 190, 40) : Rgb(236, 150, 30)));
+            }
+            Circle(hx, hy, hr * 0.5f, Lit(Rgb(130, 80, 30)));
+            Circle(hx - hr * 0.12f, hy - hr * 0.12f, hr * 0.22f, Lit(Rgb(170, 110, 40)));
+        }
+    }
+
+    /// <summary>The Starry Night as a banner: the swirling blue sky, haloed stars, the moon, the black cypress and the village.</summary>
+    void StarryNightBanner(float x, float y, float w, float h)
+    {
+        Rect(x - 6, y - 6, w + 12, h + 12, Lit(Rgb(240, 236, 224)));
+        RectV(x, y, w, h, Lit(Rgb(30, 60, 130)), Lit(Rgb(50, 90, 150)));
+        canvas.Save();
+        canvas.ClipRect(new SKRect(x, y, x + w, y + h));
+        // Long strokes of wind running across the sky.
         for (int k = 0; k < 7; k++)
         {
-            float fx = bx - 50 + (k % 4) * 32 + (k / 4) * 16, fy = by + 40 + (k / 4) * 40;
-            for (int p = 0; p < 8; p++) Circle(fx + Stable.Cos(p * 0.785f) * 12, fy + Stable.Sin(p * 0.785f) * 12, 7, Lit(Rgb(250, 220, 60)));
-            Circle(fx, fy, 8, Lit(Rgb(140, 90, 40)));
+            using var wind = new SKPath();
+            float wy = y + h * (0.08f + k * 0.08f);
+            wind.MoveTo(x - 10, wy);
+            wind.CubicTo(x + w * 0.3f, wy - h * 0.08f, x + w * 0.6f, wy + h * 0.1f, x + w + 10, wy - h * 0.02f);
+            Stroke(wind, 5, Lit(k % 2 == 0 ? Rgb(90, 130, 200) : Rgb(140, 170, 210)));
         }
-        // The Museumplein's lawn, the queue, and a painter at an easel copying the starry night.
-        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 160, 80)), Lit(Rgb(96, 146, 70)));
-        using (var path = Poly(W * 0.2f, baseY, W * 0.5f, baseY, W * 0.6f, W + 10, W * 0.1f, W + 10))
-            Fill(path, Lit(Rgb(200, 190, 176)));
-        for (int k = 0; k < 12; k++) Person(W * (0.22f + k * 0.02f), baseY + 10 + k * 12);
-        float ex = W * 0.74f, ey = W * 0.94f;
-        Line(ex - 60, ey, ex, ey - 260, 6, Lit(Rgb(140, 100, 60)));
-        Line(ex + 60, ey, ex, ey - 260, 6, Lit(Rgb(140, 100, 60)));
-        Rect(ex - 90, ey - 240, 180, 150, Lit(Rgb(30, 50, 110)));
-        for (int k = 0; k < 4; k++)
+        // The great double swirl in the middle.
+        foreach (var (cx, cy, r0) in new[] { (x + w * 0.46f, y + h * 0.34f, h * 0.16f), (x + w * 0.64f, y + h * 0.4f, h * 0.1f) })
+            for (int ring = 0; ring < 4; ring++)
+            {
+                float r = r0 * (1 - ring * 0.22f);
+                using var sw = new SKPath();
+                sw.AddArc(new SKRect(cx - r, cy - r * 0.8f, cx + r, cy + r * 0.8f), ring * 40, 290);
+                Stroke(sw, 6, Lit(ring % 2 == 0 ? Rgb(220, 230, 240) : Rgb(120, 170, 220)));
+            }
+        // Stars with yellow halos, and the orange crescent moon in the corner.
+        foreach (var (u, v, r) in new[] { (0.18f, 0.16f, 0.06f), (0.3f, 0.5f, 0.05f), (0.62f, 0.12f, 0.05f), (0.8f, 0.3f, 0.05f), (0.9f, 0.56f, 0.04f), (0.46f, 0.62f, 0.035f) })
         {
-            using var swirl = new SKPath();
-            swirl.AddArc(new SKRect(ex - 80 + k * 36, ey - 230 + (k % 2) * 20, ex - 40 + k * 36, ey - 190 + (k % 2) * 20), 0, 300);
-            Stroke(swirl, 4, Lit(Rgb(240, 220, 120)));
+            Circle(x + u * w, y + v * h, r * w * 1.5f, A(Lit(Rgb(230, 220, 120)), 0.5f));
+            Circle(x + u * w, y + v * h, r * w * 0.8f, Lit(Rgb(250, 236, 130)));
+            Circle(x + u * w, y + v * h, r * w * 0.4f, Lit(Rgb(255, 252, 220)));
         }
-        Circle(ex + 60, ey - 220, 14, Lit(Rgb(250, 230, 100)));
-        FillPoly(Lit(Rgb(20, 40, 30)), ex - 70, ey - 90, ex - 60, ey - 200, ex - 46, ey - 90);
-        Person(ex + 100, ey);
-        foreach (float x in new[] { 0.04f, 0.96f }) RoundTree(W * x, W + 20, 380, Lit(Leaf()));
+        Circle(x + w * 0.88f, y + h * 0.14f, w * 0.09f, A(Lit(Rgb(250, 200, 80)), 0.6f));
+        Circle(x + w * 0.88f, y + h * 0.14f, w * 0.06f, Lit(Rgb(250, 190, 60)));
+        Circle(x + w * 0.905f, y + h * 0.125f, w * 0.05f, Lit(Rgb(40, 70, 140)));
+        // Dark blue hills and the village with its church spire.
+        using (var hills = new SKPath())
+        {
+            hills.MoveTo(x, y + h * 0.72f);
+            hills.CubicTo(x + w * 0.3f, y + h * 0.64f, x + w * 0.6f, y + h * 0.78f, x + w, y + h * 0.66f);
+            hills.LineTo(x + w, y + h);
+            hills.LineTo(x, y + h);
+            hills.Close();
+            Fill(hills, Lit(Rgb(30, 50, 90)));
+        }
+        for (int k = 0; k < 9; k++)
+        {
+            float hx = x + w * (0.3f + k * 0.07f), hy = y + h * 0.86f;
+            Rect(hx, hy - 14, w * 0.05f, 16, Lit(Rgb(50, 70, 110)));
+            Rect(hx + 4, hy - 8, 4, 4, Lit(Rgb(250, 220, 110)));
+        }
+        FillPoly(Lit(Rgb(30, 40, 70)), x + w * 0.56f, y + h * 0.88f, x + w * 0.58f, y + h * 0.66f, x + w * 0.6f, y + h * 0.88f);
+        canvas.Restore();
+        // The cypress, a black-green flame rising the whole height on the left.
+        using var cypress = new SKPath();
+        float cxp = x + w * 0.16f;
+        cypress.MoveTo(cxp - w * 0.1f, y + h);
+        cypress.CubicTo(cxp - w * 0.1f, y + h * 0.5f, cxp - w * 0.04f, y + h * 0.2f, cxp + w * 0.01f, y + h * 0.02f);
+        cypress.CubicTo(cxp + w * 0.04f, y + h * 0.3f, cxp + w * 0.1f, y + h * 0.6f, cxp + w * 0.08f, y + h);
+        cypress.Close();
+        Fill(cypress, Lit(Rgb(24, 40, 30)));
+        for (int k = 0; k < 6; k++) Line(cxp - w * 0.04f, y + h * (0.3f + k * 0.11f), cxp + w * 0.02f, y + h * (0.18f + k * 0.11f), 3, Lit(Rgb(60, 80, 40)));
+    }
+
+    /// <summary>A parked city bicycle: two thin wheels, a black frame, upright bars.</summary>
+    void CityBike(float x, float y, float s, SKColor frame)
+    {
+        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f * s, Color = Lit(Rgb(40, 40, 44)) };
+        canvas.DrawCircle(x - 22 * s, y - 14 * s, 13 * s, p);
+        canvas.DrawCircle(x + 22 * s, y - 14 * s, 13 * s, p);
+        Line(x - 22 * s, y - 14 * s, x - 4 * s, y - 30 * s, 3 * s, frame);
+        Line(x - 4 * s, y - 30 * s, x + 18 * s, y - 30 * s, 3 * s, frame);
+        Line(x + 18 * s, y - 30 * s, x + 22 * s, y - 14 * s, 3 * s, frame);
+        Line(x - 4 * s, y - 30 * s, x + 2 * s, y - 14 * s, 3 * s, frame);
+        Line(x - 22 * s, y - 14 * s, x + 2 * s, y - 14 * s, 3 * s, frame);
+        Line(x + 18 * s, y - 30 * s, x + 14 * s, y - 40 * s, 3 * s, frame);
+        Line(x + 8 * s, y - 40 * s, x + 20 * s, y - 40 * s, 3 * s, Lit(Rgb(40, 40, 44)));
+        Line(x - 8 * s, y - 34 * s, x + 2 * s, y - 34 * s, 4 * s, Lit(Rgb(60, 40, 30)));
+    }
+
+    void VanGoghMuseum()
+    {
+        SetHorizon(W * 0.62f);
+        Sky(0.45f);
+        float baseY = W * 0.7f;
+        // Amsterdam's gabled houses behind the square, hazy with distance.
+        for (int k = 0; k < 14; k++)
+        {
+            float hx = -20 + k * 78, hh = Rng.R(150, 210);
+            CanalHouse(hx, baseY - 60, 70, hh, Far(Rng.Pick(new[] { Rgb(140, 70, 50), Rgb(90, 60, 50), Rgb(170, 110, 80), Rgb(60, 50, 50) }), 0.45f), k % 3);
+        }
+        // Rietveld's building: a pale, flat-roofed block of grey panels and glass.
+        var white = Lit(Rgb(226, 226, 222));
+        float rx0 = W * 0.02f, rx1 = W * 0.54f, rTop = baseY - 380;
+        Rect(rx0, rTop, rx1 - rx0, baseY - rTop, white);
+        Rect(rx0 + (SunLeft ? (rx1 - rx0) * 0.78f : 0), rTop, (rx1 - rx0) * 0.22f, baseY - rTop, Shadowed(white, 0.84f));
+        for (int r = 0; r < 3; r++) Rect(rx0, rTop + 40 + r * 110, rx1 - rx0, 56, Lit(Rgb(120, 140, 160)));
+        for (int k = 0; k < 12; k++) Rect(rx0 + k * (rx1 - rx0) / 11, rTop, 3, baseY - rTop, Lit(Rgb(180, 180, 178)));
+        Rect(rx0 - 6, rTop - 14, rx1 - rx0 + 12, 16, Lit(Rgb(110, 110, 110)));
+        Rect(rx0 + 60, rTop - 60, 200, 48, white);
+        // Kurokawa's wing: a low ellipse of titanium with a curved glass wall.
+        using (var wing = new SKPath())
+        {
+            wing.MoveTo(W * 0.56f, baseY);
+            wing.LineTo(W * 0.56f, baseY - 240);
+            wing.QuadTo(W * 0.8f, baseY - 290, W + 10, baseY - 250);
+            wing.LineTo(W + 10, baseY);
+            wing.Close();
+            FillV(wing, Lit(Rgb(200, 204, 210)), Lit(Rgb(150, 156, 166)), baseY - 290, baseY);
+            canvas.Save();
+            canvas.ClipPath(wing);
+            for (int k = 0; k < 14; k++) Line(W * 0.56f + k * 34, baseY - 300, W * 0.56f + k * 34, baseY, 2, A(Lit(Rgb(230, 234, 240)), 0.7f));
+            RectV(W * 0.56f, baseY - 70, W * 0.5f, 70, Lit(Rgb(120, 150, 170)), Lit(Rgb(80, 110, 130)));
+            canvas.Restore();
+        }
+        // The two paintings hung large on the front, as the museum does.
+        SunflowersBanner(W * 0.08f, rTop + 20, W * 0.4f, 330);
+        StarryNightBanner(W * 0.6f, baseY - 230, W * 0.37f, 150);
+        // The Museumplein's lawn and path, visitors, and bicycles parked along the front.
+        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 146, 66)));
+        GroundTexture(Rolling(baseY, 2, 1));
+        Rect(-10, baseY, W + 20, 26, Lit(Rgb(196, 190, 178)));
+        for (int k = 0; k < 11; k++) CityBike(W * (0.06f + k * 0.085f), baseY + 30, 1.3f, Lit(k % 3 == 0 ? Rgb(30, 30, 34) : k % 3 == 1 ? Rgb(60, 90, 130) : Rgb(120, 40, 40)));
+        using (var path = Poly(W * 0.36f, baseY + 26, W * 0.5f, baseY + 26, W * 0.7f, W + 10, W * 0.2f, W + 10))
+            Fill(path, Lit(Rgb(200, 192, 176)));
+        for (int k = 0; k < 8; k++) Person(W * (0.3f + k * 0.05f), baseY + 60 + (k % 4) * 50);
+        foreach (float x in new[] { 0.03f, 0.97f }) RoundTree(W * x, W + 20, 360, Lit(Leaf()));
     }
 
     // ---------------------------------------------------------------- Hoi An

@@ -160,16 +160,34 @@ internal sealed partial class Sketch
         using (var dome = new SKPath())
         {
             dome.AddArc(new SKRect(cx - 330, baseY - 560, cx + 330, baseY - 260), 180, 180);
-            Fill(dome, grey);
+            // Lead-grey, lit from the sun's side and falling into shade on the other.
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(cx - 330, 0), new SKPoint(cx + 330, 0),
+                SunLeft ? [Mix(grey, SKColors.White, 0.25f), grey, Mul(grey, 0.7f)] : [Mul(grey, 0.7f), grey, Mix(grey, SKColors.White, 0.25f)],
+                [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawPath(dome, paint);
         }
-        Rect(cx - 330, baseY - 410, 660, 200, Mul(grey, 0.95f));
-        for (int k = 0; k < 4; k++) Rect(cx - 330, baseY - 400 + k * 18, 660, 4, A(Mul(grey, 0.8f), 0.8f));
+        // The stepped rings at the dome's foot.
+        for (int k = 0; k < 4; k++)
+        {
+            float rw = 330 - k * 22, ry = baseY - 410 - k * 14;
+            Rect(cx - rw, ry - 14, rw * 2, 16, Mix(grey, SKColors.White, 0.1f + k * 0.04f));
+            Line(cx - rw, ry + 2, cx + rw, ry + 2, 2, Mul(grey, 0.75f));
+        }
+        Rect(cx - 330, baseY - 410, 660, 200, Mul(stone, 0.9f));
+        for (int k = 0; k < 6; k++) Rect(cx - 330, baseY - 400 + k * 24, 660, 3, A(Mul(stone, 0.75f), 0.8f));
+        Rect(cx + (SunLeft ? 150 : -330), baseY - 410, 180, 200, A(Rgb(60, 50, 40), 0.2f));
         Rect(cx - 26, baseY - 566, 52, 18, Mix(grey, SKColors.White, 0.3f));
+        // The taller block behind the portico with its own pediment.
+        Rect(cx - 250, baseY - 380, 500, 60, Mul(stone, 0.94f));
+        FillPoly(Mul(stone, 0.94f), cx - 262, baseY - 380, cx, baseY - 470, cx + 262, baseY - 380);
         // The portico: eight granite columns under a triangular pediment.
         Rect(cx - 270, baseY - 330, 540, 50, stone);
         FillPoly(stone, cx - 290, baseY - 330, cx, baseY - 440, cx + 290, baseY - 330);
         FillPoly(Shadowed(stone, 0.88f), cx - 250, baseY - 338, cx, baseY - 420, cx + 250, baseY - 338);
         Rect(cx - 260, baseY - 286, 520, 16, Mix(stone, SKColors.White, 0.2f));
+        // Agrippa's bronze letters along the frieze.
+        for (int k = 0; k < 22; k++) Rect(cx - 200 + k * 18.5f, baseY - 318, 11, 24, Lit(Rgb(90, 80, 70)));
         Rect(cx - 250, baseY - 270, 500, 270, Lit(Rgb(70, 60, 56)));
         for (int k = 0; k < 8; k++)
         {
@@ -180,11 +198,13 @@ internal sealed partial class Sketch
         }
         // The piazza with its fountain and obelisk in front.
         RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(190, 176, 156)), Lit(Rgb(166, 150, 130)));
-        float fx = W * 0.5f, fy = W * 0.92f;
-        Oval(fx, fy, 170, 40, Lit(Rgb(220, 210, 196)));
-        Oval(fx, fy - 4, 150, 30, Lit(Rgb(90, 150, 170)));
-        Rect(fx - 14, fy - 240, 28, 220, Lit(Rgb(200, 180, 150)));
-        FillPoly(Lit(Rgb(200, 180, 150)), fx - 14, fy - 240, fx, fy - 280, fx + 14, fy - 240);
+        // The fountain stands off to one side so the portico reads whole.
+        float fx = W * 0.2f, fy = W * 0.94f;
+        Oval(fx, fy, 150, 36, Lit(Rgb(220, 210, 196)));
+        Oval(fx, fy - 4, 132, 26, Lit(Rgb(90, 150, 170)));
+        Rect(fx - 12, fy - 230, 24, 210, Lit(Rgb(210, 190, 160)));
+        Rect(fx + (SunLeft ? 2 : -12), fy - 230, 10, 210, Shadowed(Lit(Rgb(210, 190, 160)), 0.8f));
+        FillPoly(Lit(Rgb(210, 190, 160)), fx - 12, fy - 230, fx, fy - 266, fx + 12, fy - 230);
         for (int i = 0; i < 12; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(baseY + 20, W - 10));
         // Ochre houses closing the square at the sides.
         foreach (float side in new[] { -1f, 1f })

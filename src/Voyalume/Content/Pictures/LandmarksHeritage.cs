@@ -68,33 +68,159 @@ internal sealed partial class Sketch
         Boat(W * 0.6f, W * 0.9f, 220, false);
     }
 
+    /// <summary>A pointed lancet opening: dark glass, a stone mullion, its head a two-centred arch.</summary>
+    void Lancet(float x, float top, float w, float h, SKColor glass, SKColor stone, int lights = 2)
+    {
+        using var win = new SKPath();
+        win.MoveTo(x - w / 2, top + h);
+        win.LineTo(x - w / 2, top + w * 0.6f);
+        win.QuadTo(x - w / 2, top + w * 0.1f, x, top);
+        win.QuadTo(x + w / 2, top + w * 0.1f, x + w / 2, top + w * 0.6f);
+        win.LineTo(x + w / 2, top + h);
+        win.Close();
+        Fill(win, glass);
+        Stroke(win, Math.Max(2, w * 0.08f), stone);
+        for (int k = 1; k < lights; k++) Line(x - w / 2 + k * w / lights, top + w * 0.5f, x - w / 2 + k * w / lights, top + h, Math.Max(1.5f, w * 0.06f), stone);
+    }
+
+    /// <summary>Magnesian limestone ashlar: pale cream courses, each block a shade of its own.</summary>
+    void Ashlar(SKPath area, float y0, float y1, float course)
+    {
+        canvas.Save();
+        canvas.ClipPath(area);
+        var b = area.Bounds;
+        int row = 0;
+        for (float y = y0; y < y1; y += course, row++)
+        {
+            for (float x = b.Left - (row % 2) * course; x < b.Right; x += course * 2.2f)
+                if (Rng.Chance(0.35f)) Rect(x, y, course * 2.2f, course, A(Vary(Rgb(226, 210, 176), 18), 0.35f));
+            Line(b.Left, y, b.Right, y, 1, A(Rgb(150, 130, 100), 0.4f));
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>One of the Minster's west towers: corner buttresses stepping in and ending in pinnacles, belfry lancets, an openwork parapet.</summary>
+    void MinsterTower(float x0, float x1, float top, float baseY, SKColor stone)
+    {
+        float w = x1 - x0;
+        var shade = Shadowed(stone, 0.8f);
+        var glass = Lit(Rgb(60, 62, 76));
+        using (var body = Poly(x0, top, x1, top, x1, baseY, x0, baseY)) { Fill(body, stone); Ashlar(body, top, baseY, 11); }
+        Rect(SunLeft ? x0 + w * 0.62f : x0, top, w * 0.38f, baseY - top, A(Rgb(60, 50, 40), 0.16f));
+        // Belfry stage: two tall paired lancets under a hood; below, tiers of blind tracery.
+        Lancet(x0 + w * 0.33f, top + 30, w * 0.2f, 150, glass, stone, 2);
+        Lancet(x0 + w * 0.67f, top + 30, w * 0.2f, 150, glass, stone, 2);
+        for (int tier = 0; tier < 3; tier++)
+        {
+            float ty = top + 210 + tier * 120;
+            Rect(x0, ty - 12, w, 6, Mix(stone, SKColors.White, 0.2f));
+            for (int k = 0; k < 4; k++) Lancet(x0 + w * (0.2f + k * 0.2f), ty, w * 0.12f, 90, tier == 1 ? glass : Mul(stone, 0.82f), stone, tier == 1 ? 2 : 1);
+        }
+        // Corner buttresses, set-offs marked by light ledges, and their pinnacles above.
+        foreach (float bx in new[] { x0, x1 - w * 0.14f })
+        {
+            Rect(bx, top - 4, w * 0.14f, baseY - top + 4, Mix(stone, SKColors.White, 0.08f));
+            Rect(bx + (SunLeft ? w * 0.09f : 0), top - 4, w * 0.05f, baseY - top + 4, shade);
+            for (int k = 1; k < 6; k++) Rect(bx - 2, top + k * (baseY - top) / 6, w * 0.14f + 4, 5, Mix(stone, SKColors.White, 0.3f));
+        }
+        // The openwork parapet and eight pinnacles.
+        Rect(x0 - 4, top - 30, w + 8, 30, stone);
+        for (int k = 0; k < 8; k++) Lancet(x0 + w * (0.08f + k * 0.12f), top - 26, w * 0.07f, 20, Mul(stone, 0.7f), stone, 1);
+        for (int k = 0; k < 4; k++)
+        {
+            float px = x0 + w * (0.07f + k * 0.286f);
+            FillPoly(stone, px - 9, top - 28, px, top - 110, px + 9, top - 28);
+            FillPoly(shade, px, top - 110, px + (SunLeft ? 9 : -9), top - 28, px, top - 28);
+            for (int c = 1; c < 5; c++) Line(px - 9 + c * 1.6f, top - 28 - c * 16, px - 14 + c * 1.6f, top - 34 - c * 16, 2, stone);
+        }
+    }
+
     void YorkMinster()
     {
-        SetHorizon(W * 0.8f);
-        Sky(0.5f);
-        var stone = Lit(Rgb(214, 196, 160));
-        float cx = W * 0.5f;
-        // Two square pinnacled west towers, the great west window between them, the central tower behind.
-        Rect(cx - 90, W * 0.2f, 180, Horizon - W * 0.2f, Shadowed(stone, 0.92f));
-        for (int k = 0; k < 4; k++) FillPoly(stone, cx - 90 + k * 60 - 10, W * 0.2f, cx - 90 + k * 60, W * 0.16f, cx - 90 + k * 60 + 10, W * 0.2f);
-        foreach (float dx in new[] { -170f, 170f })
+        SetHorizon(W * 0.86f);
+        Sky(0.4f);
+        var stone = Lit(Rgb(222, 206, 170));
+        var glass = Lit(Rgb(58, 62, 82));
+        float cx = W * 0.5f, baseY = W * 0.88f;
+        // The great central tower stands behind, paler with distance.
+        var farStone = Far(Rgb(222, 206, 170), 0.2f);
+        Rect(cx - 130, W * 0.08f, 260, W * 0.3f, farStone);
+        for (int k = 0; k < 3; k++) Lancet(cx - 80 + k * 80, W * 0.1f, 44, 160, Far(Rgb(70, 70, 90), 0.2f), farStone, 2);
+        Rect(cx - 136, W * 0.07f, 272, 14, farStone);
+        foreach (float dx in new[] { -126f, 126f }) FillPoly(farStone, cx + dx - 8, W * 0.07f, cx + dx, W * 0.02f, cx + dx + 8, W * 0.07f);
+        // The nave gable between the towers, and the Great West Window with its curving tracery.
+        float g0 = W * 0.33f, g1 = W * 0.67f;
+        using (var gable = Poly(g0, W * 0.3f, cx, W * 0.2f, g1, W * 0.3f, g1, baseY, g0, baseY))
         {
-            float tx = cx + dx;
-            Rect(tx - 70, W * 0.26f, 140, Horizon - W * 0.26f, stone);
-            Rect(tx + (SunLeft ? 0 : -70), W * 0.26f, 70, Horizon - W * 0.26f, Shadowed(stone, 0.84f));
-            for (int k = 0; k < 4; k++) FillPoly(stone, tx - 70 + k * 46.6f - 8, W * 0.26f, tx - 70 + k * 46.6f, W * 0.2f, tx - 70 + k * 46.6f + 8, W * 0.26f);
-            for (int k = 0; k < 3; k++)
-            {
-                using var win = Poly(tx - 16, W * (0.38f + k * 0.12f) + 60, tx - 16, W * (0.38f + k * 0.12f) + 14, tx, W * (0.38f + k * 0.12f), tx + 16, W * (0.38f + k * 0.12f) + 14, tx + 16, W * (0.38f + k * 0.12f) + 60);
-                Fill(win, Lit(Rgb(70, 70, 80)));
-            }
+            Fill(gable, Mul(stone, 0.95f));
+            Ashlar(gable, W * 0.2f, baseY, 11);
         }
-        Rect(cx - 100, W * 0.4f, 200, Horizon - W * 0.4f, stone);
-        using (var big = Poly(cx - 70, W * 0.66f, cx - 70, W * 0.5f, cx, W * 0.42f, cx + 70, W * 0.5f, cx + 70, W * 0.66f))
-            Fill(big, Lit(Rgb(80, 70, 100)));
-        for (int k = -1; k <= 1; k++) Line(cx + k * 24, W * 0.46f, cx + k * 24, W * 0.66f, 3, stone);
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 64)));
-        for (int i = 0; i < 8; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(Horizon + 30, W - 10));
+        Lancet(cx, W * 0.235f, 40, 50, glass, stone, 1);
+        float wTop = W * 0.3f, wW = 230, wBot = W * 0.62f;
+        using (var win = new SKPath())
+        {
+            win.MoveTo(cx - wW / 2, wBot);
+            win.LineTo(cx - wW / 2, wTop + wW * 0.55f);
+            win.QuadTo(cx - wW / 2, wTop + wW * 0.08f, cx, wTop);
+            win.QuadTo(cx + wW / 2, wTop + wW * 0.08f, cx + wW / 2, wTop + wW * 0.55f);
+            win.LineTo(cx + wW / 2, wBot);
+            win.Close();
+            Stroke(win, 16, Mix(stone, SKColors.White, 0.15f));
+            FillV(win, Lit(Rgb(70, 70, 110)), glass, wTop, wBot);
+            canvas.Save();
+            canvas.ClipPath(win);
+            // Panes of coloured glass glinting, then the stone: eight lights and the heart in the head.
+            for (int k = 0; k < 60; k++) Rect(cx - wW / 2 + Rng.R(0, wW), Rng.R(wTop, wBot), 8, 10, A(Rng.Pick(new[] { Rgb(170, 60, 60), Rgb(60, 90, 170), Rgb(200, 170, 80) }), 0.45f));
+            float spring = wTop + wW * 0.62f;
+            for (int k = 1; k < 8; k++) Line(cx - wW / 2 + k * wW / 8, spring, cx - wW / 2 + k * wW / 8, wBot, 4, stone);
+            Line(cx - wW / 2, wBot - (wBot - spring) * 0.45f, cx + wW / 2, wBot - (wBot - spring) * 0.45f, 4, stone);
+            using (var heart = new SKPath())
+            {
+                float hy = wTop + wW * 0.2f, hb = spring;
+                heart.MoveTo(cx, hb);
+                heart.CubicTo(cx - wW * 0.5f, hy + wW * 0.2f, cx - wW * 0.22f, hy - wW * 0.1f, cx, hy + wW * 0.08f);
+                heart.CubicTo(cx + wW * 0.22f, hy - wW * 0.1f, cx + wW * 0.5f, hy + wW * 0.2f, cx, hb);
+                Stroke(heart, 3.5f, stone);
+            }
+            // Flowing daggers either side of the heart fill the rest of the head.
+            foreach (float sx in new[] { -1f, 1f })
+                for (int k = 0; k < 2; k++)
+                {
+                    using var dagger = new SKPath();
+                    float dx = cx + sx * wW * (0.3f + k * 0.1f), dy = wTop + wW * (0.3f + k * 0.12f);
+                    dagger.MoveTo(dx, dy + 40);
+                    dagger.QuadTo(dx - sx * 30, dy, dx + sx * 6, dy - 30);
+                    dagger.QuadTo(dx + sx * 20, dy + 10, dx, dy + 40);
+                    Stroke(dagger, 3, stone);
+                }
+            for (int k = 1; k < 8; k++)
+            {
+                using var arc = new SKPath();
+                float ax = cx - wW / 2 + k * wW / 8;
+                arc.MoveTo(ax - wW / 8, spring);
+                arc.QuadTo(ax - wW / 16, spring - 36, ax, spring);
+                Stroke(arc, 3, stone);
+            }
+            canvas.Restore();
+        }
+        // The west door below: receding pointed orders under a crocketed gable.
+        float dTop = W * 0.68f;
+        for (int k = 0; k < 4; k++) Lancet(cx, dTop + k * 10, 150 - k * 22, baseY - dTop - k * 10, k == 3 ? Lit(Rgb(90, 60, 40)) : Mul(stone, 0.9f - k * 0.05f), stone, k == 3 ? 2 : 1);
+        FillPoly(stone, cx - 90, dTop + 20, cx, W * 0.6f, cx + 90, dTop + 20);
+        FillPoly(Mul(stone, 0.85f), cx - 70, dTop + 14, cx, W * 0.62f, cx + 70, dTop + 14);
+        for (int k = 0; k < 5; k++) { float t = k / 5f; Circle(cx - 90 + 90 * t, dTop + 20 - (dTop + 20 - W * 0.6f) * t, 5, stone); Circle(cx + 90 - 90 * t, dTop + 20 - (dTop + 20 - W * 0.6f) * t, 5, stone); }
+        // The two west towers.
+        MinsterTower(W * 0.12f, g0 + 4, W * 0.13f, baseY, stone);
+        MinsterTower(g1 - 4, W * 0.88f, W * 0.13f, baseY, stone);
+        // Minster Yard: setts, a lamp, people, and the old houses at the edges.
+        RectV(-10, baseY, W + 20, W - baseY + 10, Lit(Rgb(170, 160, 146)), Lit(Rgb(140, 132, 120)));
+        for (int k = 0; k < 6; k++) Line(-10, baseY + 8 + k * k * 4, W + 10, baseY + 8 + k * k * 4, 1.5f, A(Rgb(100, 90, 80), 0.5f));
+        for (int k = 0; k < 2; k++)
+        {
+            float hx = k == 0 ? -20 : W * 0.9f;
+            Timbered(hx, baseY + 30, W * 0.12f, 260, Rgb(236, 226, 200), Rgb(120, 70, 50));
+        }
+        for (int i = 0; i < 10; i++) Person(Rng.R(0.15f, 0.85f) * W, Rng.R(baseY + 20, W - 6));
     }
 
     void Versailles()

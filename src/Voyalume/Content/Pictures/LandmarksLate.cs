@@ -379,36 +379,39 @@ internal sealed partial class Sketch
         float riverY = W * 0.66f;
         var town = Record(() =>
         {
-            // The grey limestone cliff rises sheer behind the town to the citadel on its top.
-            var lime = Lit(Rgb(190, 186, 172));
-            using (var cliff = Poly(-10, W * 0.3f, W * 0.14f, W * 0.26f, W * 0.3f, W * 0.22f, W * 0.8f, W * 0.22f, W * 0.9f, W * 0.26f, W + 10, W * 0.27f, W + 10, riverY, -10, riverY))
+            // The grey limestone cliff rises sheer behind the town, a wall of rock split by
+            // vertical fissures, the citadel standing on its very edge.
+            var lime = Lit(Rgb(168, 166, 160));
+            float edge = W * 0.2f;
+            using (var cliff = Poly(-10, edge + 20, W * 0.1f, edge + 6, W * 0.3f, edge, W * 0.86f, edge - 4, W + 10, edge + 14, W + 10, riverY, -10, riverY))
             {
-                FillV(cliff, lime, Mul(lime, 0.8f), W * 0.22f, riverY);
-                // Ledges across the face, each with a fringe of bushes clinging to it.
-                for (int k = 0; k < 6; k++)
-                {
-                    float ly = W * 0.28f + k * W * 0.05f + Rng.R(-8, 8);
-                    Line(-10, ly, W + 10, ly + Rng.R(-20, 20), 4, A(Mul(lime, 0.62f), 0.7f));
-                    for (int b = 0; b < 8; b++) Circle(Rng.R(0, W), ly - 4, Rng.R(6, 14), Lit(Vary(Rgb(80, 120, 60), 12)));
-                }
+                FillV(cliff, Mix(lime, SKColors.White, 0.1f), Mul(lime, 0.78f), edge, riverY);
                 canvas.Save();
                 canvas.ClipPath(cliff);
-                for (int k = 0; k < 40; k++)
+                // Pillars of rock: each a band lit on the sun side and shadowed on the other.
+                for (float x = -10; x < W + 10;)
                 {
-                    float x = Rng.R(0, W), top = Rng.R(W * 0.25f, W * 0.4f);
-                    Line(x, top, x + Rng.R(-14, 14), top + Rng.R(60, 180), Rng.R(3, 9), A(Mul(lime, Rng.R(0.6f, 0.8f)), 0.6f));
+                    float w = Rng.R(36, 80);
+                    var band = Mul(lime, Rng.R(0.84f, 1.04f));
+                    Rect(x, edge - 10, w, riverY - edge + 10, band);
+                    Rect(SunLeft ? x + w * 0.7f : x, edge - 10, w * 0.3f, riverY - edge + 10, A(Rgb(40, 40, 50), 0.22f));
+                    Line(x, edge - 10, x + Rng.R(-6, 6), riverY, Rng.R(2.5f, 5), A(Rgb(70, 70, 76), 0.8f));
+                    x += w;
                 }
-                for (int k = 0; k < 7; k++)
-                    Rect(Rng.R(0, W), Rng.R(W * 0.3f, W * 0.5f), Rng.R(40, 120), Rng.R(4, 8), A(Mix(lime, SKColors.White, 0.3f), 0.6f));
-                Canopy(cliff, W * 0.48f, riverY, Lit(Rgb(80, 120, 60)), 70);
+                // Faint bedding lines across, and a few fallen scars of paler rock.
+                for (int k = 0; k < 5; k++) Line(-10, edge + 40 + k * 50, W + 10, edge + 44 + k * 50 + Rng.R(-10, 10), 2, A(Rgb(90, 90, 96), 0.35f));
+                for (int k = 0; k < 6; k++) Rect(Rng.R(0, W), Rng.R(edge + 30, riverY - 140), Rng.R(20, 40), Rng.R(40, 90), A(Mix(lime, SKColors.White, 0.35f), 0.5f));
                 canvas.Restore();
+                // Only a thin fringe of scrub along the top edge.
+                for (int b = 0; b < 30; b++) Circle(Rng.R(-10, W + 10), edge + Rng.R(-2, 8), Rng.R(5, 10), Lit(Vary(Rgb(70, 100, 56), 10)));
             }
-            // The citadel's long wall along the top.
-            var fort = Lit(Rgb(170, 160, 146));
-            Rect(W * 0.32f, W * 0.18f, W * 0.5f, W * 0.05f, fort);
-            for (int k = 0; k < 14; k++) Rect(W * 0.32f + k * W * 0.036f, W * 0.168f, W * 0.018f, W * 0.014f, fort);
-            Rect(W * 0.5f, W * 0.14f, W * 0.08f, W * 0.08f, fort);
-            Windows(W * 0.33f, W * 0.19f, W * 0.48f, W * 0.025f, 16, 1, Lit(Rgb(70, 60, 56)));
+            // The citadel's long wall along the top of the cliff.
+            var fort = Lit(Rgb(150, 144, 134));
+            Rect(W * 0.3f, edge - W * 0.06f, W * 0.52f, W * 0.062f, fort);
+            for (int k = 0; k < 15; k++) Rect(W * 0.3f + k * W * 0.035f, edge - W * 0.072f, W * 0.018f, W * 0.014f, fort);
+            Rect(W * 0.52f, edge - W * 0.11f, W * 0.08f, W * 0.11f, fort);
+            Rect(W * 0.52f + (SunLeft ? W * 0.05f : 0), edge - W * 0.11f, W * 0.03f, W * 0.11f, Shadowed(fort, 0.8f));
+            Windows(W * 0.31f, edge - W * 0.05f, W * 0.5f, W * 0.025f, 16, 1, Lit(Rgb(70, 60, 56)));
             // The collegiate church at the cliff's foot: grey stone, a tall dark bulb of a spire.
             float cx = W * 0.46f, cb = riverY - 40;
             var stone = Lit(Rgb(150, 146, 136));
@@ -466,22 +469,57 @@ internal sealed partial class Sketch
             Rect(x - 30, by + 6, 60, W - by, concrete);
             Rect(x + (SunLeft ? 0 : -30), by + 6, 30, W - by, Shadowed(concrete, 0.8f));
         }
-        SKColor[] sax = [Rgb(230, 60, 60), Rgb(250, 200, 50), Rgb(60, 140, 220), Rgb(80, 180, 90), Rgb(220, 120, 200)];
-        for (int k = 0; k < 5; k++)
-        {
-            float x = W * 0.1f + k * W * 0.2f;
-            var c = Lit(sax[k]);
-            Line(x, by - 24, x, by - 110, 9, c);
-            using var bell = new SKPath();
-            bell.MoveTo(x, by - 34);
-            bell.QuadTo(x + 8, by - 20, x + 26, by - 40);
-            Stroke(bell, 10, c);
-            Circle(x + 28, by - 44, 10, c);
-            Line(x, by - 110, x - 16, by - 120, 4, c);
-        }
+        SKColor[] sax = [Rgb(230, 60, 60), Rgb(250, 200, 50), Rgb(60, 140, 220), Rgb(80, 180, 90), Rgb(220, 120, 200), Rgb(250, 140, 40)];
+        for (int k = 0; k < 5; k++) SaxSculpture(W * (0.08f + k * 0.2f), by - 40, 1.15f, Lit(sax[k]));
         for (int k = 0; k < 30; k++) Line(k * 36, by - 24, k * 36, by - 40, 3, concrete);
         Line(-10, by - 40, W + 10, by - 40, 4, concrete);
         for (int i = 0; i < 8; i++) Person(Rng.R(0.05f, 0.95f) * W, by - 24);
+    }
+
+    /// <summary>
+    /// One of the bridge's giant saxophones standing upright: the crook and mouthpiece at the top,
+    /// the straight body with its keys, the U-bend and the flared bell turned up and out.
+    /// </summary>
+    void SaxSculpture(float x, float baseY, float s, SKColor c)
+    {
+        Rect(x - 18 * s, baseY - 12 * s, 76 * s, 12 * s, Lit(Rgb(120, 116, 110)));
+        var dark = Mul(c, 0.7f);
+        using (var crook = new SKPath())
+        {
+            crook.MoveTo(x - 26 * s, baseY - 218 * s);
+            crook.QuadTo(x - 4 * s, baseY - 224 * s, x, baseY - 196 * s);
+            Stroke(crook, 8 * s, c);
+        }
+        Line(x - 26 * s, baseY - 218 * s, x - 40 * s, baseY - 214 * s, 6 * s, Lit(Rgb(30, 30, 34)));
+        // The body widens as it runs down into the bend.
+        for (int k = 0; k < 10; k++)
+        {
+            float y0 = baseY - 196 * s + k * 15 * s;
+            Line(x, y0, x, y0 + 16 * s, (14 + k * 1.4f) * s, c);
+        }
+        using (var bend = new SKPath())
+        {
+            bend.MoveTo(x, baseY - 50 * s);
+            bend.CubicTo(x, baseY - 12 * s, x + 46 * s, baseY - 12 * s, x + 46 * s, baseY - 56 * s);
+            Stroke(bend, 28 * s, c);
+        }
+        using (var bell = new SKPath())
+        {
+            bell.MoveTo(x + 32 * s, baseY - 56 * s);
+            bell.LineTo(x + 30 * s, baseY - 96 * s);
+            bell.QuadTo(x + 40 * s, baseY - 110 * s, x + 24 * s, baseY - 122 * s);
+            bell.LineTo(x + 86 * s, baseY - 122 * s);
+            bell.QuadTo(x + 66 * s, baseY - 110 * s, x + 62 * s, baseY - 94 * s);
+            bell.LineTo(x + 60 * s, baseY - 56 * s);
+            bell.Close();
+            Fill(bell, c);
+        }
+        Oval(x + 55 * s, baseY - 122 * s, 31 * s, 9 * s, dark);
+        Oval(x + 55 * s, baseY - 121 * s, 24 * s, 6 * s, Mul(c, 0.45f));
+        // Shade on the body's far side, and the row of keys.
+        Line(x + (SunLeft ? 5 : -5) * s, baseY - 190 * s, x + (SunLeft ? 8 : -8) * s, baseY - 60 * s, 5 * s, A(dark, 0.8f));
+        for (int k = 0; k < 6; k++) Circle(x - 4 * s, baseY - 176 * s + k * 20 * s, 4.5f * s, Lit(Rgb(250, 230, 150)));
+        Circle(x + 14 * s, baseY - 120 * s, 6 * s, Lit(Rgb(250, 230, 150)));
     }
 
     // ---------------------------------------------------------------- Japan

@@ -59,6 +59,13 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>The leaf of a whole wood in this season: the spring blossom that suits one tree would turn a forest pink.</summary>
+    SKColor WoodLeaf()
+    {
+        var c = Leaf();
+        return c.Red > c.Green ? (Season == Season.Spring ? Vary(Rgb(124, 190, 92), 10) : c) : c;
+    }
+
     /// <summary>
     /// A dense cover of leaves over an area: the same crowd of round crowns as a canopy, shaded and
     /// sunlit, but gathered into a few tones and drawn as one shape each, so thousands cost little.
@@ -672,10 +679,11 @@ internal sealed partial class Sketch
 
     void CapitolAndPool()
     {
-        float lawn = W * 0.64f;
+        float lawn = W * 0.66f;
         SetHorizon(lawn);
         Sky(0.55f);
-        float cx = W * 0.5f, m = 6.2f;
+        // Scaled so the Statue of Freedom on the dome's lantern stays inside the picture.
+        float cx = W * 0.5f, m = 5.2f;
         float roof = lawn - 32 * m;
         var white = Lit(Rgb(242, 240, 232));
         var shade = Lit(Rgb(198, 200, 206));
@@ -837,6 +845,20 @@ internal sealed partial class Sketch
         float aw = W * 0.42f;
         Rect(cx - aw / 2, top + 40, aw, foot - top - 40, travertine);
         Rect(cx - aw / 2 - 8, top + 30, aw + 16, 16, stone);
+        Rect(cx - 70, top + 46, 140, 60, stone);
+        Circle(cx, top + 76, 22, marble);
+        for (int k = 0; k < 4; k++) MarbleFigure(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
+        // The central niche with Oceanus on his shell, and the side niches with their figures.
+        using (var niche = new SKPath())
+        {
+            niche.MoveTo(cx - 50, foot - 40);
+            niche.LineTo(cx - 50, cornice + 70);
+            niche.ArcTo(new SKRect(cx - 50, cornice + 20, cx + 50, cornice + 120), 180, 180, false);
+            niche.LineTo(cx + 50, foot - 40);
+            niche.Close();
+            FillV(niche, Lit(Rgb(120, 110, 96)), Lit(Rgb(160, 146, 124)), cornice + 20, foot);
+        }
+        MarbleFigure(cx, foot - 50, 170, marble, 0.3f);
         for (int k = 0; k < 4; k++)
         {
             float colX = cx - aw / 2 + 18 + k * (aw - 36) / 3;
@@ -844,20 +866,6 @@ internal sealed partial class Sketch
             Rect(colX + (SunLeft ? 4 : -14), cornice + 4, 10, foot - cornice - 60, A(shade, 0.6f));
             Rect(colX - 18, cornice - 8, 36, 14, stone);
         }
-        Rect(cx - 70, top + 46, 140, 60, stone);
-        Circle(cx, top + 76, 22, marble);
-        for (int k = 0; k < 4; k++) MarbleFigure(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
-        // The central niche with Oceanus on his shell, and the side niches with their figures.
-        using (var niche = new SKPath())
-        {
-            niche.MoveTo(cx - 70, foot - 40);
-            niche.LineTo(cx - 70, cornice + 90);
-            niche.ArcTo(new SKRect(cx - 70, cornice + 20, cx + 70, cornice + 160), 180, 180, false);
-            niche.LineTo(cx + 70, foot - 40);
-            niche.Close();
-            FillV(niche, Lit(Rgb(120, 110, 96)), Lit(Rgb(160, 146, 124)), cornice + 20, foot);
-        }
-        MarbleFigure(cx, foot - 50, 170, marble, 0.3f);
         foreach (float s in new[] { -1f, 1f })
         {
             float nx = cx + s * (aw / 2 - 62);
@@ -943,6 +951,8 @@ internal sealed partial class Sketch
             Stroke(lip, 12, Lit(Rgb(236, 226, 206)));
         }
         for (int i = 0; i < 26; i++) Person(Rng.R(0, W), Rng.R(rim - 6, W - 4));
+        // The little square is walled in by the palace: there is no distance for haze to pale it.
+        Horizon = W * 0.95f;
     }
 
     // ---------------------------------------------------------------- New York
@@ -1133,9 +1143,9 @@ internal sealed partial class Sketch
                 hill.CubicTo(hx + 250, top + 140, W * 0.9f, river - 140, W + 10, river - 60);
                 hill.Close();
                 FillV(hill, Lit(Rgb(76, 120, 64)), Lit(Rgb(60, 100, 56)), top, river);
-                Foliage(hill, top, river, Lit(Leaf()), 700);
+                Foliage(hill, top, river, Lit(WoodLeaf()), 700);
                 // The bare cliff under the clock tower's bastion.
-                using var cliff = Poly(hx - 240, top + 60, hx - 200, top + 30, hx - 80, top + 40, hx - 60, top + 120, hx - 110, top + 150, hx - 150, top + 220, hx - 210, top + 170);
+                using var cliff = Poly(hx - 270, top + 70, hx - 210, top + 30, hx - 90, top + 36, hx - 50, top + 90, hx - 40, top + 170, hx - 90, top + 210, hx - 150, top + 190, hx - 200, top + 230, hx - 250, top + 160);
                 FillV(cliff, Lit(Rgb(196, 188, 170)), Lit(Rgb(160, 152, 136)), top, top + 250);
                 canvas.Save();
                 canvas.ClipPath(cliff);
@@ -1263,7 +1273,7 @@ internal sealed partial class Sketch
                 hill.LineTo(-10, quay);
                 hill.Close();
                 FillV(hill, Lit(Rgb(84, 130, 70)), Lit(Rgb(64, 108, 58)), top, quay);
-                Foliage(hill, top, quay - 100, Lit(Leaf()), 360);
+                Foliage(hill, top, quay - 100, Lit(WoodLeaf()), 360);
             }
             // The iron tower on the hill beside it.
             float mx = W * 0.14f, mb = W * 0.44f;
@@ -1444,15 +1454,32 @@ internal sealed partial class Sketch
         Fill(wall, stone);
         canvas.Save();
         canvas.ClipPath(wall);
-        for (float yy = y0; yy > y0 - h * m; yy -= 1.25f * m)
+        // The courses and joints of the blocks, gathered into one shape so thousands cost one stroke.
+        using (var joints = new SKPath())
         {
-            Line(x0, yy, x0 + total * m, yy, 1.4f, joint);
-            float off = ((int)((y0 - yy) / (1.25f * m)) % 2) * 1.1f * m;
-            for (float xx = x0 + off; xx < x0 + total * m; xx += 2.2f * m) Line(xx, yy, xx, yy - 1.25f * m, 1.2f, joint);
+            for (float yy = y0; yy > y0 - h * m; yy -= 1.25f * m)
+            {
+                joints.MoveTo(x0, yy);
+                joints.LineTo(x0 + total * m, yy);
+                float off = ((int)((y0 - yy) / (1.25f * m)) % 2) * 1.1f * m;
+                for (float xx = x0 + off; xx < x0 + total * m; xx += 2.2f * m)
+                {
+                    joints.MoveTo(xx, yy);
+                    joints.LineTo(xx, yy - 1.25f * m);
+                }
+            }
+            using var p = new SKPaint { IsAntialias = false, Color = joint, Style = SKPaintStyle.Stroke, StrokeWidth = 1.3f };
+            canvas.DrawPath(joints, p);
         }
         // Each stone a shade of its own, the way the limestone weathers.
-        for (int k = 0; k < (int)(total * h / 6); k++)
-            Rect(x0 + Rng.R(0, total * m), y0 - Rng.R(0, h * m), 2.2f * m, 1.25f * m, A(Rng.Chance(0.5f) ? Mix(stone, SKColors.White, 0.2f) : shade, 0.18f));
+        using (var pale = new SKPath())
+        using (var dim = new SKPath())
+        {
+            for (int k = 0; k < (int)(total * h / 18); k++)
+                (Rng.Chance(0.5f) ? pale : dim).AddRect(SKRect.Create(x0 + Rng.R(0, total * m), y0 - Rng.R(0, h * m), 2.2f * m, 1.25f * m));
+            Fill(pale, A(Mix(stone, SKColors.White, 0.2f), 0.18f));
+            Fill(dim, A(shade, 0.18f));
+        }
         canvas.Restore();
         // The shaded soffit of every arch, and the voussoirs round it.
         foreach (var o in openings)
@@ -1758,9 +1785,9 @@ internal sealed partial class Sketch
         {
             var r = Ridge(Horizon - 40 + k * 70, 50 - k * 8, 0.5f);
             var green = Rgb(40, 104, 70);
-            Land(r, Far(green, 0.5f - k * 0.16f), Far(Mul(green, 0.85f), 0.42f - k * 0.16f));
-            using (var under = Under(r)) Foliage(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.46f - k * 0.16f), 160);
-            Mist(Horizon - 10 + k * 70, 36, 0.3f);
+            Land(r, Far(green, 0.4f - k * 0.13f), Far(Mul(green, 0.85f), 0.34f - k * 0.13f));
+            using (var under = Under(r)) Foliage(under, r.Min(), r.Min() + 160, Far(Rgb(50, 116, 72), 0.36f - k * 0.13f), 160);
+            Mist(Horizon - 10 + k * 70, 30, 0.22f);
         }
         // The cloud forest below the walkway.
         using (var forest = Under(Ridge(W * 0.6f, 40, 0.5f)))

@@ -15,7 +15,7 @@ internal sealed partial class Sketch
             case "hue": if (View == 0) NgoMon(); else ThienMu(); return true;
             case "my_son": ChamTowers(); return true;
             case "marseille": if (View == 0) VieuxPort(); else Calanque(); return true;
-            case "sochi": if (View == 0) SochiBeach(); else KrasnayaPolyana(); return true;
+            case "sochi": if (View == 0) SochiBeach(); else SochiOlympicPark(); return true;
             case "takayama": if (View == 0) TakayamaStreet(); else Nakabashi(); return true;
             case "barossa": if (View == 0) BarossaWinery(); else Seppeltsfield(); return true;
             case "french_alps": MontBlanc(); return true;
@@ -618,43 +618,104 @@ internal sealed partial class Sketch
         }
     }
 
-    void KrasnayaPolyana()
+    /// <summary>
+    /// Sochi's Olympic Park on the shore of the Black Sea: the Bolshoy ice dome, the Fisht
+    /// stadium's white shells, the leaning firebird cauldron over its fountain, palms along the
+    /// promenade, and the snowy Caucasus far behind, white only on its summits.
+    /// </summary>
+    void SochiOlympicPark()
     {
-        SetHorizon(W * 0.6f);
-        Sky(0.5f);
-        Peaks(Horizon, 300, 460, 4, Rgb(120, 124, 134), 0.15f, true, 1.2f);
-        var slope = Ridge(Horizon + 40, 30, 0.5f);
-        Land(slope, Lit(Rgb(240, 244, 250)), Lit(Rgb(220, 228, 240)));
-        TreeLine(slope, -20, W + 20, 60, 120, 0.1f, "conifer", 0.6f);
-        // A cable car climbing over the forest, and the resort village at the foot.
-        Line(-10, W * 0.9f, W + 10, W * 0.3f, 3, Lit(Rgb(50, 50, 60)));
-        foreach (float t in new[] { 0.3f, 0.62f })
+        SetHorizon(W * 0.5f);
+        Sky(0.35f);
+        Peaks(Horizon - 10, 130, 230, 7, Rgb(120, 130, 150), 0.62f, true, 1.1f);
+        var foot = Ridge(Horizon + 10, 40, 0.5f);
+        Land(foot, Far(Rgb(70, 110, 70), 0.4f), Far(Rgb(70, 110, 70), 0.3f));
+        TreeLine(foot, -20, W + 20, 20, 40, 0.35f, "round", 1.3f);
+        // The sea on the left, running off to the horizon under the mountains.
+        float ground = Horizon + 70;
+        var park = Record(() =>
         {
-            float x = -10 + t * (W + 20), y = W * 0.9f - t * W * 0.6f;
-            Line(x, y, x, y + 40, 3, Lit(Rgb(50, 50, 60)));
-            Rect(x - 26, y + 40, 52, 40, Lit(Rgb(200, 50, 40)));
-            Rect(x - 20, y + 46, 40, 16, Lit(Rgb(150, 190, 220)));
-        }
-        Rect(W * 0.5f, W * 0.5f, 16, W * 0.4f, Lit(Rgb(120, 120, 130)));
-        // Groomed pistes winding down between the firs, with skiers on them.
-        for (int k = 0; k < 3; k++)
+            RectV(-10, Horizon + 40, W + 20, W - Horizon, Lit(Rgb(150, 170, 110)), Lit(Rgb(130, 156, 96)));
+            // The Bolshoy ice dome: a silver drop with a band of lights.
+            float dx = W * 0.22f, dy = ground + 40;
+            using (var dome = new SKPath())
+            {
+                dome.MoveTo(dx - 190, dy);
+                dome.CubicTo(dx - 190, dy - 150, dx - 40, dy - 200, dx + 40, dy - 190);
+                dome.CubicTo(dx + 160, dy - 170, dx + 200, dy - 80, dx + 190, dy);
+                dome.Close();
+                FillV(dome, Lit(Rgb(226, 232, 240)), Lit(Rgb(160, 170, 186)), dy - 200, dy);
+                canvas.Save();
+                canvas.ClipPath(dome);
+                for (int k = 0; k < 16; k++) Line(dx - 190 + k * 26, dy, dx - 60 + k * 12, dy - 210, 1.4f, A(Lit(Rgb(140, 150, 170)), 0.5f));
+                Rect(dx + (SunLeft ? 20 : -200), dy - 210, 180, 210, A(Rgb(40, 50, 70), 0.16f));
+                canvas.Restore();
+                Line(dx - 180, dy - 40, dx + 180, dy - 40, 4, Lit(Rgb(110, 160, 220)));
+            }
+            // Fisht: a low bowl under two pointed white shells like snowy summits.
+            float fx = W * 0.74f, fy = ground + 60;
+            Rect(fx - 240, fy - 60, 480, 60, Lit(Rgb(170, 176, 186)));
+            for (int k = 0; k < 20; k++) Rect(fx - 236 + k * 24, fy - 50, 12, 30, Lit(Rgb(110, 120, 140)));
+            foreach (var (sx, sh, sw) in new[] { (fx - 90, 170f, 220f), (fx + 110, 140f, 200f) })
+            {
+                using var shell = new SKPath();
+                shell.MoveTo(sx - sw, fy - 50);
+                shell.QuadTo(sx - sw * 0.3f, fy - 60 - sh * 0.7f, sx, fy - 60 - sh);
+                shell.QuadTo(sx + sw * 0.3f, fy - 60 - sh * 0.7f, sx + sw, fy - 50);
+                shell.Close();
+                FillV(shell, Lit(Rgb(250, 250, 252)), Lit(Rgb(210, 216, 226)), fy - 60 - sh, fy - 50);
+                canvas.Save();
+                canvas.ClipPath(shell);
+                for (int k = -6; k <= 6; k++) Line(sx, fy - 60 - sh, sx + k * sw / 5, fy - 40, 1.6f, A(Lit(Rgb(170, 180, 196)), 0.6f));
+                canvas.Restore();
+            }
+        });
+        // Black Sea in front of the park at the left, the park on the right.
+        canvas.DrawPicture(park);
+        float sea = ground + 80;
+        using (var water = Poly(-10, Horizon + 40, W * 0.06f, Horizon + 40, W * 0.5f, W + 10, -10, W + 10))
         {
-            using var piste = new SKPath();
-            float x = W * (0.2f + k * 0.3f);
-            piste.MoveTo(x, Horizon + 40);
-            piste.CubicTo(x + 120, Horizon + 120, x - 140, W * 0.76f, x + 40, W * 0.86f);
-            Stroke(piste, 40, Lit(Rgb(250, 252, 255)));
-            Stroke(piste, 3, A(Lit(Rgb(180, 196, 220)), 0.8f));
+            Fill(water, Lit(Rgb(40, 100, 150)));
+            canvas.Save();
+            canvas.ClipPath(water);
+            RectV(-10, Horizon + 40, W * 0.6f, W, Mix(Lit(Rgb(40, 100, 150)), SkyLow, 0.4f), Lit(Rgb(30, 80, 130)));
+            Ripples(Horizon + 44, W, 0.25f);
+            canvas.Restore();
         }
-        for (int i = 0; i < 16; i++)
+        // The pebble beach along the water's edge.
+        using (var beach = new SKPath())
         {
-            float x = Rng.R(0, W), y = Rng.R(Horizon + 60, W * 0.84f);
-            Conifer(x, y, 40 + (y - Horizon) * 0.5f, Lit(Rgb(40, 80, 60)), true);
+            beach.MoveTo(W * 0.06f, Horizon + 40);
+            beach.LineTo(W * 0.5f, W + 10);
+            Stroke(beach, 36, Lit(Rgb(190, 184, 172)));
         }
-        for (int i = 0; i < 8; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(Horizon + 80, W * 0.84f));
-        var front = Rolling(W * 0.86f, 14, 2);
-        Land(front, Lit(Rgb(246, 248, 252)), Lit(Rgb(226, 232, 244)));
-        for (int i = 0; i < 5; i++) House(W * (0.05f + i * 0.2f), W * 0.94f, 120, 90, Rgb(200, 170, 130), Rgb(110, 60, 50), 60);
+        // The firebird cauldron, leaning over the fountain in the middle of the park.
+        float cx = W * 0.5f, cy = sea + 40;
+        Oval(cx, cy, 190, 36, Lit(Rgb(110, 160, 200)));
+        Oval(cx, cy, 170, 28, Lit(Rgb(150, 196, 226)));
+        for (int k = 0; k < 9; k++) RectV(cx - 150 + k * 38, cy - 50, 5, 46, A(SKColors.White, 0.2f), A(SKColors.White, 0.8f));
+        using (var bird = new SKPath())
+        {
+            bird.MoveTo(cx - 40, cy);
+            bird.CubicTo(cx - 30, cy - 150, cx + 10, cy - 260, cx + 80, cy - 380);
+            bird.LineTo(cx + 110, cy - 370);
+            bird.CubicTo(cx + 50, cy - 260, cx + 30, cy - 140, cx + 40, cy);
+            bird.Close();
+            FillV(bird, Lit(Rgb(236, 238, 240)), Lit(Rgb(180, 186, 196)), cy - 380, cy);
+            canvas.Save();
+            canvas.ClipPath(bird);
+            for (int k = 0; k < 14; k++) Line(cx - 60, cy - k * 28, cx + 140, cy - k * 28 - 40, 2, A(Lit(Rgb(140, 150, 160)), 0.6f));
+            canvas.Restore();
+        }
+        Glow(cx + 96, cy - 400, 60, Rgb(255, 170, 60), 0.5f);
+        FillPoly(Lit(Rgb(250, 150, 40)), cx + 74, cy - 380, cx + 92, cy - 450, cx + 104, cy - 410, cx + 114, cy - 440, cx + 116, cy - 372);
+        FillPoly(Lit(Rgb(255, 220, 90)), cx + 84, cy - 380, cx + 98, cy - 420, cx + 108, cy - 378);
+        // The promenade with its palms in front.
+        RectV(-10, W * 0.9f, W + 20, W * 0.1f + 10, Lit(Rgb(214, 204, 186)), Lit(Rgb(190, 180, 164)));
+        for (int k = 0; k < 8; k++) Person(W * (0.12f + k * 0.11f), W * (0.84f + (k % 3) * 0.05f));
+        Palm(W * 0.06f, W + 10, 520, 0.25f);
+        Palm(W * 0.94f, W + 10, 480, -0.25f);
+        Palm(W * 0.8f, W * 0.93f, 300, -0.1f);
     }
 
     // ---------------------------------------------------------------- Takayama
@@ -773,27 +834,100 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// Seppeltsfield in the Barossa: rows of vines combed over rolling hills in the dry summer
+    /// light, the avenue of date palms along the road, the old bluestone winery and the family's
+    /// little Doric mausoleum on its hill at the end of a palm-lined path.
+    /// </summary>
     void Seppeltsfield()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        var hills = Ridge(Horizon + 10, 40, 0.5f);
-        Land(hills, Lit(Rgb(190, 170, 100)), Lit(Rgb(170, 150, 90)));
-        // The long road through the vineyards lined with date palms, vines turned gold with autumn.
-        for (int r = 0; r < 9; r++)
+        SetHorizon(W * 0.44f);
+        Sky(0.3f);
+        var far = Ridge(Horizon + 10, 36, 0.45f);
+        Land(far, Far(Rgb(186, 160, 104), 0.45f), Far(Rgb(176, 150, 96), 0.4f));
+        TreeLine(far, -20, W + 20, 16, 34, 0.45f, "round", 2.6f);
+        // The mausoleum on its hill to the right, a stair of palms running up to it.
+        var knoll = Rolling(Horizon + 60, 50, 1);
+        Land(knoll, Lit(Rgb(196, 168, 104)), Lit(Rgb(186, 156, 96)));
+        float mx = W * 0.8f, my = Horizon - 6;
+        var sand = Lit(Rgb(226, 210, 176));
+        Rect(mx - 50, my - 10, 100, 12, sand);
+        for (int k = 0; k < 6; k++) Rect(mx - 42 + k * 16, my - 56, 8, 46, sand);
+        FillPoly(sand, mx - 54, my - 56, mx, my - 80, mx + 54, my - 56);
+        for (int k = 0; k < 5; k++)
         {
-            float y = Horizon + 40 + r * r * 7 + r * 20;
-            Line(-10, y, W + 10, y + 10, 8 + r * 2, Lit(r % 2 == 0 ? Rgb(200, 150, 60) : Rgb(170, 110, 50)));
+            float t = k / 4f;
+            Palm(mx - 30 - t * 140, my + 20 + t * 70, 90 + t * 60, 0);
+            Palm(mx + 30 + t * 40, my + 20 + t * 70, 90 + t * 60, 0);
         }
-        float vx = W * 0.56f;
-        FillPoly(Lit(Rgb(120, 110, 100)), vx - 8, Horizon + 30, vx + 8, Horizon + 30, W * 0.82f, W + 10, W * 0.3f, W + 10);
-        for (int k = 0; k < 8; k++)
+        // The bluestone winery with its iron roof to the left.
+        float wx = W * 0.22f, wy = Horizon + 96;
+        var blue = Lit(Rgb(120, 124, 126));
+        Rect(wx - 170, wy - 90, 340, 90, blue);
+        for (int r = 0; r < 6; r++) for (int c = 0; c < 18; c++) Rect(wx - 170 + c * 19 + (r % 2) * 9, wy - 88 + r * 15, 17, 13, Lit(Vary(Rgb(124, 128, 130), 12)));
+        FillPoly(Lit(Rgb(176, 180, 184)), wx - 184, wy - 90, wx - 140, wy - 140, wx + 140, wy - 140, wx + 184, wy - 90);
+        for (int k = 0; k < 20; k++) Line(wx - 178 + k * 18, wy - 92, wx - 136 + k * 14.5f, wy - 138, 1.4f, A(Lit(Rgb(130, 134, 140)), 0.7f));
+        for (int k = 0; k < 4; k++)
         {
-            float t = (k + 1) / 9f, y = Horizon + 30 + (W - Horizon - 30) * t * t;
-            float h = 60 + 500 * t * t;
-            float lx = vx - 8 + (W * 0.3f - vx) * t * t - 30 * t, rx = vx + 8 + (W * 0.82f - vx) * t * t + 30 * t;
-            Palm(lx, y, h, 0);
-            Palm(rx, y, h, 0);
+            float ax = wx - 130 + k * 80;
+            using var a = new SKPath();
+            a.MoveTo(ax, wy);
+            a.LineTo(ax, wy - 40);
+            a.ArcTo(new SKRect(ax, wy - 60, ax + 36, wy - 24), 180, 180, false);
+            a.LineTo(ax + 36, wy);
+            a.Close();
+            Fill(a, Lit(Rgb(110, 70, 40)));
+        }
+        Rect(wx + 120, wy - 190, 26, 60, Lit(Rgb(150, 90, 60)));
+        Gum(wx - 230, wy + 10, 220);
+        // The road and its avenue of date palms running across the valley.
+        float ry0 = Horizon + 110, ry1 = Horizon + 60;
+        FillPoly(Lit(Rgb(150, 140, 126)), -10, ry0, W + 10, ry1, W + 10, ry1 + 16, -10, ry0 + 30);
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 13f, x = W * (0.02f + t * 0.96f), y = ry0 + (ry1 - ry0) * t;
+            Palm(x, y - 2, 250 - t * 130, 0);
+        }
+        // The vineyard in front: rows of green vines over the dry gold of the hills.
+        var hill = Rolling(ry0 + 50, 50, 2);
+        Land(hill, Lit(Rgb(206, 176, 112)), Lit(Rgb(190, 156, 96)));
+        var vine = Rgb(74, 120, 44);
+        for (int k = 0; k < 16; k++)
+        {
+            float off = 14 + k * 16 + k * k * 1.8f, size = 5 + k * 1.3f;
+            using var row = new SKPath();
+            for (int q = 0; q <= 40; q++)
+            {
+                float x = -20 + q * (W + 40) / 40f;
+                float y = At(hill, x) + off + 20 * Stable.Sin(x / W * 3.1f + k * 0.15f) * (k / 16f);
+                if (q == 0) row.MoveTo(x, y); else row.LineTo(x, y);
+            }
+            // Dry soil under the row, then the vine leaves, lit on top.
+            Stroke(row, size * 1.6f, A(Lit(Rgb(150, 110, 70)), 0.5f));
+            canvas.Save();
+            canvas.Translate(0, -size * 0.6f);
+            Stroke(row, size * 1.5f, Lit(vine));
+            canvas.Restore();
+            canvas.Save();
+            canvas.Translate(0, -size * 1.0f);
+            Stroke(row, size * 0.5f, Lit(Rgb(120, 166, 70)));
+            canvas.Restore();
+            if (k < 5) continue;
+            // Near rows break into single vines, each a leafy clump on its trunk.
+            for (float x = -10 + (k % 2) * size; x < W + 10; x += size * 2.6f)
+            {
+                float y = At(hill, x) + off + 20 * Stable.Sin(x / W * 3.1f + k * 0.15f) * (k / 16f);
+                Line(x, y, x, y - size * 0.8f, size * 0.25f, Lit(Rgb(100, 70, 40)));
+                Circle(x, y - size * 1.2f, size * 1.05f, Lit(Vary(vine, 10)));
+                Circle(x - size * 0.3f, y - size * 1.6f, size * 0.5f, Lit(Rgb(130, 176, 80)));
+            }
+        }
+        // A post and wires at the end of the nearest rows.
+        for (int k = 10; k < 16; k++)
+        {
+            float off = 14 + k * 16 + k * k * 1.8f;
+            float y = At(hill, W * 0.06f) + off;
+            Line(W * 0.06f, y, W * 0.06f, y - 20 - k * 2, 3 + k * 0.2f, Lit(Rgb(120, 90, 60)));
         }
     }
 
@@ -856,45 +990,241 @@ internal sealed partial class Sketch
         Rect(cx - half * 0.8f, y - 6, half * 1.6f, 10, Lit(Rgb(60, 140, 110)));
     }
 
+    /// <summary>
+    /// A Korean gate pavilion's roof: dark grey tile falling in a gentle sag and lifting only
+    /// softly at the corners, a white-plastered ridge, and dancheong under the eaves: jade-green
+    /// rafters and brackets banded with red and white.
+    /// </summary>
+    void GiwaRoof(float cx, float eaveY, float half, float h)
+    {
+        var tile = Lit(Rgb(74, 78, 84));
+        float lift = h * 0.32f;
+        using var roof = new SKPath();
+        roof.MoveTo(cx - half, eaveY - lift);
+        roof.QuadTo(cx, eaveY + h * 0.1f, cx + half, eaveY - lift);
+        roof.QuadTo(cx + half * 0.78f, eaveY - h * 0.55f, cx + half * 0.55f, eaveY - h);
+        roof.LineTo(cx - half * 0.55f, eaveY - h);
+        roof.QuadTo(cx - half * 0.78f, eaveY - h * 0.55f, cx - half, eaveY - lift);
+        roof.Close();
+        FillV(roof, Mix(tile, SkyLow, 0.12f), Mul(tile, 0.85f), eaveY - h, eaveY);
+        canvas.Save();
+        canvas.ClipPath(roof);
+        // Rows of round-ended tiles running down the slope.
+        int n = (int)(half / 9);
+        for (int k = 0; k <= n; k++)
+        {
+            float t = k / (float)n;
+            float top = cx - half * 0.55f + half * 1.1f * t, bot = cx - half + half * 2 * t;
+            Line(top, eaveY - h, bot, eaveY + 10, 2.2f, A(Mul(tile, 0.6f), 0.8f));
+        }
+        // The half away from the sun is in shade.
+        if (SunLeft) Rect(cx + half * 0.1f, eaveY - h - 4, half, h + 20, A(Mul(tile, 0.5f), 0.35f));
+        else Rect(cx - half * 1.1f, eaveY - h - 4, half, h + 20, A(Mul(tile, 0.5f), 0.35f));
+        canvas.Restore();
+        // White ridge with its dark cap and the end ornaments.
+        Rect(cx - half * 0.56f, eaveY - h - 10, half * 1.12f, 12, Lit(Rgb(236, 234, 226)));
+        Rect(cx - half * 0.56f, eaveY - h - 14, half * 1.12f, 5, Lit(Rgb(60, 62, 66)));
+        foreach (float sx in new[] { -1f, 1f })
+            FillPoly(Lit(Rgb(60, 62, 66)), cx + sx * half * 0.56f, eaveY - h - 14, cx + sx * half * 0.62f, eaveY - h - 30, cx + sx * half * 0.5f, eaveY - h - 14);
+        // White edge of the eave tiles, then the painted rafters and brackets beneath.
+        using (var edge = new SKPath())
+        {
+            edge.MoveTo(cx - half, eaveY - lift);
+            edge.QuadTo(cx, eaveY + h * 0.1f, cx + half, eaveY - lift);
+            Stroke(edge, 5, Lit(Rgb(228, 226, 218)));
+        }
+        using (var band = new SKPath())
+        {
+            band.MoveTo(cx - half * 0.94f, eaveY - lift * 0.7f);
+            band.QuadTo(cx, eaveY + h * 0.1f + 16, cx + half * 0.94f, eaveY - lift * 0.7f);
+            Stroke(band, 16, Lit(Rgb(46, 140, 116)));
+        }
+        for (int k = 0; k < 24; k++)
+        {
+            float t = (k + 0.5f) / 24, x = cx - half * 0.88f + half * 1.76f * t;
+            float y = eaveY + h * 0.1f + 10 - (1 - 4 * (t - 0.5f) * (t - 0.5f)) * 0 - lift * 0.7f * (2 * (t - 0.5f)) * (2 * (t - 0.5f)) + 2;
+            Circle(x, y, 3.2f, Lit(k % 3 == 0 ? Rgb(200, 60, 50) : Rgb(240, 236, 210)));
+        }
+    }
+
+    /// <summary>A storey of the pavilion: red columns, the green-painted lintel band and the bracket row.</summary>
+    void PavilionStorey(float cx, float baseY, float half, float h, int bays)
+    {
+        var red = Lit(Rgb(176, 52, 40));
+        Rect(cx - half, baseY - h, half * 2, h, Lit(Rgb(70, 40, 34)));
+        for (int k = 0; k <= bays; k++)
+        {
+            float x = cx - half + k * half * 2 / bays;
+            Rect(x - 7, baseY - h, 14, h, red);
+        }
+        // Lattice doors between the columns on the upper storey, pale paper behind.
+        for (int k = 0; k < bays; k++)
+        {
+            float x0 = cx - half + k * half * 2 / bays + 10, x1 = cx - half + (k + 1) * half * 2 / bays - 10;
+            Rect(x0, baseY - h + 26, x1 - x0, h - 40, Lit(Rgb(120, 70, 52)));
+            for (float lx = x0 + 6; lx < x1; lx += 9) Line(lx, baseY - h + 28, lx, baseY - 16, 1.4f, A(Lit(Rgb(210, 160, 110)), 0.7f));
+        }
+        Rect(cx - half - 8, baseY - h, half * 2 + 16, 14, Lit(Rgb(46, 140, 116)));
+        Rect(cx - half - 8, baseY - h + 14, half * 2 + 16, 8, Lit(Rgb(36, 90, 150)));
+        for (int k = 0; k < bays * 3; k++) Circle(cx - half + (k + 0.5f) * half * 2 / (bays * 3), baseY - h + 7, 3.5f, Lit(k % 2 == 0 ? Rgb(210, 60, 50) : Rgb(244, 236, 200)));
+        Rect(cx - half - 10, baseY - 8, half * 2 + 20, 8, Lit(Rgb(150, 140, 124)));
+    }
+
+    /// <summary>The grey-brick parapet of Hwaseong: merlons with pairs of gun slits, a tiled coping.</summary>
+    void BrickParapet(float x0, float x1, float y, float h)
+    {
+        var brick = Lit(Rgb(104, 104, 104));
+        float mw = 46, gap = 10;
+        for (float x = x0; x < x1; x += mw + gap)
+        {
+            Rect(x, y - h, mw, h, brick);
+            for (int r = 1; r < 4; r++) Line(x, y - h + r * h / 4, x + mw, y - h + r * h / 4, 1.2f, A(Lit(Rgb(150, 150, 146)), 0.6f));
+            Rect(x + mw * 0.3f, y - h * 0.55f, 5, 9, Lit(Rgb(30, 30, 32)));
+            Rect(x + mw * 0.62f, y - h * 0.55f, 5, 9, Lit(Rgb(30, 30, 32)));
+            Rect(x - 2, y - h - 6, mw + 4, 7, Lit(Rgb(70, 72, 78)));
+        }
+    }
+
+    /// <summary>Dressed granite blocks in courses, each a little different, shaded towards the bottom.</summary>
+    void GraniteCourses(float x0, float y0, float x1, float y1)
+    {
+        var stone = Lit(Rgb(196, 188, 172));
+        RectV(x0, y0, x1 - x0, y1 - y0, stone, Mul(stone, 0.85f));
+        float ch = 26;
+        int row = 0;
+        for (float y = y0; y < y1; y += ch, row++)
+        {
+            float x = x0 - (row % 2) * 30;
+            while (x < x1)
+            {
+                float w = Rng.R(44, 80);
+                Rect(Math.Max(x0, x) + 1, y + 1, Math.Min(w, x1 - Math.Max(x0, x)) - 2, ch - 2, Lit(Vary(Rgb(196, 188, 172), 12)));
+                Line(x, y, x, y + ch, 1.5f, A(Lit(Rgb(120, 112, 100)), 0.7f));
+                x += w;
+            }
+            Line(x0, y, x1, y, 1.8f, A(Lit(Rgb(120, 112, 100)), 0.8f));
+        }
+    }
+
     void Hwaseong()
     {
-        SetHorizon(W * 0.56f);
-        Sky(0.5f);
-        var hills = Ridge(Horizon - 20, 40, 0.5f);
-        Land(hills, Far(Rgb(80, 120, 80), 0.35f), Far(Rgb(80, 120, 80), 0.3f));
-        // The fortress wall running over the hill, with its stone crenellations.
-        var stone = Lit(Rgb(170, 160, 146));
-        using (var wall = new SKPath())
+        SetHorizon(W * 0.5f);
+        Sky(0.35f);
+        FarHills(Horizon, 30, 0.45f);
+        // Paldalsan behind, wooded with pines, the fortress wall climbing it.
+        var hill = Ridge(Horizon + 40, 60, 0.4f, -0.4f);
+        Land(hill, Far(Rgb(70, 110, 64), 0.2f), Far(Rgb(70, 110, 64), 0.1f));
+        TreeLine(hill, -20, W + 20, 30, 60, 0.15f, "round", 1.1f);
+        float stream = W * 0.84f;
+        var scene = Record(() =>
         {
-            wall.MoveTo(-10, Horizon + 60);
-            wall.CubicTo(W * 0.2f, Horizon - 40, W * 0.4f, Horizon + 20, W * 0.5f, Horizon + 40);
-            wall.CubicTo(W * 0.7f, Horizon + 70, W * 0.85f, Horizon - 20, W + 10, Horizon);
-            Stroke(wall, 50, stone);
-            Stroke(wall, 4, A(Shadowed(stone, 0.7f), 0.8f));
-        }
-        // The great gate: a stone base with a round arch and a two-storey pavilion over it.
-        float cx = W * 0.5f, baseY = W * 0.8f;
-        Rect(cx - 300, baseY - 220, 600, 220, stone);
-        for (int r = 0; r < 6; r++) for (int c = 0; c < 15; c++) Rect(cx - 300 + c * 40 + (r % 2) * 20, baseY - 220 + r * 37, 38, 2, A(Shadowed(stone, 0.7f), 0.6f));
-        using (var arch = new SKPath())
+            // The wall runs in from the left to the gate, then on to the right towards the stream.
+            float wallTop = W * 0.62f, wallBot = W * 0.8f;
+            GraniteCourses(-10, wallTop, W + 10, wallBot);
+            BrickParapet(-10, W + 10, wallTop, 44);
+            // Janganmun: the great north gate, a rainbow arch through a granite platform and a
+            // two-storey pavilion on top.
+            float cx = W * 0.42f, top = W * 0.5f;
+            GraniteCourses(cx - 230, top, cx + 230, wallBot);
+            using (var arch = new SKPath())
+            {
+                arch.MoveTo(cx - 66, wallBot);
+                arch.LineTo(cx - 66, wallBot - 120);
+                arch.ArcTo(new SKRect(cx - 66, wallBot - 186, cx + 66, wallBot - 54), 180, 180, false);
+                arch.LineTo(cx + 66, wallBot);
+                arch.Close();
+                Fill(arch, Lit(Rgb(40, 34, 30)));
+                Stroke(arch, 8, Lit(Rgb(214, 206, 190)));
+            }
+            // Wooden doors folded back in the arch, banded with iron.
+            Rect(cx - 62, wallBot - 110, 26, 110, Lit(Rgb(120, 60, 40)));
+            Rect(cx + 36, wallBot - 110, 26, 110, Lit(Rgb(120, 60, 40)));
+            Rect(cx - 236, top - 8, 472, 10, Lit(Rgb(150, 144, 132)));
+            PavilionStorey(cx, top, 190, 86, 5);
+            GiwaRoof(cx, top - 86, 270, 62);
+            PavilionStorey(cx, top - 140, 140, 70, 3);
+            GiwaRoof(cx, top - 210, 206, 66);
+            // Banghwasuryujeong on its rock above the stream, at the bend of the wall, and
+            // Hwahongmun's seven arches letting the stream through the wall.
+            float px = W * 0.84f, pTop = W * 0.6f;
+            using (var rock = Poly(px - 150, wallTop + 10, px - 110, pTop - 10, px + 120, pTop - 14, px + 170, wallTop + 10))
+                Fill(rock, Lit(Rgb(150, 146, 136)));
+            PavilionStorey(px, pTop - 10, 90, 56, 3);
+            GiwaRoof(px, pTop - 66, 140, 48);
+            for (int k = 0; k < 7; k++)
+            {
+                float ax = W * 0.6f + k * 56;
+                using var a = new SKPath();
+                a.MoveTo(ax, stream);
+                a.LineTo(ax, stream - 30);
+                a.ArcTo(new SKRect(ax, stream - 56, ax + 44, stream - 4), 180, 180, false);
+                a.LineTo(ax + 44, stream);
+                a.Close();
+                Fill(a, Lit(Rgb(36, 40, 44)));
+            }
+            GraniteCourses(W * 0.56f, wallBot, W * 0.57f, stream);
+            // The five-coloured banners of the garrison along the parapet.
+            SKColor[] banner = [Rgb(230, 190, 40), Rgb(40, 80, 170), Rgb(200, 50, 40), Rgb(240, 240, 236), Rgb(40, 40, 44)];
+            for (int k = 0; k < 9; k++)
+            {
+                float fx = k < 4 ? W * (0.02f + k * 0.05f) : W * (0.66f + (k - 4) * 0.07f);
+                if (k >= 4 && fx > px - 160 && fx < px + 170) continue;
+                float fy = wallTop - 50;
+                Line(fx, fy + 40, fx, fy - 60, 3, Lit(Rgb(80, 60, 40)));
+                FillPoly(Lit(banner[k % 5]), fx, fy - 60, fx + 44, fy - 52, fx + 38, fy - 30, fx, fy - 22);
+            }
+        });
+        canvas.DrawPicture(scene);
+        // The stream in front, mirroring the arches and the pavilion.
+        float wallBottom = W * 0.8f;
+        RectV(-10, wallBottom, W + 20, W - wallBottom, Lit(Rgb(120, 160, 80)), Lit(Rgb(100, 140, 64)));
+        GroundTexture(Rolling(wallBottom, 2, 1));
+        using (var water = new SKPath())
         {
-            arch.MoveTo(cx - 70, baseY);
-            arch.LineTo(cx - 70, baseY - 110);
-            arch.ArcTo(new SKRect(cx - 70, baseY - 180, cx + 70, baseY - 40), 180, 180, false);
-            arch.LineTo(cx + 70, baseY);
-            arch.Close();
-            Fill(arch, Lit(Rgb(50, 40, 36)));
+            water.MoveTo(W * 0.54f, stream);
+            water.LineTo(W + 10, stream);
+            water.LineTo(W + 10, W + 10);
+            water.LineTo(W * 0.46f, W + 10);
+            water.Close();
+            Fill(water, Lit(Rgb(70, 110, 120)));
+            canvas.Save();
+            canvas.ClipPath(water);
+            Reflect(scene, stream, W + 10, 0.4f);
+            Ripples(stream + 4, W, 0.4f);
+            canvas.Restore();
         }
-        var red = Lit(Rgb(170, 50, 40));
-        Rect(cx - 230, baseY - 330, 460, 110, Lit(Rgb(236, 226, 200)));
-        for (int k = 0; k < 9; k++) Rect(cx - 226 + k * 56, baseY - 330, 12, 110, red);
-        HanokRoof(cx, baseY - 330, 270, 70);
-        Rect(cx - 150, baseY - 440, 300, 80, Lit(Rgb(236, 226, 200)));
-        for (int k = 0; k < 6; k++) Rect(cx - 146 + k * 56, baseY - 440, 12, 80, red);
-        HanokRoof(cx, baseY - 440, 190, 60);
-        // The road through the gate and the lawn either side.
-        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 150, 80)), Lit(Rgb(90, 130, 70)));
-        FillPoly(Lit(Rgb(190, 180, 160)), cx - 70, baseY, cx + 70, baseY, cx + 220, W + 10, cx - 220, W + 10);
-        for (int k = 0; k < 5; k++) Flag(cx - 280 + k * 140, baseY - 220, 70, Rng.Pick(new[] { Rgb(220, 60, 50), Rgb(240, 200, 60), Rgb(50, 90, 180), Rgb(60, 150, 90) }));
+        // The road out of the gate across the lawn, visitors, and the national flag.
+        FillPoly(Lit(Rgb(196, 186, 164)), W * 0.42f - 66, wallBottom, W * 0.42f + 66, wallBottom, W * 0.46f + 120, W + 10, W * 0.38f - 160, W + 10);
+        for (int k = 0; k < 5; k++) Person(W * (0.3f + k * 0.05f), W * (0.86f + (k % 3) * 0.04f));
+        TaegukFlag(W * 0.12f, W * 0.98f, 300);
+        Conifer(W * 0.02f, W + 20, 300, Lit(Rgb(40, 80, 50)));
+    }
+
+    /// <summary>The national flag of Korea on its pole: white field, red and blue circle, four black trigrams.</summary>
+    void TaegukFlag(float x, float baseY, float h)
+    {
+        Line(x, baseY, x, baseY - h, 5, Lit(Rgb(220, 220, 214)));
+        Circle(x, baseY - h, 6, Lit(Rgb(220, 190, 80)));
+        float fw = h * 0.5f, fh = fw * 2 / 3, fx = x + 3, fy = baseY - h + 8;
+        Rect(fx, fy, fw, fh, Lit(Rgb(250, 250, 246)));
+        float cxf = fx + fw / 2, cyf = fy + fh / 2, r = fh * 0.25f;
+        using (var top = new SKPath())
+        {
+            top.AddArc(new SKRect(cxf - r, cyf - r, cxf + r, cyf + r), 180, 180);
+            Fill(top, Lit(Rgb(205, 46, 58)));
+        }
+        using (var bot = new SKPath())
+        {
+            bot.AddArc(new SKRect(cxf - r, cyf - r, cxf + r, cyf + r), 0, 180);
+            Fill(bot, Lit(Rgb(0, 71, 160)));
+        }
+        Circle(cxf - r / 2, cyf, r / 2, Lit(Rgb(205, 46, 58)));
+        Circle(cxf + r / 2, cyf, r / 2, Lit(Rgb(0, 71, 160)));
+        foreach (var (dx, dy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            for (int b = 0; b < 3; b++)
+            {
+                float bx = cxf + dx * fw * 0.33f, by = cyf + dy * fh * 0.3f;
+                Line(bx - dx * dy * 6 - 10, by - 8 + b * 7, bx + 10 - dx * dy * 6, by - 8 + b * 7 + dx * dy * 0, 4, Lit(Rgb(20, 20, 20)));
+            }
     }
 }

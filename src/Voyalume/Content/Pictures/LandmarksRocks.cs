@@ -31,12 +31,28 @@ internal sealed partial class Sketch
     /// <summary>How far down the ground a point lies: 0 at the horizon, 1 at the picture's foot.</summary>
     float Nearness(float y) => Math.Clamp((y - Horizon) / Math.Max(1, W - Horizon), 0, 1);
 
+    /// <summary>
+    /// Clips to a shape with an antialiased mask: with a hard-edged clip of a slanting shape, Skia
+    /// pays again for every later draw, several times over what the drawing itself costs.
+    /// </summary>
+    void ClipTo(SKPath path) => canvas.ClipPath(path, SKClipOperation.Intersect, true);
+
     /// <summary>A soft blurred shape, for the shadows things cast on the ground.</summary>
     void SoftShape(SKPath path, SKColor colour, float blur)
     {
-        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        using var p = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = mask };
-        canvas.DrawPath(path, p);
+        // A blur filter costs a lot at the painting's size; the shape filled three times, each a
+        // little larger and fainter, looks the same once the picture is shrunk, at a fraction of the time.
+        float a = colour.Alpha / 255f;
+        var b = path.Bounds;
+        float cx = b.MidX, cy = b.MidY, size = Math.Max(1, Math.Max(b.Width, b.Height));
+        for (int k = 2; k >= 0; k--)
+        {
+            float grow = 1 + k * blur / size;
+            canvas.Save();
+            canvas.Scale(grow, grow, cx, cy);
+            Fill(path, A(colour, a * (k == 0 ? 0.55f : 0.22f)));
+            canvas.Restore();
+        }
     }
 
     void SoftOval(float x, float y, float rx, float ry, SKColor colour, float blur)
@@ -58,8 +74,9 @@ internal sealed partial class Sketch
     /// <summary>Grains, pebbles and tufts strewn over an area, larger toward the viewer.</summary>
     void Strew(SKPath area, int count, SKColor light, SKColor dark, float minR, float maxR)
     {
-        canvas.Save();
-        canvas.ClipPath(area);
+        // Drawn as two batches: a clipped canvas pays for every separate draw.
+        using var lights = new SKPath();
+        using var darks = new SKPath();
         var b = area.Bounds;
         for (int i = 0; i < count; i++)
         {
@@ -67,8 +84,12 @@ internal sealed partial class Sketch
             float y = b.Top + (b.Bottom - b.Top) * MathF.Sqrt(t);
             float x = Rng.R(b.Left, b.Right);
             float r = minR + (maxR - minR) * Nearness(y) * Rng.R(0.5f, 1.2f);
-            Oval(x, y, r * 1.6f, r * 0.6f, Rng.Chance(0.5f) ? light : dark);
+            (Rng.Chance(0.5f) ? lights : darks).AddOval(new SKRect(x - r * 1.6f, y - r * 0.6f, x + r * 1.6f, y + r * 0.6f));
         }
+        canvas.Save();
+        ClipTo(area);
+        Fill(lights, light);
+        Fill(darks, dark);
         canvas.Restore();
     }
 
@@ -158,7 +179,7 @@ internal sealed partial class Sketch
         body.Close();
         FillV(body, Mix(rock, Rgb(255, 170, 110), 0.25f), Mul(rock, 0.78f), baseY - hMax, baseY);
         canvas.Save();
-        canvas.ClipPath(body);
+        ClipTo(body);
         // The flutings: steep gullies worn down the flanks, each with a lit rib beside it.
         var groove = A(Mul(rock, 0.6f), 0.38f);
         var rib = A(Mix(rock, Rgb(255, 200, 150), 0.35f), 0.3f);
@@ -224,7 +245,7 @@ internal sealed partial class Sketch
         {
             FillV(d, Lit(Rgb(222, 104, 52)), Lit(Rgb(176, 64, 32)), W * 0.76f, W);
             canvas.Save();
-            canvas.ClipPath(d);
+            ClipTo(d);
             for (int k = 0; k < 26; k++)
             {
                 float y = W * 0.78f + k * 9 + Rng.R(-3, 3);
@@ -270,7 +291,7 @@ internal sealed partial class Sketch
         {
             FillV(face, Mix(lit, SKColors.White, 0.1f), lit, apexY, baseY);
             canvas.Save();
-            canvas.ClipPath(face);
+            ClipTo(face);
             for (int k = 1; k < 40; k++)
             {
                 float y = apexY + h * k / 40f;
@@ -288,7 +309,7 @@ internal sealed partial class Sketch
         {
             Fill(side, shade);
             canvas.Save();
-            canvas.ClipPath(side);
+            ClipTo(side);
             for (int k = 1; k < 40; k++)
             {
                 float y = apexY + h * k / 40f;
@@ -344,7 +365,7 @@ internal sealed partial class Sketch
         body.Close();
         FillV(body, Mix(stone, SKColors.White, 0.1f), stone, baseY - 260 * s, baseY);
         canvas.Save();
-        canvas.ClipPath(body);
+        ClipTo(body);
         // The rock's layers show along the body as bands of harder and softer stone.
         for (int k = 0; k < 8; k++)
         {
@@ -414,7 +435,7 @@ internal sealed partial class Sketch
         using var s = Poly(x - w / 2, baseY, x - w * 0.46f + tilt, baseY - h * 0.96f, x - w * 0.2f + tilt, baseY - h, x + w * 0.42f + tilt, baseY - h * 0.97f, x + w / 2, baseY);
         FillV(s, light, stone, baseY - h, baseY);
         canvas.Save();
-        canvas.ClipPath(s);
+        ClipTo(s);
         Rect(SunLeft ? x + w * 0.12f : x - w / 2 - 4, baseY - h - 4, w * 0.4f, h + 8, A(dark, 0.7f));
         for (int k = 0; k < 5; k++)
         {
@@ -454,7 +475,7 @@ internal sealed partial class Sketch
         {
             FillV(field, Far(Rgb(120, 160, 80), 0.2f), Lit(Rgb(88, 146, 60)), Horizon + 30, W);
             canvas.Save();
-            canvas.ClipPath(field);
+            ClipTo(field);
             // Mown bands in the grass.
             for (int k = 0; k < 7; k++)
             {
@@ -549,13 +570,23 @@ internal sealed partial class Sketch
         using (var near = Poly(-10, W * 0.84f, W + 10, W * 0.84f, W + 10, W + 10, -10, W + 10))
         {
             canvas.Save();
-            canvas.ClipPath(near);
-            for (int k = 0; k < 500; k++)
+            ClipTo(near);
+            using (var darkBlades = new SKPath())
+            using (var lightBlades = new SKPath())
+            using (var daisies = new SKPath())
             {
-                float gx = Rng.R(-10, W + 10), gy = Rng.R(W * 0.84f, W + 10), s = 4 + 14 * Nearness(gy);
-                Line(gx, gy, gx + Rng.R(-0.3f, 0.3f) * s, gy - s, Math.Max(1.5f, s * 0.22f), Lit(Rng.Chance(0.5f) ? Rgb(70, 126, 48) : Rgb(130, 176, 84)));
+                for (int k = 0; k < 500; k++)
+                {
+                    float gx = Rng.R(-10, W + 10), gy = Rng.R(W * 0.84f, W + 10), s = 4 + 14 * Nearness(gy);
+                    var blade = Rng.Chance(0.5f) ? darkBlades : lightBlades;
+                    blade.MoveTo(gx, gy);
+                    blade.LineTo(gx + Rng.R(-0.3f, 0.3f) * s, gy - s);
+                }
+                for (int k = 0; k < 60; k++) daisies.AddCircle(Rng.R(0, W), Rng.R(W * 0.86f, W), Rng.R(2, 4));
+                Stroke(darkBlades, 3.5f, Lit(Rgb(70, 126, 48)));
+                Stroke(lightBlades, 3.5f, Lit(Rgb(130, 176, 84)));
+                Fill(daisies, Lit(Rgb(250, 250, 240)));
             }
-            for (int k = 0; k < 60; k++) Circle(Rng.R(0, W), Rng.R(W * 0.86f, W), Rng.R(2, 4), Lit(Rgb(250, 250, 240)));
             for (int k = 0; k < 8; k++)
             {
                 float bx = Rng.R(0, W), by = Rng.R(W * 0.88f, W);
@@ -604,7 +635,7 @@ internal sealed partial class Sketch
         path.Close();
         FillV(path, Mix(rock, SKColors.White, 0.12f), Mul(rock, 0.85f), topY, baseY);
         canvas.Save();
-        canvas.ClipPath(path);
+        ClipTo(path);
         // The shaded flank, bedding lines of the conglomerate, and the long black rain streaks.
         using (var shade = SKShader.CreateLinearGradient(new SKPoint(cx - w * 0.1f, 0), new SKPoint(cx + w * 0.6f, 0),
             [A(Rgb(40, 36, 50), 0), A(Rgb(40, 36, 50), 0.42f)], null, SKShaderTileMode.Clamp))
@@ -674,7 +705,7 @@ internal sealed partial class Sketch
         {
             FillV(fields, Far(Rgb(150, 160, 100), 0.55f), Far(Rgb(120, 140, 80), 0.35f), Horizon, W);
             canvas.Save();
-            canvas.ClipPath(fields);
+            ClipTo(fields);
             for (int k = 0; k < 40; k++)
             {
                 float fy = Horizon + 4 + Rng.R(0, 150), fx = Rng.R(-50, W);
@@ -728,7 +759,7 @@ internal sealed partial class Sketch
             sal.Close();
             Fill(sal, Far(Rgb(96, 100, 140), 0.55f));
             canvas.Save();
-            canvas.ClipPath(sal);
+            ClipTo(sal);
             for (int i = 0; i < xs.Length; i++)
                 if (hs[i] > 70)
                     FillPoly(Far(Rgb(246, 246, 252), 0.45f), W * xs[i] - 34, Horizon - hs[i] + 30, W * xs[i], Horizon - hs[i] - 2, W * xs[i] + 38, Horizon - hs[i] + 28, W * xs[i] + 10, Horizon - hs[i] + 20);
@@ -756,7 +787,7 @@ internal sealed partial class Sketch
             bowl.Close();
             FillV(bowl, Mix(sand, SKColors.White, 0.12f), Mul(sand, 0.8f), W * 0.64f, W);
             canvas.Save();
-            canvas.ClipPath(bowl);
+            ClipTo(bowl);
             // Cross-bedding curling round the bowl, and the shade in its hollow.
             for (int k = 0; k < 24; k++)
             {
@@ -812,7 +843,7 @@ internal sealed partial class Sketch
         var salmon = Lit(Rgb(214, 108, 62));
         FillV(arch, Mix(salmon, Rgb(255, 190, 130), 0.25f), Mul(salmon, 0.9f), baseY - 456 * s, baseY);
         canvas.Save();
-        canvas.ClipPath(arch);
+        ClipTo(arch);
         // Lit on the sun's side and rounded into shade on the other, the inner faces of the opening darker.
         using (var shade = SKShader.CreateLinearGradient(new SKPoint(cx - 240 * s, 0), new SKPoint(cx + 130 * s, 0),
             SunLeft ? new[] { A(Rgb(90, 30, 40), 0), A(Rgb(90, 30, 40), 0.4f) } : new[] { A(Rgb(90, 30, 40), 0.4f), A(Rgb(90, 30, 40), 0) }, null, SKShaderTileMode.Clamp))
@@ -950,7 +981,7 @@ internal sealed partial class Sketch
         using var spire = Poly([.. pts]);
         FillV(spire, Mix(rock, SKColors.White, 0.12f), Mul(rock, 0.88f), baseY - h, baseY);
         canvas.Save();
-        canvas.ClipPath(spire);
+        ClipTo(spire);
         Rect(SunLeft ? x + w * 0.05f : x - w, baseY - h - 4, w, h + 8, A(Far(Rgb(120, 70, 60), depth), 0.35f));
         if (h > 40)
             for (int k = 0; k < 4; k++)
@@ -976,7 +1007,7 @@ internal sealed partial class Sketch
         {
             FillV(sand, Far(Rgb(230, 190, 116), 0.2f), Lit(Rgb(224, 172, 92)), Horizon + 30, W);
             canvas.Save();
-            canvas.ClipPath(sand);
+            ClipTo(sand);
             // Wind ripples, and the fan of footprints wandering among the spires.
             for (int k = 0; k < 60; k++)
             {
@@ -1053,6 +1084,9 @@ internal sealed partial class Sketch
         Oval(W * 0.2f, Horizon + 50, 230, 30, A(Lit(Rgb(90, 200, 200)), 0.6f));
         Oval(W * 0.2f, Horizon + 48, 160, 12, Lit(Rgb(240, 226, 190)));
         for (int k = 0; k < 3; k++) Boat(W * (0.08f + k * 0.14f), Horizon + 100 + k * 40, 36 + k * 10, true);
+        // Close in, a pinasse of the bay at anchor and a line of buoys off the beach.
+        Boat(W * 0.12f, W * 0.9f, 150, false);
+        for (int k = 0; k < 7; k++) Circle(W * (0.3f + k * 0.035f), W * (0.8f + k * 0.025f), 5 + k, Lit(k % 2 == 0 ? Rgb(240, 240, 236) : Rgb(230, 80, 50)));
         WaterTop = Horizon; WaterBottom = W;
         waterShot = Capture?.Invoke();
         // The crest climbs from the forest at the far end to the summit near the viewer.
@@ -1069,18 +1103,20 @@ internal sealed partial class Sketch
             var lit = Lit(Rgb(242, 214, 160));
             FillV(dune, Mix(lit, SKColors.White, 0.15f), Mul(lit, 0.9f), W * 0.2f, W);
             canvas.Save();
-            canvas.ClipPath(dune);
+            ClipTo(dune);
             // Wind ripples across the slope, shallow hollows in shade, streaks where sand slides.
-            for (int k = 0; k < 46; k++)
+            using (var ripples = new SKPath())
             {
-                float t = k / 46f;
-                using var ripple = new SKPath();
-                float x0 = W * (0.32f + 0.6f * t), y0 = Crest(x0) + 14;
-                ripple.MoveTo(x0, y0);
-                ripple.CubicTo(x0 - 30, y0 + 80, x0 - 80 - 40 * t, y0 + 200, x0 - 120 - 80 * t, y0 + 420);
-                Stroke(ripple, 1.5f + 2 * t, A(Lit(Rgb(206, 170, 120)), 0.3f));
+                for (int k = 0; k < 46; k++)
+                {
+                    float t = k / 46f;
+                    float x0 = W * (0.32f + 0.6f * t), y0 = Crest(x0) + 14;
+                    ripples.MoveTo(x0, y0);
+                    ripples.CubicTo(x0 - 30, y0 + 80, x0 - 80 - 40 * t, y0 + 200, x0 - 120 - 80 * t, y0 + 420);
+                }
+                Stroke(ripples, 2.5f, A(Lit(Rgb(206, 170, 120)), 0.3f));
             }
-            foreach (var (hx, hy, r) in new[] { (0.6f, 0.5f, 90f), (0.84f, 0.44f, 120f), (0.72f, 0.7f, 150f), (0.62f, 0.64f, 110f) })
+            foreach (var (hx, hy, r) in new[] { (0.6f, 0.5f, 90f), (0.84f, 0.44f, 120f), (0.72f, 0.7f, 150f), (0.62f, 0.64f, 110f), (0.7f, 0.56f, 70f) })
                 SoftOval(W * hx, W * hy, r, r * 0.35f, A(Rgb(170, 110, 70), 0.25f), 26);
             RectV(W * 0.3f, W * 0.1f, W * 0.72f, 60, A(Rgb(255, 246, 220), 0.4f), A(Rgb(255, 246, 220), 0));
             // The slope darkens toward its foot; sand-slides fan down from the crest in long tongues.
@@ -1095,17 +1131,19 @@ internal sealed partial class Sketch
                 SoftShape(tongue, A(Rng.Chance(0.5f) ? Rgb(255, 240, 210) : Rgb(180, 130, 90), 0.3f), 10);
             }
             // Close by, the ripples show one by one, each with its shaded lee.
-            for (int k = 0; k < 130; k++)
+            using (var lee = new SKPath())
+            using (var lip = new SKPath())
             {
-                float y = Rng.R(W * 0.45f, W), x = Rng.R(W * 0.55f, W), len = 20 + 60 * Nearness(y);
-                using var r = new SKPath();
-                r.MoveTo(x, y);
-                r.QuadTo(x + len * 0.5f, y - len * 0.12f, x + len, y + len * 0.05f);
-                Stroke(r, 1.5f + 3 * Nearness(y), A(Lit(Rgb(180, 136, 96)), 0.45f));
-                canvas.Save();
-                canvas.Translate(0, -3 - 3 * Nearness(y));
-                Stroke(r, 1 + 2 * Nearness(y), A(Lit(Rgb(255, 240, 210)), 0.5f));
-                canvas.Restore();
+                for (int k = 0; k < 130; k++)
+                {
+                    float y = Rng.R(W * 0.45f, W), x = Rng.R(W * 0.55f, W), len = 20 + 60 * Nearness(y), up = 3 + 3 * Nearness(y);
+                    lee.MoveTo(x, y);
+                    lee.QuadTo(x + len * 0.5f, y - len * 0.12f, x + len, y + len * 0.05f);
+                    lip.MoveTo(x, y - up);
+                    lip.QuadTo(x + len * 0.5f, y - up - len * 0.12f, x + len, y - up + len * 0.05f);
+                }
+                Stroke(lee, 3.5f, A(Lit(Rgb(180, 136, 96)), 0.45f));
+                Stroke(lip, 2.2f, A(Lit(Rgb(255, 240, 210)), 0.5f));
             }
             // The sand fence and steps of the climbing path, the track worn beside it.
             using (var stair = new SKPath())
@@ -1163,6 +1201,14 @@ internal sealed partial class Sketch
             Circle(px, py - h * 1.15f, h * 0.18f, Lit(Rgb(60, 56, 70)));
         }
         for (int k = 0; k < 4; k++) Person(W * Rng.R(0.3f, 0.6f), Foot(W * 0.45f) + Rng.R(10, 40));
+        // A chestnut-paling fence holding the sand at the dune's foot, half buried.
+        for (int k = 0; k < 26; k++)
+        {
+            float t = k / 26f, x = W * (0.5f + 0.22f * t), y = W * (0.74f - 0.12f * t);
+            Line(x, y, x + 1, y - 26 + 8 * t, 4, Lit(Rgb(110, 84, 60)));
+        }
+        Line(W * 0.5f, W * 0.74f - 14, W * 0.72f, W * 0.62f - 10, 2.5f, Lit(Rgb(90, 70, 50)));
+        SoftOval(W * 0.62f, W * 0.7f, 130, 12, A(Rgb(150, 100, 70), 0.3f), 10);
         // A family resting on the slope on their bright towels.
         foreach (var (tx, ty, c) in new[] { (0.86f, 0.66f, Rgb(230, 70, 80)), (0.92f, 0.68f, Rgb(60, 140, 220)) })
         {
@@ -1205,7 +1251,7 @@ internal sealed partial class Sketch
             isle.Close();
             FillV(isle, Far(Rgb(200, 88, 52), 0.25f), Far(Rgb(150, 64, 40), 0.2f), Horizon - ih, Horizon + 10);
             canvas.Save();
-            canvas.ClipPath(isle);
+            ClipTo(isle);
             Rect(x + (SunLeft ? 0 : -iw), Horizon - ih, iw, ih + 10, A(Rgb(60, 20, 40), 0.2f));
             for (int k = 0; k < 7; k++) Circle(x + Rng.R(-0.7f, 0.6f) * iw, Horizon - Rng.R(0.2f, 0.6f) * ih, Rng.R(3, 7), Far(Rgb(100, 110, 70), 0.3f));
             canvas.Restore();
@@ -1213,8 +1259,8 @@ internal sealed partial class Sketch
             Rect(x - iw, Horizon + 8, iw * 2, 4, Far(Rgb(236, 230, 220), 0.2f));
         }
         // Salt polygons: plates with raised white rims, each rim shaded on its far side, growing toward the viewer.
-        var plate = new[] { Lit(Rgb(236, 236, 236)), Lit(Rgb(244, 240, 232)), Lit(Rgb(226, 228, 236)) };
-        var rimShade = Lit(Rgb(170, 176, 200));
+        var plate = new[] { Lit(Rgb(234, 234, 236)), Lit(Rgb(246, 242, 232)), Lit(Rgb(220, 224, 236)), Lit(Rgb(240, 232, 226)) };
+        var rimShade = Lit(Rgb(150, 158, 190));
         var rimLight = Lit(Rgb(255, 255, 255));
         for (int row = 0; row < 18; row++)
         {
@@ -1228,7 +1274,7 @@ internal sealed partial class Sketch
                 float jl = Rng.R(-0.3f, 0.3f) * w, jr = Rng.R(-0.3f, 0.3f) * w;
                 using var cellPath = Poly(x + jl * 0.5f, y0, x + w + jr * 0.5f, y0, x + w * 1.08f + jr, (y0 + y1) / 2, x + w + jr * 0.3f, y1, x - jl * 0.2f, y1, x - w * 0.08f + jl, (y0 + y1) / 2);
                 Fill(cellPath, Rng.Pick(plate));
-                Stroke(cellPath, 1.5f + 5 * t0, A(rimShade, 0.55f));
+                Stroke(cellPath, 1.5f + 6 * t0, A(rimShade, 0.6f));
                 canvas.Save();
                 canvas.Translate(0, -(1 + 2 * t0));
                 Stroke(cellPath, 1 + 3 * t0, A(rimLight, 0.9f));
@@ -1407,7 +1453,7 @@ internal sealed partial class Sketch
         using var cone = Poly([.. pts]);
         FillV(cone, Mix(rock, SKColors.White, 0.08f), green, baseY - h, baseY);
         canvas.Save();
-        canvas.ClipPath(cone);
+        ClipTo(cone);
         for (int k = 0; k < (int)(w * h / 1600) + 4; k++)
             Oval(x + Rng.R(-0.5f, 0.5f) * w, baseY - Rng.R(0, 0.9f) * h, w * Rng.R(0.05f, 0.12f), h * Rng.R(0.02f, 0.05f), A(green, 0.9f));
         for (int k = 0; k < 4; k++)
@@ -1472,7 +1518,7 @@ internal sealed partial class Sketch
             var rock = Far(Rgb(150, 150, 142), 0.2f);
             FillV(wall, rock, Far(Rgb(90, 100, 90), 0.25f), W * 0.44f, W * 0.84f);
             canvas.Save();
-            canvas.ClipPath(wall);
+            ClipTo(wall);
             for (int k = 0; k < 70; k++)
             {
                 float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
@@ -1521,7 +1567,7 @@ internal sealed partial class Sketch
             var green = Lit(Rgb(96, 134, 70));
             FillV(near, green, Mul(green, 0.8f), W * 0.5f, W);
             canvas.Save();
-            canvas.ClipPath(near);
+            ClipTo(near);
             for (int k = 0; k < 40; k++)
             {
                 float y = Rng.R(W * 0.5f, W), x = Rng.R(0, W), r = 8 + 36 * Nearness(y);
@@ -1597,7 +1643,7 @@ internal sealed partial class Sketch
             shaman.Close();
             FillV(shaman, Far(Rgb(214, 196, 176), 0.15f), Far(Rgb(170, 150, 136), 0.15f), Horizon - 120, Horizon);
             canvas.Save();
-            canvas.ClipPath(shaman);
+            ClipTo(shaman);
             Rect(SunLeft ? rx + 40 : rx - 20, Horizon - 130, 60, 140, A(Rgb(60, 60, 90), 0.3f));
             for (int k = 0; k < 8; k++) Oval(rx + Rng.R(0, 90), Horizon - Rng.R(10, 100), Rng.R(6, 12), Rng.R(3, 6), A(Rgb(220, 150, 60), 0.5f));
             canvas.Restore();
@@ -1713,7 +1759,7 @@ internal sealed partial class Sketch
                 chamber.Close();
                 FillV(chamber, Rgb(90, 60, 42), Rgb(150, 100, 60), W * 0.06f, water);
                 canvas.Save();
-                canvas.ClipPath(chamber);
+                ClipTo(chamber);
                 // Flowstone curtains down the back wall in bands of ochre, rust and green.
                 for (int k = 0; k < 34; k++)
                 {
@@ -1850,6 +1896,9 @@ internal sealed partial class Sketch
         // The courtyard floor, cut level out of the rock, and the shadow the temple lays on it.
         RectV(-10, floorY, W + 20, W - floorY, Lit(Rgb(182, 146, 114)), Lit(Rgb(156, 120, 94)));
         float tx = W * 0.62f, tb = W * 0.86f;
+        // The pit's wall on the sun's side throws its shadow across part of the floor.
+        using (var wallShadow = SunLeft ? Poly(-10, floorY, W * 0.3f, floorY, W * 0.12f, W + 10, -10, W + 10) : Poly(W + 10, floorY, W * 0.7f, floorY, W * 0.88f, W + 10, W + 10, W + 10))
+            Fill(wallShadow, A(Rgb(50, 30, 40), 0.28f));
         using (var sh = Poly(W * 0.14f, tb, W * 0.92f, tb, W * 0.92f + (SunLeft ? 140 : -140), tb + 40, W * 0.14f + (SunLeft ? 140 : -140), tb + 50))
             SoftShape(sh, A(Rgb(40, 20, 30), 0.3f), 16);
         // The plinth: a frieze of elephants that seem to carry the whole temple.
@@ -1866,6 +1915,7 @@ internal sealed partial class Sketch
         {
             float tw = w * (0.86f - tier * 0.16f), th = 56 - tier * 6;
             Rect(tx - tw / 2, y - th, tw, th, Mix(basalt, Rgb(200, 170, 140), 0.12f * tier));
+            Rect(SunLeft ? tx : tx - tw / 2, y - th, tw / 2, th, A(Rgb(50, 30, 36), 0.28f));
             Rect(tx - tw / 2 - 6, y - 8, tw + 12, 8, Lit(Rgb(190, 150, 120)));
             int n = Math.Max(3, (int)(tw / 44));
             for (int k = 0; k < n; k++)
@@ -1932,7 +1982,7 @@ internal sealed partial class Sketch
         }
         FillV(tower, Mix(rock, SKColors.White, 0.1f), Mul(rock, 0.85f), top, baseY);
         canvas.Save();
-        canvas.ClipPath(tower);
+        ClipTo(tower);
         float w = right - left;
         // The north faces fall into cool shade; only the edge on the sun's side catches the light.
         using (var shade = SKShader.CreateLinearGradient(new SKPoint(SunLeft ? left : right, 0), new SKPoint(SunLeft ? left + w * 0.3f : right - w * 0.3f, 0),
@@ -1977,7 +2027,7 @@ internal sealed partial class Sketch
         using var fan = Poly(x - half * 0.25f, topY, x + half * 0.25f, topY, x + half, baseY, x - half, baseY);
         FillV(fan, Far(Rgb(196, 192, 184), depth), Far(Rgb(170, 166, 160), depth), topY, baseY);
         canvas.Save();
-        canvas.ClipPath(fan);
+        ClipTo(fan);
         for (int k = 0; k < 60; k++)
         {
             float y = Rng.R(topY, baseY), px = x + Rng.R(-1, 1) * half * (y - topY) / Math.Max(1, baseY - topY);
@@ -2034,7 +2084,7 @@ internal sealed partial class Sketch
         {
             FillV(m, Lit(Rgb(120, 160, 80)), Lit(Rgb(90, 136, 60)), W * 0.66f, W);
             canvas.Save();
-            canvas.ClipPath(m);
+            ClipTo(m);
             for (int k = 0; k < 300; k++)
             {
                 float gx = Rng.R(0, W), gy = Rng.R(W * 0.68f, W), s = 3 + 12 * Nearness(gy);
@@ -2109,7 +2159,7 @@ internal sealed partial class Sketch
         {
             FillV(massif, granite, Far(Rgb(80, 80, 90), 0.2f), W * 0.1f, Horizon);
             canvas.Save();
-            canvas.ClipPath(massif);
+            ClipTo(massif);
             // Thin snow on the ledges of the dark needles.
             for (int k = 0; k < 24; k++)
             {
@@ -2130,7 +2180,7 @@ internal sealed partial class Sketch
                 mantle.Close();
                 FillV(mantle, snow, Mul(snow, 0.9f), W * 0.08f, W * 0.5f);
                 canvas.Save();
-                canvas.ClipPath(mantle);
+                ClipTo(mantle);
                 using (var domeShade = SKShader.CreateLinearGradient(new SKPoint(W * 0.62f, 0), new SKPoint(SunLeft ? W * 0.92f : W * 0.36f, 0),
                     new[] { A(snowShade, 0), A(snowShade, 0.8f) }, null, SKShaderTileMode.Clamp))
                 using (var dsp = new SKPaint { Shader = domeShade })
@@ -2178,7 +2228,7 @@ internal sealed partial class Sketch
             glacier.Close();
             FillV(glacier, snow, Lit(Rgb(196, 220, 236)), W * 0.4f, W * 0.68f);
             canvas.Save();
-            canvas.ClipPath(glacier);
+            ClipTo(glacier);
             for (int k = 0; k < 16; k++)
             {
                 float gy = W * (0.46f + k * 0.014f) + Rng.R(-4, 4), gx = W * Rng.R(0.56f, 0.64f);

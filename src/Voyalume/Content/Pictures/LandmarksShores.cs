@@ -223,9 +223,12 @@ internal sealed partial class Sketch
         var mainland = Record(() =>
         {
             // Across Mercury Passage the hills of the Tasmanian mainland, blue with distance.
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 4));
             var hills = Ridge(Horizon - 4, 20, 0.5f, 10);
             for (int i = 0; i <= 128; i++) hills[i] -= 30 * Stable.Sin(i / 128f * 3.1f) * (i < 80 ? 1 : 0.3f);
             Land(hills, Far(Rgb(80, 110, 120), 0.6f), Far(Rgb(80, 110, 120), 0.5f));
+            canvas.Restore();
         });
         Sea(Horizon, Rgb(30, 110, 140), mainland, 0.3f);
         // Clear green water over the sand near the rocks.
@@ -252,7 +255,7 @@ internal sealed partial class Sketch
             for (int k = 7; k >= 1; k--)
             {
                 float f = k / 7f;
-                Oval(ex + lean * er * (1 - f) * 2, ey - er * 0.2f * (1 - f), er * f * Rng.R(2.2f, 2.6f), er * f, A(Lit(PaintedCliffColours[(k * 2 + e) % PaintedCliffColours.Length]), 0.8f));
+                Oval(ex + lean * er * (1 - f) * 2, ey - er * 0.2f * (1 - f), er * f * Rng.R(2.6f, 3.2f), er * f * 0.8f, A(Lit(PaintedCliffColours[(k * 2 + e) % PaintedCliffColours.Length]), 0.55f));
             }
         }
         // The honeycomb low down, where salt spray eats the softer grains.
@@ -770,15 +773,28 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var cape = Record(() =>
         {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 4));
             var hill = new float[129];
             for (int i = 0; i <= 128; i++) { float t = i / 128f; hill[i] = Horizon - Math.Max(0, 90 * (1 - t * 2.4f)) + 4 * Stable.Sin(i * 0.7f); }
             Land(hill, Far(Rgb(70, 120, 70), 0.35f), Far(Rgb(60, 110, 60), 0.3f));
+            canvas.Restore();
         });
         Sea(Horizon, Rgb(30, 100, 160), cape, 0.3f);
         // The columns: rows from the sea's edge down to the viewer, each hexagon's top a plate of
         // dark basalt, its front faces cracked across into more plates. Heights step down seaward.
         var basalt = Rgb(74, 72, 76);
         var rows = Rng.Fork("columns");
+        var shades = new SKColor[12];
+        var plates = new SKColor[4];
+        for (int t = 0; t < 4; t++)
+        {
+            var c = Lit(Vary(basalt, 10));
+            shades[t * 3] = Mul(c, SunLeft ? 0.78f : 0.52f);
+            shades[t * 3 + 1] = Mul(c, 0.64f);
+            shades[t * 3 + 2] = Mul(c, SunLeft ? 0.52f : 0.78f);
+            plates[t] = Mix(c, Rgb(150, 130, 110), 0.18f);
+        }
         float y = Horizon + 70;
         int row = 0;
         var spray = new List<(float x, float y, float r)>();
@@ -787,6 +803,13 @@ internal sealed partial class Sketch
             float depthT = (y - Horizon) / (W - Horizon);
             float r = 14 + 62 * depthT;
             float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
+            // The columns of a row only touch at their edges, so each row's faces, plates and cracks
+            // are gathered by colour and drawn in a few passes once the row is laid out.
+            using var cracks = new SKPath();
+            using var rims = new SKPath();
+            using var faces = new ShoreBatch(
+                shades[0], shades[1], shades[2], shades[3], shades[4], shades[5], shades[6], shades[7], shades[8], shades[9], shades[10], shades[11],
+                plates[0], plates[1], plates[2], plates[3], A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f), A(Lit(Rgb(190, 186, 176)), 0.35f));
             for (float x = -dx + off; x < W + dx; x += dx)
             {
                 // The shore line runs diagonally: columns stand higher toward the lower left.
@@ -795,41 +818,45 @@ internal sealed partial class Sketch
                 float rise = Math.Clamp((y - shore) / 260f, 0.15f, 1.4f);
                 float h = r * (0.6f + rise * rows.R(0.8f, 2.2f));
                 float top = y - h;
-                var c = Lit(Vary(basalt, 10));
+                int tone = rows.I(0, 4);
                 // The three front faces hang from the hexagon's lower edge.
                 float ry = r * 0.5f;
-                var left = Mul(c, SunLeft ? 0.78f : 0.52f);
-                var right = Mul(c, SunLeft ? 0.52f : 0.78f);
-                var front = Mul(c, 0.64f);
-                FillPoly(left, x - r * 0.866f * 1.0f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
-                FillPoly(front, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
-                FillPoly(right, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
+                faces.Poly(tone * 3, x - r * 0.866f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
+                faces.Poly(tone * 3 + 1, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
+                faces.Poly(tone * 3 + 2, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
                 for (float py = top + ry + rows.R(8, 16) * (r / 60); py < y + 40; py += rows.R(10, 22) * (r / 50))
                 {
-                    Line(x - r * 0.86f, py - ry * 0.9f, x - r * 0.43f, py, 1.5f, A(Mul(c, 0.3f), 0.6f));
-                    Line(x - r * 0.43f, py, x + r * 0.43f, py, 1.5f, A(Mul(c, 0.3f), 0.6f));
-                    Line(x + r * 0.43f, py, x + r * 0.86f, py - ry * 0.9f, 1.5f, A(Mul(c, 0.3f), 0.6f));
+                    cracks.MoveTo(x - r * 0.86f, py - ry * 0.9f);
+                    cracks.LineTo(x - r * 0.43f, py);
+                    cracks.LineTo(x + r * 0.43f, py);
+                    cracks.LineTo(x + r * 0.86f, py - ry * 0.9f);
                 }
                 // The top plate, its rim catching the light, a skin of rainwater or salt on some.
-                using (var hex = Poly(x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f))
-                {
-                    Fill(hex, Mix(c, Rgb(150, 130, 110), 0.18f));
-                    Stroke(hex, 1.8f, A(Mix(c, SKColors.White, 0.35f), 0.6f));
-                }
-                if (rows.Chance(0.12f)) Oval(x, top, r * 0.4f, ry * 0.35f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f));
-                else if (rows.Chance(0.2f)) Oval(x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f, A(Lit(Rgb(190, 186, 176)), 0.35f));
+                float[] hex = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
+                faces.Poly(12 + tone, hex);
+                rims.MoveTo(hex[0], hex[1]);
+                for (int k = 2; k < hex.Length; k += 2) rims.LineTo(hex[k], hex[k + 1]);
+                rims.Close();
+                if (rows.Chance(0.12f)) faces.Oval(16, x, top, r * 0.4f, ry * 0.35f);
+                else if (rows.Chance(0.2f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f);
                 if (y < shore + 10 && rows.Chance(0.5f)) spray.Add((x, y + 10, r));
             }
+            // The batch fills faces before plates, then the cracks and the lit rims go over them.
+            faces.Draw(this);
+            Stroke(cracks, 1.5f, A(Lit(Rgb(24, 22, 26)), 0.55f));
+            Stroke(rims, 1.8f, A(Lit(Rgb(170, 166, 166)), 0.5f));
             y += r * 0.78f;
             row++;
         }
-        // Waves breaking white between the seaward columns, running back in foam.
-        using (var foam = new ShoreBatch(A(SKColors.White, 0.85f), A(Lit(Rgb(200, 230, 236)), 0.6f)))
+        // Waves breaking white between the seaward columns: surge round their feet, foam drawn back
+        // in streaks.
+        using (var foam = new ShoreBatch(A(SKColors.White, 0.9f), A(Lit(Rgb(200, 230, 236)), 0.65f), A(SKColors.White, 0.5f)))
         {
             foreach (var (sx, sy, r) in spray)
             {
-                foam.Oval(1, sx, sy - r * 0.1f, r * 1.1f, r * 0.3f);
-                for (int k = 0; k < 3; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.8f, sy - r * Rng.R(0.1f, 0.6f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.15f, 0.3f));
+                foam.Oval(1, sx, sy - r * 0.05f, r * 1.3f, r * 0.22f);
+                foam.Oval(2, sx + r * 0.4f, sy - r * 0.2f, r * 0.9f, r * 0.12f);
+                for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.7f, sy - r * Rng.R(0.05f, 0.3f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.08f, 0.16f));
             }
             foam.Draw(this);
         }
@@ -906,6 +933,8 @@ internal sealed partial class Sketch
             SKColor[] shutters = [Rgb(70, 120, 90), Rgb(70, 110, 150), Rgb(150, 170, 160), Rgb(190, 80, 60)];
             float x = -20;
             int k2 = 0;
+            // The houses stand side by side without overlapping, so their windows go on in one pass at the end.
+            using var openings = new ShoreBatch(Lit(Rgb(50, 40, 40)), Lit(shutters[0]), Lit(shutters[1]), Lit(shutters[2]), Lit(shutters[3]));
             while (x < W + 20)
             {
                 float w = Rng.R(70, 120), h = Rng.R(190, 270);
@@ -915,7 +944,7 @@ internal sealed partial class Sketch
                 Rect(x + (SunLeft ? w * 0.8f : 0), quay - h, w * 0.2f, h, A(Shadowed(wall, 0.7f), 0.6f));
                 FillPoly(Lit(Rgb(196, 100, 64)), x - 6, quay - h, x + w * 0.5f, quay - h - 20, x + w + 6, quay - h);
                 Line(x - 6, quay - h + 2, x + w + 6, quay - h + 2, 4, Lit(Rgb(150, 70, 50)));
-                var sh = Lit(shutters[Rng.I(0, shutters.Length)]);
+                int shutter = Rng.I(0, shutters.Length);
                 int cols = Math.Max(2, (int)(w / 34));
                 for (int r = 0; r < 5; r++)
                 {
@@ -924,9 +953,9 @@ internal sealed partial class Sketch
                     for (int c = 0; c < cols; c++)
                     {
                         float wx = x + w * (c + 0.5f) / cols;
-                        Rect(wx - 7, wy, 14, 24, Lit(Rgb(50, 40, 40)));
-                        Rect(wx - 15, wy, 7, 24, sh);
-                        Rect(wx + 8, wy, 7, 24, sh);
+                        openings.Poly(0, wx - 7, wy, wx + 7, wy, wx + 7, wy + 24, wx - 7, wy + 24);
+                        openings.Poly(1 + shutter, wx - 15, wy, wx - 8, wy, wx - 8, wy + 24, wx - 15, wy + 24);
+                        openings.Poly(1 + shutter, wx + 8, wy, wx + 15, wy, wx + 15, wy + 24, wx + 8, wy + 24);
                     }
                 }
                 // Café awnings along the ground floor.
@@ -936,6 +965,7 @@ internal sealed partial class Sketch
                 x += w;
                 k2++;
             }
+            openings.Draw(this);
             Rect(-10, quay - 4, W + 20, 12, Lit(Rgb(200, 186, 160)));
             for (int i = 0; i < 12; i++) Person(Rng.R(0, W), quay - 2);
         });
@@ -981,6 +1011,8 @@ internal sealed partial class Sketch
         var headlands = Record(() =>
         {
             // Misty headlands to the right, and a sea stack with its few trees.
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 6));
             var ridge = new float[129];
             for (int i = 0; i <= 128; i++) { float t = i / 128f; ridge[i] = Horizon + 2 - Math.Max(0, (t - 0.55f) * 420) + 8 * Stable.Sin(i * 0.9f); }
             Land(ridge, Far(Rgb(50, 80, 70), 0.55f), Far(Rgb(50, 80, 70), 0.5f));
@@ -988,6 +1020,7 @@ internal sealed partial class Sketch
             using (var stack = Poly(W * 0.26f, Horizon + 4, W * 0.27f, Horizon - 60, W * 0.33f, Horizon - 70, W * 0.35f, Horizon + 4))
                 Fill(stack, Far(Rgb(70, 70, 72), 0.4f));
             for (int i = 0; i < 5; i++) RainSpruce(W * (0.27f + i * 0.016f), Horizon - 60, Rng.R(40, 70), 0.4f);
+            canvas.Restore();
         });
         Sea(Horizon, Rgb(40, 80, 100), headlands, 0.3f);
         Mist(Horizon - 10, 60, 0.45f);
@@ -1659,6 +1692,7 @@ internal sealed partial class Sketch
                 float baseY = W * 0.4f + tier * 58;
                 float x0 = W * 0.12f + (5 - tier) * W * 0.04f + rows.R(-10, 10), x1 = W + 20 - tier * 18;
                 if (tier == 5) { x0 = W * 0.16f; x1 = W * 0.72f; }
+                using var openings = new ShoreBatch(Lit(Rgb(60, 50, 46)), Lit(Rgb(60, 120, 80)));
                 for (float x = x0; x < x1;)
                 {
                     float w = rows.R(48, 78), h = rows.R(120, 190) + tier * 8;
@@ -1673,13 +1707,15 @@ internal sealed partial class Sketch
                         for (int c = 0; c < 2; c++)
                         {
                             float wx = x + w * (0.3f + 0.4f * c);
-                            Rect(wx - 5, wy, 10, 16, Lit(Rgb(60, 50, 46)));
-                            Rect(wx - 10, wy, 5, 16, Lit(Rgb(60, 120, 80)));
-                            Rect(wx + 5, wy, 5, 16, Lit(Rgb(60, 120, 80)));
+                            openings.Poly(0, wx - 5, wy, wx + 5, wy, wx + 5, wy + 16, wx - 5, wy + 16);
+                            openings.Poly(1, wx - 10, wy, wx - 5, wy, wx - 5, wy + 16, wx - 10, wy + 16);
+                            openings.Poly(1, wx + 5, wy, wx + 10, wy, wx + 10, wy + 16, wx + 5, wy + 16);
                         }
                     }
                     x += w + rows.R(-4, 2);
                 }
+                // Every window of the tier in one pass: the houses of a tier only touch at their sides.
+                openings.Draw(this);
             }
             // The church tower at the top of the village.
             float tx = W * 0.8f, tb = W * 0.38f;
@@ -1782,9 +1818,13 @@ internal sealed partial class Sketch
             crater.LineTo(W + 10, Horizon + 80);
             crater.Close();
             FillV(crater, Far(Rgb(110, 130, 80), 0.3f), Far(Rgb(90, 110, 70), 0.2f), Horizon - 220, Horizon + 80);
-            using var face = Poly(W * 0.84f, Horizon - 200, W * 0.92f, Horizon - 220, W * 0.95f, Horizon - 120, W * 0.86f, Horizon - 60);
-            Fill(face, Far(Rgb(120, 100, 84), 0.25f));
+            // The quarry's scarred face near the top, and the heads of unfinished moai standing
+            // buried to the neck in the slope below it.
+            using var face = Poly(W * 0.82f, Horizon - 190, W * 0.9f, Horizon - 214, W * 0.95f, Horizon - 170, W * 0.93f, Horizon - 110, W * 0.86f, Horizon - 90, W * 0.8f, Horizon - 130);
+            Fill(face, Far(Rgb(130, 110, 90), 0.25f));
         }
+        foreach (var (hx, hy, hh) in new[] { (0.76f, -96f, 44f), (0.8f, -120f, 40f), (0.84f, -150f, 36f), (0.88f, -136f, 40f), (0.72f, -86f, 48f) })
+            Moai(W * hx, Horizon + hy + hh * 0.45f, hh, false, Rng.R(-8, 8));
         // The grass of the coastal plain.
         var grass = Season == Season.Summer ? Rgb(150, 160, 80) : Rgb(110, 150, 70);
         var plain = Rolling(Horizon + 70, 6, 2);

@@ -208,7 +208,7 @@ internal sealed partial class Sketch
             knoll.LineTo(W + 10, city + 20);
             knoll.Close();
             Fill(knoll, Lit(Rgb(56, 96, 54)));
-            Foliage(knoll, W * 0.4f, city + 20, Lit(Leaf()), 160);
+            Foliage(knoll, W * 0.4f, city + 20, Lit(WoodLeaf()), 160);
         }
         float cx = W * 0.93f, cy = W * 0.41f;
         var steel = Night ? Rgb(250, 250, 255) : Lit(Rgb(200, 204, 210));
@@ -445,39 +445,139 @@ internal sealed partial class Sketch
 
     void Gamcheon()
     {
-        SetHorizon(W * 0.22f);
-        Sky(0.5f);
-        Sea(Horizon, Rgb(40, 100, 150), null);
-        FillPoly(Far(Rgb(90, 110, 100), 0.4f), W * 0.6f, Horizon, W * 0.8f, Horizon - 40, W + 10, Horizon - 20, W + 10, Horizon);
-        // Gamcheon: houses in every pastel stacked in terraces down the steep hillside to the port.
-        var slope = Rolling(W * 0.27f, 14, 2);
+        SetHorizon(W * 0.3f);
+        Sky(0.4f);
+        var port = Record(() =>
+        {
+            // Yeongdo's hills across the harbour, the cable-stayed bridge, the container cranes.
+            var far = Ridge(Horizon + 4, 40, 0.4f);
+            Land(far, Far(Rgb(80, 110, 100), 0.55f), Far(Rgb(80, 110, 100), 0.5f));
+            var cable = Far(Rgb(236, 236, 236), 0.4f);
+            foreach (float tx in new[] { W * 0.18f, W * 0.42f })
+            {
+                Line(tx, Horizon + 10, tx, Horizon - 110, 6, cable);
+                for (int k = 1; k < 7; k++)
+                {
+                    Line(tx, Horizon - 110 + k * 8, tx - k * 18, Horizon - 2, 1.2f, cable);
+                    Line(tx, Horizon - 110 + k * 8, tx + k * 18, Horizon - 2, 1.2f, cable);
+                }
+            }
+            Rect(-10, Horizon - 4, W * 0.62f, 6, cable);
+            var crane = Far(Rgb(210, 90, 50), 0.35f);
+            for (int k = 0; k < 6; k++)
+            {
+                float cx = W * (0.58f + k * 0.07f), cy = Horizon + 6;
+                Line(cx - 12, cy, cx - 12, cy - 70, 3, crane);
+                Line(cx + 12, cy, cx + 12, cy - 70, 3, crane);
+                Line(cx - 40, cy - 70, cx + 34, cy - 70, 4, crane);
+                Line(cx - 12, cy - 70, cx - 40, cy - 58, 2, crane);
+            }
+            for (int k = 0; k < 4; k++) Rect(W * (0.6f + k * 0.09f), Horizon - 8, W * 0.06f, 8, Far(Rng.Pick(new[] { Rgb(60, 110, 160), Rgb(180, 60, 50), Rgb(230, 200, 80) }), 0.35f));
+        });
+        canvas.DrawPicture(port);
+        float sea = Horizon + 16;
+        Sea(sea, Rgb(40, 100, 150), null);
+        // Gamcheon: houses in every pastel stacked in terraces down the steep hillside to the port,
+        // seen from above: flat roofs painted green and blue, each with its water tank.
+        var slope = Rolling(W * 0.36f, 14, 2);
         Land(slope, Lit(Rgb(110, 130, 90)), Lit(Rgb(150, 140, 120)));
         WaterBottom = slope.Min();
+        // Busan Tower on the Yongdusan hill, slim with its lotus crown.
+        float bx = W * 0.84f, by = W * 0.36f;
+        Rect(bx - 7, by - 250, 14, 250, Lit(Rgb(236, 236, 232)));
+        FillPoly(Lit(Rgb(220, 224, 228)), bx - 10, by - 250, bx - 30, by - 290, bx + 30, by - 290, bx + 10, by - 250);
+        Rect(bx - 30, by - 300, 60, 12, Lit(Rgb(120, 150, 180)));
+        Line(bx, by - 300, bx, by - 330, 3, Lit(Rgb(200, 200, 200)));
         var hill = Rng.Fork("gamcheon");
-        SKColor[] paint = [Rgb(250, 200, 200), Rgb(180, 220, 240), Rgb(250, 230, 150), Rgb(190, 230, 190), Rgb(230, 190, 230), Rgb(250, 250, 246), Rgb(250, 180, 120)];
-        for (int r = 0; r < 9; r++)
+        SKColor[] paint = [Rgb(250, 200, 200), Rgb(180, 220, 240), Rgb(250, 230, 150), Rgb(190, 230, 190), Rgb(230, 190, 230), Rgb(250, 250, 246), Rgb(250, 180, 120), Rgb(150, 200, 230)];
+        for (int r = 0; r < 8; r++)
         {
-            float y = W * (0.3f + r * 0.085f), s = 0.5f + r * 0.09f;
+            float y = W * (0.4f + r * 0.085f), s = 0.5f + r * 0.1f;
             for (float x = -30 + hill.R(0, 30); x < W + 30; x += hill.R(70, 100) * s)
             {
-                float w = hill.R(60, 90) * s, h = hill.R(40, 60) * s;
+                float w = hill.R(60, 90) * s, h = hill.R(40, 60) * s, roof = 16 * s;
                 var c = Lit(hill.Pick(paint));
                 Rect(x, y - h, w, h, c);
-                Rect(x - 2, y - h - 6 * s, w + 4, 6 * s, Lit(hill.Pick(new[] { Rgb(60, 140, 200), Rgb(230, 90, 70), Rgb(80, 170, 110) })));
+                // The flat roof seen from above, green- or blue-painted, a tank on it.
+                var top = Lit(hill.Pick(new[] { Rgb(80, 160, 120), Rgb(80, 140, 190), Rgb(200, 200, 196), Rgb(90, 170, 150) }));
+                FillPoly(top, x, y - h, x + w, y - h, x + w - 6 * s, y - h - roof, x - 6 * s, y - h - roof);
+                if (hill.Chance(0.6f))
+                {
+                    float tx = x + w * hill.R(0.2f, 0.7f);
+                    Rect(tx, y - h - roof - 10 * s, 14 * s, 14 * s, Lit(hill.Pick(new[] { Rgb(60, 110, 190), Rgb(240, 200, 60) })));
+                    Oval(tx + 7 * s, y - h - roof - 10 * s, 7 * s, 3 * s, Lit(Rgb(250, 240, 200)));
+                }
                 Rect(x + w * 0.2f, y - h * 0.7f, w * 0.2f, h * 0.3f, Lit(Rgb(60, 70, 90)));
                 Rect(x + w * 0.6f, y - h * 0.7f, w * 0.2f, h * 0.3f, Lit(Rgb(60, 70, 90)));
                 Rect(x + (SunLeft ? w * 0.8f : 0), y - h, w * 0.2f, h, A(Rgb(30, 30, 40), 0.18f));
             }
         }
-        // The Little Prince and the fox on the railing, looking out over the village.
-        float px = W * 0.7f, py = W * 0.98f;
-        Rect(-10, py - 40, W + 20, 10, Lit(Rgb(200, 196, 186)));
-        FillPoly(Lit(Rgb(60, 120, 80)), px - 30, py - 40, px - 20, py - 120, px + 20, py - 120, px + 30, py - 40);
-        Circle(px, py - 136, 18, Lit(Rgb(240, 210, 170)));
-        Oval(px, py - 150, 20, 8, Lit(Rgb(240, 200, 60)));
-        Line(px - 20, py - 116, px - 40, py - 80, 8, Lit(Rgb(250, 220, 60)));
-        Oval(px + 70, py - 60, 30, 16, Lit(Rgb(230, 130, 40)));
-        FillPoly(Lit(Rgb(230, 130, 40)), px + 90, py - 70, px + 100, py - 96, px + 106, py - 66);
+        // The observation ledge in front, and the Little Prince and the fox sitting on its wall,
+        // looking out over the village to the sea.
+        float ly = W * 0.9f;
+        RectV(-10, ly, W + 20, W - ly + 10, Lit(Rgb(206, 200, 190)), Lit(Rgb(170, 164, 154)));
+        Rect(-10, ly - 8, W + 20, 12, Lit(Rgb(230, 226, 218)));
+        for (int k = 0; k < 14; k++) Line(W * (0.55f + k * 0.035f), ly - 8, W * (0.55f + k * 0.035f), ly - 110, 4, Lit(Rgb(90, 90, 96)));
+        Line(W * 0.55f, ly - 110, W + 10, ly - 110, 6, Lit(Rgb(90, 90, 96)));
+        LittlePrince(W * 0.28f, ly - 8, 1.6f);
+        StatueFox(W * 0.46f, ly - 8, 1.6f);
+        TaegukFlag(W * 0.8f, ly - 8, 280);
+    }
+
+    /// <summary>The statue of the Little Prince sitting on the wall: green coat, long yellow scarf in the wind, golden hair.</summary>
+    void LittlePrince(float x, float y, float s)
+    {
+        var coat = Lit(Rgb(60, 130, 90));
+        // Legs over the wall, boots, then the long coat.
+        Line(x - 10 * s, y, x - 14 * s, y + 50 * s, 14 * s, Lit(Rgb(70, 110, 80)));
+        Line(x + 10 * s, y, x + 14 * s, y + 50 * s, 14 * s, Lit(Rgb(70, 110, 80)));
+        Oval(x - 16 * s, y + 54 * s, 12 * s, 7 * s, Lit(Rgb(90, 60, 40)));
+        Oval(x + 16 * s, y + 54 * s, 12 * s, 7 * s, Lit(Rgb(90, 60, 40)));
+        FillPoly(coat, x - 40 * s, y + 6 * s, x - 22 * s, y - 80 * s, x + 22 * s, y - 80 * s, x + 40 * s, y + 6 * s);
+        FillPoly(Shadowed(coat, 0.75f), x + 6 * s, y - 80 * s, x + 22 * s, y - 80 * s, x + 40 * s, y + 6 * s, x + 12 * s, y + 6 * s);
+        Line(x - 24 * s, y - 70 * s, x - 36 * s, y - 20 * s, 12 * s, coat);
+        Line(x + 24 * s, y - 70 * s, x + 36 * s, y - 20 * s, 12 * s, coat);
+        // The head, the golden hair in tufts, the scarf streaming out behind.
+        Circle(x, y - 100 * s, 22 * s, Lit(Rgb(244, 214, 180)));
+        for (int k = 0; k < 7; k++)
+        {
+            float a = 3.4f + k * 0.45f;
+            FillPoly(Lit(Rgb(240, 200, 70)), x + Stable.Cos(a) * 14 * s, y - 104 * s + Stable.Sin(a) * 14 * s,
+                x + Stable.Cos(a) * 32 * s, y - 104 * s + Stable.Sin(a) * 32 * s, x + Stable.Cos(a + 0.4f) * 16 * s, y - 104 * s + Stable.Sin(a + 0.4f) * 16 * s);
+        }
+        Circle(x, y - 108 * s, 18 * s, Lit(Rgb(240, 200, 70)));
+        using var scarf = new SKPath();
+        scarf.MoveTo(x - 16 * s, y - 82 * s);
+        scarf.CubicTo(x - 60 * s, y - 96 * s, x - 90 * s, y - 60 * s, x - 140 * s, y - 88 * s);
+        scarf.LineTo(x - 130 * s, y - 70 * s);
+        scarf.CubicTo(x - 90 * s, y - 46 * s, x - 56 * s, y - 78 * s, x - 12 * s, y - 72 * s);
+        scarf.Close();
+        Fill(scarf, Lit(Rgb(250, 210, 50)));
+        Rect(x - 18 * s, y - 84 * s, 36 * s, 10 * s, Lit(Rgb(250, 210, 50)));
+    }
+
+    /// <summary>The fox beside him: orange, a white chest, tall ears and a full tail curled round.</summary>
+    void StatueFox(float x, float y, float s)
+    {
+        var fur = Lit(Rgb(226, 120, 40));
+        using (var tail = new SKPath())
+        {
+            tail.MoveTo(x + 10 * s, y);
+            tail.CubicTo(x + 60 * s, y - 4 * s, x + 70 * s, y - 40 * s, x + 46 * s, y - 56 * s);
+            tail.CubicTo(x + 50 * s, y - 30 * s, x + 30 * s, y - 14 * s, x + 6 * s, y - 10 * s);
+            tail.Close();
+            Fill(tail, fur);
+        }
+        Circle(x + 47 * s, y - 54 * s, 7 * s, Lit(Rgb(250, 246, 236)));
+        Oval(x, y - 26 * s, 24 * s, 30 * s, fur);
+        Oval(x - 8 * s, y - 22 * s, 10 * s, 20 * s, Lit(Rgb(250, 246, 236)));
+        Circle(x - 4 * s, y - 62 * s, 16 * s, fur);
+        FillPoly(fur, x - 18 * s, y - 70 * s, x - 16 * s, y - 98 * s, x - 4 * s, y - 74 * s);
+        FillPoly(fur, x + 2 * s, y - 74 * s, x + 10 * s, y - 100 * s, x + 12 * s, y - 68 * s);
+        FillPoly(Lit(Rgb(250, 240, 228)), x - 16 * s, y - 58 * s, x - 34 * s, y - 52 * s, x - 12 * s, y - 48 * s);
+        Circle(x - 34 * s, y - 53 * s, 3 * s, Lit(Rgb(30, 24, 20)));
+        Line(x - 8 * s, y - 4 * s, x - 8 * s, y + 20 * s, 6 * s, Lit(Rgb(90, 50, 30)));
+        Line(x + 6 * s, y - 4 * s, x + 6 * s, y + 20 * s, 6 * s, Lit(Rgb(90, 50, 30)));
     }
 
     // ---------------------------------------------------------------- The Hague

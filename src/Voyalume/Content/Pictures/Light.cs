@@ -19,6 +19,12 @@ internal sealed partial class Sketch
         int cn = size / Coarse + 2, fn = size / Fine + 2;
         var coarse = Lattice(cn, seed ^ 0x51ED27u);
         var fine = Lattice(fn, seed ^ 0x9E3779u);
+        // Each lattice interpolated down to the row once, then only across it.
+        var coarseRow = new float[cn];
+        var fineRow = new float[fn];
+        // The toning of a channel is c · K + B; the light changes slowly, so K and B are worked
+        // out every fourth pixel.
+        Span<float> kb = stackalloc float[6];
         for (int y = 0; y < size; y++)
         {
             float v = y * k;
@@ -26,20 +32,25 @@ internal sealed partial class Sketch
             float cy = y / (float)Coarse, fy = y / (float)Fine;
             int cy0 = (int)cy, fy0 = (int)fy;
             float ct = cy - cy0, ft = fy - fy0;
+            for (int i = 0; i < cn; i++) coarseRow[i] = coarse[cy0 * cn + i] + (coarse[(cy0 + 1) * cn + i] - coarse[cy0 * cn + i]) * ct;
+            for (int i = 0; i < fn; i++) fineRow[i] = fine[fy0 * fn + i] + (fine[(fy0 + 1) * fn + i] - fine[fy0 * fn + i]) * ft;
             int row = y * size * 4;
-            float wa = 0, va = 0;
             for (int x = 0; x < size; x++)
             {
-                // The light changes slowly across the picture: worked out every fourth pixel.
-                if ((x & 3) == 0) (wa, va) = light.At((x + 2) * k, v);
+                if ((x & 3) == 0)
+                {
+                    var (wa, va) = light.At((x + 2) * k, v);
+                    for (int c = 0; c < 3; c++) (kb[c * 2], kb[c * 2 + 1]) = light.Linear(c, wa, h, va);
+                }
                 float cx = x / (float)Coarse, fx = x / (float)Fine;
                 int cx0 = (int)cx, fx0 = (int)fx;
-                float tooth = 1 + 0.016f * Bilinear(coarse, cn, cx0, cy0, cx - cx0, ct) + 0.012f * Bilinear(fine, fn, fx0, fy0, fx - fx0, ft);
+                float tooth = 1 + 0.016f * (coarseRow[cx0] + (coarseRow[cx0 + 1] - coarseRow[cx0]) * (cx - cx0))
+                    + 0.012f * (fineRow[fx0] + (fineRow[fx0 + 1] - fineRow[fx0]) * (fx - fx0));
                 int n = (int)(Stable.Mix((uint)x, (uint)y, seed) & 7) - 3;
                 int i = row + x * 4;
-                pixels[i] = (byte)Math.Clamp((int)(light.Tone(pixels[i], 0, wa, h, va) * tooth + 0.5f) + n, 0, 255);
-                pixels[i + 1] = (byte)Math.Clamp((int)(light.Tone(pixels[i + 1], 1, wa, h, va) * tooth + 0.5f) + n, 0, 255);
-                pixels[i + 2] = (byte)Math.Clamp((int)(light.Tone(pixels[i + 2], 2, wa, h, va) * tooth + 0.5f) + n, 0, 255);
+                pixels[i] = (byte)Math.Clamp((int)((pixels[i] * kb[0] + kb[1]) * tooth + 0.5f) + n, 0, 255);
+                pixels[i + 1] = (byte)Math.Clamp((int)((pixels[i + 1] * kb[2] + kb[3]) * tooth + 0.5f) + n, 0, 255);
+                pixels[i + 2] = (byte)Math.Clamp((int)((pixels[i + 2] * kb[4] + kb[5]) * tooth + 0.5f) + n, 0, 255);
                 pixels[i + 3] = 255;
             }
         }
@@ -128,6 +139,13 @@ internal sealed partial class Sketch
             return (wa, va);
         }
 
+        /// <summary><see cref="Tone"/> as a straight line: the toned value is c · K + B.</summary>
+        public (float k, float b) Linear(int channel, float warmAlpha, float hazeAlpha, float shade)
+        {
+            float b = Tone(0, channel, warmAlpha, hazeAlpha, shade);
+            return ((Tone(255, channel, warmAlpha, hazeAlpha, shade) - b) / 255f, b);
+        }
+
         public float Tone(float c, int channel, float warmAlpha, float hazeAlpha, float shade)
         {
             byte w = channel == 0 ? warm.Red : channel == 1 ? warm.Green : warm.Blue;
@@ -149,10 +167,4 @@ internal sealed partial class Sketch
         return v;
     }
 
-    static float Bilinear(float[] v, int n, int x, int y, float tx, float ty)
-    {
-        float a = v[y * n + x], b = v[y * n + x + 1], c = v[(y + 1) * n + x], d = v[(y + 1) * n + x + 1];
-        float top = a + (b - a) * tx, bottom = c + (d - c) * tx;
-        return top + (bottom - top) * ty;
-    }
 }

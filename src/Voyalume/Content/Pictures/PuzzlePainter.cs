@@ -16,8 +16,6 @@ public static class PuzzlePainter
     public const int Version = 19;
 
     public const int DefaultSize = 1024;
-    public static double[] T = new double[8];
-    public static Dictionary<string, double> K = new();
 
     /// <summary>Two tiles must differ at least this much (mean over RGB of 16 × 16 thumbnails, 0 to 255).</summary>
     public const float MinTileDifference = 9f;
@@ -45,7 +43,6 @@ public static class PuzzlePainter
         if (size < 16) throw new ArgumentOutOfRangeException(nameof(size));
         grid = Math.Clamp(grid, 1, size / 16);
 
-        var swT = System.Diagnostics.Stopwatch.StartNew();
         ulong seed = Stable.Hash(resourcePath);
         var place = SceneRules.Read(title);
         var pixels = new byte[size * size * 4];
@@ -61,7 +58,6 @@ public static class PuzzlePainter
             {
                 var canvas = surface.Canvas;
                 canvas.Clear(SKColors.Black);
-                T[0] += swT.Elapsed.TotalMilliseconds; swT.Restart();
                 var rng = new Rng(seed);
                 float scale = big / Sketch.W;
 
@@ -88,12 +84,9 @@ public static class PuzzlePainter
                 canvas.Flush();
 
                 sketch.Capture = null;
-                T[1] += swT.Elapsed.TotalMilliseconds; swT.Restart();
                 AddDetailUntilTilesDiffer(sketch, canvas, work, big, grid, scale);
             }
-            T[2] += swT.Elapsed.TotalMilliseconds; swT.Restart();
             Shrink(work, big, pixels, size);
-            T[3] += swT.Elapsed.TotalMilliseconds; swT.Restart();
         }
         finally
         {
@@ -101,7 +94,6 @@ public static class PuzzlePainter
             System.Buffers.ArrayPool<byte>.Shared.Return(work);
         }
         sketch.Finish(pixels, size, (uint)(seed ^ (seed >> 32)));
-        T[4] += swT.Elapsed.TotalMilliseconds; swT.Restart();
         placed?.AddRange(sketch.Placed);
         return new Picture(size, size, pixels);
     }
@@ -128,19 +120,23 @@ public static class PuzzlePainter
             Buffer.BlockCopy(src, 0, dst, 0, dst.Length);
             return;
         }
-        int rowBytes = big * 4;
+        // Each pixel's four channels spread into the 16-bit fields of a 64-bit word: four words
+        // add up without one field carrying into the next, and a shift averages all at once.
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(src.AsSpan(0, big * big * 4));
+        var output = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
         for (int y = 0; y < size; y++)
         {
-            int a = 2 * y * rowBytes, b = a + rowBytes, o = y * size * 4;
-            for (int x = 0; x < size; x++, a += 8, b += 8, o += 4)
+            int a = 2 * y * big, b = a + big, o = y * size;
+            for (int x = 0; x < size; x++, a += 2, b += 2)
             {
-                dst[o] = (byte)((src[a] + src[a + 4] + src[b] + src[b + 4] + 2) >> 2);
-                dst[o + 1] = (byte)((src[a + 1] + src[a + 5] + src[b + 1] + src[b + 5] + 2) >> 2);
-                dst[o + 2] = (byte)((src[a + 2] + src[a + 6] + src[b + 2] + src[b + 6] + 2) >> 2);
-                dst[o + 3] = 255;
+                ulong sum = Spread(words[a]) + Spread(words[a + 1]) + Spread(words[b]) + Spread(words[b + 1]) + 0x0002_0002_0002_0002UL;
+                sum = (sum >> 2) & 0x00FF_00FF_00FF_00FFUL;
+                output[o + x] = (uint)(sum & 0xFF) | (uint)(sum >> 8) & 0xFF00 | (uint)(sum >> 16) & 0xFF0000 | 0xFF000000u;
             }
         }
     }
+
+    static ulong Spread(uint p) => (p & 0xFFUL) | (p & 0xFF00UL) << 8 | (p & 0xFF0000UL) << 16 | (p & 0xFF000000UL) << 24;
 
     static void PaintScene(Sketch s)
     {
@@ -219,12 +215,10 @@ public static class PuzzlePainter
             {
                 touched[t]++;
                 float x = (t % grid + rng.R(0.25f, 0.75f)) * tileSize, y = (t / grid + rng.R(0.3f, 0.7f)) * tileSize;
-                var orT = System.Diagnostics.Stopwatch.StartNew();
                 float own = TileThumbnails.Luminance(sig[t]), other = TileThumbnails.Luminance(sig[partner[t]]);
                 // A change of light moves the tile further from its twin: lighter if it is the lighter one.
                 bool lighter = own != other ? own > other : (t % grid + t / grid) % 2 == 1;
                 s.Ornament(x, y, tileSize, rng, touched[t], own, lighter);
-                canvas.Flush(); var kk = s.Placed.Count > 0 ? s.Placed[^1].Kind.ToString() : "none"; lock (K) { K[kk] = K.GetValueOrDefault(kk) + orT.Elapsed.TotalMilliseconds; }
             }
             canvas.Restore();
             canvas.Flush();
@@ -238,9 +232,7 @@ public static class PuzzlePainter
                         int tx = t % grid + dx, ty = t / grid + dy;
                         if (tx >= 0 && ty >= 0 && tx < grid && ty < grid) dirty.Add(ty * grid + tx);
                     }
-            var thT = System.Diagnostics.Stopwatch.StartNew(); T[7] += 1;
             foreach (int t in dirty) sig[t] = TileThumbnails.Of(pixels, size, grid, t % grid, t / grid, Supersample);
-            T[6] += thT.Elapsed.TotalMilliseconds;
             s.Preview(sig, grid, dirty);
             foreach (int t in dirty)
                 for (int u = 0; u < n; u++)

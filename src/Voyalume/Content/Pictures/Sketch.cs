@@ -56,6 +56,9 @@ internal sealed partial class Sketch
         // The dragon of Da Nang is known breathing fire over the river at night.
         if (place.Landmark == "dragon_bridge" && view == 1) Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
+        // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
+        if (place.Landmark is "suwon" or "york" or "van_gogh" or "dinant" or "boston" or "gamcheon"
+            || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
 
         float s = rng.F();
         Season = s < 0.4f ? Season.Summer : s < 0.6f ? Season.Spring : s < 0.82f ? Season.Autumn : Season.Winter;
@@ -64,8 +67,12 @@ internal sealed partial class Sketch
             Season = rng.Chance(0.7f) ? Season.Summer : Season.Spring;
         if (Season == Season.Winter && !(place.Cold || place.Alpine)) Season = Season.Autumn;
         if (place.Variant == "frozen" || place.Variant == "snow") Season = Season.Winter;
+        // The Olympic Park by the Black Sea is shown in its green, palm-lined summer.
+        if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
 
         Mirrored = rng.Chance(0.5f);
+        // A national flag must not fly back to front.
+        if (place.Landmark is "suwon" or "gamcheon") Mirrored = false;
         Horizon = rng.R(0.46f, 0.62f) * W;
         ChooseSky();
     }

@@ -83,7 +83,7 @@ public class PuzzlePainterTests
     [InlineData("Kyoto", "Boat")]
     [InlineData("Aspen, Colorado", "Boat")]
     [InlineData("Can Tho Floating Market", "Lamp")]
-    [InlineData("Dinant", "Tree Planter")]
+    [InlineData("Verdon Gorge", "Tree Planter")]
     [InlineData("Zion National Park", "Tree Planter")]
     [InlineData("Valley of the Kings", "Tree Planter Bush Flowers Pads")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
