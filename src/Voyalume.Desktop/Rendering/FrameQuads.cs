@@ -11,7 +11,7 @@ namespace Voyalume.Desktop.Rendering;
 /// A frame's quads, gathered before any is drawn, then drawn in order. Most frames repeat most of
 /// the one before: the splash's sky stands still under a sliding tile, the map under the fading
 /// splash, a board under the one tile that moves. The longest run at the start of a frame that
-/// the frame before began with too is kept in an off-screen picture of the window and drawn from
+/// the frames before it began with too is kept in an off-screen picture of the window and drawn from
 /// there, as one opaque copy, for as long as the frames keep beginning with it. The picture holds
 /// what the window held after that run (it starts from the same black and takes the same quads in
 /// the same order), so the window shows the same pixels either way; a software rasteriser is
@@ -60,6 +60,10 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     readonly RasterizerState scissorOff = new() { CullMode = CullMode.None };
     Quad[] quads = new Quad[1024], last = new Quad[1024], kept = new Quad[256];
     int count, lastCount, keptCount, lastWidth, lastHeight;
+    // How many quads the last frame began with that the one before it began with too.
+    int lastCommon;
+    // Frames presented, and the one a kept run was last begun on.
+    long frame, keptOn = long.MinValue / 2;
     // How far each of the two frame arrays has been written.
     int filled, lastFilled;
     RenderTarget2D? picture;
@@ -130,6 +134,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         if (Unchanged)
         {
             FromKept = 0;
+            lastCommon = count;
             EndFrame();
             return;
         }
@@ -138,16 +143,22 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         if (picture != null && (picture.Width != width || picture.Height != height)) Release();
 
         int from = picture != null && keptCount <= count && Begins(quads, kept, keptCount) ? keptCount : 0;
+        frame++;
         if (from == 0) Forget();
         // Lengthening a kept run costs nothing (its quads go to the picture instead of the
-        // window); a new one costs the copy, worth it only over a large area.
+        // window). A new one costs the copy, worth it only over a large area; and after a kept
+        // run broke on the frame after it was made, only for a run three frames have begun with,
+        // or a run that changes every other frame would be made anew every frame.
         int common = Common();
-        if (!wholeFrames && common > from && (from > 0 || Area(0, common) >= KeepAfterWindows * window))
+        bool brokeYoung = from == 0 && frame - keptOn <= 1;
+        int run = brokeYoung ? Math.Min(common, lastCommon) : common;
+        if (!wholeFrames && run > from && (from > 0 || Area(0, run) >= KeepAfterWindows * window))
         {
-            Keep(batch, from, common, width, height);
-            from = common;
+            Keep(batch, from, run, width, height);
+            from = run;
         }
         FromKept = from;
+        lastCommon = common;
 
         if (from > 0)
         {
@@ -186,7 +197,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         picture = null;
         Forget();
         Array.Clear(last, 0, lastFilled);
-        lastFilled = lastCount = 0;
+        lastFilled = lastCount = lastCommon = 0;
     }
 
     /// <summary>Draws quads [from, to) of this frame onto the kept picture, which then holds the window after quad <paramref name="to"/>.</summary>
@@ -202,6 +213,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         if (kept.Length < to) Array.Resize(ref kept, Math.Max(to, kept.Length * 2));
         Array.Copy(quads, from, kept, from, to - from);
         keptCount = to;
+        if (from == 0) keptOn = frame;
     }
 
     /// <summary>How many quads this frame begins with that the last one began with too.</summary>

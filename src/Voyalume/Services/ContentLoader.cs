@@ -9,7 +9,8 @@ namespace Voyalume.Services;
 
 /// <summary>
 /// Gets the sounds and music to the players without the first frame, or any frame, waiting:
-/// effects are synthesised on the sound worker and handed over on the main thread; each music
+/// effects are read from the cache (synthesised into it on a first start, see
+/// <see cref="EffectCache"/>) on the sound worker and handed over on the main thread; each music
 /// track is made once into the cache (or found there whole) on the same worker and joins the
 /// player's list when its file is ready, to be streamed as it plays. With an output that plays
 /// nothing (--mute, no device) nothing is made at all: the player gets the tracks' clips, whose
@@ -39,14 +40,15 @@ public sealed class ContentLoader : Component
         worker = new SoundWorker(Scene.Services.Log.Error);
         var done = new TaskCompletionSource<(List<AudioClip>, List<AudioClip>, List<AudioClip>)>(TaskCreationOptions.RunContinuationsAsynchronously);
         effects = done.Task;
+        string? cache = Scene.Services.Get<CacheFolder>()?.Path;
+        var log = Scene.Services.Log;
         worker.Post(() =>
         {
             try
             {
-                var system = Enumerable.Range(0, SoundBank.SystemSoundCount).Select(SoundBank.System).ToList();
-                var game = Enumerable.Range(0, SoundBank.GameSoundCount).Select(SoundBank.Game).ToList();
-                var slides = Enumerable.Range(0, SoundBank.SlideTakes).Select(SoundBank.Slide).ToList();
-                done.SetResult((system, game, slides));
+                var clips = EffectCache.LoadOrMake(cache, log.Error, out bool made);
+                if (made) log.Info("sound: effects synthesised" + (cache != null ? " and kept in the cache" : ""));
+                done.SetResult((clips.System, clips.Game, clips.Slides));
             }
             catch (Exception e) { done.SetException(e); }
         });

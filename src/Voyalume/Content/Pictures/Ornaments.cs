@@ -227,7 +227,9 @@ internal sealed partial class Sketch
 
     void WaterDetail(float x, float y, float tile, int attempt, int choice, bool dark, bool bright)
     {
-        float w = tile * (dark ? 0.4f : Rng.R(0.4f, 0.55f));
+        // Farther out on the water a boat is smaller.
+        float far = Math.Clamp((y - WaterTop) / Math.Max(1, WaterBottom - WaterTop), 0, 1);
+        float w = tile * (dark ? 0.4f : Rng.R(0.4f, 0.55f)) * (0.4f + 0.6f * far);
         if (BoatsBelong && RoomToSail(x, y, w))
         {
             Note(PropKind.Boat, x, y);

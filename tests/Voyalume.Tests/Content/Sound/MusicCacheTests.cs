@@ -87,7 +87,9 @@ public sealed class MusicCacheTests : IDisposable
         StepUntil(host, () => loader.IsReady);
         host.StepSeconds(2f);
 
-        Assert.Empty(Directory.Exists(cache) ? Directory.GetFiles(cache, "*", SearchOption.AllDirectories) : []);
+        // Nothing but the effects, which are kept there whatever the music's volume.
+        Assert.All(Directory.Exists(cache) ? Directory.GetFiles(cache, "*", SearchOption.AllDirectories) : [],
+            f => Assert.Equal(EffectCache.PathIn(cache), f));
         Assert.Equal(0, loader.Tracks!.Made);
         Assert.DoesNotContain(output.Started, c => c.IsStreamed);
         Assert.Equal(24, EffectSound.instance!.ClipGameSound.Count);
