@@ -41,6 +41,7 @@ public sealed partial class DesktopHost
         // in one go: game time flows the same, and a resting window costs nothing.
         bool resting = Resting(now);
         if (resting && !wasResting) OnRestBegins();
+        else if (resting) AfterBackgroundWork();
         wasResting = resting;
         double wakeAt = resting ? RestWake(s, now, frameLength) : nextFrameDue;
         // Waits under a millisecond are not slept (the frame runs a little early instead): a
@@ -107,12 +108,12 @@ public sealed partial class DesktopHost
     /// left behind (their pictures, the collector's free space, the native heap's free pages). A
     /// whole collection here costs a few milliseconds that no frame is waiting for.
     /// </summary>
-    void OnRestBegins()
+    void OnRestBegins(bool always = false)
     {
         renderer?.ReleaseKeptFrame();
         long artFreed = renderer!.TidyArt(Scene);
         long allocated = GC.GetTotalAllocatedBytes();
-        bool collect = allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
+        bool collect = always || allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
         if (!collect && artFreed == 0) return;
         if (collect)
         {
@@ -141,9 +142,25 @@ public sealed partial class DesktopHost
         if (tidyPresents == 0 || --tidyPresents > 0) return;
         LowPriority.TrimNativeHeap();
         var gc = GC.GetGCMemoryInfo();
-        context.Log.Info($"at rest: {renderer!.MemoryLine()} ({tidyArtFreed / 1048576.0:0.0} MB of art given back), managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB "
+        context.Log.Info($"at rest at game time {Scene.Time.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s: {renderer!.MemoryLine()} ({tidyArtFreed / 1048576.0:0.0} MB of art given back), managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB "
             + $"({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed)"
             + ", " + LowPriority.NativeHeapLine());
+    }
+
+    /// <summary>Bytes allocated between two rest wakes under which the process counts as quiet.</summary>
+    const long QuietBytes = 256L << 10;
+    long allocatedAtLastWake;
+
+    /// <summary>
+    /// A window at rest while the picture threads work (the map warming its hall) tidies again
+    /// once their work has stopped, so their leftovers do not stay resident until the next screen.
+    /// </summary>
+    void AfterBackgroundWork()
+    {
+        long allocated = GC.GetTotalAllocatedBytes();
+        bool quiet = allocated - allocatedAtLastWake < QuietBytes;
+        allocatedAtLastWake = allocated;
+        if (quiet && allocated - allocatedAtLastTidy >= TidyAfterBytes) OnRestBegins();
     }
 
     /// <summary>When a resting window next has something to do: a sequence's wait ending, the idle repaint, or the rest wake.</summary>

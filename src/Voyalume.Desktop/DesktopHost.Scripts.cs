@@ -16,6 +16,9 @@ public sealed partial class DesktopHost
     void IScriptTarget.KeyPress(string key) => input.KeyPress(key);
     void IScriptTarget.Screenshot(string file) => pendingShots.Add(file);
 
+    // A script keeps the window from resting (it runs every frame); this is the rest it would have had.
+    void IScriptTarget.Rest() => OnRestBegins(always: true);
+
     void IScriptTarget.Quit()
     {
         if (pendingShots.Count > 0) quitAfterShots = true;

@@ -83,22 +83,23 @@ public sealed class FrameLog
     {
         EndTick();
         using var w = new StreamWriter(file);
-        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept");
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept art_missing");
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < count; i++)
         {
             var t = ticks[i];
             var c = t.Counts;
-            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12}",
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12} {13}",
                 t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated,
-                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches, c.FromKept));
+                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches, c.FromKept, c.ArtMissing));
         }
     }
 }
 
 /// <summary>
 /// What one drawn frame sent to the sprite batch: quads, text draws and their glyphs, texture
-/// changes between quads, batches begun, and how many of the quads came from the picture kept of
-/// the frames' unchanging start.
+/// changes between quads, batches begun, how many of the quads came from the picture kept of the
+/// frames' unchanging start; and the pieces of art it should have shown but could not yet, because
+/// no size of them was painted (art coming late).
 /// </summary>
-public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches, int FromKept = 0);
+public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches, int FromKept = 0, int ArtMissing = 0);

@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Voyalume.Desktop;
@@ -105,11 +104,29 @@ public sealed class SingleCopy : IDisposable
         var full = Path.GetFullPath(dataFolder);
         if (OperatingSystem.IsLinux())
         {
-            var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(full)))[..32];
+            var hash = FolderHash(Encoding.UTF8.GetBytes(full));
             return (new UnixDomainSocketEndPoint("\0voyalume-" + hash), null);
         }
         var file = Path.Combine(full, "voyalume.sock");
         return (new UnixDomainSocketEndPoint(file), file);
+    }
+
+    /// <summary>
+    /// 32 hex digits that tell data folders apart: two 64-bit FNV-1a hashes of the path with
+    /// different seeds. Only copies of this game on one machine compare them, so a cryptographic
+    /// hash is not needed, and it would load the TLS library (5 MB resident) for this alone.
+    /// </summary>
+    internal static string FolderHash(ReadOnlySpan<byte> path)
+    {
+        const ulong Prime = 1099511628211;
+        ulong a = 14695981039346656037, b = 0x9E3779B97F4A7C15;
+        foreach (var c in path)
+        {
+            a = (a ^ c) * Prime;
+            b = (b ^ c) * Prime;
+            b ^= b >> 29;
+        }
+        return a.ToString("X16") + b.ToString("X16");
     }
 
     static (Socket?, string?) OpenListener(string dataFolder, Action<string>? log)

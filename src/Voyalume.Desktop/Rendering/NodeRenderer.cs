@@ -65,7 +65,7 @@ sealed class NodeRenderer : IDisposable
     {
         int atlases = text.AtlasCount;
         return $"art {sprites.Count} pieces {sprites.Bytes / 1048576.0:0.0} MB, picture textures {textures.Count} {textures.Bytes / 1048576.0:0.0} MB, "
-            + $"glyph atlases {atlases} ({atlases * 4} MB)";
+            + $"glyph atlases {atlases} ({atlases * (long)TextDrawer.AtlasSide * TextDrawer.AtlasSide * 4 / 1048576.0:0.0} MB)";
     }
 
     /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>
@@ -179,7 +179,8 @@ sealed class NodeRenderer : IDisposable
         bool resting = MathF.Abs(last.W - w) < 1e-3f && MathF.Abs(last.H - h) < 1e-3f;
         last.W = w;
         last.H = h;
-        if (resting) { last.RestW = w; last.RestH = h; }
+        // A dialog shrinking away rests at nothing: the size it rested at open is the one to keep.
+        if (resting && w >= 0.5f && h >= 0.5f) { last.RestW = w; last.RestH = h; }
         return resting;
     }
 
@@ -300,7 +301,11 @@ sealed class NodeRenderer : IDisposable
             int w = (int)MathF.Round((max.X - min.X) * ex.Length());
             int h = (int)MathF.Round((max.Y - min.Y) * ey.Length());
             tex = sprites.Get(sprite.Name, w, h, painter, waitForArt, SizeResting(image, (max.X - min.X) * ex.Length(), (max.Y - min.Y) * ey.Length()));
-            if (tex == null) return;
+            if (tex == null)
+            {
+                if (tint.A > 0 && w > 0 && h > 0) counts.ArtMissing++;
+                return;
+            }
             exactPixels = tex.Width == w && tex.Height == h;
         }
         else if (image.Picture != null)

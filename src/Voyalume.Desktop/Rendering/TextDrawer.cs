@@ -18,7 +18,10 @@ namespace Voyalume.Desktop.Rendering;
 /// </summary>
 sealed class TextDrawer : IDisposable
 {
-    const int MaxAtlases = 6;
+    const int MaxAtlases = 24;
+
+    /// <summary>Side of a glyph atlas page in pixels.</summary>
+    public const int AtlasSide = 512;
 
     readonly Lazy<(FontSystem Bold, FontSystem Regular)> fonts;
     readonly Dictionary<(string, int, bool, float, bool), List<string>> wrapCache = new();
@@ -71,7 +74,7 @@ sealed class TextDrawer : IDisposable
     /// <summary>Reads the bundled fonts (safe on any thread; glyphs are rasterised later, on the main one).</summary>
     public static (FontSystem Bold, FontSystem Regular) LoadFonts(string fontDir)
     {
-        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true };
+        var settings = new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide, PremultiplyAlpha = true };
         var bold = new FontSystem(settings);
         bold.AddFont(File.ReadAllBytes(Path.Combine(fontDir, "Quicksand-Bold.ttf")));
         var regular = new FontSystem(settings);

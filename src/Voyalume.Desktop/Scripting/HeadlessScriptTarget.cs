@@ -17,6 +17,8 @@ public sealed class HeadlessScriptTarget(HeadlessHost host) : IScriptTarget
     public void KeyPress(string key) => Scene.Input.KeyPress(key);
     public void Screenshot(string file) => Screenshots.Add(file);
     public void Quit() => QuitCalled = true;
+    public int Rests { get; private set; }
+    public void Rest() => Rests++;
 
     /// <summary>Plays the script to its end (or failure), one frame a step; returns the runner.</summary>
     public ScriptRunner Play(IReadOnlyList<ScriptAction> actions, int maxFrames = 100_000)

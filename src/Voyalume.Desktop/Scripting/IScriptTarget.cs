@@ -17,4 +17,6 @@ public interface IScriptTarget
     /// <summary>Saves a picture of the window as drawn in this frame.</summary>
     void Screenshot(string file);
     void Quit();
+    /// <summary>Does what a window at rest does: gives back the memory no screen needs now.</summary>
+    void Rest();
 }

@@ -15,6 +15,8 @@ public sealed record WaitAction(int Line, double Seconds) : ScriptAction(Line);
 public sealed record ScreenshotAction(int Line, string File) : ScriptAction(Line);
 public sealed record DumpAction(int Line, string File) : ScriptAction(Line);
 public sealed record QuitAction(int Line) : ScriptAction(Line);
+/// <summary>What a second with nothing moving does: memory no screen needs is given back.</summary>
+public sealed record RestAction(int Line) : ScriptAction(Line);
 
 /// <summary>A line the script could not read or carry out.</summary>
 public sealed class ScriptException(int line, string reason) : Exception($"script line {line}: {reason}")
@@ -54,6 +56,7 @@ public static class Script
             case "tap-text": return new TapTextAction(n, Required(n, verb, Unquote(rest), "a text"));
             case "back": NoArgs(n, verb, rest); return new BackAction(n);
             case "quit": NoArgs(n, verb, rest); return new QuitAction(n);
+            case "rest": NoArgs(n, verb, rest); return new RestAction(n);
             case "key":
             {
                 var name = Required(n, verb, rest, "a key name");

@@ -134,6 +134,10 @@ public sealed class ScriptRunner
                     File.WriteAllText(full, NodeDump.ToJson(Scene.Canvas));
                     break;
                 }
+                case RestAction:
+                    target.Rest();
+                    yield return true;
+                    break;
                 case QuitAction:
                     QuitRequested = true;
                     target.Quit();

@@ -1,4 +1,5 @@
 using Voyalume.Tests.Screens;
+using Xunit.Abstractions;
 
 namespace Voyalume.Tests.Proof;
 
@@ -20,7 +21,7 @@ public sealed class MeasuredAlone
 /// (seen in full runs: +220 MB, then +60 MB) — growth that falls away is that, not a leak.
 /// </summary>
 [Collection(MeasuredAlone.Name)]
-public sealed class ResidentMemoryCycleTests
+public sealed class ResidentMemoryCycleTests(ITestOutputHelper output)
 {
     const int Rounds = 200;
     const int WarmUpRounds = 40;
@@ -35,11 +36,11 @@ public sealed class ResidentMemoryCycleTests
         using var road = new RoadScene(RoadScene.Progress(1, currentHall: 2, solved: 6));
         road.OpenMuseum(1);
         for (int i = 0; i < WarmUpRounds; i++) MemoryCycleTests.Round(road);
-        long start = Settled();
+        long start = Settled("after the warm-up");
         for (int i = 0; i < Rounds / 2; i++) MemoryCycleTests.Round(road);
-        long half = Settled();
+        long half = Settled($"after {Rounds / 2} rounds");
         for (int i = 0; i < Rounds / 2; i++) MemoryCycleTests.Round(road);
-        long end = Settled();
+        long end = Settled($"after {Rounds} rounds");
 
         double first = (half - start) / 1024.0 / 1024.0, second = (end - half) / 1024.0 / 1024.0;
         bool grewBoth = half - start >= ToleranceBytes && end - half >= ToleranceBytes;
@@ -48,12 +49,16 @@ public sealed class ResidentMemoryCycleTests
             $"resident memory grew by {first:0.0} MB over the first {Rounds / 2} rounds and by {second:0.0} MB over the next {Rounds / 2}");
     }
 
-    static long Settled()
+    long Settled(string when)
     {
         Collect();
         // Memory the native heap has free but still holds counts as resident until it is trimmed.
         Voyalume.Desktop.LowPriority.TrimNativeHeap();
-        return ResidentBytes()!.Value;
+        long rss = ResidentBytes()!.Value;
+        var gc = GC.GetGCMemoryInfo();
+        output.WriteLine($"{when}: resident {rss / 1048576.0:0.0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB "
+            + $"({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed), {Voyalume.Desktop.LowPriority.NativeHeapLine()}");
+        return rss;
     }
 
     /// <summary>
@@ -84,7 +89,9 @@ public sealed class ResidentMemoryCycleTests
     static void Collect()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Aggressive: the collector hands back the free space it keeps committed, which after a
+        // long run of other tests is hundreds of MB and would be read as the rounds' own.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect();
     }

@@ -210,8 +210,20 @@ internal sealed partial class Sketch
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side < 0 ? -10 : W - 150;
-            Rect(x, baseY - 380, 160, 380, Lit(side < 0 ? Rgb(220, 160, 100) : Rgb(210, 130, 90)));
-            Windows(x + 14, baseY - 360, 130, 300, 3, 6, Lit(Rgb(90, 80, 70)));
+            var plaster = Lit(side < 0 ? Rgb(220, 160, 100) : Rgb(210, 130, 90));
+            Rect(x, baseY - 380, 160, 380, plaster);
+            // Roman plaster fronts: green shutters folded back, a deep tiled cornice.
+            Rect(x - 6, baseY - 396, 172, 18, Lit(Rgb(170, 90, 60)));
+            Rect(x - 6, baseY - 380, 172, 6, Shadowed(plaster, 0.7f));
+            for (int row = 0; row < 5; row++)
+                for (int c = 0; c < 3; c++)
+                {
+                    float wx = x + 22 + c * 46, wy = baseY - 350 + row * 62;
+                    Rect(wx, wy, 18, 34, Lit(Rgb(70, 60, 56)));
+                    Rect(wx - 8, wy, 7, 34, Lit(Rgb(60, 110, 80)));
+                    Rect(wx + 19, wy, 7, 34, Lit(Rgb(60, 110, 80)));
+                    Rect(wx - 3, wy + 34, 24, 4, Mix(plaster, SKColors.White, 0.3f));
+                }
         }
     }
 

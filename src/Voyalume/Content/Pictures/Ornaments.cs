@@ -227,7 +227,9 @@ internal sealed partial class Sketch
 
     void WaterDetail(float x, float y, float tile, int attempt, int choice, bool dark, bool bright)
     {
-        float w = tile * (dark ? 0.4f : Rng.R(0.4f, 0.55f));
+        // Farther out on the water a boat is smaller.
+        float far = Math.Clamp((y - WaterTop) / Math.Max(1, WaterBottom - WaterTop), 0, 1);
+        float w = tile * (dark ? 0.4f : Rng.R(0.4f, 0.55f)) * (0.4f + 0.6f * far);
         if (BoatsBelong && RoomToSail(x, y, w))
         {
             Note(PropKind.Boat, x, y);
@@ -408,7 +410,13 @@ internal sealed partial class Sketch
             Note(PropKind.SunPatch, x, y);
             Patch(x, y, tile, Rng.Pick(new[] { Rgb(255, 190, 110), Rgb(255, 214, 150) }), strength);
         }
-        else if (luminance > 170 || (luminance > 60 && !lighter)) CloudShadow(x, y, tile, strength);
+        // A cloud's shadow falls on open country only; over walls, roofs and streets it would
+        // read as a stain, so there the shade is the straight-edged one of a building out of view.
+        else if (luminance > 170 || (luminance > 60 && !lighter))
+        {
+            if (!Built) CloudShadow(x, y, tile, strength);
+            else BuildingShade(x, y, tile, strength);
+        }
         else
         {
             Note(PropKind.SunPatch, x, y);
@@ -416,22 +424,43 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// The shade of a neighbour out of the picture: an upright band, darkest on the side away
+    /// from the sun and fading out towards it, so it reads as a wall's shadow and not a stain.
+    /// </summary>
+    void BuildingShade(float x, float y, float tile, float strength)
+    {
+        Note(PropKind.CloudShadow, x, y);
+        float h = tile * 0.5f, w = tile * 0.36f;
+        var c = Mix(Rgb(40, 50, 80), SkyTop, 0.3f);
+        float near = SunLeft ? x - w : x + w, far = SunLeft ? x + w : x - w;
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(near, y), new SKPoint(far, y),
+            [A(c, 0), A(c, strength * 0.75f), A(c, strength * 0.75f), A(c, 0)], [0, 0.35f, 0.85f, 1], SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(x, y - h), new SKPoint(x, y + h),
+            [SKColors.Transparent, SKColors.Black, SKColors.Black, SKColors.Transparent], [0, 0.2f, 0.8f, 1], SKShaderTileMode.Clamp);
+        using var both = SKShader.CreateCompose(shader, fade, SKBlendMode.DstIn);
+        using var p = new SKPaint { IsAntialias = true, Shader = both };
+        canvas.DrawRect(new SKRect(x - w, y - h, x + w, y + h), p);
+    }
+
     void CloudShadow(float x, float y, float tile, float strength = 0.22f)
     {
         Note(PropKind.CloudShadow, x, y);
-        Patch(x, y, tile, Rgb(20, 40, 50), strength);
+        // The sky's own blue laid thin over the sunlit ground: long in the wind, soft-edged and
+        // faint; a near-black stain reads as a smudge on the picture, not as a cloud passing.
+        Patch(x, y, tile, Mix(Rgb(50, 80, 120), SkyTop, 0.35f), strength * 0.8f, 1.8f, 0.5f);
     }
 
     /// <summary>A soft oval of light or shade, wider than it is tall, lying over whatever is there.</summary>
-    void Patch(float x, float y, float tile, SKColor colour, float strength)
+    void Patch(float x, float y, float tile, SKColor colour, float strength, float wide = 1.35f, float tall = 0.75f)
     {
         float r = tile * 0.42f;
-        if (GlowStraight(x, y, r * 1.35f, r * 0.75f, colour, A(colour, strength).Alpha, A(colour, strength * 0.6f).Alpha, 0.55f, onSurface: true)) return;
+        if (GlowStraight(x, y, r * wide, r * tall, colour, A(colour, strength).Alpha, A(colour, strength * 0.6f).Alpha, 0.55f, onSurface: true)) return;
         using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
             [A(colour, strength), A(colour, strength * 0.6f), A(colour, 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.Save();
-        canvas.Scale(1.35f, 0.75f, x, y);
+        canvas.Scale(wide, tall, x, y);
         canvas.DrawCircle(x, y, r, p);
         canvas.Restore();
     }
