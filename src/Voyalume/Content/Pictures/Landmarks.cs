@@ -45,6 +45,41 @@ internal sealed partial class Sketch
 
     void Sea(float top, SKColor deep, SKPicture? shore, float strength = 0.5f) => WaterWithReflection(top, deep, shore, strength);
 
+    /// <summary>
+    /// Draws as <see cref="Record"/> does, into a recording whose bounds are cut down to the
+    /// shapes it holds. A reflection blends its recording in through a layer as large as those
+    /// bounds, so a far shore or a building mirrored in the water costs a strip of layer, not a
+    /// layer over the whole of the water.
+    /// </summary>
+    SKPicture RecordTrimmed(Action draw, bool show = true)
+    {
+        using var recorder = new SKPictureRecorder();
+        var saved = canvas;
+        bool wasRecording = recording;
+        canvas = recorder.BeginRecording(new SKRect(-W, -W, 2 * W, 2 * W), true);
+        recording = true;
+        draw();
+        recording = wasRecording;
+        canvas = saved;
+        var picture = recorder.EndRecording();
+        if (show) canvas.DrawPicture(picture);
+        return picture;
+    }
+
+    /// <summary>
+    /// <see cref="Land"/> for a far shore recorded for its reflection: the same band and shading,
+    /// but stopped just under <paramref name="waterline"/>, where the water laid next covers it.
+    /// Recorded shapes are filled with a shader, so land down to the foot of the picture costs
+    /// far more than the strip of it that shows.
+    /// </summary>
+    void ShoreLand(float[] ys, SKColor top, SKColor bottom, float waterline)
+    {
+        float min = ys.Min();
+        using var path = Under(ys, waterline + 4);
+        FillV(path, top, bottom, min, Math.Min(W, min + 360));
+        NoteGround(ys);
+    }
+
     // ---------------------------------------------------------------- Sydney
 
     /// <summary>One roof shell of the opera house: a curved sail rising to a point, its open mouth in shadow.</summary>
@@ -57,18 +92,29 @@ internal sealed partial class Sketch
         shell.CubicTo(apexX - w * 0.05f, baseY - h * 0.45f, x - w * 0.3f, baseY - h * 0.1f, x - w * 0.5f, baseY);
         shell.Close();
         FillV(shell, Mix(tile, SKColors.White, 0.3f), Mul(tile, 0.9f), apexY, baseY);
-        canvas.Save();
-        canvas.ClipPath(shell);
-        // The chevron lines of the tiles fan out from the tip.
+        // The chevron lines of the tiles fan out from the tip. Each line is cut to the shell as a
+        // shape: clipping the canvas to the curved shell would slow every fill after it, and the
+        // shells are drawn twice over, once more in the harbour's reflection.
+        using var chevron = new SKPaint { IsAntialias = false, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, StrokeCap = SKStrokeCap.Round };
         for (int k = 1; k < 9; k++)
         {
             float t = k / 9f;
-            Line(apexX, apexY, x - w * 0.5f + w * t, baseY, 1.6f, A(Mul(tile, 0.8f), 0.55f));
+            using var line = new SKPath();
+            line.MoveTo(apexX, apexY);
+            line.LineTo(x - w * 0.5f + w * t, baseY);
+            using var outline = new SKPath();
+            chevron.GetFillPath(line, outline, 4);
+            using var inside = outline.Op(shell, SKPathOp.Intersect);
+            if (inside != null) Fill(inside, A(Mul(tile, 0.8f), 0.55f));
         }
         // The side away from the sun falls into shade.
         float sx = SunLeft ? x + w * 0.1f : x - w * 0.6f;
-        RectV(sx, apexY, w * 0.5f, h, A(Mul(tile, 0.6f), 0.0f), A(Mul(tile, 0.6f), 0.45f));
-        canvas.Restore();
+        using (var band = new SKPath())
+        {
+            band.AddRect(new SKRect(sx, apexY, sx + w * 0.5f, apexY + h));
+            using var shade = band.Op(shell, SKPathOp.Intersect);
+            if (shade != null) FillV(shade, A(Mul(tile, 0.6f), 0.0f), A(Mul(tile, 0.6f), 0.45f), apexY, apexY + h);
+        }
         // The glass mouth under the front edge.
         using var glass = new SKPath();
         glass.MoveTo(x - w * 0.5f, baseY);
@@ -141,21 +187,26 @@ internal sealed partial class Sketch
         SetHorizon(W * (side ? 0.56f : 0.5f));
         Sky(0.7f);
         float baseY = Horizon + 150;
-        var shore = Record(() =>
+        var shore = RecordTrimmed(() =>
         {
             // The far shore and the city behind, low and hazy so the shells stand clear.
             var far = Ridge(Horizon, 14, 0.5f);
-            Land(far, Far(Rgb(90, 120, 90), 0.55f), Far(Rgb(80, 110, 80), 0.5f));
+            ShoreLand(far, Far(Rgb(90, 120, 90), 0.55f), Far(Rgb(80, 110, 80), 0.5f), Horizon);
             if (!side) HarbourBridgeArch(W * 0.62f, W * 1.02f, Horizon - 20, 80, 0.45f);
             else Blocks(Horizon + 4, 40, 150, 0.55f, 30, 70);
             TreeLine(far, 0, W * 0.5f, 20, 40, 0.5f, "round", 1.4f);
         });
         Sea(Horizon, Rgb(30, 84, 140), shore, 0.4f);
-        var house = Record(() =>
+        // The house draws nothing at random, so it is painted straight onto the picture (its
+        // shading far cheaper there than played back from a recording) and recorded again only
+        // for its reflection.
+        void House()
         {
             Rect(-10, baseY - 6, W + 20, 10, Lit(Rgb(170, 150, 130)));
             OperaHouse(side ? W * 0.5f : W * 0.42f, baseY, side ? 1.2f : 1f);
-        });
+        }
+        House();
+        var house = RecordTrimmed(House, show: false);
         Reflect(house, baseY + 4, W, 0.35f);
         Ripples(baseY + 6, W, 0.5f);
         Ferry(side ? W * 0.2f : W * 0.78f, W * 0.9f, side ? 150 : 190);

@@ -246,7 +246,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.34f);
         Sky(0.6f);
         float lake = W * 0.5f;
-        var shore = Record(() =>
+        var shore = RecordTrimmed(() =>
         {
             // Bare grassland ranges on the far shore falling away to the right, where the lake
             // runs on out of sight between them; the farthest blue with haze.
@@ -413,7 +413,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.46f);
         Sky(0.6f);
         float water = W * 0.5f, wall = W * 0.7f;
-        var shore = Record(() =>
+        var shore = RecordTrimmed(() =>
         {
             // The North Shore: dark forested mountains with snow on the summits.
             var back = Shaped(t => W * (0.3f + 0.08f * Stable.Sin(t * 5.2f + 0.8f) + 0.05f * Stable.Sin(t * 11f)), 0.5f, 16);

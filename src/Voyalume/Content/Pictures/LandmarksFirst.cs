@@ -30,7 +30,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.52f);
         Sky(0.6f);
-        var far = Record(() =>
+        var far = RecordTrimmed(() =>
         {
             // The Porcupine Islands, dark with spruce, and Cadillac Mountain's bald top behind.
             var mount = Ridge(Horizon - 40, 40, 0.45f);
@@ -210,8 +210,20 @@ internal sealed partial class Sketch
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side < 0 ? -10 : W - 150;
-            Rect(x, baseY - 380, 160, 380, Lit(side < 0 ? Rgb(220, 160, 100) : Rgb(210, 130, 90)));
-            Windows(x + 14, baseY - 360, 130, 300, 3, 6, Lit(Rgb(90, 80, 70)));
+            var plaster = Lit(side < 0 ? Rgb(220, 160, 100) : Rgb(210, 130, 90));
+            Rect(x, baseY - 380, 160, 380, plaster);
+            // Roman plaster fronts: green shutters folded back, a deep tiled cornice.
+            Rect(x - 6, baseY - 396, 172, 18, Lit(Rgb(170, 90, 60)));
+            Rect(x - 6, baseY - 380, 172, 6, Shadowed(plaster, 0.7f));
+            for (int row = 0; row < 5; row++)
+                for (int c = 0; c < 3; c++)
+                {
+                    float wx = x + 22 + c * 46, wy = baseY - 350 + row * 62;
+                    Rect(wx, wy, 18, 34, Lit(Rgb(70, 60, 56)));
+                    Rect(wx - 8, wy, 7, 34, Lit(Rgb(60, 110, 80)));
+                    Rect(wx + 19, wy, 7, 34, Lit(Rgb(60, 110, 80)));
+                    Rect(wx - 3, wy + 34, 24, 4, Mix(plaster, SKColors.White, 0.3f));
+                }
         }
     }
 
@@ -225,7 +237,7 @@ internal sealed partial class Sketch
         float deck = View == 2 ? W * 0.72f : W * 0.62f;
         float s = View == 2 ? 1.4f : 1f, x0 = View == 2 ? -W * 0.45f : fire ? -W * 0.12f : W * 0.04f;
         var gold = Lit(Rgb(240, 190, 50));
-        var city = Record(() =>
+        var city = RecordTrimmed(() =>
         {
             Blocks(Horizon + 6, 40, 200, 0.5f, 40, 90);
             Blocks(Horizon + 10, 30, 120, 0.35f, 50, 110);
@@ -294,7 +306,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.5f);
         Sky(0.5f);
-        var mountains = Record(() =>
+        var mountains = RecordTrimmed(() =>
         {
             TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 5);
             var scree = Ridge(Horizon + 4, 12, 0.5f);
@@ -322,7 +334,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.56f);
         Sky(0.6f);
-        var valley = Record(() =>
+        var valley = RecordTrimmed(() =>
         {
             // Victoria Glacier at the head of the lake, between two steep wooded flanks.
             FillPoly(Far(Rgb(130, 124, 124), 0.3f), W * 0.24f, Horizon, W * 0.42f, W * 0.16f, W * 0.56f, W * 0.12f, W * 0.74f, W * 0.2f, W * 0.82f, Horizon);

@@ -71,7 +71,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.6f);
         Sky(0.4f);
-        var shore = Record(() =>
+        var shore = RecordTrimmed(() =>
         {
             // The Watzmann's cliffs closing the valley, the red-roofed Fischunkelalm hut on the meadow.
             using (var cliff = Poly(-10, Horizon, -10, W * 0.12f, W * 0.3f, W * 0.2f, W * 0.5f, W * 0.08f, W * 0.72f, W * 0.2f, W + 10, W * 0.1f, W + 10, Horizon))
@@ -166,13 +166,13 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.5f);
         Sky(0.7f);
-        var fells = Record(() =>
+        var fells = RecordTrimmed(() =>
         {
             // Bare green-brown fells folding down to the lake, dry-stone walls climbing them.
             for (int layer = 0; layer < 2; layer++)
             {
                 var ys = Ridge(Horizon - 40 + layer * 40, 60 - layer * 20, 0.5f);
-                Land(ys, Far(Rgb(120, 130, 80), 0.4f - layer * 0.2f), Far(Rgb(100, 110, 70), 0.35f - layer * 0.2f));
+                ShoreLand(ys, Far(Rgb(120, 130, 80), 0.4f - layer * 0.2f), Far(Rgb(100, 110, 70), 0.35f - layer * 0.2f), Horizon + 4);
             }
             for (int k = 0; k < 8; k++) Line(W * Rng.R(0, 1), Horizon - Rng.R(20, 60), W * Rng.R(0, 1), Horizon + 2, 2, Lit(Rgb(170, 170, 160)));
             House(W * 0.7f, Horizon + 2, 80, 50, Rgb(220, 220, 214), Rgb(80, 80, 90), 30);

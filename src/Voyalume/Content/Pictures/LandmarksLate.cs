@@ -72,7 +72,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.44f);
         Sky(0.6f);
-        var bay = Record(() =>
+        var bay = RecordTrimmed(() =>
         {
             // Niterói's hills across the bay, hazy blue.
             var far = Ridge(Horizon, 30, 0.5f);
@@ -398,9 +398,8 @@ internal sealed partial class Sketch
                     Line(x, edge - 10, x + Rng.R(-6, 6), riverY, Rng.R(2.5f, 5), A(Rgb(70, 70, 76), 0.8f));
                     x += w;
                 }
-                // Faint bedding lines across, and a few fallen scars of paler rock.
+                // Faint bedding lines across the face.
                 for (int k = 0; k < 5; k++) Line(-10, edge + 40 + k * 50, W + 10, edge + 44 + k * 50 + Rng.R(-10, 10), 2, A(Rgb(90, 90, 96), 0.35f));
-                for (int k = 0; k < 6; k++) Rect(Rng.R(0, W), Rng.R(edge + 30, riverY - 140), Rng.R(20, 40), Rng.R(40, 90), A(Mix(lime, SKColors.White, 0.35f), 0.5f));
                 canvas.Restore();
                 // Only a thin fringe of scrub along the top edge.
                 for (int b = 0; b < 30; b++) Circle(Rng.R(-10, W + 10), edge + Rng.R(-2, 8), Rng.R(5, 10), Lit(Vary(Rgb(70, 100, 56), 10)));

@@ -171,7 +171,7 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var rock = Lit(Rgb(140, 70, 66));
         float lake = W * 0.64f;
-        var valley = Record(() =>
+        var valley = RecordTrimmed(() =>
         {
             // Pyramid Peak's shoulder far behind, then the two bells joined by their ridge.
             MaroonPeak(W * 0.86f, W * 0.22f, W * 0.3f, lake, Far(Rgb(150, 90, 86), 0.3f));
@@ -214,7 +214,7 @@ internal sealed partial class Sketch
         Sky(0.8f);
         float isthmus = W * 0.3f;
         float BeachY(float x) { float d = (x - W * 0.48f) / W; return W * 0.38f + d * d * W * 0.9f; }
-        var back = Record(() =>
+        var back = RecordTrimmed(() =>
         {
             canvas.Save();
             canvas.ClipRect(new SKRect(-10, 0, W + 10, W * 0.5f));

@@ -1128,7 +1128,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.6f);
         Sky(0.6f);
         float river = W * 0.76f;
-        var scene = Record(() =>
+        var scene = RecordTrimmed(() =>
         {
             var far = Rolling(Horizon - 20, 24, 2);
             Land(far, Far(Rgb(90, 120, 100), 0.55f), Far(Rgb(90, 120, 100), 0.5f));
