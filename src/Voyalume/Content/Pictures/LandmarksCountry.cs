@@ -277,7 +277,7 @@ internal sealed partial class Sketch
                     using (var paint = new SKPaint { IsAntialias = false, Shader = shader })
                         canvas.DrawPath(hill, paint);
                     canvas.Save();
-                    canvas.ClipPath(hill);
+                    canvas.ClipPath(hill, SKClipOperation.Intersect, true);
                     // Ponderosa pines thick on the shaded face, few on the sunny one; a rock band.
                     int pines = 34 + layer * 22;
                     for (int i = 0; i < pines; i++)
@@ -348,7 +348,8 @@ internal sealed partial class Sketch
         {
             FillV(field, Lit(Rgb(190, 168, 122)), Lit(Rgb(170, 140, 98)), W * 0.64f, W);
             canvas.Save();
-            canvas.ClipPath(field);
+            // A soft-edged clip: the hard one makes each of the trellises' many shapes slow to draw.
+            canvas.ClipPath(field, SKClipOperation.Intersect, true);
             var vine = Season == Season.Autumn ? Rgb(176, 150, 56) : Rgb(76, 134, 50);
             for (int k = 0; k < 22; k++)
             {

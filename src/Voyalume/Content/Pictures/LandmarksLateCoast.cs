@@ -220,7 +220,7 @@ internal sealed partial class Sketch
             canvas.ClipRect(new SKRect(-10, 0, W + 10, W * 0.5f));
             // Great Oyster Bay beyond the isthmus, the mainland's hills faint on its far side.
             var hills = Ridge(Horizon - 6, 14, 0.5f);
-            Land(hills, Far(Rgb(90, 110, 120), 0.7f), Far(Rgb(90, 110, 120), 0.6f));
+            ShoreLand(hills, Far(Rgb(90, 110, 120), 0.7f), Far(Rgb(90, 110, 120), 0.6f), Horizon);
             RectV(-10, Horizon, W + 20, isthmus - Horizon + 10, Far(Rgb(40, 100, 140), 0.45f), Far(Rgb(40, 110, 150), 0.3f));
             Line(-10, isthmus - 6, W * 0.7f, isthmus - 10, 4, Far(Rgb(240, 236, 220), 0.3f));
             // The isthmus: a low band of scrub and eucalypt between the two bays.
