@@ -312,9 +312,12 @@ internal sealed partial class Sketch
         void Crown(float x, float y, float r)
         {
             var c = Lit(Leaf());
-            Circle(x + r * 0.15f, y + r * 0.2f, r, Shadowed(c, 0.7f));
-            Circle(x, y, r * 0.9f, c);
-            Circle(x + (SunLeft ? -r : r) * 0.3f, y - r * 0.35f, r * 0.45f, Mix(c, Rgb(255, 240, 190), 0.25f));
+            float s = SunLeft ? -1 : 1;
+            Line(x, y + r * 0.4f, x, y + r * 1.3f, r * 0.18f, Lit(Rgb(70, 54, 40)));
+            Circle(x - s * r * 0.2f, y + r * 0.2f, r * 0.75f, Shadowed(c, 0.72f));
+            Circle(x + s * r * 0.35f, y + r * 0.15f, r * 0.7f, Shadowed(c, 0.85f));
+            Circle(x, y - r * 0.1f, r * 0.7f, c);
+            Circle(x + s * r * 0.25f, y - r * 0.4f, r * 0.42f, Mix(c, Rgb(255, 236, 180), 0.15f));
         }
         // Deep in the wooded Elz valley: the hillsides rise above the castle on every side.
         var far = Ridge(Horizon + 30, 16, 0.5f);
@@ -323,9 +326,9 @@ internal sealed partial class Sketch
             FillV(left, Lit(Rgb(70, 96, 50)), Lit(Rgb(50, 76, 40)), W * 0.16f, W);
         using (var right = Poly(W + 10, W * 0.12f, W * 0.84f, W * 0.2f, W * 0.68f, W * 0.48f, W * 0.56f, W * 0.9f, W + 10, W + 10))
             FillV(right, Lit(Rgb(66, 92, 50)), Lit(Rgb(46, 72, 40)), W * 0.12f, W);
-        for (int i = 0; i < 150; i++)
+        for (int i = 0; i < 260; i++)
         {
-            float y = Rng.R(W * 0.2f, W), edge = W * 0.2f + (y - W * 0.2f) * 0.34f;
+            float y = W * 0.2f + (i / 260f) * W * 0.8f, edge = W * 0.2f + (y - W * 0.2f) * 0.34f;
             float x = i % 2 == 0 ? Rng.R(-20, edge) : Rng.R(W - edge + 20, W + 20);
             Crown(x, y, 14 + 26 * (y - W * 0.2f) / (W * 0.8f));
         }
@@ -341,8 +344,13 @@ internal sealed partial class Sketch
         // The rock spur, the castle's stone walls rising sheer from it.
         float cx = W * 0.52f, baseY = W * 0.64f;
         var rock = Lit(Rgb(110, 104, 96));
-        FillPoly(rock, cx - 190, W * 0.9f, cx - 150, baseY + 10, cx - 60, baseY - 10, cx + 120, baseY, cx + 180, baseY + 40, cx + 220, W * 0.88f);
-        FillPoly(Shadowed(rock, 0.78f), cx + 40, baseY, cx + 120, baseY, cx + 180, baseY + 40, cx + 220, W * 0.88f, cx + 60, W * 0.88f);
+        FillPoly(rock, cx - 100, W * 0.92f, cx - 130, baseY + 90, cx - 160, baseY + 20, cx - 60, baseY - 10, cx + 120, baseY, cx + 170, baseY + 30, cx + 130, baseY + 110, cx + 110, W * 0.92f);
+        for (int k = 0; k < 24; k++)
+        {
+            float y = baseY + 20 + k * 9, x = cx + Rng.R(-100, 110);
+            Line(x - Rng.R(10, 30), y, x + Rng.R(10, 30), y + Rng.R(-4, 4), 3, Shadowed(rock, 0.7f));
+        }
+        FillPoly(Shadowed(rock, 0.72f), cx + 40, baseY, cx + 120, baseY, cx + 170, baseY + 30, cx + 130, baseY + 110, cx + 110, W * 0.92f, cx + 30, W * 0.92f, cx + 50, baseY + 100);
         var stone = Lit(Rgb(190, 178, 158));
         var plaster = Lit(Rgb(238, 228, 206));
         var timber = Lit(Rgb(96, 56, 36));
@@ -381,6 +389,7 @@ internal sealed partial class Sketch
             Line(x, y - 70, x, y - 86, 2, Lit(Rgb(200, 170, 80)));
         }
         // The valley floor in front, more crowns along the stream.
+        for (int i = 0; i < 16; i++) Crown(cx + Rng.R(-230, 250), W * Rng.R(0.8f, 0.9f), Rng.R(22, 32));
         for (int i = 0; i < 18; i++) Crown(Rng.R(-20, W + 20), W * Rng.R(0.92f, 1.02f), Rng.R(34, 50));
     }
 
