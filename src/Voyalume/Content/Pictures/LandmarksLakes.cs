@@ -23,31 +23,56 @@ internal sealed partial class Sketch
 
     void Eibsee()
     {
-        SetHorizon(W * 0.56f);
+        SetHorizon(W * 0.58f);
         Sky(0.4f);
         var shore = Record(() =>
         {
-            // The Zugspitze's broad grey wall straight over the lake, its summit station on top.
-            using (var wall = Poly(-10, Horizon, W * 0.1f, W * 0.2f, W * 0.3f, W * 0.14f, W * 0.5f, W * 0.16f, W * 0.7f, W * 0.12f, W * 0.9f, W * 0.22f, W + 10, Horizon))
-                FillV(wall, Far(Rgb(150, 146, 146), 0.15f), Far(Rgb(110, 110, 114), 0.2f), W * 0.12f, Horizon);
-            for (int k = 0; k < 16; k++)
+            // The Zugspitze massif: a jagged limestone ridge of teeth and notches, the summit station on its highest point.
+            var pts = new List<float> { -10, Horizon };
+            float sumX = W * 0.64f, sumY = W * 0.1f;
+            for (int k = 0; k <= 24; k++)
             {
-                // Snow lying in the gullies, running straight down the face.
-                float x = W * Rng.R(0.08f, 0.92f), y = W * Rng.R(0.18f, 0.3f);
-                Line(x, y, x + Rng.R(-14, 14), y + Rng.R(60, 160), Rng.R(4, 9), A(Rgb(250, 250, 254), 0.8f));
+                float x = -10 + k * (W + 20) / 24f, d = Math.Abs(x - sumX) / W;
+                float y = sumY + d * W * 0.22f + (k % 2 == 0 ? 0 : Rng.R(16, 40)) + Rng.R(-8, 8);
+                pts.Add(x); pts.Add(y);
             }
-            Rect(W * 0.68f, W * 0.1f, 50, 20, Lit(Rgb(200, 200, 206)));
-            var far = Ridge(Horizon, 8, 0.5f);
-            TreeLine(far, -20, W + 20, 60, 110, 0.1f, "conifer", 0.4f);
+            pts.Add(W + 10); pts.Add(Horizon);
+            var lime = Lit(Rgb(156, 156, 160));
+            using (var wall = Poly(pts.ToArray()))
+                FillV(wall, Far(lime, 0.1f), Far(Rgb(116, 116, 122), 0.15f), sumY, Horizon);
+            // Snow lying in the gullies, narrowing as they run down from the notches.
+            for (int k = 3; k < pts.Count - 4; k += 6)
+            {
+                float x = pts[k - 1], y = pts[k] + 16, len = Rng.R(70, 220), lean = Rng.R(-40, 40), w = Rng.R(4, 10);
+                FillPoly(A(Lit(Rgb(248, 250, 255)), 0.9f), x - w, y, x + w, y, x + lean * 0.5f + w * 0.6f, y + len * 0.5f, x + lean + 2, y + len, x + lean * 0.5f - w * 0.8f, y + len * 0.55f);
+            }
+            // Grey scree fans below the cliffs.
+            var scree = Ridge(W * 0.46f, 18, 0.6f);
+            Land(scree, Far(Rgb(176, 172, 166), 0.1f), Far(Rgb(150, 148, 144), 0.1f));
+            Rect(sumX - 26, sumY - 22, 52, 24, Lit(Rgb(210, 210, 216)));
+            Rect(sumX - 20, sumY - 18, 40, 6, Lit(Rgb(70, 90, 110)));
+            Line(sumX + 14, sumY - 22, sumX + 14, sumY - 52, 3, Lit(Rgb(90, 90, 96)));
+            // The Bavarian spruce woods coming down to the water.
+            for (int k = 0; k < 110; k++)
+            {
+                float y = W * 0.49f + k * (Horizon - W * 0.49f) / 110f;
+                Conifer(Rng.R(-20, W + 20), y, Rng.R(60, 120), Lit(Vary(k < 55 ? Rgb(46, 84, 64) : Rgb(34, 70, 48), 8)));
+            }
         });
-        Sea(Horizon, Rgb(30, 140, 130), shore, 0.55f);
-        // Little pine islets in the turquoise water and a rowing boat.
-        foreach (var (x, y) in new[] { (0.3f, 0.7f), (0.62f, 0.66f) })
+        Sea(Horizon, Rgb(20, 150, 130), shore, 0.5f);
+        // Little pine islets in the emerald water, a rowing boat between them.
+        foreach (var (x, y, n) in new[] { (0.24f, 0.72f, 4), (0.7f, 0.67f, 3) })
         {
-            Oval(W * x, W * y, 80, 18, Lit(Rgb(120, 120, 100)));
-            for (int k = 0; k < 3; k++) Conifer(W * x + (k - 1) * 30, W * y, 90, Lit(Rgb(40, 80, 56)));
+            Oval(W * x, W * y, 30 * n, 14, Lit(Rgb(130, 126, 110)));
+            for (int k = 0; k < n; k++) Conifer(W * x + (k - (n - 1) / 2f) * 26, W * y - 4, Rng.R(70, 110), Lit(Rgb(36, 76, 52)));
         }
-        Boat(W * 0.5f, W * 0.86f, 140, false);
+        float rx = W * 0.5f, ry = W * 0.85f;
+        FillPoly(Lit(Rgb(130, 80, 44)), rx - 90, ry - 20, rx + 90, ry - 20, rx + 70, ry, rx - 70, ry);
+        Line(rx - 90, ry - 20, rx + 90, ry - 20, 4, Lit(Rgb(200, 170, 120)));
+        Line(rx - 60, ry - 34, rx - 130, ry + 10, 4, Lit(Rgb(190, 160, 110)));
+        Line(rx + 40, ry - 34, rx + 110, ry + 10, 4, Lit(Rgb(190, 160, 110)));
+        Rect(rx - 18, ry - 56, 24, 36, Lit(Rgb(200, 60, 50)));
+        Circle(rx - 6, ry - 64, 10, Lit(Rgb(210, 170, 130)));
     }
 
     void Schrecksee()
@@ -70,18 +95,39 @@ internal sealed partial class Sketch
     void Obersee()
     {
         SetHorizon(W * 0.6f);
-        Sky(0.4f);
+        Sky(0.3f);
         var shore = RecordTrimmed(() =>
         {
-            // The Watzmann's cliffs closing the valley, the red-roofed Fischunkelalm hut on the meadow.
-            using (var cliff = Poly(-10, Horizon, -10, W * 0.12f, W * 0.3f, W * 0.2f, W * 0.5f, W * 0.08f, W * 0.72f, W * 0.2f, W + 10, W * 0.1f, W + 10, Horizon))
-                FillV(cliff, Far(Rgb(150, 144, 140), 0.2f), Far(Rgb(110, 110, 110), 0.25f), W * 0.08f, Horizon);
-            RectV(W * 0.6f, W * 0.22f, 10, Horizon - W * 0.22f, A(SKColors.White, 0.85f), A(SKColors.White, 0.4f));
-            var meadow = Ridge(Horizon - 6, 6, 0.5f);
-            Land(meadow, Lit(Rgb(110, 160, 80)), Lit(Rgb(90, 140, 60)));
-            House(W * 0.46f, Horizon - 4, 90, 50, Rgb(150, 110, 80), Rgb(180, 60, 40), 36);
+            // The Watzmann's grey cliffs closing the valley in clear mountain light.
+            var rock = Lit(Rgb(150, 150, 156));
+            using (var cliff = Poly(-10, Horizon, -10, W * 0.12f, W * 0.16f, W * 0.16f, W * 0.3f, W * 0.2f, W * 0.42f, W * 0.1f, W * 0.5f, W * 0.08f, W * 0.6f, W * 0.14f, W * 0.72f, W * 0.2f, W * 0.86f, W * 0.12f, W + 10, W * 0.1f, W + 10, Horizon))
+                FillV(cliff, rock, Shadowed(rock, 0.8f), W * 0.08f, Horizon);
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.22f, Horizon - 60);
+                Line(x, y, x + Rng.R(-10, 10), y + Rng.R(30, 80), 3, A(Shadowed(rock, 0.7f), 0.6f));
+            }
+            // The Röthbach fall tumbling in white steps down the rock face, spray at each ledge.
+            float fx = W * 0.62f, fy = W * 0.2f;
+            for (int k = 0; k < 7; k++)
+            {
+                float nx = fx + (k % 2 == 0 ? 14 : -12), ny = fy + (Horizon - 40 - W * 0.2f) / 7f, w = 6 + k * 1.5f;
+                FillPoly(A(SKColors.White, 0.9f), fx - w / 2, fy, fx + w / 2, fy, nx + w * 0.7f, ny, nx - w * 0.7f, ny);
+                Oval(nx, ny, w * 1.1f, w * 0.4f, A(SKColors.White, 0.6f));
+                fx = nx; fy = ny;
+            }
+            // Spruce on the talus and the meadow of the Fischunkelalm at the far shore, the hut standing on it.
+            for (int k = 0; k < 26; k++) Conifer(Rng.R(-10, W + 10), Horizon - Rng.R(20, 50), Rng.R(50, 90), Lit(Vary(Rgb(40, 80, 54), 10)));
+            using (var meadow = new SKPath())
+            {
+                meadow.MoveTo(W * 0.3f, Horizon + 2);
+                meadow.QuadTo(W * 0.46f, Horizon - 50, W * 0.64f, Horizon + 2);
+                meadow.Close();
+                Fill(meadow, Lit(Rgb(120, 176, 80)));
+            }
+            House(W * 0.46f, Horizon - 30, 70, 40, Rgb(150, 110, 80), Rgb(110, 70, 50), 28);
         });
-        Sea(Horizon, Rgb(30, 80, 90), shore, 0.65f);
+        Sea(Horizon, Rgb(30, 100, 110), shore, 0.6f);
         // The wooden boathouse at the near shore.
         float bx = W * 0.16f, by = W * 0.86f;
         Rect(bx - 80, by - 90, 160, 90, Lit(Rgb(120, 86, 56)));
