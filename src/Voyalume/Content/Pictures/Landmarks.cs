@@ -67,6 +67,22 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
+    /// A round-capped line cut to <paramref name="shape"/>, as if drawn with the canvas clipped to
+    /// it: a hard clip to a curved shape slows every shape drawn inside it.
+    /// </summary>
+    void LineWithin(SKPath shape, float x0, float y0, float x1, float y1, float width, SKColor colour)
+    {
+        using var pen = new SKPaint { IsAntialias = false, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        using var line = new SKPath();
+        line.MoveTo(x0, y0);
+        line.LineTo(x1, y1);
+        using var outline = new SKPath();
+        pen.GetFillPath(line, outline, 4);
+        using var inside = outline.Op(shape, SKPathOp.Intersect);
+        if (inside != null) Fill(inside, colour);
+    }
+
+    /// <summary>
     /// <see cref="Land"/> for a far shore recorded for its reflection: the same band and shading,
     /// but stopped just under <paramref name="waterline"/>, where the water laid next covers it.
     /// Recorded shapes are filled with a shader, so land down to the foot of the picture costs
