@@ -67,6 +67,21 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
+    /// <see cref="RecordTrimmed"/> for shapes that water filled straight after will cover from
+    /// <paramref name="waterline"/> down: they are shown only above it, since all below is
+    /// painted over, and recorded whole for the reflection.
+    /// </summary>
+    SKPicture RecordAboveWater(float waterline, Action draw)
+    {
+        var picture = RecordTrimmed(draw, show: false);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(-W, -W, 2 * W, waterline + 2));
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+        return picture;
+    }
+
+    /// <summary>
     /// A round-capped line cut to <paramref name="shape"/>, as if drawn with the canvas clipped to
     /// it: a hard clip to a curved shape slows every shape drawn inside it.
     /// </summary>
@@ -203,7 +218,7 @@ internal sealed partial class Sketch
         SetHorizon(W * (side ? 0.56f : 0.5f));
         Sky(0.7f);
         float baseY = Horizon + 150;
-        var shore = RecordTrimmed(() =>
+        var shore = RecordAboveWater(Horizon, () =>
         {
             // The far shore and the city behind, low and hazy so the shells stand clear.
             var far = Ridge(Horizon, 14, 0.5f);

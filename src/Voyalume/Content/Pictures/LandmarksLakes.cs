@@ -71,7 +71,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.6f);
         Sky(0.4f);
-        var shore = RecordTrimmed(() =>
+        var shore = RecordAboveWater(Horizon, () =>
         {
             // The Watzmann's cliffs closing the valley, the red-roofed Fischunkelalm hut on the meadow.
             using (var cliff = Poly(-10, Horizon, -10, W * 0.12f, W * 0.3f, W * 0.2f, W * 0.5f, W * 0.08f, W * 0.72f, W * 0.2f, W + 10, W * 0.1f, W + 10, Horizon))
@@ -166,7 +166,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.5f);
         Sky(0.7f);
-        var fells = RecordTrimmed(() =>
+        var fells = RecordAboveWater(Horizon + 4, () =>
         {
             // Bare green-brown fells folding down to the lake, dry-stone walls climbing them.
             for (int layer = 0; layer < 2; layer++)

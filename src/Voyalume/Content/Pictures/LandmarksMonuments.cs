@@ -1128,7 +1128,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.6f);
         Sky(0.6f);
         float river = W * 0.76f;
-        var scene = RecordTrimmed(() =>
+        var scene = RecordAboveWater(river, () =>
         {
             var far = Rolling(Horizon - 20, 24, 2);
             ShoreLand(far, Far(Rgb(90, 120, 100), 0.55f), Far(Rgb(90, 120, 100), 0.5f), river);
