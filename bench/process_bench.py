@@ -211,18 +211,30 @@ def main():
 
         # At rest after 30 s: the play screen and the map; taquin at rest.
         for where, script in (("play screen", ROAD), ("map", None)):
-            values = []
+            values, anon = [], []
             for _ in range(max(1, runs // 5)):
                 p, _ = game.start(False, script=script)
                 time.sleep(30 + (11 if script else 0))
                 values.append(status_mb(p.pid, "VmRSS"))
+                anon.append(status_mb(p.pid, "RssAnon"))
                 stop(p)
-            rows.append(("RSS at rest after 30 s, %s" % where, "%.0f MB" % median(values)))
+            # File pages (libLLVM, the assemblies) are taken back by the kernel when memory runs
+            # short, so the anonymous part is the steadier figure on a busy machine.
+            rows.append(("RSS at rest after 30 s, %s" % where, "%.0f MB (%.0f MB of it anonymous)" % (median(values), median(anon))))
         if taquin:
             p = subprocess.Popen([TAQUIN], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
             time.sleep(30)
-            rows.append(("RSS at rest after 30 s, gnome-taquin", "%.0f MB (peak %.0f)" % (status_mb(p.pid, "VmRSS"), status_mb(p.pid, "VmHWM"))))
+            rows.append(("RSS at rest after 30 s, gnome-taquin", "%.0f MB (%.0f MB of it anonymous; peak %.0f)"
+                         % (status_mb(p.pid, "VmRSS"), status_mb(p.pid, "RssAnon"), status_mb(p.pid, "VmHWM"))))
             stop(p)
+
+        # The floor: a bare MonoGame window drawing as much as the play screen, at rest after 30 s.
+        p = subprocess.Popen([baseline_exe, "--quads", "314", "--textures", "61", "--labels", "25", "--seconds", "40"],
+                             stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        time.sleep(30)
+        rows.append(("RSS after 30 s, bare MonoGame window", "%.0f MB (%.0f MB of it anonymous)"
+                     % (status_mb(p.pid, "VmRSS"), status_mb(p.pid, "RssAnon"))))
+        stop(p)
 
         # A drawn frame of the play screen while tiles slide, against the bare window with the same content.
         log = os.path.join(work, "slide.txt")

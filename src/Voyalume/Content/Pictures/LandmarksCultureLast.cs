@@ -41,59 +41,96 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.56f);
         Sky(0.2f);
-        // The pyramid-shaped peak of al-Qurn over the valley, and its bare limestone walls.
         var lime = Lit(Rgb(214, 180, 130));
-        FillPoly(Far(lime, 0.2f), W * 0.3f, W * 0.4f, W * 0.56f, W * 0.1f, W * 0.84f, W * 0.38f);
-        FillPoly(A(Rgb(120, 70, 40), 0.3f), W * 0.56f, W * 0.1f, SunLeft ? W * 0.84f : W * 0.3f, W * 0.38f, W * 0.56f, W * 0.38f);
+        // El-Qurn, the natural horn of the Theban hills: a rough, broken peak of layered limestone.
+        float qx = W * 0.56f, qy = W * 0.1f, qb = W * 0.42f;
+        var pts = new List<float>();
+        pts.Add(W * 0.26f); pts.Add(qb);
+        for (int k = 1; k < 12; k++)
+        {
+            float t = k / 12f;
+            pts.Add(W * 0.26f + (qx - W * 0.26f) * t + Rng.R(-10, 10));
+            pts.Add(qb + (qy - qb) * t + Rng.R(-26, 18) + (float)Math.Sin(t * Math.PI) * 30 + (k == 7 ? -30 : 0));
+        }
+        pts.Add(qx - 18); pts.Add(qy + 6); pts.Add(qx + 6); pts.Add(qy); pts.Add(qx + 22); pts.Add(qy + 14);
+        for (int k = 1; k < 12; k++)
+        {
+            float t = k / 12f;
+            pts.Add(qx + 22 + (W * 0.86f - qx - 22) * t + Rng.R(-10, 10));
+            pts.Add(qy + 14 + (qb - qy - 14) * t + Rng.R(-24, 20) - (float)Math.Sin(t * Math.PI) * 10 + (k == 4 ? 30 : 0));
+        }
+        pts.Add(W * 0.86f); pts.Add(qb);
+        using (var horn = Poly(pts.ToArray()))
+        {
+            FillV(horn, Far(lime, 0.2f), Far(Mul(lime, 0.9f), 0.15f), qy, qb);
+            for (int k = 0; k < 90; k++)
+            {
+                float x = Rng.R(W * 0.26f, W * 0.86f), y = Rng.R(qy, qb);
+                if (!horn.Contains(x, y)) continue;
+                Line(x - Rng.R(10, 30), y + Rng.R(-2, 2), x + Rng.R(10, 30), y + Rng.R(-2, 2), Rng.R(2, 4), A(Mul(lime, 0.66f), 0.55f));
+            }
+        }
+        // The slope of scree running down behind the valley head.
+        FillPoly(Far(Mul(lime, 0.92f), 0.12f), W * 0.26f, qb - 4, W * 0.86f, qb - 4, W * 0.62f, W * 0.72f, W * 0.4f, W * 0.72f);
+        for (int k = 0; k < 40; k++)
+        {
+            float y = Rng.R(qb + 10, W * 0.7f), x = Rng.R(W * 0.4f, W * 0.72f);
+            Line(x, y, x + Rng.R(8, 24), y + Rng.R(-3, 3), 3, A(Mul(lime, 0.72f), 0.5f));
+        }
+        // The valley walls: bare terraced cliffs over fans of scree.
         foreach (float side in new[] { -1f, 1f })
         {
             using var wall = side < 0
-                ? Poly(-10, W * 0.24f, W * 0.2f, W * 0.3f, W * 0.36f, W * 0.42f, W * 0.44f, W * 0.7f, -10, W * 0.8f)
-                : Poly(W + 10, W * 0.26f, W * 0.8f, W * 0.32f, W * 0.64f, W * 0.42f, W * 0.56f, W * 0.7f, W + 10, W * 0.76f);
-            FillV(wall, lime, Mul(lime, 0.82f), W * 0.24f, W * 0.8f);
-            canvas.Save();
-            canvas.ClipPath(wall);
-            for (int k = 0; k < 16; k++) Line(-10, W * 0.3f + k * 30, W + 10, W * 0.32f + k * 30 + Rng.R(-20, 20), Rng.R(3, 7), A(Mul(lime, 0.7f), 0.5f));
-            for (int k = 0; k < 20; k++) FillPoly(A(Mul(lime, 0.75f), 0.6f), Rng.R(0, W), Rng.R(W * 0.3f, W * 0.7f), Rng.R(0, W), Rng.R(W * 0.3f, W * 0.7f), Rng.R(0, W), Rng.R(W * 0.3f, W * 0.7f));
-            if (side < 0 == SunLeft) Rect(-10, 0, W + 20, W, A(Rgb(90, 50, 40), 0.18f));
-            canvas.Restore();
+                ? Poly(-10, W * 0.24f, W * 0.08f, W * 0.27f, W * 0.14f, W * 0.26f, W * 0.24f, W * 0.32f, W * 0.3f, W * 0.31f, W * 0.38f, W * 0.44f, W * 0.44f, W * 0.7f, -10, W * 0.8f)
+                : Poly(W + 10, W * 0.26f, W * 0.92f, W * 0.28f, W * 0.84f, W * 0.3f, W * 0.76f, W * 0.34f, W * 0.7f, W * 0.36f, W * 0.64f, W * 0.44f, W * 0.56f, W * 0.7f, W + 10, W * 0.76f);
+            var tone = side < 0 == SunLeft ? Mul(lime, 0.86f) : lime;
+            FillV(wall, tone, Mul(tone, 0.84f), W * 0.24f, W * 0.8f);
+            for (int k = 0; k < 120; k++)
+            {
+                float x = Rng.R(-10, W + 10), y = Rng.R(W * 0.26f, W * 0.78f);
+                if (!wall.Contains(x, y)) continue;
+                Line(x - Rng.R(14, 40), y, x + Rng.R(14, 40), y + Rng.R(-3, 3), Rng.R(2, 5), A(Mul(lime, 0.66f), 0.5f));
+            }
         }
-        // The valley floor, its paths, and the tomb doors cut into the foot of the cliffs.
-        using (var floor = Poly(-10, W * 0.8f, W * 0.44f, W * 0.7f, W * 0.56f, W * 0.7f, W + 10, W * 0.76f, W + 10, W + 10, -10, W + 10))
-            FillV(floor, Lit(Rgb(230, 200, 150)), Lit(Rgb(214, 182, 130)), W * 0.7f, W);
-        foreach (var (x, y, s) in new[] { (0.16f, 0.74f, 1.2f), (0.36f, 0.68f, 0.8f), (0.72f, 0.68f, 0.9f), (0.88f, 0.72f, 1.1f) })
+        // The valley floor of pale rubble.
+        float floorTop = W * 0.7f;
+        using (var floor = Poly(-10, W * 0.8f, W * 0.44f, floorTop, W * 0.56f, floorTop, W + 10, W * 0.76f, W + 10, W + 10, -10, W + 10))
+            FillV(floor, Lit(Rgb(232, 210, 168)), Lit(Rgb(220, 194, 146)), floorTop, W);
+        foreach (var (x, y, s) in new[] { (0.2f, 0.78f, 1.1f), (0.38f, 0.7f, 0.75f), (0.66f, 0.7f, 0.8f), (0.86f, 0.75f, 1f) })
         {
             float tx = W * x, ty = W * y;
-            Rect(tx - 40 * s, ty - 70 * s, 80 * s, 70 * s, Lit(Rgb(200, 170, 120)));
-            Rect(tx - 26 * s, ty - 56 * s, 52 * s, 56 * s, Lit(Rgb(40, 30, 26)));
-            Rect(tx - 44 * s, ty - 74 * s, 88 * s, 8 * s, Lit(Rgb(150, 120, 90)));
-            for (int k = 0; k < 4; k++) Rect(tx - 40 * s, ty + k * 8 * s, 80 * s, 5 * s, Lit(Rgb(190, 160, 116)));
+            // A fan of chippings at the foot, the doorway cut into the rock behind its small stone frame.
+            FillPoly(Lit(Rgb(226, 202, 158)), tx - 90 * s, ty + 30 * s, tx - 30 * s, ty - 10 * s, tx + 30 * s, ty - 10 * s, tx + 90 * s, ty + 30 * s);
+            FillPoly(Mul(lime, 0.7f), tx - 34 * s, ty, tx - 30 * s, ty - 70 * s, tx + 30 * s, ty - 70 * s, tx + 34 * s, ty);
+            Rect(tx - 24 * s, ty - 60 * s, 48 * s, 60 * s, Lit(Rgb(214, 190, 146)));
+            Rect(tx - 17 * s, ty - 52 * s, 34 * s, 52 * s, Lit(Rgb(36, 26, 22)));
+            Rect(tx - 26 * s, ty - 64 * s, 52 * s, 6 * s, Lit(Rgb(236, 214, 170)));
         }
-        using (var path = new SKPath())
+        for (int i = 0; i < 260; i++)
         {
-            path.MoveTo(W * 0.5f, W * 0.7f);
-            path.CubicTo(W * 0.46f, W * 0.8f, W * 0.6f, W * 0.9f, W * 0.5f, W + 10);
-            Stroke(path, 50, Lit(Rgb(236, 214, 170)));
+            float x = Rng.R(-10, W + 10), y = Rng.R(floorTop + 10, W);
+            float r = 2 + 8 * (y - floorTop) / (W - floorTop);
+            Oval(x, y, r * Rng.R(1, 1.8f), r * 0.6f, Lit(Vary(Rgb(200, 172, 128), 14)));
         }
-        for (int i = 0; i < 10; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(W * 0.78f, W - 10));
-        // A hot-air balloon drifting over from the Nile at dawn.
-        float bx = W * 0.2f, by = W * 0.14f;
-        using (var balloon = new SKPath())
+        // Paths trodden between the tombs.
+        foreach (var (x0, x1) in new[] { (0.5f, 0.46f), (0.3f, 0.78f) })
         {
-            balloon.MoveTo(bx - 10, by + 60);
-            balloon.CubicTo(bx - 60, by + 30, bx - 60, by - 50, bx, by - 50);
-            balloon.CubicTo(bx + 60, by - 50, bx + 60, by + 30, bx + 10, by + 60);
-            balloon.Close();
-            Fill(balloon, Lit(Rgb(220, 70, 50)));
-            canvas.Save();
-            canvas.ClipPath(balloon);
-            for (int k = -2; k <= 2; k++) Line(bx + k * 22, by - 50, bx + k * 8, by + 60, 10, Lit(Rgb(250, 200, 60)));
-            canvas.Restore();
+            using var path = new SKPath();
+            path.MoveTo(W * 0.5f, floorTop + 4);
+            path.CubicTo(W * x0 - 60, W * 0.8f, W * x1, W * 0.86f, W * (x0 + x1) / 2, W + 10);
+            Stroke(path, 46, Lit(Rgb(240, 224, 186)));
         }
-        Rect(bx - 10, by + 70, 20, 14, Lit(Rgb(120, 90, 60)));
+        using (var spur = new SKPath())
+        {
+            spur.MoveTo(W * 0.22f, W * 0.8f);
+            spur.QuadTo(W * 0.34f, W * 0.78f, W * 0.44f, W * 0.84f);
+            spur.MoveTo(W * 0.86f, W * 0.77f);
+            spur.QuadTo(W * 0.74f, W * 0.8f, W * 0.6f, W * 0.86f);
+            Stroke(spur, 26, Lit(Rgb(238, 220, 180)));
+        }
+        foreach (var (x, y) in new[] { (0.42f, 0.86f), (0.46f, 0.9f), (0.58f, 0.82f), (0.6f, 0.94f), (0.3f, 0.8f), (0.76f, 0.8f), (0.2f, 0.82f), (0.86f, 0.8f) })
+            Person(W * x + Rng.R(-10, 10), W * y);
     }
-
-    // ---------------------------------------------------------------- Bruges
 
     void Bruges()
     {

@@ -306,24 +306,91 @@ internal sealed partial class Sketch
 
     void BurgEltz()
     {
-        SetHorizon(W * 0.3f);
+        SetHorizon(W * 0.16f);
         Sky(0.4f);
-        // A cluster of half-timbered towers crowded on a rock in a wooded valley, under pointed slate roofs.
-        using (var valley = Poly(-10, Horizon, W + 10, Horizon, W + 10, W + 10, -10, W + 10)) FillV(valley, Lit(Rgb(60, 110, 60)), Lit(Rgb(40, 90, 50)), Horizon, W);
-        for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(Horizon, W), Rng.R(30, 60), Lit(Vary(Season == Season.Autumn ? Rgb(180, 110, 50) : Rgb(60, 110, 56), 16)));
-        float cx = W * 0.5f, baseY = W * 0.84f;
-        FillPoly(Lit(Rgb(120, 110, 100)), cx - 200, W + 10, cx - 160, baseY - 40, cx + 160, baseY - 40, cx + 220, W + 10);
-        var plaster = Lit(Rgb(236, 226, 206));
-        foreach (var (dx, w, h) in new[] { (-140f, 90f, 360f), (-60f, 80f, 440f), (20f, 110f, 400f), (110f, 80f, 480f), (170f, 70f, 330f) })
+        // A leafy crown: a dark underside, the body, a sunlit top.
+        void Crown(float x, float y, float r)
         {
-            float x = cx + dx;
-            Rect(x - w / 2, baseY - h, w, h, plaster);
-            Rect(x + (SunLeft ? 0 : -w / 2), baseY - h, w / 2, h, Shadowed(plaster, 0.86f));
-            for (int k = 0; k < 4; k++) Line(x - w / 2, baseY - h + 30 + k * 30, x + w / 2, baseY - h + 30 + k * 30, 3, Lit(Rgb(110, 60, 40)));
-            Windows(x - w / 2 + 6, baseY - h + 150, w - 12, h - 180, 2, 4, Lit(Rgb(70, 70, 80)));
-            FillPoly(Lit(Rgb(70, 76, 90)), x - w / 2 - 6, baseY - h, x, baseY - h - w * 1.1f, x + w / 2 + 6, baseY - h);
-            Line(x, baseY - h - w * 1.1f, x, baseY - h - w * 1.1f - 30, 3, Lit(Rgb(200, 170, 80)));
+            var c = Lit(Leaf());
+            float s = SunLeft ? -1 : 1;
+            Line(x, y + r * 0.4f, x, y + r * 1.3f, r * 0.18f, Lit(Rgb(70, 54, 40)));
+            Circle(x - s * r * 0.2f, y + r * 0.2f, r * 0.75f, Shadowed(c, 0.72f));
+            Circle(x + s * r * 0.35f, y + r * 0.15f, r * 0.7f, Shadowed(c, 0.85f));
+            Circle(x, y - r * 0.1f, r * 0.7f, c);
+            Circle(x + s * r * 0.25f, y - r * 0.4f, r * 0.42f, Mix(c, Rgb(255, 236, 180), 0.15f));
         }
+        // Deep in the wooded Elz valley: the hillsides rise above the castle on every side.
+        var far = Ridge(Horizon + 30, 16, 0.5f);
+        Land(far, Far(Rgb(70, 100, 60), 0.4f), Far(Rgb(60, 90, 56), 0.35f));
+        using (var left = Poly(-10, W * 0.16f, W * 0.2f, W * 0.24f, W * 0.36f, W * 0.5f, W * 0.46f, W * 0.9f, -10, W + 10))
+            FillV(left, Lit(Rgb(70, 96, 50)), Lit(Rgb(50, 76, 40)), W * 0.16f, W);
+        using (var right = Poly(W + 10, W * 0.12f, W * 0.84f, W * 0.2f, W * 0.68f, W * 0.48f, W * 0.56f, W * 0.9f, W + 10, W + 10))
+            FillV(right, Lit(Rgb(66, 92, 50)), Lit(Rgb(46, 72, 40)), W * 0.12f, W);
+        for (int i = 0; i < 260; i++)
+        {
+            float y = W * 0.2f + (i / 260f) * W * 0.8f, edge = W * 0.2f + (y - W * 0.2f) * 0.34f;
+            float x = i % 2 == 0 ? Rng.R(-20, edge) : Rng.R(W - edge + 20, W + 20);
+            Crown(x, y, 14 + 26 * (y - W * 0.2f) / (W * 0.8f));
+        }
+        for (int i = 0; i < 40; i++) Crown(Rng.R(W * 0.1f, W * 0.9f), Horizon + Rng.R(26, 60), Rng.R(10, 16));
+        // The Elz stream looping round the foot of the spur.
+        using (var stream = new SKPath())
+        {
+            stream.MoveTo(W * 0.3f, W + 10);
+            stream.CubicTo(W * 0.36f, W * 0.9f, W * 0.7f, W * 0.94f, W * 0.64f, W * 0.84f);
+            Stroke(stream, 26, Lit(Rgb(90, 130, 140)));
+            Stroke(stream, 6, A(Lit(Rgb(200, 226, 230)), 0.7f));
+        }
+        // The rock spur, the castle's stone walls rising sheer from it.
+        float cx = W * 0.52f, baseY = W * 0.64f;
+        var rock = Lit(Rgb(110, 104, 96));
+        FillPoly(rock, cx - 100, W * 0.92f, cx - 130, baseY + 90, cx - 160, baseY + 20, cx - 60, baseY - 10, cx + 120, baseY, cx + 170, baseY + 30, cx + 130, baseY + 110, cx + 110, W * 0.92f);
+        for (int k = 0; k < 24; k++)
+        {
+            float y = baseY + 20 + k * 9, x = cx + Rng.R(-100, 110);
+            Line(x - Rng.R(10, 30), y, x + Rng.R(10, 30), y + Rng.R(-4, 4), 3, Shadowed(rock, 0.7f));
+        }
+        FillPoly(Shadowed(rock, 0.72f), cx + 40, baseY, cx + 120, baseY, cx + 170, baseY + 30, cx + 130, baseY + 110, cx + 110, W * 0.92f, cx + 30, W * 0.92f, cx + 50, baseY + 100);
+        var stone = Lit(Rgb(190, 178, 158));
+        var plaster = Lit(Rgb(238, 228, 206));
+        var timber = Lit(Rgb(96, 56, 36));
+        var slate = Lit(Rgb(62, 68, 84));
+        // Tall, close-packed houses of the family branches: stone below, half-timbered storeys above, steep slate roofs.
+        foreach (var (dx, w, wall, frame, roofH) in new[] { (-120f, 80f, 190f, 90f, 110f), (-50f, 76f, 250f, 110f, 130f), (24f, 90f, 220f, 120f, 150f), (100f, 70f, 200f, 80f, 120f), (154f, 52f, 160f, 70f, 90f) })
+        {
+            float x = cx + dx, top = baseY - wall - frame;
+            Rect(x - w / 2, baseY - wall, w, wall, stone);
+            Rect(x + (SunLeft ? 0 : -w / 2), baseY - wall, w / 2, wall, Shadowed(stone, 0.84f));
+            for (int k = 0; k < 3; k++) Rect(x - w * 0.3f + k * w * 0.25f, baseY - wall + 30 + (k % 2) * 40, 10, 16, Lit(Rgb(50, 46, 50)));
+            // The upper storeys jut out a little over the stone.
+            Rect(x - w / 2 - 5, top, w + 10, frame, plaster);
+            Rect(x + (SunLeft ? 0 : -w / 2 - 5), top, w / 2 + 5, frame, Shadowed(plaster, 0.88f));
+            for (int k = 0; k <= 2; k++) Line(x - w / 2 - 5, top + k * frame / 2, x + w / 2 + 5, top + k * frame / 2, 4, timber);
+            for (int k = 0; k <= 4; k++) Line(x - w / 2 - 5 + k * (w + 10) / 4, top, x - w / 2 - 5 + k * (w + 10) / 4, top + frame, 3, timber);
+            for (int k = 0; k < 4; k++)
+            {
+                float bx = x - w / 2 - 5 + k * (w + 10) / 4, bw = (w + 10) / 4;
+                if (k % 2 == 0) Line(bx, top + frame / 2, bx + bw, top, 2.5f, timber);
+                else Line(bx, top, bx + bw, top + frame / 2, 2.5f, timber);
+                Rect(bx + bw * 0.3f, top + frame / 2 + 10, bw * 0.4f, 18, Lit(Rgb(60, 60, 72)));
+            }
+            FillPoly(slate, x - w / 2 - 10, top, x, top - roofH, x + w / 2 + 10, top);
+            FillPoly(Shadowed(slate, 0.8f), x, top - roofH, x + (SunLeft ? w / 2 + 10 : -w / 2 - 10), top, x, top);
+            Rect(x - 6, top - roofH * 0.5f, 12, 14, Lit(Rgb(60, 50, 50)));
+        }
+        // Oriel turrets hung on the corners, each with a needle spire.
+        foreach (var (dx, dy) in new[] { (-160f, -270f), (-10f, -350f), (70f, -330f), (182f, -220f), (-88f, -300f) })
+        {
+            float x = cx + dx, y = baseY + dy;
+            Rect(x - 13, y, 26, 60, plaster);
+            Line(x - 13, y + 30, x + 13, y + 30, 3, timber);
+            FillPoly(timber, x - 13, y + 60, x, y + 80, x + 13, y + 60);
+            FillPoly(slate, x - 15, y, x, y - 70, x + 15, y);
+            Line(x, y - 70, x, y - 86, 2, Lit(Rgb(200, 170, 80)));
+        }
+        // The valley floor in front, more crowns along the stream.
+        for (int i = 0; i < 16; i++) Crown(cx + Rng.R(-230, 250), W * Rng.R(0.8f, 0.9f), Rng.R(22, 32));
+        for (int i = 0; i < 18; i++) Crown(Rng.R(-20, W + 20), W * Rng.R(0.92f, 1.02f), Rng.R(34, 50));
     }
 
     void PenaPalace()

@@ -34,28 +34,91 @@ internal sealed partial class Sketch
     void Elbrus()
     {
         SetHorizon(W * 0.66f);
-        Sky(0.4f);
-        // The two white domes of Elbrus, the western a little higher, over the Caucasus ridges.
+        Sky(0.35f);
+        // Far Caucasus ridges behind and beside the volcano.
+        Peaks(Horizon - 20, 90, 170, 7, Rgb(120, 126, 140), 0.45f, true, 1.2f);
+        // The broad ice dome of Elbrus with its two rounded summits, the western a little higher, the saddle between.
+        float wx = W * 0.36f, wy = W * 0.17f, ex = W * 0.66f, ey = W * 0.21f, sx = W * 0.51f, sy = W * 0.27f;
         using (var mass = new SKPath())
         {
             mass.MoveTo(-10, Horizon);
-            mass.CubicTo(W * 0.2f, Horizon - 200, W * 0.26f, W * 0.2f, W * 0.36f, W * 0.2f);
-            mass.CubicTo(W * 0.44f, W * 0.2f, W * 0.48f, W * 0.3f, W * 0.54f, W * 0.3f);
-            mass.CubicTo(W * 0.6f, W * 0.3f, W * 0.62f, W * 0.24f, W * 0.7f, W * 0.24f);
-            mass.CubicTo(W * 0.8f, W * 0.24f, W * 0.86f, Horizon - 200, W + 10, Horizon);
+            mass.CubicTo(W * 0.08f, Horizon - 120, W * 0.2f, wy + 10, wx - 60, wy + 4);
+            mass.CubicTo(wx - 20, wy - 4, wx + 30, wy - 4, wx + 60, wy + 16);
+            mass.CubicTo(wx + 90, sy - 6, sx - 20, sy, sx, sy);
+            mass.CubicTo(sx + 30, sy, ex - 80, ey + 16, ex - 40, ey + 4);
+            mass.CubicTo(ex - 10, ey - 4, ex + 30, ey - 2, ex + 60, ey + 18);
+            mass.CubicTo(W * 0.82f, ey + 80, W * 0.92f, Horizon - 110, W + 10, Horizon);
             mass.Close();
-            FillV(mass, Lit(Rgb(250, 250, 254)), Lit(Rgb(200, 210, 230)), W * 0.2f, Horizon);
-            canvas.Save();
-            canvas.ClipPath(mass);
-            Rect(SunLeft ? W * 0.36f : 0, 0, W * 0.64f, W, A(Rgb(80, 90, 140), 0.14f));
-            for (int k = 0; k < 10; k++) Line(W * Rng.R(0.1f, 0.9f), W * 0.4f, W * Rng.R(0.1f, 0.9f), Horizon, 5, A(Rgb(120, 120, 130), 0.5f));
-            canvas.Restore();
+            FillV(mass, Lit(Rgb(252, 252, 255)), Lit(Rgb(214, 224, 240)), wy, Horizon);
         }
-        Peaks(Horizon + 30, 100, 180, 6, Rgb(100, 100, 110), 0.2f, true, 1.3f);
-        var meadow = Rolling(W * 0.84f, 20, 2);
+        var shade = Lit(Rgb(168, 184, 214));
+        float side = SunLeft ? 1 : -1;
+        // The shaded flank of each summit, gleaming highlights on the sunny side.
+        foreach (var (cx, cy) in new[] { (wx, wy), (ex, ey) })
+        {
+            FillPoly(A(shade, 0.55f), cx + side * 10, cy + 2, cx + side * 70, cy + 26, cx + side * 150, cy + 110, cx + side * 200, Horizon - 40, cx + side * 40, Horizon - 80, cx + side * 20, cy + 60);
+        }
+        // Glaciers pouring down the flanks, their crevasses in blue arcs.
+        foreach (float gx in new[] { W * 0.2f, W * 0.44f, W * 0.58f, W * 0.8f })
+        {
+            float top = W * 0.34f;
+            for (int row = 0; row < 7; row++)
+            {
+                float y = top + row * 24 + Rng.R(-6, 6), half = 30 + row * 9;
+                for (int k = 0; k < 2 + row % 2; k++)
+                {
+                    float x = gx + Rng.R(-half, half);
+                    using var arc = new SKPath();
+                    arc.MoveTo(x - 20, y + 3);
+                    arc.QuadTo(x, y - 4, x + 20, y + 3);
+                    Stroke(arc, 3, A(Rgb(110, 140, 190), 0.75f));
+                }
+            }
+        }
+        // Dark rock ribs breaking through the ice lower down.
+        var rock = Lit(Rgb(62, 56, 58));
+        foreach (float rx in new[] { W * 0.1f, W * 0.27f, W * 0.47f, W * 0.62f, W * 0.86f })
+        {
+            float x = rx, y = W * Rng.R(0.36f, 0.42f), lean = Rng.R(-0.25f, 0.25f);
+            while (y < Horizon)
+            {
+                float len = Rng.R(30, 60), w = 6 + (y - W * 0.36f) * 0.1f, nx = x + len * lean, ny = y + len;
+                FillPoly(rock, x - w * 0.3f, y, x + w * 0.6f, y + len * 0.3f, nx + w, ny, nx - w, ny + 4, x - w * 0.8f, y + len * 0.5f);
+                x = nx + Rng.R(-4, 4);
+                y = ny + Rng.R(6, 16);
+            }
+        }
+        // The grey moraine and scree at the foot of the ice.
+        var moraine = Ridge(Horizon - 14, 14, 0.6f);
+        Land(moraine, Lit(Rgb(120, 112, 106)), Lit(Rgb(98, 92, 88)));
+        // The Garabashi huts, silver barrels on the snowfield, and the cable car climbing to them.
+        float hx = W * 0.28f, hy = W * 0.5f;
+        for (int k = 0; k < 4; k++)
+        {
+            float bx = hx + k * 26, by = hy + (k % 2) * 8;
+            Rect(bx - 11, by - 14, 22, 14, Lit(k % 2 == 0 ? Rgb(200, 204, 210) : Rgb(220, 110, 50)));
+            Oval(bx, by - 14, 11, 5, Lit(Rgb(236, 238, 242)));
+        }
+        Line(W * 0.02f, W * 0.78f, hx - 20, hy - 6, 3, Lit(Rgb(40, 40, 46)));
+        for (int k = 1; k <= 3; k++)
+        {
+            float t = k / 4f, px = W * 0.02f + (hx - 20 - W * 0.02f) * t, py = W * 0.78f + (hy - 6 - W * 0.78f) * t;
+            Line(px, py, px, py + 60, 5, Lit(Rgb(70, 70, 76)));
+        }
+        foreach (float t in new[] { 0.35f, 0.7f })
+        {
+            float cx = W * 0.02f + (hx - 20 - W * 0.02f) * t, cy = W * 0.78f + (hy - 6 - W * 0.78f) * t;
+            Line(cx, cy, cx, cy + 12, 2, Lit(Rgb(40, 40, 46)));
+            Rect(cx - 12, cy + 12, 24, 18, Lit(Rgb(200, 40, 40)));
+            Rect(cx - 9, cy + 15, 18, 6, Lit(Rgb(190, 220, 240)));
+        }
+        // The green Baksan valley below, pine woods along the slopes.
+        var meadow = Rolling(W * 0.8f, 24, 2);
         Land(meadow, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
-        Line(-10, W * 0.9f, W * 0.6f, W * 0.5f, 3, Lit(Rgb(40, 40, 50)));
-        Rect(W * 0.3f, W * 0.7f, 40, 34, Lit(Rgb(220, 60, 50)));
+        TreeLine(meadow, -20, W + 20, 60, 130, 0.05f, "conifer", 0.8f);
+        var floor = Rolling(W * 0.92f, 14, 3);
+        Land(floor, Lit(Mix(Grass(), Rgb(150, 190, 90), 0.3f)), Lit(Mul(Grass(), 0.85f)));
+        GroundTexture(floor);
     }
 
     void Matterhorn()

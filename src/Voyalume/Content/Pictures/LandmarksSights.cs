@@ -178,43 +178,94 @@ internal sealed partial class Sketch
 
     void BanGioc()
     {
-        SetHorizon(W * 0.3f);
+        SetHorizon(W * 0.36f);
         Sky(0.5f);
-        var hills = Ridge(Horizon + 10, 50, 0.5f);
-        Land(hills, Far(Rgb(60, 110, 70), 0.3f), Far(Rgb(60, 110, 70), 0.25f));
-        // Tier upon tier of falls stepping down through green ledges, a wide pool at the foot.
+        // The karst cones of the Cao Bang border hills, steep green haystacks fading into the haze.
+        for (int layer = 0; layer < 2; layer++)
+        {
+            var green = Far(Rgb(60, 110, 70), 0.5f - layer * 0.22f);
+            float x = -60 + layer * 70;
+            while (x < W + 60)
+            {
+                float w = Rng.R(110, 170), h = Rng.R(120, 210) - layer * 40, baseY = Horizon + 20 + layer * 20;
+                using var cone = new SKPath();
+                cone.MoveTo(x - w, baseY);
+                cone.CubicTo(x - w * 0.7f, baseY - h * 0.4f, x - w * 0.5f, baseY - h, x, baseY - h);
+                cone.CubicTo(x + w * 0.5f, baseY - h, x + w * 0.7f, baseY - h * 0.4f, x + w, baseY);
+                cone.Close();
+                Fill(cone, green);
+                FillPoly(A(Mul(green, 0.85f), 0.7f), x, baseY - h, x + (SunLeft ? w * 0.5f : -w * 0.5f), baseY - h * 0.7f, x + (SunLeft ? w : -w), baseY, x, baseY);
+                x += w * Rng.R(1.1f, 1.5f);
+            }
+        }
+        var wood = Ridge(Horizon + 50, 12, 0.6f);
+        Land(wood, Lit(Rgb(50, 100, 50)), Lit(Rgb(44, 90, 46)));
+        for (int k = 0; k < 34; k++) Circle(Rng.R(0, W), Horizon + Rng.R(40, 70), Rng.R(18, 30), Lit(Vary(Rgb(56, 112, 52), 12)));
+        // Three tiers of dark limestone steps, the river spilling over them in wide curtains parted by wooded islets.
+        var limestone = Lit(Rgb(70, 72, 72));
         for (int tier = 0; tier < 3; tier++)
         {
-            float y0 = W * (0.36f + tier * 0.13f), y1 = y0 + W * 0.12f;
-            Rect(-10, y0, W + 20, y1 - y0, Lit(Rgb(70, 110, 70)));
-            float x = -20 + tier * 30;
-            while (x < W)
+            float y0 = W * (0.42f + tier * 0.1f), y1 = y0 + W * 0.1f + 6;
+            float x0 = -10 + tier * 20, x1 = W + 10 - tier * 20;
+            Rect(x0, y0, x1 - x0, y1 - y0, Shadowed(limestone, 0.9f - tier * 0.06f));
+            for (int k = 0; k < 5; k++) Line(x0, y0 + 14 + k * 18, x1, y0 + 12 + k * 18 + Rng.R(-4, 4), 3, A(Mul(limestone, 0.6f), 0.6f));
+            float x = x0;
+            while (x < x1)
             {
-                float w = Rng.R(90, 170);
-                using var fall = new SKPath();
-                fall.MoveTo(x, y0);
-                fall.QuadTo(x + w / 2, y0 - 8, x + w, y0);
-                fall.LineTo(x + w + 10, y1);
-                for (int k = 6; k >= 0; k--) fall.LineTo(x + k * (w + 20) / 6 - 10, y1 + Rng.R(-6, 10));
-                fall.Close();
-                FillV(fall, Lit(Rgb(226, 240, 240)), Lit(Rgb(250, 252, 252)), y0, y1);
-                canvas.Save();
-                canvas.ClipPath(fall);
-                for (int k = 0; k < 10; k++) { float sx = x + Rng.R(0, w); Line(sx, y0, sx + Rng.R(-4, 4), y1, Rng.R(2, 5), A(Lit(Rgb(150, 200, 200)), 0.5f)); }
-                canvas.Restore();
-                x += w + Rng.R(20, 60);
+                float w = Math.Min(Rng.R(110, 220), x1 - x);
+                using (var fall = new SKPath())
+                {
+                    fall.MoveTo(x, y0);
+                    fall.QuadTo(x + w / 2, y0 - 6, x + w, y0);
+                    fall.LineTo(x + w + 6, y1);
+                    for (int k = 6; k >= 0; k--) fall.LineTo(x - 6 + k * (w + 12) / 6, y1 + Rng.R(-6, 8));
+                    fall.Close();
+                    FillV(fall, Lit(Rgb(214, 232, 230)), Lit(Rgb(250, 252, 252)), y0, y1);
+                }
+                for (int k = 0; k < (int)(w / 14); k++)
+                {
+                    float sx = x + 6 + Rng.R(0, w - 12);
+                    Line(sx, y0 + 4, sx + Rng.R(-2, 2), y1 - 6, Rng.R(2, 4), A(Lit(Rgb(130, 170, 170)), 0.45f));
+                }
+                for (int k = 0; k < 5; k++) Oval(x + Rng.R(0, w), y1 + 4, Rng.R(20, 36), 10, A(SKColors.White, 0.6f));
+                x += w;
+                // A wooded islet of rock between two curtains.
+                float iw = Rng.R(50, 90);
+                if (x + iw < x1 - 40)
+                {
+                    FillPoly(Shadowed(limestone, 0.7f), x, y0, x + iw, y0, x + iw - 6, y1, x + 6, y1);
+                    for (int k = 0; k < 4; k++) Circle(x + iw * (0.15f + k * 0.23f), y0 - 8 + Rng.R(-6, 6), Rng.R(18, 28), Lit(Vary(Rgb(52, 110, 48), 14)));
+                    Circle(x + iw / 2, y0 - 24, 22, Lit(Vary(Rgb(70, 130, 56), 10)));
+                }
+                x += iw;
             }
-            for (int k = 0; k < 14; k++) Circle(Rng.R(0, W), y0 - 6, Rng.R(16, 30), Lit(Vary(Rgb(60, 120, 56), 12)));
-            for (int k = 0; k < 6; k++) Circle(Rng.R(0, W), y1 + 6, Rng.R(24, 44), A(SKColors.White, 0.45f));
         }
-        Water(W * 0.75f, W, Rgb(50, 140, 140));
-        for (int i = 0; i < 8; i++) Circle(Rng.R(0, W), W * 0.75f + Rng.R(-10, 10), Rng.R(30, 60), A(SKColors.White, 0.5f));
-        // Bamboo rafts on the pool.
-        foreach (var (x, y) in new[] { (0.3f, 0.86f), (0.66f, 0.92f) })
+        // The turquoise pool at the foot, spray drifting over it.
+        float pool = W * 0.73f;
+        Water(pool, W, Rgb(40, 130, 120));
+        for (int i = 0; i < 10; i++) Oval(Rng.R(0, W), pool + Rng.R(-4, 10), Rng.R(40, 70), 16, A(SKColors.White, 0.55f));
+        // Rice paddies stepping along the near bank.
+        for (int k = 0; k < 4; k++)
         {
-            for (int k = 0; k < 6; k++) Line(W * x - 110, W * y + k * 6, W * x + 110, W * y + k * 6, 6, Lit(Rgb(190, 170, 90)));
-            Person(W * x, W * y);
-            Rect(W * x - 40, W * y - 70, 80, 10, Lit(Rgb(220, 60, 50)));
+            float y = W * 0.8f + k * 30;
+            FillPoly(Lit(k % 2 == 0 ? Rgb(150, 200, 70) : Rgb(120, 180, 60)), -10, y, W * 0.14f + k * 26, y + 8, W * 0.16f + k * 26, y + 30, -10, y + 30);
+            Line(-10, y, W * 0.14f + k * 26, y + 8, 3, Lit(Rgb(110, 90, 60)));
+        }
+        // Bamboo rafts with a little canopy, the boatmen and their passengers in bright orange life vests.
+        foreach (var (x, y, n) in new[] { (0.42f, 0.85f, 3), (0.74f, 0.93f, 2) })
+        {
+            float rx = W * x, ry = W * y;
+            for (int k = 0; k < 5; k++) Line(rx - 100, ry + k * 5, rx + 100, ry + k * 5, 6, Lit(k % 2 == 0 ? Rgb(200, 180, 100) : Rgb(176, 156, 84)));
+            Line(rx - 70, ry, rx - 70, ry - 70, 3, Lit(Rgb(120, 90, 50)));
+            Line(rx + 70, ry, rx + 70, ry - 70, 3, Lit(Rgb(120, 90, 50)));
+            Rect(rx - 80, ry - 78, 160, 10, Lit(Rgb(40, 120, 180)));
+            for (int p = 0; p < n; p++)
+            {
+                float px = rx - 40 + p * 40;
+                Rect(px - 9, ry - 34, 18, 30, Lit(Rgb(255, 120, 20)));
+                Circle(px, ry - 42, 8, Lit(Rgb(200, 150, 110)));
+            }
+            Line(rx + 88, ry - 60, rx + 110, ry + 30, 3, Lit(Rgb(140, 110, 60)));
         }
     }
 
