@@ -67,6 +67,37 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
+    /// <see cref="RecordTrimmed"/> for shapes that water filled straight after will cover from
+    /// <paramref name="waterline"/> down: they are shown only above it, since all below is
+    /// painted over, and recorded whole for the reflection.
+    /// </summary>
+    SKPicture RecordAboveWater(float waterline, Action draw)
+    {
+        var picture = RecordTrimmed(draw, show: false);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(-W, -W, 2 * W, waterline + 2));
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+        return picture;
+    }
+
+    /// <summary>
+    /// A round-capped line cut to <paramref name="shape"/>, as if drawn with the canvas clipped to
+    /// it: a hard clip to a curved shape slows every shape drawn inside it.
+    /// </summary>
+    void LineWithin(SKPath shape, float x0, float y0, float x1, float y1, float width, SKColor colour)
+    {
+        using var pen = new SKPaint { IsAntialias = false, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        using var line = new SKPath();
+        line.MoveTo(x0, y0);
+        line.LineTo(x1, y1);
+        using var outline = new SKPath();
+        pen.GetFillPath(line, outline, 4);
+        using var inside = outline.Op(shape, SKPathOp.Intersect);
+        if (inside != null) Fill(inside, colour);
+    }
+
+    /// <summary>
     /// <see cref="Land"/> for a far shore recorded for its reflection: the same band and shading,
     /// but stopped just under <paramref name="waterline"/>, where the water laid next covers it.
     /// Recorded shapes are filled with a shader, so land down to the foot of the picture costs
@@ -187,7 +218,7 @@ internal sealed partial class Sketch
         SetHorizon(W * (side ? 0.56f : 0.5f));
         Sky(0.7f);
         float baseY = Horizon + 150;
-        var shore = RecordTrimmed(() =>
+        var shore = RecordAboveWater(Horizon, () =>
         {
             // The far shore and the city behind, low and hazy so the shells stand clear.
             var far = Ridge(Horizon, 14, 0.5f);

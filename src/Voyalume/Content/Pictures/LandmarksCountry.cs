@@ -246,7 +246,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.34f);
         Sky(0.6f);
         float lake = W * 0.5f;
-        var shore = RecordTrimmed(() =>
+        var shore = RecordAboveWater(lake, () =>
         {
             // Bare grassland ranges on the far shore falling away to the right, where the lake
             // runs on out of sight between them; the farthest blue with haze.
@@ -414,7 +414,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.46f);
         Sky(0.6f);
         float water = W * 0.5f, wall = W * 0.7f;
-        var shore = RecordTrimmed(() =>
+        var shore = RecordAboveWater(water, () =>
         {
             // The North Shore: dark forested mountains with snow on the summits.
             var back = Shaped(t => W * (0.3f + 0.08f * Stable.Sin(t * 5.2f + 0.8f) + 0.05f * Stable.Sin(t * 11f)), 0.5f, 16);
@@ -873,7 +873,8 @@ internal sealed partial class Sketch
         {
             FillV(s1, Lit(Rgb(240, 244, 250)), Lit(Rgb(214, 224, 240)), W * 0.44f, W);
             canvas.Save();
-            canvas.ClipPath(s1);
+            // Soft-edged: under a hard clip to the slope its hundreds of trees are slow to draw.
+            canvas.ClipPath(s1, SKClipOperation.Intersect, true);
             // Two pistes as smooth white ribbons through the trees, skiers on them, a chairlift over.
             using var pisteA = new SKPath();
             pisteA.MoveTo(W * 0.05f, W * 0.44f);

@@ -693,7 +693,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.56f);
         Sky(0.7f);
-        var scene = RecordTrimmed(() =>
+        var scene = RecordAboveWater(W * 0.66f, () =>
         {
             foreach (var (x, w, h, d) in new[] { (0.14f, 220f, 300f, 0.5f), (0.86f, 240f, 320f, 0.45f), (0.5f, 200f, 240f, 0.55f) })
                 KarstTower(W * x, W * 0.56f, w, h, d);

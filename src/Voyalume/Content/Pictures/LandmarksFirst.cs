@@ -30,7 +30,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.52f);
         Sky(0.6f);
-        var far = RecordTrimmed(() =>
+        var far = RecordAboveWater(Horizon, () =>
         {
             // The Porcupine Islands, dark with spruce, and Cadillac Mountain's bald top behind.
             var mount = Ridge(Horizon - 40, 40, 0.45f);
@@ -237,7 +237,7 @@ internal sealed partial class Sketch
         float deck = View == 2 ? W * 0.72f : W * 0.62f;
         float s = View == 2 ? 1.4f : 1f, x0 = View == 2 ? -W * 0.45f : fire ? -W * 0.12f : W * 0.04f;
         var gold = Lit(Rgb(240, 190, 50));
-        var city = RecordTrimmed(() =>
+        var city = RecordAboveWater(deck + W * 0.06f, () =>
         {
             Blocks(Horizon + 6, 40, 200, 0.5f, 40, 90);
             Blocks(Horizon + 10, 30, 120, 0.35f, 50, 110);
@@ -306,7 +306,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.5f);
         Sky(0.5f);
-        var mountains = RecordTrimmed(() =>
+        var mountains = RecordAboveWater(Horizon + 6, () =>
         {
             TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 5);
             var scree = Ridge(Horizon + 4, 12, 0.5f);
@@ -334,7 +334,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.56f);
         Sky(0.6f);
-        var valley = RecordTrimmed(() =>
+        var valley = RecordAboveWater(Horizon + 4, () =>
         {
             // Victoria Glacier at the head of the lake, between two steep wooded flanks.
             FillPoly(Far(Rgb(130, 124, 124), 0.3f), W * 0.24f, Horizon, W * 0.42f, W * 0.16f, W * 0.56f, W * 0.12f, W * 0.74f, W * 0.2f, W * 0.82f, Horizon);

@@ -425,7 +425,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.5f);
         Sky(0.5f);
         float water = W * 0.8f;
-        var city = RecordTrimmed(() =>
+        var city = RecordAboveWater(water, () =>
         {
             // The great white fortress along its hill over the baroque domes and the Salzach.
             using (var hill = new SKPath())

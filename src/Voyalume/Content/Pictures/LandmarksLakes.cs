@@ -96,7 +96,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.6f);
         Sky(0.3f);
-        var shore = RecordTrimmed(() =>
+        var shore = RecordAboveWater(Horizon, () =>
         {
             // The Watzmann's grey cliffs closing the valley in clear mountain light.
             var rock = Lit(Rgb(150, 150, 156));
@@ -212,7 +212,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.5f);
         Sky(0.7f);
-        var fells = RecordTrimmed(() =>
+        var fells = RecordAboveWater(Horizon + 4, () =>
         {
             // Bare green-brown fells folding down to the lake, dry-stone walls climbing them.
             for (int layer = 0; layer < 2; layer++)

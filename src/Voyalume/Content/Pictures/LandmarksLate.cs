@@ -72,7 +72,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.44f);
         Sky(0.6f);
-        var bay = RecordTrimmed(() =>
+        var bay = RecordAboveWater(Horizon, () =>
         {
             // Niterói's hills across the bay, hazy blue.
             var far = Ridge(Horizon, 30, 0.5f);

@@ -171,7 +171,7 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var rock = Lit(Rgb(140, 70, 66));
         float lake = W * 0.64f;
-        var valley = RecordTrimmed(() =>
+        var valley = RecordAboveWater(lake, () =>
         {
             // Pyramid Peak's shoulder far behind, then the two bells joined by their ridge.
             MaroonPeak(W * 0.86f, W * 0.22f, W * 0.3f, lake, Far(Rgb(150, 90, 86), 0.3f));

@@ -1128,10 +1128,10 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.6f);
         Sky(0.6f);
         float river = W * 0.76f;
-        var scene = RecordTrimmed(() =>
+        var scene = RecordAboveWater(river, () =>
         {
             var far = Rolling(Horizon - 20, 24, 2);
-            Land(far, Far(Rgb(90, 120, 100), 0.55f), Far(Rgb(90, 120, 100), 0.5f));
+            ShoreLand(far, Far(Rgb(90, 120, 100), 0.55f), Far(Rgb(90, 120, 100), 0.5f), river);
             // The Schlossberg: a steep wooded hill of dolomite, flat-topped, rising straight from the old town.
             float hx = W * 0.56f, top = W * 0.4f;
             using (var hill = new SKPath())
@@ -1147,10 +1147,7 @@ internal sealed partial class Sketch
                 // The bare cliff under the clock tower's bastion.
                 using var cliff = Poly(hx - 270, top + 70, hx - 210, top + 30, hx - 90, top + 36, hx - 50, top + 90, hx - 40, top + 170, hx - 90, top + 210, hx - 150, top + 190, hx - 200, top + 230, hx - 250, top + 160);
                 FillV(cliff, Lit(Rgb(196, 188, 170)), Lit(Rgb(160, 152, 136)), top, top + 250);
-                canvas.Save();
-                canvas.ClipPath(cliff);
-                for (int k = 0; k < 10; k++) Line(hx - 220 + k * 14, top + 20, hx - 230 + k * 16, top + 260, 3, A(Lit(Rgb(130, 124, 110)), 0.5f));
-                canvas.Restore();
+                for (int k = 0; k < 10; k++) LineWithin(cliff, hx - 220 + k * 14, top + 20, hx - 230 + k * 16, top + 260, 3, A(Lit(Rgb(130, 124, 110)), 0.5f));
             }
             // The clock tower on its bastion at the hill's brow, the bell tower of the Liesl behind.
             Rect(hx + 80, top - 50, 26, 50, Lit(Rgb(236, 230, 214)));

@@ -524,7 +524,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.56f);
         Sky(0.5f);
         float water = W * 0.66f;
-        var town = RecordTrimmed(() =>
+        var town = RecordAboveWater(water, () =>
         {
             // Notre-Dame de la Garde on its limestone hill: striped walls, a tall belfry and the golden Virgin.
             using (var hill = new SKPath())
@@ -561,7 +561,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.42f);
         Sky(0.4f);
         var white = Lit(Rgb(232, 228, 216));
-        var cliffs = RecordTrimmed(() =>
+        var cliffs = RecordAboveWater(Horizon, () =>
         {
             // White limestone walls falling steeply into a narrow turquoise inlet, Aleppo pines on top.
             using (var left = Poly(-10, W * 0.2f, W * 0.2f, W * 0.24f, W * 0.34f, W * 0.4f, W * 0.4f, W * 0.62f, W * 0.3f, W + 10, -10, W + 10))

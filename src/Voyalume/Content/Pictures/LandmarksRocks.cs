@@ -1749,7 +1749,7 @@ internal sealed partial class Sketch
         RectV(0, 0, W, W, Rgb(26, 20, 20), Rgb(40, 30, 26));
         SKColor[] minerals = [Rgb(196, 130, 60), Rgb(160, 84, 46), Rgb(120, 76, 50), Rgb(110, 140, 90), Rgb(90, 120, 130), Rgb(214, 180, 120), Rgb(170, 60, 40)];
         float water = Horizon;
-        var grotto = RecordTrimmed(() =>
+        var grotto = RecordAboveWater(water, () =>
         {
             using (var chamber = new SKPath())
             {

@@ -340,7 +340,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.38f);
         Sky(0.4f);
-        var isles = RecordTrimmed(() =>
+        var isles = RecordAboveWater(Horizon, () =>
         {
             // The granite islands of La Maddalena, low and hazy on the horizon.
             foreach (var (x, half, h) in new[] { (0.5f, 120f, 40f), (0.68f, 70f, 26f), (0.86f, 150f, 52f), (0.25f, 60f, 18f) })
@@ -640,7 +640,7 @@ internal sealed partial class Sketch
             float peak = W * 0.2f + 900 * (u - 0.42f) * (u - 0.42f);
             return Math.Min(Horizon - 40, Math.Max(W * 0.2f, peak)) + 8 * Stable.Sin(x / 23) + 5 * Stable.Sin(x / 7);
         }
-        var coast = RecordTrimmed(() =>
+        var coast = RecordAboveWater(foot + 4, () =>
         {
             canvas.Save();
             canvas.ClipRect(new SKRect(-10, 0, W + 10, foot + 4));
@@ -1354,7 +1354,7 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.5f);
         Sky(0.5f);
         float waterY = W * 0.64f;
-        var islands = RecordTrimmed(() =>
+        var islands = RecordAboveWater(Horizon, () =>
         {
             canvas.Save();
             canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 6));

@@ -273,7 +273,7 @@ internal sealed partial class Sketch
         // La Roque-Gageac: the honey-stone village strung along the river at the foot of a
         // great overhanging cliff, woods on its brow, gabarres on the water below.
         float water = W * 0.72f;
-        var valley = RecordTrimmed(() =>
+        var valley = RecordAboveWater(water, () =>
         {
             var hills = Ridge(Horizon + 20, 20, 0.5f);
             Land(hills, Far(Rgb(90, 120, 80), 0.5f), Far(Rgb(80, 110, 70), 0.4f));
