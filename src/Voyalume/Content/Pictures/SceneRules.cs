@@ -441,30 +441,12 @@ internal static class SceneRules
         string t = Words(title);
         var kind = SceneKind.Countryside;
         string variant = "", landmark = "";
-        foreach (var (keys, k, v, l) in Rules)
+        // The first table's match stands unless it named no landmark; then the later tables are
+        // tried in turn for one that does.
+        foreach (var table in new[] { Rules, LateRules, LastRules })
         {
-            if (HasAny(t, keys))
-            {
-                kind = k;
-                variant = v;
-                landmark = l;
-                break;
-            }
-        }
-        if (landmark.Length == 0)
-        {
-            foreach (var (keys, k, v, l) in LateRules)
-            {
-                if (!HasAny(t, keys)) continue;
-                kind = k;
-                variant = v;
-                landmark = l;
-                break;
-            }
-        }
-        if (landmark.Length == 0)
-        {
-            foreach (var (keys, k, v, l) in LastRules)
+            if (table != Rules && landmark.Length > 0) break;
+            foreach (var (keys, k, v, l) in table)
             {
                 if (!HasAny(t, keys)) continue;
                 kind = k;
