@@ -274,7 +274,7 @@ def main():
 
         # The session, alternating: ours with an empty and with a warm picture cache (peak memory,
         # CPU, wall time, the first open's longest frame) and taquin's, measured the same way.
-        kinds = ["empty picture cache", "warm picture cache"] + (["gnome-taquin"] if taquin else [])
+        kinds = ["empty picture cache", "warm picture cache"] + (["gnome-taquin"] if taquin and shutil.which("xdotool") else [])
         peaks, cpus, walls, longest, over, moved = ({k: [] for k in kinds} for _ in range(6))
         def watch(p):
             t0, peak, cpu = time.monotonic(), 0.0, 0.0
