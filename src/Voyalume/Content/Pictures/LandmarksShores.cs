@@ -1237,133 +1237,146 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Port Douglas
 
     /// <summary>
-    /// Four Mile Beach: the long straight sand running away under its coconut palms to the
-    /// forested headland of Flagstaff Hill, the rainforest ranges blue behind, the Coral Sea calm
-    /// and turquoise, the red and yellow flags of the lifesavers planted on the sand.
+    /// Four Mile Beach from the Flagstaff Hill lookout: the long pale curve of sand running south
+    /// under its palms, the Coral Sea reef-blue with turquoise shallows and coral heads, the flat
+    /// green cane and forest country behind and the rainforest ranges standing high and blue
+    /// beyond it; the lookout's timber rail and the hill's own forest in front.
     /// </summary>
     void FourMileBeach()
     {
-        SetHorizon(W * 0.46f);
-        Sky(0.5f);
-        float vx = W * 0.62f, vy = Horizon + 8;
-        var ranges = Record(() =>
+        SetHorizon(W * 0.3f);
+        Sky(0.6f);
+        // The beach's seaward edge, from below the hill to where it fades at the far end.
+        float BeachX(float t) => W * (0.3f + 0.62f * t - 0.16f * t * (1 - t));
+        float BeachY(float t) => W * 0.86f + (Horizon + 22 - W * 0.86f) * (1 - (1 - t) * (1 - t));
+        var land = Record(() =>
         {
-            canvas.Save();
-            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 10));
-            var far = Ridge(Horizon - 60, 40, 0.55f);
-            for (int i = 0; i <= 128; i++) far[i] -= 90 * Stable.Sin(i / 128f * MathF.PI) + (i > 64 ? (i - 64) * 1.2f : 0);
-            Land(far, Far(Rgb(70, 110, 110), 0.6f), Far(Rgb(70, 110, 110), 0.5f));
-            // Flagstaff Hill: the forested headland closing the end of the beach.
-            using (var hill = new SKPath())
+            // The ranges: the nearer spurs greener, the far ones paling into the haze.
+            var far = Shaped(t => Horizon - 30 - 200 * Ease((t - 0.28f) * 1.7f) + 34 * Stable.Sin(t * 9), 0.55f, 20);
+            var near = Shaped(t => Horizon - 6 - 130 * Ease((t - 0.45f) * 2.2f) + 24 * Stable.Sin(t * 13 + 1), 0.5f, 14);
+            for (int i = 0; i <= 128; i++) { far[i] = Math.Min(far[i], Horizon + 2); near[i] = Math.Min(near[i], Horizon + 2); }
+            Land(far, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f));
+            using (var f = Under(far, Horizon + 4)) Canopy(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
+            Land(near, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f));
+            using (var n = Under(near, Horizon + 4)) Canopy(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
+        });
+        canvas.DrawPicture(land);
+        Sea(Horizon, Rgb(14, 96, 168), land, 0.2f);
+        // Reef-blue deepening offshore, turquoise over the sand near the beach, coral heads dark in it.
+        using (var shallows = new SKPath())
+        {
+            shallows.MoveTo(BeachX(0) - 30, W + 10);
+            for (int i = 0; i <= 20; i++) { float t = i / 20f; shallows.LineTo(BeachX(t) - 120 * (1 - t) - 6, BeachY(t) - 70 * (1 - t) - 2); }
+            for (int i = 20; i >= 0; i--) { float t = i / 20f; shallows.LineTo(BeachX(t) + 4, BeachY(t)); }
+            shallows.Close();
+            FillV(shallows, A(Lit(Rgb(80, 210, 210)), 0.6f), A(Lit(Rgb(110, 226, 214)), 0.9f), Horizon, W);
+        }
+        using (var coral = new ShoreBatch(A(Lit(Rgb(40, 90, 120)), 0.5f), A(Lit(Rgb(90, 200, 210)), 0.55f)))
+        {
+            var reef = Rng.Fork("reef");
+            for (int k = 0; k < 40; k++)
             {
-                hill.MoveTo(W * 0.2f, Horizon + 6);
-                hill.CubicTo(W * 0.28f, Horizon - 90, W * 0.44f, Horizon - 120, W * 0.56f, Horizon - 60);
-                hill.CubicTo(W * 0.62f, Horizon - 30, W * 0.7f, Horizon - 10, W * 0.76f, Horizon + 6);
-                hill.Close();
-                FillV(hill, Far(Rgb(50, 100, 60), 0.3f), Far(Rgb(40, 90, 50), 0.25f), Horizon - 120, Horizon);
-                using var crowns = new ShoreBatch(Far(Rgb(40, 86, 50), 0.3f), Far(Rgb(70, 120, 66), 0.3f));
-                for (int i = 0; i < 70; i++)
-                {
-                    float x = Rng.R(W * 0.24f, W * 0.72f), y = Rng.R(Horizon - 100, Horizon);
-                    crowns.Circle(i % 2, x, y, Rng.R(6, 12));
-                }
-                crowns.Draw(this);
+                float y = reef.R(Horizon + 40, W * 0.8f), x = reef.R(-20, BeachX((y - BeachY(0)) / (Horizon - BeachY(0))) - 160);
+                float s = 0.3f + (y - Horizon) / (W - Horizon);
+                coral.Oval(1, x, y, 60 * s, 8 * s);
+                coral.Oval(0, x + reef.R(-20, 20) * s, y, 22 * s, 4 * s);
+            }
+            coral.Draw(this);
+        }
+        // The surf: lines breaking along the beach, shrinking into the distance.
+        using (var foam = new SKPath())
+        using (var wash = new SKPath())
+        {
+            for (int i = 0; i <= 40; i++)
+            {
+                float t = i / 40f, x = BeachX(t), y = BeachY(t);
+                if (i == 0) { foam.MoveTo(x - 2, y); wash.MoveTo(x - 30, y - 20); }
+                else { foam.LineTo(x - 2, y); wash.LineTo(x - 30 * (1 - t) - 4, y - 20 * (1 - t) - 1); }
+            }
+            Stroke(wash, 4, A(SKColors.White, 0.5f));
+            Stroke(foam, 6, A(SKColors.White, 0.9f));
+        }
+        // The sand, and the flat land behind it: the shoreline's palms, then cane fields and forest.
+        using (var sand = new SKPath())
+        using (var plain = new SKPath())
+        {
+            sand.MoveTo(BeachX(0), BeachY(0));
+            plain.MoveTo(BeachX(0) + 125, BeachY(0));
+            for (int i = 1; i <= 40; i++) { float t = i / 40f; sand.LineTo(BeachX(t), BeachY(t)); }
+            for (int i = 40; i >= 0; i--) { float t = i / 40f; sand.LineTo(BeachX(t) + 5 + 120 * (1 - t), BeachY(t) + 2 + 12 * (1 - t)); }
+            for (int i = 0; i <= 40; i++) { float t = i / 40f; plain.LineTo(BeachX(t) + 5 + 120 * (1 - t), BeachY(t) + 2 + 12 * (1 - t)); }
+            sand.Close();
+            FillV(sand, Lit(Rgb(244, 232, 200)), Lit(Rgb(236, 220, 180)), Horizon, W);
+            plain.LineTo(W + 10, Horizon + 14);
+            plain.LineTo(W + 10, W + 10);
+            plain.LineTo(BeachX(0) + 125, W + 10);
+            plain.Close();
+            FillV(plain, Far(Rgb(50, 104, 60), 0.36f), Lit(Rgb(36, 86, 46)), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(plain);
+            // Cane fields in pale strips between the forest's belts, the town's white roofs by the beach.
+            var cane = Rng.Fork("cane");
+            for (int k = 0; k < 9; k++)
+            {
+                float y = Horizon + 24 + k * k * 5f, h = 4 + k * 2.2f;
+                float x0 = cane.R(W * 0.62f, W * 0.9f), w = cane.R(80, 180) * (0.6f + k * 0.1f);
+                FillPoly(Far(Vary(Rgb(160, 186, 96), 14), Math.Max(0, 0.36f - k * 0.04f)), x0, y, x0 + w, y - h * 0.4f, x0 + w + h * 2, y + h, x0 + h * 2, y + h * 1.4f);
             }
             canvas.Restore();
-        });
-        Sea(Horizon, Rgb(20, 150, 170), ranges, 0.3f);
-        // Turquoise shallows over the sand, the stinger net's line of floats off the beach.
-        using (var shallows = Poly(-10, W * 0.62f, vx, vy, vx, vy + 4, -10, W * 0.92f))
-            FillV(shallows, A(Lit(Rgb(100, 220, 210)), 0.3f), A(Lit(Rgb(120, 230, 210)), 0.75f), vy, W * 0.9f);
-        using (var floats = new ShoreBatch(Lit(Rgb(250, 200, 40)), Lit(Rgb(240, 240, 236))))
-        {
-            for (int k = 0; k < 14; k++)
+            Foliage(plain, Horizon + 10, W, Lit(Rgb(48, 104, 56)), 700);
+            for (int k = 0; k < 10; k++)
             {
-                float u = k / 14f, x = W * 0.1f + (vx - 40 - W * 0.1f) * u * u, y = W * 0.7f + (vy + 6 - W * 0.7f) * u;
-                floats.Circle(k % 2, x, y, 7 * (1 - u * 0.8f));
+                float t = cane.R(0.02f, 0.3f), x = BeachX(t) + cane.R(110, 260) * (1 - t), y = BeachY(t) + cane.R(-10, 30);
+                float w = 16 * (1 - t) + 4;
+                FillPoly(Lit(cane.Pick(new[] { Rgb(236, 236, 228), Rgb(190, 90, 70), Rgb(110, 140, 150) })), x, y, x + w, y - w * 0.2f, x + w * 1.2f, y + w * 0.3f, x + w * 0.2f, y + w * 0.5f);
+                FillPoly(Lit(Rgb(170, 170, 166)), x + w * 0.2f, y + w * 0.5f, x + w * 1.2f, y + w * 0.3f, x + w * 1.2f, y + w * 0.5f, x + w * 0.2f, y + w * 0.7f);
             }
-            floats.Draw(this);
         }
-        SurfLines(-10, W * 0.9f, vx, vy, 2, 18, 5);
-        // The beach: straight and long, the sand lightest where it dries.
-        using (var beach = Poly(-10, W * 0.9f, vx, vy, vx + 20, vy, W * 0.96f, W + 10, -10, W + 10))
+        // Coconut palms along the back of the beach, small with distance.
+        for (int k = 0; k < 26; k++)
         {
-            FillV(beach, Lit(Rgb(240, 226, 190)), Lit(Rgb(232, 214, 172)), vy, W);
+            float t = k / 26f + Rng.R(0, 0.02f);
+            float x = BeachX(t) + 10 + 120 * (1 - t), y = BeachY(t) + 10 + 12 * (1 - t);
+            float h = 12 + 130 * (1 - t) * (1 - t);
+            Palm(x, y, h, Rng.R(-0.8f, -0.3f));
         }
-        using (var wet = Poly(-10, W * 0.9f, vx, vy, vx, vy + 3, -10, W * 0.97f))
-            Fill(wet, Mix(Lit(Rgb(214, 200, 164)), SkyLow, 0.35f));
-        // Behind the sand, the palms and the rainforest in a dense belt.
-        using (var belt = Poly(vx + 10, vy, W + 10, vy - 30, W + 10, W + 10, W * 0.96f, W + 10))
+        // Boats heading out to the reef, and moored off the end of the beach.
+        MooredYacht(W * 0.2f, Horizon + 70, 40, true);
+        MooredYacht(W * 0.42f, Horizon + 50, 26, false);
+        MooredYacht(W * 0.1f, W * 0.56f, 60, false);
+        WaterTop = Horizon;
+        WaterBottom = W * 0.8f;
+        // In front: the hill's own rainforest falling away below the lookout, and its timber rail.
+        using (var hill = new SKPath())
         {
-            FillV(belt, Far(Rgb(50, 110, 60), 0.3f), Lit(Rgb(40, 96, 50)), vy - 30, W);
-            using var leaves = new ShoreBatch(Lit(Rgb(40, 90, 50)), Lit(Rgb(70, 130, 60)), Lit(Rgb(90, 150, 70)));
-            for (int i = 0; i < 160; i++)
-            {
-                float y = Rng.R(vy - 20, W), edge = vx + 10 + (W * 0.96f - vx - 10) * (y - vy) / (W - vy);
-                float x = Rng.R(edge + 10, W + 10), r = 4 + 26 * (y - vy) / (W - vy);
-                leaves.Circle(i % 3, x, y, r);
-            }
-            leaves.Draw(this);
+            hill.MoveTo(-10, W * 0.7f);
+            hill.CubicTo(W * 0.1f, W * 0.74f, W * 0.2f, W * 0.84f, W * 0.34f, W * 0.88f);
+            hill.CubicTo(W * 0.5f, W * 0.9f, W * 0.8f, W * 0.86f, W + 10, W * 0.8f);
+            hill.LineTo(W + 10, W + 10);
+            hill.LineTo(-10, W + 10);
+            hill.Close();
+            FillV(hill, Lit(Rgb(40, 96, 50)), Lit(Rgb(26, 70, 38)), W * 0.7f, W);
+            Foliage(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 260);
         }
-        // Coconut palms leaning out over the sand, shrinking with the beach into the distance.
-        for (int k = 0; k < 14; k++)
+        // A pandanus and a fan of palm fronds at the lookout's edge.
+        Palm(W * 0.04f, W + 20, 360, 0.5f);
+        var timber = Lit(Rgb(128, 92, 62));
+        float rail = W * 0.9f;
+        Rect(-10, rail, W + 20, 12, timber);
+        Rect(-10, rail + 12, W + 20, 4, Shadowed(timber, 0.6f));
+        Rect(-10, rail + 50, W + 20, 10, Shadowed(timber, 0.85f));
+        for (float px = 30; px < W; px += 150)
         {
-            float u = MathF.Pow(k / 14f, 1.6f);
-            float x = W * 0.94f + (vx + 20 - W * 0.94f) * (1 - u), y = W * 0.98f + (vy - W * 0.98f) * (1 - u);
-            float h = 30 + 640 * u * u;
-            Palm(x + Rng.R(-6, 6), y, h, Rng.R(-0.9f, -0.4f));
+            Rect(px, rail - 8, 16, W - rail + 10, timber);
+            Rect(px + (SunLeft ? 10 : 0), rail - 8, 6, W - rail + 10, Shadowed(timber, 0.7f));
         }
-        // The palms' shadows lying across the sand, dry ripples, a towel and an umbrella.
-        using (var sand = new ShoreBatch(A(Lit(Rgb(150, 120, 90)), 0.3f), A(Lit(Rgb(250, 240, 214)), 0.6f), A(Lit(Rgb(200, 180, 140)), 0.5f)))
-        {
-            for (int k = 0; k < 6; k++)
-            {
-                float y = W * (0.66f + k * 0.06f), x = W * (0.9f - k * 0.02f), len = 200 + k * 60;
-                sand.Poly(0, x, y, x - len, y + 40 + k * 6, x - len - 30, y + 70 + k * 8, x - 10, y + 16);
-                sand.Oval(0, x - len - 40, y + 60 + k * 8, 60 + k * 10, 20 + k * 3);
-            }
-            for (int i = 0; i < 80; i++)
-            {
-                float y = Rng.R(W * 0.7f, W), x = Rng.R(0, W * 0.9f);
-                sand.Oval(1 + i % 2, x, y, 10 + 30 * (y - W * 0.7f) / (W * 0.3f), 2);
-            }
-            sand.Draw(this);
-        }
-        Rect(W * 0.3f, W * 0.9f, 130, 44, Lit(Rgb(240, 120, 60)));
-        Rect(W * 0.3f, W * 0.9f + 14, 130, 10, Lit(Rgb(250, 230, 90)));
-        Line(W * 0.52f, W + 10, W * 0.53f, W * 0.8f, 5, Lit(Rgb(230, 230, 230)));
-        using (var shade = new SKPath())
-        {
-            shade.MoveTo(W * 0.53f - 120, W * 0.84f);
-            shade.QuadTo(W * 0.53f, W * 0.72f, W * 0.53f + 120, W * 0.84f);
-            shade.Close();
-            Fill(shade, Lit(Rgb(40, 110, 170)));
-            Line(W * 0.53f - 120, W * 0.84f, W * 0.53f + 120, W * 0.84f, 4, Lit(Rgb(240, 240, 236)));
-        }
-        // The lifesavers' flags, swimmers between them, people along the water's edge.
-        foreach (float fx in new[] { 0.22f, 0.42f })
-        {
-            float x = W * fx, y = W * 0.9f + (vy - W * 0.9f) * (fx / 0.62f) + 60;
-            Line(x, y, x, y - 120 * (1.2f - fx), 3, Lit(Rgb(90, 80, 70)));
-            float fh = 60 * (1.2f - fx);
-            FillPoly(Lit(Rgb(220, 40, 40)), x, y - 120 * (1.2f - fx), x + fh, y - 120 * (1.2f - fx), x + fh, y - 120 * (1.2f - fx) + fh * 0.35f, x, y - 120 * (1.2f - fx) + fh * 0.35f);
-            FillPoly(Lit(Rgb(250, 210, 40)), x, y - 120 * (1.2f - fx) + fh * 0.35f, x + fh, y - 120 * (1.2f - fx) + fh * 0.35f, x + fh, y - 120 * (1.2f - fx) + fh * 0.7f, x, y - 120 * (1.2f - fx) + fh * 0.7f);
-        }
-        for (int i = 0; i < 4; i++)
-        {
-            float x = Rng.R(0.26f, 0.4f) * W, y = Rng.R(0.76f, 0.82f) * W;
-            Circle(x, y, 7, Lit(Rgb(200, 150, 120)));
-            Oval(x, y + 6, 14, 3, A(SKColors.White, 0.6f));
-        }
-        for (int i = 0; i < 7; i++)
-        {
-            float u = Rng.R(0.05f, 0.7f);
-            Person(-10 + (vx + 10) * u + Rng.R(40, 120), W * 0.9f + (vy - W * 0.9f) * u + Rng.R(30, 60));
-        }
-        Person(W * 0.62f, W * 0.95f);
-        Person(W * 0.66f, W * 0.96f);
-        MooredYacht(W * 0.2f, W * 0.56f, 120, true);
-        WaterBottom = W * 0.9f;
+        // The lookout's sign and a pair of visitors leaning on the rail.
+        Rect(W * 0.74f, rail - 90, 130, 70, Lit(Rgb(70, 100, 70)));
+        Rect(W * 0.74f + 8, rail - 82, 114, 54, Lit(Rgb(230, 222, 196)));
+        for (int k = 0; k < 3; k++) Line(W * 0.74f + 18, rail - 70 + k * 14, W * 0.74f + 110 - k * 20, rail - 70 + k * 14, 3, Lit(Rgb(90, 80, 70)));
+        Rect(W * 0.74f + 56, rail - 20, 12, 30, timber);
+        Person(W * 0.56f, rail + 4);
+        Person(W * 0.6f, rail + 6);
     }
 
     // ---------------------------------------------------------------- Palawan
