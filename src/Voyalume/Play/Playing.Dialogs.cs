@@ -81,7 +81,7 @@ public sealed partial class Playing
         Entity.IsGameEndPop = false;
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenBack);
-        StartSequence(CloseThisPage(PrevPage));
+        Transitions.Change(this, CloseThisPage(PrevPage));
     }
 
     // ---- picture hint (1 coin) --------------------------------------------------------------------
