@@ -31,6 +31,32 @@ public sealed partial class Playing
     /// <summary>Dialog controls do nothing while the board is being built or once it is solved.</summary>
     bool DialogsLocked => state == PuzzleState.Solved;
 
+    /// <summary>The tiles are still flying out: the board has not begun its shuffle.</summary>
+    bool BoardBuilding => state == PuzzleState.Solved && !shuffleBegun && !leaving;
+
+    bool shuffleBegun;
+    Action? waitingForBoard;
+
+    /// <summary>
+    /// A dialog control tapped while the tiles still fly out waits for the shuffle to begin, the
+    /// first moment the board lets its dialogs open, and opens then: the player asked for it and
+    /// sees it come, instead of a tap that did nothing. Only the last such tap waits.
+    /// </summary>
+    bool WaitForBoard(Action control)
+    {
+        if (!BoardBuilding) return false;
+        waitingForBoard = control;
+        return true;
+    }
+
+    /// <summary>The shuffle has begun: the control tapped while the tiles flew out acts now.</summary>
+    void ControlTappedWhileBuilding()
+    {
+        var control = waitingForBoard;
+        waitingForBoard = null;
+        if (control != null && !leaving && !AnyDialogOpen) control();
+    }
+
     void ShowTutorial()
     {
         TutorialShown = true;
@@ -56,6 +82,7 @@ public sealed partial class Playing
 
     public void OnClick_OpenPause()
     {
+        if (WaitForBoard(OnClick_OpenPause)) return;
         if (!DialogsLocked) Pause.Open();
     }
 
@@ -67,6 +94,7 @@ public sealed partial class Playing
 
     public void OnClickBack()
     {
+        if (WaitForBoard(OnClickBack)) return;
         if (!DialogsLocked) GameEnd.Open();
     }
 
@@ -88,7 +116,7 @@ public sealed partial class Playing
 
     public void OpenHintPictureAsking()
     {
-        if (DialogsLocked) return;
+        if (WaitForBoard(OpenHintPictureAsking) || DialogsLocked) return;
         if (hint_picture_flag) { OnClick_OpenHintPicture(); return; }
         HintPictureAsking.Open();
     }
@@ -148,7 +176,7 @@ public sealed partial class Playing
 
     public void OpenHintNumberAsking()
     {
-        if (DialogsLocked || hint_number_flag) return;
+        if (WaitForBoard(OpenHintNumberAsking) || DialogsLocked || hint_number_flag) return;
         HintNumberAsking.Open();
     }
 
@@ -181,7 +209,7 @@ public sealed partial class Playing
 
     public void OnClick_GetKey()
     {
-        if (DialogsLocked) return;
+        if (WaitForBoard(OnClick_GetKey) || DialogsLocked) return;
         Global.OnClick_OpenPopGetKey();
     }
 }
