@@ -309,6 +309,9 @@ public sealed class InputSystem
         dragging = false;
         dragTarget = null;
         pressed = Raycast(p);
+        // The second click of a double click that closed a dialog is spent on the dialog still
+        // going, as it was when it stayed until gone: it must not land on what lies beneath.
+        if (pressed != null && IsDoubleClick(p, scene.Time) && LeavingCovers(p)) pressed = null;
         Focus.Pressed(pressed);
         evt.Position = evt.PressPosition = p;
         evt.Delta = Vector2.Zero;
@@ -417,16 +420,27 @@ public sealed class InputSystem
         return null;
     }
 
-    /// <summary>The topmost active raycast target under a canvas point, in reverse draw order.</summary>
-    public Node? Raycast(Vector2 p) => RaycastIn(scene.Canvas, p);
+    /// <summary>
+    /// The topmost active raycast target under a canvas point, in reverse draw order, passing
+    /// through what is on its way out.
+    /// </summary>
+    public Node? Raycast(Vector2 p) => RaycastIn(scene.Canvas, p, throughLeaving: true);
 
-    static Node? RaycastIn(Node n, Vector2 p)
+    /// <summary>True when something on its way out is the topmost target at the point.</summary>
+    bool LeavingCovers(Vector2 p)
     {
-        if (!n.ActiveSelf || n.IsDestroyed) return null;
+        for (var n = RaycastIn(scene.Canvas, p, throughLeaving: false); n != null; n = n.Parent)
+            if (n.InputPassesThrough) return true;
+        return false;
+    }
+
+    static Node? RaycastIn(Node n, Vector2 p, bool throughLeaving)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed || (throughLeaving && n.InputPassesThrough)) return null;
         if (n.ClipChildren && !n.ContainsCanvasPoint(p)) return null;
         for (int i = n.ChildCount - 1; i >= 0; i--)
         {
-            var hit = RaycastIn(n.GetChild(i), p);
+            var hit = RaycastIn(n.GetChild(i), p, throughLeaving);
             if (hit != null) return hit;
         }
         if (n.RaycastTarget && n.ContainsCanvasPoint(p)) return n;

@@ -62,6 +62,7 @@ public sealed partial class Playing
         TutorialShown = true;
         if (PopTutorial == null) return;
         PopTutorial.GroupAlpha = 1f;
+        PopTutorial.InputPassesThrough = false;
         PopTutorial.SetActive(true);
     }
 
@@ -69,6 +70,7 @@ public sealed partial class Playing
     {
         if (PopTutorial == null || tutorialClosing) return;
         tutorialClosing = true;
+        DialogAnimation.Leaving(PopTutorial);
         PopTutorial.TweenGroupAlpha(0f, 0.5f).OnComplete(CompleteTurorialPop);
     }
 
@@ -140,6 +142,7 @@ public sealed partial class Playing
         if (asking == null) return;
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.DialogClose);
+        DialogAnimation.Leaving(asking);
         asking.TweenScale(new Vector3(DialogAnimation.FadeAwayScale), DialogAnimation.FadeOutSeconds);
         var info = Info;
         if (info.Game_Key_Total < price)
