@@ -53,6 +53,27 @@ def status(pid):
     return out
 
 
+def smaps_parts(pid):
+    """Resident MB of the native heap ([heap]: glibc's main arena), of the other anonymous mappings
+    (the managed heap, glibc's thread arenas, the rasteriser's buffers) and of mapped files."""
+    heap = anon = files = 0
+    name = None
+    with open("/proc/%d/smaps" % pid) as f:
+        for line in f:
+            if re.match(r"^[0-9a-f]+-[0-9a-f]+ ", line):
+                parts = line.split()
+                name = parts[5] if len(parts) > 5 else ""
+            elif line.startswith("Rss:"):
+                kb = int(line.split()[1])
+                if name == "[heap]":
+                    heap += kb
+                elif name.startswith("/") and not name.startswith("/SYSV") and not name.startswith("/memfd"):
+                    files += kb
+                else:
+                    anon += kb
+    return heap / 1024, anon / 1024, files / 1024
+
+
 def cpu_seconds(pid):
     with open("/proc/%d/stat" % pid) as f:
         fields = f.read().rsplit(")", 1)[1].split()
@@ -108,28 +129,29 @@ def main():
     time.sleep(1)
     samples, rest_samples = [], []
     log = os.path.join(data, "voyalume.log")
-    seen_rests, next_sample = 0, 0.0
+    last_rest, next_sample = None, 0.0
     with open(os.path.join(outdir, "samples.csv"), "w") as out:
-        out.write("seconds,kind,rss_mb,anon_mb,file_mb,hwm_mb,cpu_s\n")
+        out.write("seconds,kind,rss_mb,anon_mb,file_mb,hwm_mb,cpu_s,heap_mb,other_anon_mb,mapped_files_mb\n")
         while p.poll() is None and time.monotonic() - t0 < minutes * 60:
             # Every 30 s, and once more each time the game logs a tidy at rest: that sample is
             # taken on the same screen (the map) in the same state every cycle.
-            rested = len(rests(log)) > seen_rests
+            logged = rests(log)
+            rested = bool(logged) and logged[-1][1] != last_rest
             due = time.monotonic() - t0 >= next_sample
             if rested or due:
                 try:
-                    st, cpu = status(p.pid), cpu_seconds(p.pid)
+                    st, cpu, parts = status(p.pid), cpu_seconds(p.pid), smaps_parts(p.pid)
                 except (FileNotFoundError, ProcessLookupError):
                     break
                 t = time.monotonic() - t0
-                row = (t, st["VmRSS"], st["RssAnon"], st["RssFile"], st["VmHWM"], cpu)
+                row = (t, st["VmRSS"], st["RssAnon"], st["RssFile"], st["VmHWM"], cpu) + parts
                 for kind, wanted, into in (("every 30 s", due, samples), ("at rest", rested, rest_samples)):
                     if wanted:
                         into.append(row)
-                        out.write("%.0f,%s,%.1f,%.1f,%.1f,%.1f,%.1f\n" % (row[0], kind, *row[1:]))
+                        out.write("%.0f,%s,%.1f,%.1f,%.1f,%.1f,%.1f,%.1f,%.1f,%.1f\n" % (row[0], kind, *row[1:]))
                 out.flush()
                 if rested:
-                    seen_rests = len(rests(log))
+                    last_rest = logged[-1][1]
                 if due:
                     next_sample += SAMPLE_SECONDS
             time.sleep(1)
@@ -172,6 +194,10 @@ def main():
                          % (len(rest_samples), len(late_rest), SETTLE_MINUTES, rest_samples[0][1], SETTLE_MINUTES, late_rest[0][1],
                             rest_samples[-1][1], min(s[1] for s in late_rest), max(s[1] for s in late_rest), SETTLE_MINUTES,
                             slope_per_hour([(s[0], s[1]) for s in late_rest]), slope_per_hour([(s[0], s[2]) for s in late_rest])))
+            lines.append("  of it, first / last / slope per hour after %d minutes: native heap [heap] %.0f / %.0f / %+.1f MB, "
+                         "other anonymous %.0f / %.0f / %+.1f MB, mapped files %.0f / %.0f / %+.1f MB"
+                         % ((SETTLE_MINUTES,) + tuple(v for i in (6, 7, 8) for v in (
+                             rest_samples[0][i], rest_samples[-1][i], slope_per_hour([(s[0], s[i]) for s in late_rest])))))
         lines.append("CPU: %.0f s over %.0f s of wall time (%.0f %% of one core)" % (samples[-1][5], wall, samples[-1][5] / wall * 100))
     late_rests = [r for r in rest_rows if r[0] >= SETTLE_MINUTES * 60]
     if rest_rows:
