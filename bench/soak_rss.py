@@ -116,7 +116,8 @@ def main():
     game, minutes, outdir = sys.argv[1], float(sys.argv[2]), sys.argv[3]
     os.makedirs(outdir, exist_ok=True)
     data = tempfile.mkdtemp(prefix="voyalume-soak-data-")
-    cache = tempfile.mkdtemp(prefix="voyalume-soak-cache-")
+    # A new player's empty picture cache, unless VOYALUME_SOAK_CACHE names one to play from.
+    cache = os.environ.get("VOYALUME_SOAK_CACHE") or tempfile.mkdtemp(prefix="voyalume-soak-cache-")
     with open(os.path.join(data, "progress.json"), "w") as f:
         f.write(PROGRESS)
     path = os.path.join(data, "script.txt")
