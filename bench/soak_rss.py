@@ -10,7 +10,7 @@ lines: art, picture textures, glyph atlases, managed and native heap), OUTDIR/vo
 OUTDIR/summary.txt: RSS at the start, the end and its maximum, and its slope per hour after the
 first 5 minutes (least squares), for the whole RSS, its anonymous part and each held part.
 """
-import os, re, subprocess, sys, tempfile, time
+import os, re, shutil, subprocess, sys, tempfile, time
 
 HZ = os.sysconf("SC_CLK_TCK")
 PAGE = os.sysconf("SC_PAGE_SIZE")
@@ -117,7 +117,8 @@ def main():
     os.makedirs(outdir, exist_ok=True)
     data = tempfile.mkdtemp(prefix="voyalume-soak-data-")
     # A new player's empty picture cache, unless VOYALUME_SOAK_CACHE names one to play from.
-    cache = os.environ.get("VOYALUME_SOAK_CACHE") or tempfile.mkdtemp(prefix="voyalume-soak-cache-")
+    own_cache = not os.environ.get("VOYALUME_SOAK_CACHE")
+    cache = tempfile.mkdtemp(prefix="voyalume-soak-cache-") if own_cache else os.environ["VOYALUME_SOAK_CACHE"]
     with open(os.path.join(data, "progress.json"), "w") as f:
         f.write(PROGRESS)
     path = os.path.join(data, "script.txt")
@@ -168,6 +169,9 @@ def main():
         with open(log, errors="replace") as f, open(os.path.join(outdir, "voyalume.log"), "w") as g:
             g.write(f.read())
     rest_rows = rests(log)
+    shutil.rmtree(data, ignore_errors=True)
+    if own_cache:
+        shutil.rmtree(cache, ignore_errors=True)
     with open(os.path.join(outdir, "rests.csv"), "w") as f:
         f.write("wall_s," + ",".join(REST_FIELDS) + "\n")
         for r in rest_rows:
