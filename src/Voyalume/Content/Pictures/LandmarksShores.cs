@@ -621,144 +621,194 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// The chalk cliffs of Jasmund from the water: the Königsstuhl rising white out of the milky
-    /// turquoise Baltic, its face broken into lit and shaded buttresses, the beech forest dark on
-    /// its crown, the coast running on in lower white cliffs either side.
+    /// The chalk coast of Jasmund from the shingle beach below it, in summer: the Königsstuhl's
+    /// brilliant white face rising sheer from the pebbles, its crest broken into chalk spires under
+    /// a cap of green beech wood, the cliffs running on in headland after headland into the haze,
+    /// the Baltic turquoise over the chalk at their foot.
     /// </summary>
     void Konigsstuhl()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        var chalk = Rgb(248, 248, 242);
-        // Beech: fresh green, bronze in autumn, bare and purple-grey in winter.
-        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(116, 104, 112), _ => Rgb(60, 104, 52) };
-        float foot = W * 0.66f;
-        // The crest: low cliffs at the sides, climbing to the Königsstuhl's crown left of centre.
-        float Crest(float x)
+        SetHorizon(W * 0.46f);
+        SunY = Math.Min(SunY, W * 0.16f);
+        Sky(0.45f);
+        // Points along the coast at a distance d (0 at the viewer's side, growing away from him),
+        // drawn toward a vanishing point on the horizon.
+        float vx = W * 0.86f, vy = Horizon;
+        // The coast winds a little, in and out of shallow bays.
+        float Wind(float d) => 60 * Stable.Sin(d * 1.9f + 0.5f) / (1 + d) - 40 / (1 + d);
+        SKPoint Foot(float d) => new(vx + (-60 - vx) / (1 + d) + Wind(d), vy + (W * 0.84f - vy) / (1 + d));
+        SKPoint Edge(float d) => new(vx + (W * 0.24f - vx) / (1 + d) + Wind(d) + 14 * Stable.Sin(d * 7) / (1 + d), vy + (W * 0.97f - vy) / (1 + d));
+        float Crest(float d) => 0.9f + 0.26f * MathF.Exp(-(d - 0.7f) * (d - 0.7f) / 0.09f) - 0.32f * MathF.Exp(-(d - 1.45f) * (d - 1.45f) / 0.02f)
+            - 0.26f * MathF.Exp(-(d - 3.6f) * (d - 3.6f) / 0.12f) + 0.04f * Stable.Sin(d * 23);
+        float Height(float d) => 800 / (1 + d) * Crest(d);
+        SKPoint Top(float d) { var f = Foot(d); return new(f.X, f.Y - Height(d)); }
+        const float Far = 14f;
+        var steps = new List<float>();
+        for (float d = -0.3f; d < Far; d += 0.02f * (1 + d) * (1 + d) * 0.9f + 0.004f) steps.Add(d);
+        steps.Add(Far);
+
+        // The Baltic: deep blue out at the horizon, clearing to turquoise over the chalk near the shore.
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(44, 110, 168)), Lit(Rgb(40, 150, 170)));
+        Ripples(Horizon, W, 0.6f);
+        WaterTop = Horizon; WaterBottom = W;
+        // The chalk in the water colours it milky turquoise, fading out from the shore.
+        for (int band = 0; band < 4; band++)
         {
-            float u = x / W;
-            float peak = W * 0.2f + 900 * (u - 0.42f) * (u - 0.42f);
-            return Math.Min(Horizon - 40, Math.Max(W * 0.2f, peak)) + 8 * Stable.Sin(x / 23) + 5 * Stable.Sin(x / 7);
+            using var milk = new SKPath();
+            float reach = 360 - band * 80;
+            milk.MoveTo(Edge(steps[0]));
+            foreach (float d in steps) milk.LineTo(Edge(d));
+            for (int i = steps.Count - 1; i >= 0; i--)
+            {
+                var e = Edge(steps[i]);
+                milk.LineTo(e.X + reach / (1 + steps[i]), e.Y + reach * 0.18f / (1 + steps[i]));
+            }
+            milk.Close();
+            Fill(milk, A(Lit(Rgb(120, 218, 210)), 0.26f));
         }
-        var coast = RecordAboveWater(foot + 4, () =>
-        {
-            canvas.Save();
-            canvas.ClipRect(new SKRect(-10, 0, W + 10, foot + 4));
-            // The wooded top behind the cliff, rising in a dome of beech.
-            using (var forest = new SKPath())
-            {
-                forest.MoveTo(-10, foot);
-                for (float x = -10; x <= W + 10; x += 8) forest.LineTo(x, Crest(x) - 30 - 40 * Stable.Sin(Math.Clamp(x / W, 0, 1) * MathF.PI) - 6 * Stable.Sin(x / 17));
-                forest.LineTo(W + 10, foot);
-                forest.Close();
-                FillV(forest, Lit(Mul(wood, 0.85f)), Lit(Mul(wood, 0.6f)), W * 0.1f, foot);
-            }
-            using (var crowns = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f))))
-            {
-                for (int i = 0; i < 130; i++)
-                {
-                    float x = Rng.R(-10, W + 10), top = Crest(x) - 70 - 40 * Stable.Sin(Math.Clamp(x / W, 0, 1) * MathF.PI);
-                    crowns.Circle(i % 3, x, Rng.R(top + 20, Crest(x)), Snowy ? Rng.R(5, 10) : Rng.R(10, 22));
-                }
-                crowns.Draw(this);
-            }
-            // The chalk face in facets: each buttress turned a little toward the sun or away.
-            float x0 = -10, lean0 = 0;
-            int k = 0;
-            while (x0 < W + 10)
-            {
-                float wd = Rng.R(30, 90), x1 = x0 + wd, lean1 = Rng.R(-30, 30);
-                float t0 = Crest(x0), t1 = Crest(x1);
-                float turn = Rng.R(-1, 1) + (k % 2 == 0 ? 0.5f : -0.5f);
-                var c = turn > 0 == SunLeft ? Lit(Vary(chalk, 4)) : Lit(Mix(chalk, Rgb(130, 140, 176), Rng.R(0.24f, 0.42f)));
-                using var facet = Poly(x0, t0 + 4, x1, t1 + 4, x1 + lean1, foot + 4, x0 + lean0, foot + 4);
-                FillV(facet, c, Mix(c, Rgb(200, 204, 200), 0.4f), Math.Min(t0, t1), foot);
-                x0 = x1;
-                lean0 = lean1;
-                k++;
-            }
-            // Runnels and grey stains, flint nodules in thin bands, scrub caught on the ledges.
-            using (var marks = new ShoreBatch(A(Lit(Rgb(160, 166, 170)), 0.3f), A(Lit(Rgb(70, 74, 80)), 0.45f), Lit(Mul(wood, 1.05f))))
-            {
-                for (int i = 0; i < 22; i++)
-                {
-                    float x = Rng.R(0, W), y0 = Crest(x) + Rng.R(20, 80), wd = Rng.R(6, 20);
-                    marks.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-10, 10), foot, x - wd * 0.3f, foot);
-                }
-                for (int i = 0; i < 30; i++)
-                {
-                    float x = Rng.R(0, W), y = Crest(x) + Rng.R(6, 40);
-                    marks.Circle(2, x, y, Rng.R(5, 12));
-                }
-                marks.Draw(this);
-            }
-            // Fans of fallen chalk at the foot, and the thin beach of flint shingle.
-            using (var fans = new SKPath())
-            {
-                foreach (float fx in new[] { 0.12f, 0.38f, 0.6f, 0.84f })
-                {
-                    float cx = W * fx + Rng.R(-30, 30), half = Rng.R(60, 120), h = Rng.R(40, 80);
-                    fans.MoveTo(cx - half, foot + 4);
-                    fans.QuadTo(cx, foot - h * 1.6f, cx + half, foot + 4);
-                    fans.Close();
-                }
-                FillV(fans, Lit(Rgb(236, 234, 226)), Lit(Rgb(206, 202, 192)), foot - 120, foot);
-            }
-            Rect(-10, foot - 6, W + 20, 12, Lit(Rgb(160, 154, 144)));
-            // A gully cut back into the cliff, its wood running down it almost to the beach.
-            using (var gully = new SKPath())
-            {
-                float gx = W * 0.74f, gt = Crest(gx);
-                gully.MoveTo(gx - 90, Crest(gx - 90) - 4);
-                gully.CubicTo(gx - 40, gt + 60, gx - 16, foot - 120, gx - 4, foot - 30);
-                gully.LineTo(gx + 10, foot - 30);
-                gully.CubicTo(gx + 20, foot - 140, gx + 50, gt + 50, gx + 100, Crest(gx + 100) - 4);
-                gully.Close();
-                FillV(gully, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.55f)), gt, foot);
-                using var trees = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
-                for (int i = 0; i < 60; i++)
-                {
-                    float t = Rng.F(), y = gt + (foot - 40 - gt) * t, half = 90 * (1 - t) + 10;
-                    float x = gx + Rng.R(-half, half) * 0.8f;
-                    if (gully.Contains(x, y)) trees.Circle(i % 3, x, y, Snowy ? Rng.R(4, 8) : Rng.R(8, 16));
-                }
-                trees.Draw(this);
-            }
-            // The viewing platform out on the Königsstuhl's crown, visitors at its rail.
-            float px = W * 0.42f, py = Crest(W * 0.42f) + 6;
-            Rect(px - 70, py - 4, 140, 8, Lit(Rgb(90, 80, 70)));
-            Line(px - 70, py - 24, px + 70, py - 24, 3, Lit(Rgb(60, 56, 50)));
-            for (int j = 0; j < 8; j++) Line(px - 70 + j * 20, py - 24, px - 70 + j * 20, py - 2, 2, Lit(Rgb(60, 56, 50)));
-            for (int j = 0; j < 5; j++) Person(px - 50 + j * 24, py - 2);
-            // Ivy and scrub hanging in the gullies, a fresh fall of chalk brighter than the rest.
-            using (var ivy = new ShoreBatch(Lit(Mul(Rgb(60, 104, 52), 0.8f)), Lit(Rgb(80, 120, 60))))
-            {
-                foreach (float gx in new[] { 0.16f, 0.7f, 0.9f })
-                    for (int i = 0; i < 16; i++)
-                    {
-                        float x = W * gx + Rng.R(-30, 30), y = Crest(W * gx) + Rng.R(10, 160) * Rng.F();
-                        ivy.Circle(i % 2, x, y, Rng.R(6, 14));
-                    }
-                ivy.Draw(this);
-            }
-            canvas.Restore();
-        });
-        Sea(foot + 4, Rgb(30, 100, 150), coast, 0.35f);
-        // The chalk clouds the water near the shore a milky turquoise.
-        RectV(-10, foot + 4, W + 20, W * 0.16f, A(Lit(Rgb(130, 214, 206)), 0.75f), A(Lit(Rgb(110, 200, 200)), 0.0f));
-        for (int k = 0; k < 3; k++) Line(-10, foot + 8 + k * 10, W + 10, foot + 8 + k * 10, 4 - k, A(SKColors.White, 0.7f - k * 0.2f));
         waterShot = Capture?.Invoke();
-        // A boat out of Sassnitz bringing visitors to see the cliffs, a yacht under sail beyond it.
-        float bx = W * 0.56f, by = W * 0.88f;
-        FillPoly(Lit(Rgb(250, 250, 246)), bx - 120, by - 26, bx + 130, by - 30, bx + 100, by, bx - 100, by);
-        Line(bx - 110, by - 12, bx + 116, by - 14, 6, Lit(Rgb(30, 60, 120)));
-        Rect(bx - 70, by - 60, 140, 32, Lit(Rgb(246, 246, 242)));
-        Windows(bx - 64, by - 56, 128, 22, 7, 1, Lit(Rgb(50, 60, 80)));
-        Rect(bx - 30, by - 80, 60, 20, Lit(Rgb(246, 246, 242)));
-        Line(bx - 240, by + 6, bx - 100, by, 6, A(SKColors.White, 0.6f));
-        Line(bx - 200, by + 16, bx - 100, by + 4, 3, A(SKColors.White, 0.4f));
-        MooredYacht(W * 0.16f, W * 0.78f, 90, true);
-        Birds(W * 0.3f, W * 0.32f, 5, 1f);
+
+        // The chalk face, headland behind headland, each facet turned a little toward the sun or away.
+        using (var face = new SKPath())
+        {
+            face.MoveTo(Top(steps[0]));
+            foreach (float d in steps) face.LineTo(Top(d));
+            for (int i = steps.Count - 1; i >= 0; i--) face.LineTo(Foot(steps[i]));
+            face.Close();
+            FillV(face, Lit(Rgb(250, 250, 246)), Lit(Rgb(228, 230, 226)), W * 0.1f, W * 0.8f);
+        }
+        var chalkShade = Lit(Rgb(196, 206, 224));
+        using (var facets = new ShoreBatch(A(chalkShade, 0.75f), A(chalkShade, 0.4f), A(Lit(Rgb(255, 255, 252)), 0.7f)))
+        {
+            for (int i = 0; i + 1 < steps.Count; i += 2)
+            {
+                int j = Math.Min(steps.Count - 1, i + 1 + Rng.I(0, 2));
+                var t0 = Top(steps[i]); var t1 = Top(steps[j]); var f0 = Foot(steps[i]); var f1 = Foot(steps[j]);
+                float lean = Rng.R(-12, 12) / (1 + steps[i]);
+                int shade = Rng.Chance(0.4f) ? 0 : Rng.Chance(0.5f) ? 1 : 2;
+                facets.Poly(shade, t0.X, t0.Y + 6, t1.X, t1.Y + 6, f1.X + lean, f1.Y, f0.X + lean, f0.Y);
+            }
+            facets.Draw(this);
+        }
+        // Runnels down the face, and the dark bands of flint that lie along it.
+        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.3f)))
+        {
+            for (int i = 0; i < 70; i++)
+            {
+                float d = Rng.R(-0.2f, 3f) * Rng.F();
+                var t = Top(d); var f = Foot(d);
+                float wd = Rng.R(1.5f, 4.5f) / (1 + d) + 1, y0 = t.Y + (f.Y - t.Y) * Rng.R(0.05f, 0.3f), y1 = t.Y + (f.Y - t.Y) * Rng.R(0.5f, 1f);
+                marks.Poly(0, t.X - wd, y0, t.X + wd, y0, t.X + wd * 0.3f + Rng.R(-4, 4), y1, t.X - wd * 0.3f, y1);
+            }
+            for (int band = 1; band <= 5; band++)
+            {
+                float h = band / 6.5f;
+                for (int i = 0; i + 1 < steps.Count; i++)
+                {
+                    if (steps[i] > 4 || (i / 3 + band) % 4 == 0) continue;
+                    var a0 = Foot(steps[i]); var a1 = Foot(steps[i + 1]);
+                    float y0 = a0.Y - Height(steps[i]) * h, y1 = a1.Y - Height(steps[i + 1]) * h, th = 3.5f / (1 + steps[i]) + 0.8f;
+                    marks.Poly(1, a0.X, y0, a1.X, y1, a1.X, y1 + th, a0.X, y0 + th);
+                }
+            }
+            marks.Draw(this);
+        }
+        // The beech wood crowding to the very edge of the cliff.
+        var leafDark = Lit(Rgb(40, 92, 44)); var leafMid = Lit(Rgb(70, 132, 56)); var leafLit = Lit(Rgb(128, 182, 78));
+        using (var wood = new SKPath())
+        {
+            wood.MoveTo(Top(steps[0]).X, Top(steps[0]).Y + 10);
+            foreach (float d in steps) { var t = Top(d); wood.LineTo(t.X, t.Y + 8); }
+            for (int i = steps.Count - 1; i >= 0; i--)
+            {
+                var t = Top(steps[i]);
+                wood.LineTo(t.X, t.Y - 110 / (1 + steps[i]) - 6 - 8 * Stable.Sin(steps[i] * 40));
+            }
+            wood.Close();
+            FillV(wood, leafMid, leafDark, W * 0.02f, Horizon);
+        }
+        using (var crowns = new ShoreBatch(leafDark, leafMid, leafLit))
+        {
+            float side = SunLeft ? -0.3f : 0.3f;
+            for (int i = 0; i < 520; i++)
+            {
+                float d = -0.3f + (Far + 0.3f) * Rng.F() * Rng.F() * Rng.F();
+                var t = Top(d);
+                float r = (30 + Rng.R(0, 16)) / (1 + d) + 2, up = Rng.R(0, 1) * 110 / (1 + d);
+                float x = t.X + Rng.R(-10, 10) / (1 + d), y = t.Y - up;
+                crowns.Circle(0, x, y + r * 0.25f, r);
+                crowns.Circle(1, x - r * 0.1f, y - r * 0.05f, r * 0.8f);
+                crowns.Circle(2, x + r * side, y - r * 0.35f, r * 0.4f);
+            }
+            crowns.Draw(this);
+        }
+        // Green scrub caught on the ledges near the crest, and fans of fallen chalk at the foot.
+        using (var scrub = new ShoreBatch(leafMid, Lit(Rgb(232, 232, 226)), Lit(Rgb(214, 214, 208))))
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float d = Rng.R(-0.2f, 2.5f) * Rng.F();
+                var t = Top(d);
+                scrub.Circle(0, t.X + Rng.R(-6, 6), t.Y + Rng.R(10, 60) / (1 + d), Rng.R(6, 14) / (1 + d) + 1.5f);
+            }
+            foreach (float d in new[] { 0.05f, 0.4f, 0.85f, 1.45f, 2.2f, 3.6f, 5.5f })
+            {
+                var f = Foot(d);
+                float half = Rng.R(70, 120) / (1 + d), h = Rng.R(30, 60) / (1 + d);
+                scrub.Poly(1, f.X - half, f.Y + 4, f.X - half * 0.1f, f.Y - h, f.X + half * 0.2f, f.Y - h * 0.9f, f.X + half * 1.3f, f.Y + 10 / (1 + d));
+                scrub.Poly(2, f.X + half * 0.2f, f.Y - h * 0.9f, f.X + half * 1.3f, f.Y + 10 / (1 + d), f.X + half * 0.2f, f.Y + 6 / (1 + d));
+            }
+            scrub.Draw(this);
+        }
+        // The shingle beach between the cliff foot and the water: flint pebbles, grey, black and white.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(Foot(steps[0]));
+            foreach (float d in steps) beach.LineTo(Foot(d));
+            for (int i = steps.Count - 1; i >= 0; i--) beach.LineTo(Edge(steps[i]));
+            beach.LineTo(-10, W + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(196, 190, 178)), Lit(Rgb(168, 160, 148)), Horizon, W);
+            using var stones = new ShoreBatch(Lit(Rgb(236, 232, 222)), Lit(Rgb(126, 124, 124)), Lit(Rgb(74, 74, 80)), Lit(Rgb(186, 166, 132)), A(Rgb(40, 40, 50), 0.3f));
+            for (int i = 0; i < 900; i++)
+            {
+                float d = -0.3f + 6 * Rng.F() * Rng.F(), u = Rng.F();
+                var f = Foot(d); var e = Edge(d);
+                float x = f.X + (e.X - f.X) * u, y = f.Y + (e.Y - f.Y) * u + Rng.R(0, 30) / (1 + d);
+                if (y > W + 20) continue;
+                float r = Rng.R(3, 11) / (1 + d) + 0.8f;
+                stones.Oval(4, x + r * 0.3f, y + r * 0.4f, r * 1.2f, r * 0.7f);
+                stones.Oval(i % 4, x, y, r * 1.3f, r * 0.85f);
+            }
+            stones.Draw(this);
+        }
+        // The wash running up the shingle in a thin white line, a second one breaking farther out.
+        using (var wash = new SKPath())
+        {
+            wash.MoveTo(Edge(steps[0]));
+            foreach (float d in steps) wash.LineTo(Edge(d));
+            Stroke(wash, 5, A(SKColors.White, 0.85f));
+            using var wash2 = new SKPath();
+            bool first = true;
+            foreach (float d in steps)
+            {
+                var e = Edge(d);
+                var p = new SKPoint(e.X + 60 / (1 + d), e.Y + 16 / (1 + d));
+                if (first) wash2.MoveTo(p); else wash2.LineTo(p);
+                first = false;
+            }
+            Stroke(wash2, 3, A(SKColors.White, 0.5f));
+        }
+        // Walkers on the beach give the cliff its height.
+        foreach (float d in new[] { 0.9f, 1.05f, 2.6f })
+        {
+            var f = Foot(d); var e = Edge(d);
+            float x = (f.X + e.X) / 2, y = (f.Y + e.Y) / 2 + 6;
+            float s = 40 / (1 + d);
+            Oval(x + (SunLeft ? s * 0.4f : -s * 0.4f), y, s * 0.4f, s * 0.1f, A(Rgb(20, 20, 30), 0.3f));
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(200, 60, 50), Rgb(40, 80, 150), Rgb(240, 200, 60) })), x - s * 0.2f, y, x - s * 0.15f, y - s * 0.95f, x + s * 0.15f, y - s * 0.95f, x + s * 0.2f, y);
+            Circle(x, y - s * 1.1f, s * 0.16f, Lit(Rgb(210, 170, 134)));
+        }
     }
 
     // ---------------------------------------------------------------- Phu Yen

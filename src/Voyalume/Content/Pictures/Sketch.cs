@@ -70,6 +70,14 @@ internal sealed partial class Sketch
         // The Olympic Park by the Black Sea is shown in its green, palm-lined summer.
         if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
 
+        // Places known by their colours in clear summer light: the chalk, the turquoise water,
+        // the green of a lake or a gorge, the grey of carved basalt would all be lost in a red sky.
+        if (place.Landmark is "obersee" or "rugen" or "hamelin_bay" or "dong_van" or "ellora" or "feengrotten")
+        {
+            Time = TimeOfDay.Day;
+            Season = Season.Summer;
+        }
+
         Mirrored = rng.Chance(0.5f);
         // A national flag must not fly back to front.
         if (place.Landmark is "suwon" or "gamcheon") Mirrored = false;
