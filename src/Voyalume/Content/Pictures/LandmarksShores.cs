@@ -1584,104 +1584,183 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Western Australia
 
-    /// <summary>A smooth ray gliding over the sand: a broad rounded disc, the long whip of its tail, its shadow below.</summary>
-    void GlidingRay(float x, float y, float s, float angle, SKColor water)
+    /// <summary>
+    /// A smooth ray seen from above through clear shallow water: the broad rounded disc, thinner
+    /// and paler toward the wing tips, the eyes and the stout tail; its shadow lies apart from it on
+    /// the sand, since it swims a hand's breadth above the bottom.
+    /// </summary>
+    void RayFromAbove(float x, float y, float s, float angle, SKColor water, float lift)
     {
-        var body = Mix(Lit(Rgb(60, 62, 62)), water, 0.25f);
+        var body = Mix(Lit(Rgb(62, 64, 60)), water, 0.18f);
+        var rim = Mix(body, water, 0.45f);
+        using var disc = new SKPath();
+        disc.MoveTo(0, -s * 0.74f);
+        disc.CubicTo(s * 0.38f, -s * 0.72f, s * 0.8f, -s * 0.34f, s * 0.95f, s * 0.02f);
+        disc.CubicTo(s * 0.86f, s * 0.38f, s * 0.38f, s * 0.7f, 0, s * 0.72f);
+        disc.CubicTo(-s * 0.38f, s * 0.7f, -s * 0.86f, s * 0.38f, -s * 0.95f, s * 0.02f);
+        disc.CubicTo(-s * 0.8f, -s * 0.34f, -s * 0.38f, -s * 0.72f, 0, -s * 0.74f);
+        disc.Close();
+        void Tail(SKColor c, float widen)
+        {
+            using var tail = new SKPath();
+            tail.MoveTo(-s * 0.07f * widen, s * 0.64f);
+            tail.QuadTo(-s * 0.01f, s * 1.4f, s * 0.14f, s * 2.0f);
+            tail.QuadTo(s * 0.02f, s * 1.4f, s * 0.07f * widen, s * 0.64f);
+            tail.Close();
+            Fill(tail, c);
+        }
+        // The shadow, away from the sun and a little down the slope of the view.
+        float sx = (SunLeft ? 1 : -1) * lift * 0.8f, sy = lift;
+        canvas.Save();
+        canvas.Translate(x + sx, y + sy);
+        canvas.Scale(1, 0.8f);
+        canvas.RotateDegrees(angle);
+        var shade = A(Mix(water, Rgb(10, 50, 70), 0.55f), 0.5f);
+        canvas.Save();
+        canvas.Scale(1.04f, 1.04f);
+        Fill(disc, shade);
+        canvas.Restore();
+        Tail(shade, 1.3f);
+        canvas.Restore();
+        // The ray itself.
         canvas.Save();
         canvas.Translate(x, y);
-        // Seen from the beach at a low angle: the disc foreshortened, turned as it swims.
-        canvas.Scale(1, 0.86f);
+        canvas.Scale(1, 0.8f);
         canvas.RotateDegrees(angle);
-        using var disc = new SKPath();
-        disc.MoveTo(0, -s * 0.5f);
-        disc.CubicTo(s * 0.3f, -s * 0.48f, s * 0.7f, -s * 0.2f, s * 1.0f, s * 0.05f);
-        disc.CubicTo(s * 0.7f, s * 0.22f, s * 0.3f, s * 0.42f, 0, s * 0.5f);
-        disc.CubicTo(-s * 0.3f, s * 0.42f, -s * 0.7f, s * 0.22f, -s * 1.0f, s * 0.05f);
-        disc.CubicTo(-s * 0.7f, -s * 0.2f, -s * 0.3f, -s * 0.48f, 0, -s * 0.5f);
-        disc.Close();
-        canvas.Save();
-        canvas.Translate(s * 0.04f, s * 0.12f);
-        canvas.Scale(1.06f, 1.06f);
-        Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.28f));
-        Line(0, s * 0.5f, s * 0.05f, s * 1.9f, s * 0.025f, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.4f));
-        canvas.Restore();
-        FillV(disc, Mix(body, water, 0.15f), Mul(body, 0.9f), -s * 0.55f, s * 0.5f);
-        // The raised back along the middle, the wings thinning to pale edges that ripple as it swims.
-        Line(0, -s * 0.4f, 0, s * 0.4f, s * 0.06f, A(Mix(body, water, 0.35f), 0.6f));
-        Line(0, s * 0.48f, s * 0.03f, s * 1.7f, s * 0.02f, body);
+        foreach (float e in new[] { -1f, 1f }) Oval(e * s * 0.13f, s * 0.7f, s * 0.12f, s * 0.09f, body);
+        Fill(disc, body);
+        Stroke(disc, s * 0.05f, A(rim, 0.8f));
+        Tail(body, 1);
+        // The light on the raised middle of the back, on the sun's side.
+        Oval(SunLeft ? -s * 0.1f : s * 0.1f, 0, s * 0.26f, s * 0.5f, A(Mix(body, SKColors.White, 0.35f), 0.16f));
+        Oval(0, s * 0.05f, s * 0.14f, s * 0.44f, A(Mix(body, SKColors.White, 0.3f), 0.14f));
+        foreach (float e in new[] { -1f, 1f })
+            Circle(e * s * 0.12f, -s * 0.36f, s * 0.035f, A(Mix(body, SKColors.White, 0.4f), 0.7f));
         canvas.Restore();
     }
 
     /// <summary>
-    /// Hamelin Bay: big smooth rays gliding in glass-clear shallows off a white beach, waders
-    /// watching them, a granite reef and the old jetty's stumps running out into the bay.
+    /// Hamelin Bay seen from the shore at midday: the clear shallows over white sand turning from
+    /// turquoise to deep blue, the big smooth rays gliding in among the waders' legs with their
+    /// shadows on the sand, the old jetty's piles running out into the bay and the pale limestone
+    /// headland with its heath.
     /// </summary>
     void HamelinBay()
     {
-        SetHorizon(W * 0.26f);
-        Sky(0.4f);
-        var point = Record(() =>
+        SetHorizon(W * 0.2f);
+        SunY = Math.Min(SunY, W * 0.08f);
+        Sky(0.3f);
+        float shallow = W * 0.34f, beachY = W * 0.9f;
+        // The bay out to the horizon, deep blue beyond the sandbar.
+        RectV(-10, Horizon, W + 20, shallow - Horizon + 10, Lit(Rgb(30, 96, 156)), Lit(Rgb(34, 140, 176)));
+        Ripples(Horizon, shallow, 0.7f);
+        // The limestone headland: pale weathered rock under a cap of grey-green heath.
+        float side = SunLeft ? 1 : -1;
+        float hx = SunLeft ? W : 0;
+        using (var head = new SKPath())
         {
-            using var headland = new SKPath();
-            headland.MoveTo(W * 0.55f, Horizon + 4);
-            headland.CubicTo(W * 0.66f, Horizon - 30, W * 0.8f, Horizon - 50, W + 10, Horizon - 40);
-            headland.LineTo(W + 10, Horizon + 4);
-            headland.Close();
-            FillV(headland, Far(Rgb(90, 110, 80), 0.45f), Far(Rgb(80, 100, 70), 0.4f), Horizon - 50, Horizon);
-        });
-        Sea(Horizon, Rgb(30, 110, 160), point, 0.3f);
-        // Clear water over white sand: deeper blue out, turquoise in, almost colourless at the edge.
-        float beachY = W * 0.88f;
-        RectV(-10, Horizon + 60, W + 20, beachY - Horizon - 60, A(Lit(Rgb(60, 190, 200)), 0.2f), A(Lit(Rgb(180, 240, 230)), 0.85f));
-        var water = Lit(Rgb(120, 210, 210));
-        using (var caustics = new ShoreBatch(A(SKColors.White, 0.22f), A(Lit(Rgb(60, 150, 170)), 0.18f)))
-        {
-            for (int i = 0; i < 140; i++)
+            head.MoveTo(hx, Horizon - 60);
+            head.CubicTo(hx - side * W * 0.14f, Horizon - 64, hx - side * W * 0.22f, Horizon - 30, hx - side * W * 0.3f, Horizon + 8);
+            head.CubicTo(hx - side * W * 0.26f, Horizon + 40, hx - side * W * 0.16f, shallow - 10, hx - side * W * 0.06f, shallow + 20);
+            head.LineTo(hx, shallow + 30);
+            head.Close();
+            FillV(head, Lit(Rgb(222, 210, 184)), Lit(Rgb(190, 176, 150)), Horizon - 60, shallow);
+            using var scrub = new SKPath();
+            scrub.MoveTo(hx, Horizon - 64);
+            scrub.CubicTo(hx - side * W * 0.14f, Horizon - 70, hx - side * W * 0.22f, Horizon - 36, hx - side * W * 0.29f, Horizon);
+            scrub.CubicTo(hx - side * W * 0.2f, Horizon - 14, hx - side * W * 0.1f, Horizon - 30, hx, Horizon - 26);
+            scrub.Close();
+            Fill(scrub, Lit(Rgb(96, 120, 84)));
+            using var pits = new ShoreBatch(A(Lit(Rgb(150, 132, 110)), 0.6f), A(Lit(Rgb(246, 240, 226)), 0.6f), Lit(Rgb(120, 140, 96)));
+            for (int i = 0; i < 60; i++)
             {
-                float y = Rng.R(Horizon + 120, beachY), x = Rng.R(-20, W), s = (y - Horizon) / (beachY - Horizon);
-                caustics.Oval(i % 2, x, y, Rng.R(12, 40) * s, Rng.R(2, 5) * s);
+                float px = hx - side * Rng.R(0, W * 0.26f), py = Rng.R(Horizon - 20, shallow + 10);
+                if (!head.Contains(px, py)) continue;
+                pits.Oval(i % 2, px, py, Rng.R(4, 12), Rng.R(2, 5));
             }
-            caustics.Draw(this);
+            for (int i = 0; i < 26; i++) pits.Circle(2, hx - side * Rng.R(0, W * 0.26f), Horizon - Rng.R(14, 56) * Rng.F(), Rng.R(5, 12));
+            pits.Draw(this);
+            // Surf breaking white where the rocks meet the sea.
+            for (int i = 0; i < 8; i++)
+            {
+                float t = i / 8f;
+                SoftOval(hx - side * W * (0.3f - 0.24f * t), Horizon + 10 + (shallow - Horizon) * t, Rng.R(16, 34), 6, A(SKColors.White, 0.7f), 5);
+            }
         }
-        // The old jetty's piles running out from the beach.
-        for (int k = 0; k < 14; k++)
+        // The shallows: white sand seen through clear water, turquoise clearing to glass at the edge.
+        var sea = Lit(Rgb(90, 200, 204));
+        RectV(-10, shallow - 50, W + 20, 100, A(Lit(Rgb(52, 170, 192)), 0), Lit(Rgb(52, 170, 192)));
+        RectV(-10, shallow + 50, W + 20, beachY - shallow - 30, Lit(Rgb(52, 170, 192)), Lit(Rgb(182, 232, 222)));
+        WaterTop = Horizon; WaterBottom = beachY;
+        using (var sand = new ShoreBatch(A(Lit(Rgb(40, 130, 150)), 0.16f), A(Lit(Rgb(236, 250, 244)), 0.18f)))
         {
-            float t = k / 14f, x = W * 0.86f - t * W * 0.3f, y = W * 0.72f - t * W * 0.38f, h = 50 * (1 - t * 0.7f);
-            Rect(x - 5 * (1 - t * 0.6f), y - h, 10 * (1 - t * 0.6f), h, Lit(Rgb(90, 70, 60)));
-            Oval(x, y, 10 * (1 - t * 0.6f), 3, A(SKColors.White, 0.5f));
+            // Ripple marks on the bottom, running along the shore.
+            for (int i = 0; i < 120; i++)
+            {
+                float y = Rng.R(shallow + 10, beachY), x = Rng.R(-20, W), t = Nearness(y), len = 30 + 90 * t, th = 1.5f + 3 * t;
+                sand.Poly(i % 2, x, y, x + len * 0.5f, y - th, x + len, y, x + len * 0.5f, y + th * 0.4f);
+            }
+            sand.Draw(this);
         }
-        // The granite reef on the left, dark and lichened, the swell breaking on its seaward edge.
-        foreach (var (x, y, w, h) in new[] { (0.1f, 0.46f, 260f, 80f), (0.22f, 0.56f, 200f, 70f), (0.04f, 0.62f, 220f, 90f) })
-            GraniteBoulder(W * x, W * y, w, h, Rgb(110, 100, 96));
-        for (int k = 0; k < 6; k++) Oval(W * Rng.R(0.02f, 0.3f), W * Rng.R(0.42f, 0.6f), Rng.R(20, 50), 6, A(SKColors.White, 0.7f));
-        // The rays, gliding in to the shallows as they do every day.
-        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 150f, 175f), (0.24f, 0.8f, 120f, -165f), (0.74f, 0.58f, 104f, 160f), (0.42f, 0.52f, 86f, 185f), (0.84f, 0.84f, 116f, -155f), (0.62f, 0.44f, 70f, 170f) })
-            GlidingRay(W * x, W * y, s, a, water);
+        // The sun's net of light dancing on the sand.
+        using (var net = new ShoreBatch(A(SKColors.White, 0.3f)))
+        {
+            for (int i = 0; i < 260; i++)
+            {
+                float y = Rng.R(shallow + 20, beachY), x = Rng.R(-20, W + 20), t = 0.3f + Nearness(y), r = Rng.R(14, 30) * t;
+                float a = Rng.R(0, 6.28f);
+                float x1 = x + Stable.Cos(a) * r, y1 = y + Stable.Sin(a) * r * 0.5f, w = 1.2f + 1.4f * t;
+                net.Poly(0, x, y, x1, y1, x1 + w, y1 + w, x + w, y + w);
+            }
+            net.Draw(this);
+        }
         waterShot = Capture?.Invoke();
-        // Waders in the shallows, knees in the water, watching them.
-        foreach (var (x, y) in new[] { (0.62f, 0.78f), (0.66f, 0.8f), (0.24f, 0.84f) })
+        // The old jetty: two rows of weathered piles running out into the bay, all that is left of it.
+        foreach (float row in new[] { 0f, 1f })
+            for (int k = 0; k < 16; k++)
+            {
+                float t = 0.12f + k / 17f, f = 1 / (1 + 3.2f * t);
+                float jx = W / 2 - side * (W * 0.3f - W * 0.1f * (1 - f)) + side * row * 40 * f, jy = shallow - 40 + (beachY - 30 - shallow + 40) * f;
+                float pw = 12 * f + 2, ph = 80 * f + 8;
+                Rect(jx - pw / 2, jy - ph, pw, ph, Lit(Rgb(96, 78, 64)));
+                Rect(jx + (SunLeft ? 0 : -pw / 2), jy - ph, pw / 2, ph, A(Rgb(30, 20, 14), 0.35f));
+                Oval(jx, jy, pw * 1.1f, pw * 0.3f, A(SKColors.White, 0.6f));
+                Line(jx + side * pw * 2, jy + 2, jx + side * ph * 0.5f, jy + 6, pw * 0.5f, A(Lit(Rgb(30, 90, 110)), 0.3f));
+            }
+        // The rays gliding in to the shallows, and the waders standing among them.
+        foreach (var (x, y, s, a) in new[] { (0.42f, 0.58f, 130f, 240f), (0.2f, 0.8f, 120f, 150f), (0.74f, 0.76f, 150f, 195f), (0.14f, 0.5f, 84f, 100f), (0.62f, 0.46f, 80f, 290f) })
+            RayFromAbove(W * x, W * y, s, a, sea, 10 + s * 0.16f);
+        foreach (var (x, y) in new[] { (0.54f, 0.7f), (0.6f, 0.72f), (0.9f, 0.62f), (0.34f, 0.9f) })
         {
-            Person(W * x, W * y);
-            Oval(W * x, W * y, 20, 5, A(SKColors.White, 0.6f));
+            float px = W * x, py = W * y, sc = 30 + 60 * Nearness(py);
+            var skin = Lit(Rgb(214, 168, 130));
+            var shirt = Lit(Rng.Pick(new[] { Rgb(230, 80, 70), Rgb(250, 210, 80), Rgb(60, 120, 200), Rgb(246, 246, 240) }));
+            // Legs in the water: clear above it, green-pale below.
+            Rect(px - sc * 0.14f, py - sc * 0.5f, sc * 0.1f, sc * 0.5f, skin);
+            Rect(px + sc * 0.04f, py - sc * 0.5f, sc * 0.1f, sc * 0.5f, skin);
+            Rect(px - sc * 0.16f, py - sc * 0.18f, sc * 0.32f, sc * 0.22f, A(sea, 0.6f));
+            Oval(px, py - sc * 0.18f, sc * 0.36f, sc * 0.06f, A(SKColors.White, 0.6f));
+            Rect(px - sc * 0.17f, py - sc * 0.62f, sc * 0.34f, sc * 0.14f, Lit(Rgb(40, 60, 110)));
+            FillPoly(shirt, px - sc * 0.2f, py - sc * 0.6f, px - sc * 0.16f, py - sc * 1.02f, px + sc * 0.16f, py - sc * 1.02f, px + sc * 0.2f, py - sc * 0.6f);
+            Circle(px, py - sc * 1.14f, sc * 0.13f, skin);
         }
         // The beach of white sand, the wash running up it in a thin sheet.
         using (var beach = new SKPath())
         {
             beach.MoveTo(-10, beachY);
-            beach.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
+            beach.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 14, W + 10, beachY - 16);
             beach.LineTo(W + 10, W + 10);
             beach.LineTo(-10, W + 10);
             beach.Close();
-            FillV(beach, Lit(Rgb(250, 246, 236)), Lit(Rgb(236, 228, 210)), beachY - 30, W);
+            FillV(beach, Lit(Rgb(250, 246, 234)), Lit(Rgb(236, 226, 204)), beachY - 20, W);
             using var wash = new SKPath();
             wash.MoveTo(-10, beachY);
-            wash.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
-            Stroke(wash, 6, A(SKColors.White, 0.9f));
+            wash.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 14, W + 10, beachY - 16);
+            Stroke(wash, 7, A(SKColors.White, 0.9f));
         }
-        using (var prints = new ShoreBatch(A(Lit(Rgb(200, 190, 170)), 0.6f)))
+        using (var prints = new ShoreBatch(A(Lit(Rgb(200, 188, 164)), 0.7f)))
         {
-            for (int i = 0; i < 40; i++) prints.Oval(0, W * 0.2f + i * 14 + Rng.R(-4, 4), W * 0.95f - i * 1.2f + (i % 2) * 8, 5, 2.5f);
+            for (int i = 0; i < 30; i++) prints.Oval(0, W * 0.1f + i * 22 + Rng.R(-4, 4), W * 0.97f - i * 0.8f + (i % 2) * 10, 6, 3);
             prints.Draw(this);
         }
         WaterBottom = beachY - 10;
