@@ -110,7 +110,7 @@ internal sealed partial class Sketch
         {
             int src = 2 * wl - 1 - py;
             if (src < 0) break;
-            int shift = (int)MathF.Round(1.6f * sy * Stable.Sin(py * 0.21f) * Math.Min(1, (py - wl) / (40f * sy)));
+            int shift = (int)MathF.Round(1.2f * sy * Stable.Sin(py * 0.21f) * Math.Min(1, (py - wl) / (40f * sy)));
             int drow = py * side * 4, srow = src * side * 4;
             for (int x = xa; x < xb; x++)
             {

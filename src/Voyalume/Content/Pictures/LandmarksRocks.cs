@@ -1722,104 +1722,234 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Saalfeld
 
-    /// <summary>A dripstone hanging from the roof: a tapering cone in the mineral's colour, wet and shining down one side.</summary>
-    void Stalactite(float x, float top, float len, float w, SKColor c)
+    /// <summary>An irregular rounded patch, for mineral stains and lumps of rock.</summary>
+    static void Blob(ShoreBatch batch, int colour, float x, float y, float r, Rng rng, float squash = 1)
     {
-        FillPoly(c, x - w, top, x + w, top, x + w * 0.2f, top + len * 0.85f, x, top + len, x - w * 0.2f, top + len * 0.85f);
-        FillPoly(A(Mix(c, SKColors.White, 0.5f), 0.5f), x - w * 0.6f, top, x - w * 0.2f, top, x - w * 0.05f, top + len * 0.9f);
-        Circle(x, top + len, Math.Max(1.2f, w * 0.12f), A(Rgb(255, 250, 230), 0.8f));
+        const int N = 9;
+        var pts = new float[N * 2];
+        float turn = rng.R(0, 6.28f);
+        for (int k = 0; k < N; k++)
+        {
+            float a = turn + k * 6.2832f / N, rr = r * rng.R(0.7f, 1.15f);
+            pts[k * 2] = x + Stable.Cos(a) * rr;
+            pts[k * 2 + 1] = y + Stable.Sin(a) * rr * squash;
+        }
+        batch.Poly(colour, pts);
     }
 
-    void Stalagmite(float x, float baseY, float h, float w, SKColor c)
+    /// <summary>
+    /// A dripstone in smooth swelling curves: hanging ones taper to a drip, standing ones keep their
+    /// girth and end in a rounded head; a wet sheen down the side the lamps light.
+    /// </summary>
+    void Dripstone(ShoreBatch body, ShoreBatch light, int colour, float x, float top, float len, float w, bool hanging)
     {
-        using var m = new SKPath();
-        m.MoveTo(x - w, baseY);
-        m.QuadTo(x - w * 0.5f, baseY - h * 0.6f, x - w * 0.3f, baseY - h * 0.9f);
-        m.QuadTo(x, baseY - h * 1.05f, x + w * 0.3f, baseY - h * 0.9f);
-        m.QuadTo(x + w * 0.5f, baseY - h * 0.6f, x + w, baseY);
-        m.Close();
-        FillV(m, Mix(c, SKColors.White, 0.25f), Mul(c, 0.7f), baseY - h, baseY);
-        for (int k = 1; k < 5; k++) Line(x - w * (1 - k * 0.12f), baseY - h * k * 0.18f, x + w * (1 - k * 0.12f), baseY - h * k * 0.18f, 1.5f, A(Mul(c, 0.6f), 0.5f));
+        float dir = hanging ? 1 : -1, lean = Rng.R(-0.15f, 0.15f) * w, tip = top + dir * len;
+        using var p = new SKPath();
+        p.MoveTo(x - w, top);
+        if (hanging)
+        {
+            p.CubicTo(x - w * 0.9f, top + len * 0.4f, x - w * 0.25f + lean, top + len * 0.75f, x + lean, tip);
+            p.CubicTo(x + w * 0.25f + lean, top + len * 0.75f, x + w * 0.9f, top + len * 0.4f, x + w, top);
+        }
+        else
+        {
+            p.CubicTo(x - w * 0.8f, top - len * 0.5f, x - w * 0.75f + lean, tip + w * 0.2f, x + lean, tip);
+            p.CubicTo(x + w * 0.75f + lean, tip + w * 0.2f, x + w * 0.8f, top - len * 0.5f, x + w, top);
+        }
+        p.Close();
+        body.Add(colour, p);
+        float s = SunLeft ? -1 : 1;
+        using var sheen = new SKPath();
+        sheen.MoveTo(x + s * w * 0.75f, top);
+        sheen.QuadTo(x + s * w * 0.55f + lean * 0.5f, top + dir * len * 0.55f, x + lean + s * w * 0.12f, top + dir * len * 0.92f);
+        sheen.QuadTo(x + s * w * 0.35f + lean * 0.5f, top + dir * len * 0.5f, x + s * w * 0.45f, top);
+        sheen.Close();
+        light.Add(0, sheen);
     }
 
+    /// <summary>
+    /// The Märchendom of the Saalfeld fairy grottoes: a hall of dripstone lit from within, its walls
+    /// stained ochre, rust, brown and turquoise by the minerals, the pale towers of the Grail Castle
+    /// at its back, stalactites hanging thick from the roof, all of it mirrored in the still
+    /// green-blue pool before it.
+    /// </summary>
     void Feengrotten()
     {
-        SetHorizon(W * 0.72f);
-        // The old mine's rock all round, near black, the chamber beyond lit by hidden lamps.
-        RectV(0, 0, W, W, Rgb(26, 20, 20), Rgb(40, 30, 26));
-        SKColor[] minerals = [Rgb(196, 130, 60), Rgb(160, 84, 46), Rgb(120, 76, 50), Rgb(110, 140, 90), Rgb(90, 120, 130), Rgb(214, 180, 120), Rgb(170, 60, 40)];
+        SetHorizon(W * 0.64f);
         float water = Horizon;
-        var grotto = RecordAboveWater(water, () =>
+        Rect(-10, -10, W + 20, W + 20, Rgb(22, 15, 13));
+        float Roof(float x) { float u = (x - W / 2) / (W / 2); return W * 0.07f + W * 0.2f * u * u + 16 * Stable.Sin(x / 37) + 10 * Stable.Sin(x / 13 + 2); }
+        SKColor[] minerals = [Rgb(200, 142, 62), Rgb(170, 84, 44), Rgb(112, 70, 46), Rgb(64, 148, 138), Rgb(232, 212, 164), Rgb(140, 104, 60)];
+        using (var hall = new SKPath())
         {
-            using (var chamber = new SKPath())
+            hall.MoveTo(W * 0.01f, water + 4);
+            hall.LineTo(W * 0.03f, W * 0.4f);
+            for (float x = W * 0.04f; x <= W * 0.96f; x += 12) hall.LineTo(x, Roof(x));
+            hall.LineTo(W * 0.97f, W * 0.42f);
+            hall.LineTo(W * 0.99f, water + 4);
+            hall.Close();
+            FillV(hall, Rgb(96, 62, 42), Rgb(150, 104, 62), W * 0.08f, water);
+            canvas.Save();
+            ClipTo(hall);
+            // The walls mottled with the minerals' colours in soft overlapping stains, not in stripes.
+            using (var stains = new ShoreBatch(A(minerals[0], 0.38f), A(minerals[1], 0.38f), A(minerals[2], 0.45f), A(minerals[3], 0.38f), A(minerals[4], 0.3f), A(minerals[5], 0.4f)))
             {
-                chamber.MoveTo(W * 0.04f, water);
-                chamber.CubicTo(W * 0.02f, W * 0.3f, W * 0.2f, W * 0.06f, W * 0.5f, W * 0.08f);
-                chamber.CubicTo(W * 0.8f, W * 0.06f, W * 0.98f, W * 0.3f, W * 0.96f, water);
-                chamber.Close();
-                FillV(chamber, Rgb(90, 60, 42), Rgb(150, 100, 60), W * 0.06f, water);
-                canvas.Save();
-                ClipTo(chamber);
-                // Flowstone curtains down the back wall in bands of ochre, rust and green.
-                for (int k = 0; k < 34; k++)
+                for (int i = 0; i < 300; i++)
                 {
-                    float x = W * (0.05f + 0.9f * k / 34f) + Rng.R(-10, 10), w = Rng.R(14, 34);
-                    var c = Vary(Rng.Pick(minerals), 10);
-                    using var drape = new SKPath();
-                    drape.MoveTo(x - w, W * 0.1f);
-                    float end = Rng.Chance(0.5f) ? water : W * Rng.R(0.3f, 0.6f);
-                    drape.CubicTo(x - w * 1.2f, W * 0.3f, x - w * 0.6f, end * 0.8f, x - w * 0.2f, end);
-                    drape.QuadTo(x, end + 20, x + w * 0.2f, end);
-                    drape.CubicTo(x + w * 0.6f, end * 0.8f, x + w * 1.2f, W * 0.3f, x + w, W * 0.1f);
-                    drape.Close();
-                    c = Mix(c, Rgb(120, 90, 70), 0.3f);
-                    FillV(drape, A(Mul(c, 0.6f), 0.7f), A(c, 0.85f), W * 0.1f, water);
-                    Line(x - w * 0.3f, W * 0.14f, x - w * 0.2f, water - 20, Math.Max(2, w * 0.15f), A(Mix(c, SKColors.White, 0.5f), 0.45f));
+                    float x = Rng.R(0, W), y = Rng.R(W * 0.05f, water);
+                    float u = Rng.F();
+                    int c = u < 0.26f ? 0 : u < 0.5f ? 1 : u < 0.7f ? 2 : u < 0.8f ? 3 : u < 0.88f ? 4 : 5;
+                    float r = Rng.R(14, 50);
+                    Blob(stains, c, x, y, r, Rng, Rng.R(0.5f, 1.3f));
+                    Blob(stains, c, x + Rng.R(-0.3f, 0.3f) * r, y + Rng.R(-0.3f, 0.3f) * r, r * 0.55f, Rng, Rng.R(0.5f, 1.3f));
                 }
-                // The lamps' glow on the wall.
-                Glow(W * 0.5f, water - 160, 380, Rgb(255, 200, 120), 0.45f);
-                Glow(W * 0.18f, water - 80, 220, Rgb(255, 170, 90), 0.4f);
-                Glow(W * 0.84f, water - 120, 240, Rgb(160, 230, 200), 0.3f);
-                canvas.Restore();
+                stains.Draw(this);
             }
-            // The "Grail Castle": a cluster of stalagmite towers standing out of the pool.
-            foreach (var (x, h, w) in new[] { (0.42f, 250f, 34f), (0.5f, 330f, 44f), (0.58f, 270f, 36f), (0.36f, 170f, 26f), (0.64f, 190f, 28f), (0.47f, 150f, 24f), (0.54f, 180f, 26f) })
-                Stalagmite(W * x, water + 2, h, w, Vary(Rgb(214, 180, 126), 12));
-            foreach (var (x, h, w) in new[] { (0.16f, 140f, 30f), (0.24f, 90f, 22f), (0.8f, 160f, 34f), (0.88f, 100f, 24f) })
-                Stalagmite(W * x, water + 2, h, w, Vary(Rng.Pick(minerals), 10));
-            // The roof above: dripstones hanging thick, from thin straws to great cones.
-            for (int k = 0; k < 90; k++)
+            // Wet sheen running down the flowstone here and there.
+            using (var sheen = new ShoreBatch(A(Rgb(255, 240, 210), 0.22f), A(Rgb(40, 24, 18), 0.3f)))
             {
-                float x = Rng.R(0, W);
-                float roof = W * 0.06f + 0.0006f * (x - W / 2) * (x - W / 2);
-                Stalactite(x, roof - 20, Rng.R(30, 220), Rng.R(4, 16), Vary(Rng.Pick(minerals), 12));
+                for (int i = 0; i < 34; i++)
+                {
+                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(3, 9);
+                    sheen.Poly(i % 2, x - w, y, x + w, y, x + w * 0.4f + Rng.R(-6, 6), y + len, x - w * 0.4f, y + len);
+                }
+                sheen.Draw(this);
             }
-            // Dark rock framing the chamber's mouth at both sides.
-            foreach (float s in new[] { -1f, 1f })
+            // The lamps hidden behind the formations light the hall from within.
+            Glow(W * 0.5f, water - 170, 430, Rgb(255, 206, 130), 0.5f);
+            Glow(W * 0.17f, water - 70, 240, Rgb(255, 170, 90), 0.42f);
+            Glow(W * 0.84f, water - 130, 260, Rgb(140, 230, 210), 0.34f);
+            // Ledges down the side walls, fringed with dripstone, and two columns where a stalactite
+            // and a stalagmite have grown together.
+            using (var fringe = new ShoreBatch(Rgb(206, 150, 76), Rgb(232, 206, 150), Rgb(150, 88, 50), Rgb(110, 72, 48)))
+            using (var fringeLight = new ShoreBatch(A(Rgb(255, 240, 210), 0.5f)))
             {
-                float ex = s < 0 ? -10 : W + 10;
-                using var frame = Poly(ex, -10, W / 2 + s * W * 0.36f, -10, W / 2 + s * W * 0.42f, W * 0.3f, W / 2 + s * W * 0.4f, W * 0.5f, W / 2 + s * W * 0.46f, water + 4, ex, water + 4);
-                Fill(frame, Rgb(38, 28, 24));
+                foreach (var (cx, cy, span) in new[] { (0.13f, 0.34f, 120f), (0.1f, 0.5f, 80f), (0.86f, 0.36f, 120f), (0.9f, 0.52f, 80f) })
+                {
+                    // The shelf grows out of the wall and thins toward the hall.
+                    float wall = cx < 0.5f ? 0 : W, tipX = W * cx + (cx < 0.5f ? span : -span);
+                    fringe.Poly(3, wall, W * cy - 14, tipX, W * cy - 2, tipX, W * cy + 6, wall, W * cy + 22);
+                    fringe.Poly(1, wall, W * cy - 16, tipX, W * cy - 3, wall, W * cy - 8);
+                    for (int k = 0; k < 9; k++)
+                    {
+                        float x = W * cx + Rng.R(-span, span) * 0.8f, len = Rng.R(30, 110);
+                        Dripstone(fringe, fringeLight, Rng.I(0, 3), x, W * cy + 4, len, Rng.R(5, 12), true);
+                    }
+                }
+                foreach (float cx in new[] { 0.27f, 0.74f })
+                {
+                    float x = W * cx, top = Roof(x) - 10;
+                    using var column = new SKPath();
+                    column.MoveTo(x - 26, top);
+                    column.CubicTo(x - 6, top + 120, x - 8, water - 160, x - 30, water + 4);
+                    column.LineTo(x + 30, water + 4);
+                    column.CubicTo(x + 10, water - 160, x + 8, top + 120, x + 26, top);
+                    column.Close();
+                    fringe.Add(0, column);
+                    using var sheen = new SKPath();
+                    sheen.MoveTo(x + (SunLeft ? -20 : 12), top);
+                    sheen.CubicTo(x + (SunLeft ? -4 : 2), top + 120, x + (SunLeft ? -6 : 2), water - 160, x + (SunLeft ? -22 : 12), water);
+                    sheen.LineTo(x + (SunLeft ? -14 : 20), water);
+                    sheen.CubicTo(x + (SunLeft ? 0 : 6), water - 160, x + (SunLeft ? 0 : 6), top + 120, x + (SunLeft ? -12 : 20), top);
+                    sheen.Close();
+                    fringeLight.Add(0, sheen);
+                }
+                fringe.Draw(this);
+                fringeLight.Draw(this);
             }
-        });
-        // The still pool mirrors it all.
-        RectV(-10, water, W + 20, W - water, Rgb(40, 70, 70), Rgb(16, 34, 40));
-        Reflect(grotto, water, W, 0.7f);
-        WaterTop = water; WaterBottom = W * 0.9f;
-        for (int k = 0; k < 30; k++)
-        {
-            float y = water + 6 + Rng.F() * (W - water), x = Rng.R(0, W);
-            Line(x, y, x + 20 + 60 * Nearness(y), y, 1 + 2 * Nearness(y), A(Rgb(200, 220, 200), 0.22f));
+            // The Grail Castle: pale towers of dripstone rising from the water at the back of the hall,
+            // their heads grown together with what hangs above them.
+            using (var castle = new ShoreBatch(Rgb(238, 220, 176), Rgb(214, 178, 118), Rgb(190, 140, 80)))
+            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f), A(Rgb(150, 100, 50), 0.18f)))
+            {
+                // A mound of flowstone the towers grow out of.
+                using (var mound = new SKPath())
+                {
+                    mound.MoveTo(W * 0.26f, water + 4);
+                    mound.CubicTo(W * 0.34f, water - 90, W * 0.42f, water - 140, W * 0.5f, water - 140);
+                    mound.CubicTo(W * 0.6f, water - 140, W * 0.66f, water - 80, W * 0.74f, water + 4);
+                    mound.Close();
+                    castle.Add(1, mound);
+                }
+                foreach (var (x, h, w, c) in new[] { (0.38f, 190f, 30f, 2), (0.62f, 210f, 32f, 2), (0.33f, 130f, 26f, 1), (0.67f, 150f, 28f, 1), (0.43f, 270f, 36f, 1), (0.57f, 290f, 38f, 1), (0.47f, 330f, 30f, 0), (0.54f, 300f, 30f, 0), (0.5f, 380f, 44f, 0) })
+                {
+                    Dripstone(castle, castleLight, c, W * x, water + 4, h, w, false);
+                    // Bands where the tower's growth paused, each a little darker.
+                    for (int k = 1; k < 3; k++)
+                    {
+                        float y = water - h * k * 0.3f, hw = w * (1 - k * 0.12f);
+                        castleLight.Poly(1, W * x - hw, y, W * x + hw, y, W * x + hw * 0.9f, y + 4, W * x - hw * 0.9f, y + 4);
+                    }
+                }
+                foreach (var (x, h, w) in new[] { (0.5f, 150f, 40f), (0.45f, 110f, 30f), (0.56f, 120f, 30f), (0.4f, 90f, 22f), (0.6f, 80f, 22f) })
+                    Dripstone(castle, castleLight, 1, W * x, Roof(W * x) - 10, h, w, true);
+                castle.Draw(this);
+                castleLight.Draw(this);
+            }
+            // Small stalagmites along the water's edge on either side.
+            using (var mites = new ShoreBatch(Rgb(200, 150, 90), Rgb(150, 96, 58), Rgb(176, 120, 70)))
+            using (var miteLight = new ShoreBatch(A(Rgb(255, 236, 200), 0.5f)))
+            {
+                for (int i = 0; i < 18; i++)
+                {
+                    float x = Rng.Chance(0.5f) ? Rng.R(W * 0.06f, W * 0.32f) : Rng.R(W * 0.68f, W * 0.94f);
+                    Dripstone(mites, miteLight, Rng.I(0, 3), x, water + 4, Rng.R(30, 120), Rng.R(8, 20), false);
+                }
+                mites.Draw(this);
+                miteLight.Draw(this);
+            }
+            canvas.Restore();
         }
+        // The roof's dripstones, hanging in clusters from thin straws to great cones.
+        using (var drips = new ShoreBatch(Rgb(196, 132, 64), Rgb(160, 86, 48), Rgb(226, 204, 156), Rgb(104, 74, 52), Rgb(214, 170, 104)))
+        using (var dripLight = new ShoreBatch(A(Rgb(255, 244, 214), 0.55f)))
+        {
+            foreach (var (cx, spread, n) in new[] { (0.12f, 70f, 14), (0.27f, 90f, 18), (0.4f, 60f, 12), (0.66f, 70f, 12), (0.76f, 90f, 18), (0.9f, 70f, 14), (0.52f, 300f, 16) })
+                for (int i = 0; i < n; i++)
+                {
+                    float x = W * cx + Rng.R(-1, 1) * Rng.R(0, 1) * spread;
+                    float len = Rng.R(30, 90) + Rng.R(0, 150) * Rng.F() * (1 - Math.Abs(x - W / 2) / W);
+                    Dripstone(drips, dripLight, Rng.I(0, 5), x, Roof(x) - 14, len, Rng.R(4, 14) + len * 0.06f, true);
+                }
+            drips.Draw(this);
+            dripLight.Draw(this);
+        }
+        // Dark rock lumps along the hall's rim, so its edge is rock and not a cut-out.
+        using (var rim = new ShoreBatch(Rgb(36, 25, 20), Rgb(52, 36, 28)))
+        {
+            for (float x = -20; x < W + 20; x += Rng.R(30, 60)) Blob(rim, Rng.I(0, 2), x, Roof(Math.Clamp(x, W * 0.04f, W * 0.96f)) - 24, Rng.R(26, 50), Rng, 0.6f);
+            for (float y = W * 0.3f; y < water; y += Rng.R(30, 60))
+            {
+                Blob(rim, Rng.I(0, 2), W * 0.02f, y, Rng.R(24, 50), Rng, 1.2f);
+                Blob(rim, Rng.I(0, 2), W * 0.98f, y, Rng.R(24, 50), Rng, 1.2f);
+            }
+            rim.Draw(this);
+        }
+        // The still pool: green-blue over pale sinter, the whole hall in its mirror.
+        RectV(-10, water, W + 20, W - water + 10, Rgb(38, 96, 96), Rgb(14, 44, 50));
+        MirrorPixels(water, W, 0.62f);
+        RectV(-10, water, W + 20, W - water + 10, A(Rgb(30, 130, 126), 0.22f), A(Rgb(10, 60, 66), 0.4f));
+        WaterTop = water; WaterBottom = W * 0.9f;
+        waterMirrors = true;
+        using (var rings = new ShoreBatch(A(Rgb(255, 226, 170), 0.3f), A(Rgb(200, 240, 230), 0.25f)))
+        {
+            for (int i = 0; i < 26; i++)
+            {
+                float y = water + 8 + (W - water) * Rng.F(), x = Rng.R(0, W), t = Nearness(y), len = 16 + 50 * t;
+                rings.Poly(x > W * 0.3f && x < W * 0.7f ? 0 : 1, x, y, x + len, y, x + len, y + 1.5f + 1.5f * t, x, y + 1.5f + 1.5f * t);
+            }
+            rings.Draw(this);
+        }
+        waterShot = Capture?.Invoke();
         // The visitors' walkway along the near side, with its rail and a lamp.
         float side = SunLeft ? 1 : -1;
-        using (var walk = Poly(W / 2 + side * W * 0.14f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
-            FillV(walk, Rgb(90, 70, 56), Rgb(60, 46, 40), W * 0.88f, W);
-        var iron = Rgb(40, 36, 36);
-        Line(W / 2 + side * W * 0.2f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
+        using (var walk = Poly(W / 2 + side * W * 0.16f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
+            FillV(walk, Rgb(92, 70, 54), Rgb(56, 42, 36), W * 0.88f, W);
+        var iron = Rgb(34, 30, 30);
+        Line(W / 2 + side * W * 0.22f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
         for (int k = 0; k < 5; k++)
         {
-            float t = k / 4f, x = W / 2 + side * W * (0.2f + 0.4f * t), y = W * (0.93f - 0.08f * t);
+            float t = k / 4f, x = W / 2 + side * W * (0.22f + 0.38f * t), y = W * (0.93f - 0.08f * t);
             Line(x, y, x, y + 60, 4, iron);
         }
         Glow(W / 2 + side * W * 0.5f, W * 0.8f, 120, Rgb(255, 210, 140), 0.6f);

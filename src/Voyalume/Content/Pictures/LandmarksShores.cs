@@ -50,6 +50,8 @@ internal sealed partial class Sketch
 
         public void Oval(int colour, float x, float y, float rx, float ry) => paths[colour].AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
 
+        public void Add(int colour, SKPath path) => paths[colour].AddPath(path);
+
         public void Poly(int colour, params float[] xy)
         {
             var p = paths[colour];
