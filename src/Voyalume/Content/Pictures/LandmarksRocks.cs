@@ -1959,140 +1959,280 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Ellora
 
-    /// <summary>An elephant carved from the living rock, facing the viewer's right.</summary>
-    void StoneElephant(float x, float baseY, float s, SKColor c)
+    /// <summary>An elephant carved from the living rock, seen from the side: the domed back, the big ear, the trunk to the ground.</summary>
+    void StoneElephant(float x, float baseY, float s, SKColor c, bool right)
     {
-        var shade = Mul(c, 0.72f);
-        for (int k = 0; k < 4; k++) Rect(x - s * 0.5f + k * s * 0.3f, baseY - s * 0.55f, s * 0.2f, s * 0.55f, k % 2 == 0 ? shade : c);
-        Oval(x, baseY - s * 0.72f, s * 0.62f, s * 0.36f, c);
-        Circle(x + s * 0.58f, baseY - s * 0.86f, s * 0.26f, c);
-        Oval(x + s * 0.42f, baseY - s * 0.84f, s * 0.16f, s * 0.26f, shade);
-        using var trunk = new SKPath();
-        trunk.MoveTo(x + s * 0.78f, baseY - s * 0.82f);
-        trunk.QuadTo(x + s * 0.92f, baseY - s * 0.5f, x + s * 0.82f, baseY - s * 0.12f);
-        Stroke(trunk, s * 0.11f, c);
-        FillPoly(A(Rgb(30, 20, 24), 0.25f), x - s * 0.6f, baseY - s * 0.7f, x + s * 0.6f, baseY - s * 0.7f, x + s * 0.5f, baseY - s * 0.4f, x - s * 0.5f, baseY - s * 0.4f);
+        float d = right ? 1 : -1;
+        var shade = Mul(c, 0.68f);
+        var lit = Mix(c, Rgb(230, 214, 190), 0.18f);
+        // Far legs in shade, then the body, the near legs, the head.
+        foreach (float lx in new[] { -0.36f, 0.3f }) Rect(x + d * lx * s - s * 0.09f, baseY - s * 0.5f, s * 0.18f, s * 0.5f, shade);
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - d * s * 0.55f, baseY - s * 0.45f);
+            body.CubicTo(x - d * s * 0.6f, baseY - s * 1.0f, x + d * s * 0.1f, baseY - s * 1.12f, x + d * s * 0.42f, baseY - s * 0.92f);
+            body.LineTo(x + d * s * 0.45f, baseY - s * 0.42f);
+            body.Close();
+            FillV(body, lit, c, baseY - s * 1.1f, baseY - s * 0.4f);
+        }
+        foreach (float lx in new[] { -0.44f, 0.2f }) Rect(x + d * lx * s - s * 0.1f, baseY - s * 0.55f, s * 0.2f, s * 0.55f, c);
+        Circle(x + d * s * 0.55f, baseY - s * 0.86f, s * 0.24f, c);
+        using (var ear = new SKPath())
+        {
+            ear.MoveTo(x + d * s * 0.42f, baseY - s * 1.02f);
+            ear.CubicTo(x + d * s * 0.22f, baseY - s * 1.0f, x + d * s * 0.2f, baseY - s * 0.6f, x + d * s * 0.42f, baseY - s * 0.58f);
+            ear.Close();
+            Fill(ear, shade);
+        }
+        using (var trunk = new SKPath())
+        {
+            trunk.MoveTo(x + d * s * 0.7f, baseY - s * 0.86f);
+            trunk.CubicTo(x + d * s * 0.86f, baseY - s * 0.6f, x + d * s * 0.76f, baseY - s * 0.3f, x + d * s * 0.8f, baseY - s * 0.02f);
+            Stroke(trunk, s * 0.12f, c);
+        }
+        Line(x + d * s * 0.66f, baseY - s * 0.7f, x + d * s * 0.82f, baseY - s * 0.62f, s * 0.05f, lit);
+        SoftOval(x, baseY, s * 0.7f, s * 0.08f, A(Rgb(30, 20, 20), 0.35f), 4);
     }
 
+    /// <summary>
+    /// The Kailasa temple at Ellora seen from the rim of the pit it was cut down into: the great
+    /// shrine tower in its tiers under the domed cap, the flat-roofed hall with its lions, the
+    /// Nandi shrine and its bridge, the plinth borne by elephants, the free-standing pillar and the
+    /// stone elephant in the court, the cliff walls around cut into galleries of dark halls, and the
+    /// plateau above green after the monsoon.
+    /// </summary>
     void Kailasa()
     {
-        SetHorizon(W * 0.14f);
-        Sky(0.6f);
-        var basalt = Lit(Rgb(184, 138, 106));
-        var dark = Lit(Rgb(60, 44, 40));
-        // The hilltop above, green after the monsoon.
-        RectV(-10, Horizon - 10, W + 20, 60, Lit(Rgb(110, 140, 70)), Lit(Rgb(90, 120, 60)));
-        for (int k = 0; k < 30; k++) Bush(Rng.R(0, W), Horizon + Rng.R(0, 30), Rng.R(10, 20), Lit(Vary(Rgb(80, 120, 60), 10)), false);
-        // The back wall of the pit, cut sheer down into the hill, pierced by galleries of pillared halls.
-        float floorY = W * 0.56f;
-        var lip = Ridge(Horizon + 40, 8, 0.5f);
-        using (var wall = Under(lip, floorY + 4))
-            FillV(wall, Lit(Rgb(116, 84, 70)), Lit(Rgb(84, 60, 52)), Horizon + 40, floorY);
-        for (int k = 0; k < 26; k++)
+        SetHorizon(W * 0.1f);
+        SunY = Math.Min(SunY, W * 0.04f);
+        Sky(0.9f);
+        bool sunLeft = SunLeft;
+        float d = sunLeft ? 1 : -1;
+        var basalt = Lit(Rgb(128, 110, 96));
+        var shade = Lit(Rgb(76, 64, 60));
+        var top = Lit(Rgb(156, 138, 118));
+        var hole = Lit(Rgb(30, 24, 24));
+        var stain = A(Lit(Rgb(40, 34, 34)), 0.3f);
+        // The plateau above: monsoon-green grass, scrub and a few trees along the rim.
+        float floor = W * 0.56f;
+        float Rim(float x) => W * 0.2f + 10 * Stable.Sin(x / 47) + 6 * Stable.Sin(x / 13);
+        RectV(-10, Horizon - 4, W + 20, W * 0.14f, Far(Rgb(110, 150, 70), 0.25f), Lit(Rgb(84, 140, 56)));
+        using (var scrub = new ShoreBatch(Lit(Rgb(60, 110, 46)), Lit(Rgb(100, 156, 66))))
         {
-            float lx = Rng.R(0, W);
-            Line(lx, Horizon + 50, lx + Rng.R(-8, 8), floorY, Rng.R(2, 7), A(dark, 0.25f));
-        }
-        float gx = W * 0.02f;
-        while (gx < W * 0.96f)
-        {
-            float gw = Rng.R(60, 130), gh = Rng.R(60, 100), gy = floorY - gh - Rng.R(10, 40);
-            Rect(gx, gy, gw, gh, Lit(Rgb(40, 30, 28)));
-            int cols = Math.Max(2, (int)(gw / 30));
-            for (int j = 0; j <= cols; j++) Rect(gx + j * (gw - 10) / cols, gy, 10, gh, basalt);
-            Rect(gx - 4, gy - 12, gw + 8, 12, Lit(Rgb(170, 130, 104)));
-            // A carved panel above some of them: a pale frame with dark figures.
-            if (Rng.Chance(0.5f))
+            for (int i = 0; i < 70; i++)
             {
-                float py = gy - 70;
-                Rect(gx + gw * 0.2f, py, gw * 0.6f, 50, Lit(Rgb(150, 112, 90)));
-                for (int f = 0; f < 3; f++) Oval(gx + gw * (0.3f + f * 0.2f), py + 28, 6, 16, A(dark, 0.7f));
+                float x = Rng.R(-10, W + 10), y = Rng.R(Horizon + 6, W * 0.21f), r = Rng.R(6, 16) * (0.5f + (y - Horizon) / (W * 0.1f));
+                scrub.Circle(i % 2, x, y, r);
             }
-            gx += gw + Rng.R(20, 50);
+            scrub.Draw(this);
         }
-        // The side walls of the pit, one in shade.
+        foreach (float tx in new[] { 0.08f, 0.3f, 0.82f, 0.93f }) RoundTree(W * tx, W * 0.19f, Rng.R(60, 90), Lit(Vary(Rgb(60, 120, 50), 8)));
+        // The back wall of the pit, hewn sheer down into the basalt: rough, stained by the rains,
+        // grass hanging over its lip, and cut into a cloister of dark pillared halls.
+        using (var wall = new SKPath())
+        {
+            wall.MoveTo(-10, floor + 4);
+            for (float x = -10; x <= W + 10; x += 16) wall.LineTo(x, Rim(x));
+            wall.LineTo(W + 10, floor + 4);
+            wall.Close();
+            FillV(wall, Lit(Rgb(100, 86, 78)), Lit(Rgb(80, 68, 64)), W * 0.2f, floor);
+        }
+        using (var rough = new ShoreBatch(A(Lit(Rgb(50, 44, 44)), 0.35f), A(Lit(Rgb(146, 130, 114)), 0.3f), Lit(Rgb(74, 120, 52))))
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                float x = Rng.R(0, W), y = Rim(x) + Rng.R(0, 20), len = Rng.R(40, 220), w = Rng.R(2, 7);
+                rough.Poly(i % 2, x - w, y, x + w, y, x + w * 0.5f, y + len, x - w * 0.5f, y + len);
+            }
+            for (int i = 0; i < 40; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.22f, floor);
+                Blob(rough, i % 2, x, y, Rng.R(8, 22), Rng, 0.5f);
+            }
+            for (float x = -10; x < W + 10; x += Rng.R(8, 20)) rough.Poly(2, x, Rim(x) - 2, x + 10, Rim(x + 10) - 2, x + 4, Rim(x) + Rng.R(8, 26));
+            rough.Draw(this);
+        }
+        using (var galleries = new ShoreBatch(hole, Lit(Rgb(96, 82, 74)), top, A(Lit(Rgb(50, 40, 40)), 0.5f)))
+        {
+            foreach (var (gy, gh) in new[] { (W * 0.27f, 64f), (W * 0.38f, 84f) })
+                for (float gx = Rng.R(-40, 0); gx < W; gx += Rng.R(130, 190))
+                {
+                    float gw = Rng.R(80, 120);
+                    galleries.Poly(0, gx, gy, gx + gw, gy, gx + gw, gy + gh, gx, gy + gh);
+                    for (int j = 0; j <= 3; j++) { float px = gx + j * (gw - 10) / 3; galleries.Poly(1, px, gy, px + 10, gy, px + 10, gy + gh, px, gy + gh); }
+                    galleries.Poly(3, gx - 6, gy - 10, gx + gw + 6, gy - 10, gx + gw + 6, gy, gx - 6, gy);
+                    // A carved panel between the halls: a frame with dark figures.
+                    float panel = gx + gw + 18;
+                    galleries.Poly(3, panel, gy + 6, panel + 30, gy + 6, panel + 30, gy + gh - 6, panel, gy + gh - 6);
+                    galleries.Oval(0, panel + 15, gy + gh * 0.5f, 6, gh * 0.25f);
+                }
+            galleries.Draw(this);
+        }
+        // The side walls running toward us, the one facing the sun lit, cells cut into them.
         foreach (float sd in new[] { -1f, 1f })
         {
-            float ex = sd < 0 ? -10 : W + 10;
-            using var side = Poly(ex, Horizon + 30, W / 2 + sd * W * 0.42f, Horizon + 44, W / 2 + sd * W * 0.4f, floorY, ex, W * 0.7f);
-            bool lit = (sd < 0) == SunLeft;
-            Fill(side, Lit(lit ? Rgb(150, 110, 88) : Rgb(92, 66, 56)));
-            for (int k = 0; k < 4; k++)
+            float edge = sd < 0 ? -10 : W + 10;
+            bool lit = (sd < 0) == !sunLeft;
+            using var side = Poly(edge, W * 0.19f, W / 2 + sd * W * 0.43f, W * 0.21f, W / 2 + sd * W * 0.43f, floor, edge, W * 0.76f);
+            FillV(side, lit ? Lit(Rgb(138, 120, 104)) : Lit(Rgb(72, 62, 60)), lit ? Lit(Rgb(118, 102, 90)) : Lit(Rgb(60, 52, 50)), W * 0.2f, W * 0.76f);
+            for (int k = 0; k < 3; k++)
             {
-                float yy = Horizon + 90 + k * 80;
-                Rect(sd < 0 ? W * 0.0f : W * 0.93f, yy, W * 0.06f, 50, Lit(Rgb(40, 30, 28)));
+                float yy = W * 0.26f + k * 90;
+                float xa = sd < 0 ? W * 0.015f : W * 0.92f, xb = sd < 0 ? W * 0.08f : W * 0.985f;
+                using var cell = new SKPath();
+                cell.MoveTo(xa, yy + 64);
+                cell.LineTo(xa, yy + 22);
+                cell.QuadTo((xa + xb) / 2, yy - 6, xb, yy + 22);
+                cell.LineTo(xb, yy + 64);
+                cell.Close();
+                Fill(cell, hole);
             }
         }
-        // The courtyard floor, cut level out of the rock, and the shadow the temple lays on it.
-        RectV(-10, floorY, W + 20, W - floorY, Lit(Rgb(182, 146, 114)), Lit(Rgb(156, 120, 94)));
-        float tx = W * 0.62f, tb = W * 0.86f;
-        // The pit's wall on the sun's side throws its shadow across part of the floor.
-        using (var wallShadow = SunLeft ? Poly(-10, floorY, W * 0.3f, floorY, W * 0.12f, W + 10, -10, W + 10) : Poly(W + 10, floorY, W * 0.7f, floorY, W * 0.88f, W + 10, W + 10, W + 10))
-            Fill(wallShadow, A(Rgb(50, 30, 40), 0.28f));
-        using (var sh = Poly(W * 0.14f, tb, W * 0.92f, tb, W * 0.92f + (SunLeft ? 140 : -140), tb + 40, W * 0.14f + (SunLeft ? 140 : -140), tb + 50))
-            SoftShape(sh, A(Rgb(40, 20, 30), 0.3f), 16);
-        // The plinth: a frieze of elephants that seem to carry the whole temple.
-        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, basalt);
-        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, A(dark, 0.25f));
-        for (int k = 0; k < 11; k++) StoneElephant(W * 0.18f + k * W * 0.07f, tb - 4, 62, Lit(Rgb(166, 124, 98)));
-        Rect(W * 0.14f, tb - 100, W * 0.78f, 12, Lit(Rgb(196, 156, 124)));
-        // The shrine tower: storeys of little pavilions narrowing to the domed cap and finial.
-        float y = tb - 100, w = 330;
-        Rect(tx - w / 2, y - 130, w, 130, basalt);
-        for (int k = 0; k < 6; k++) Rect(tx - w / 2 + 10 + k * 54, y - 120, 30, 100, dark);
-        y -= 130;
-        for (int tier = 0; tier < 4; tier++)
+        // The court floor cut level out of the rock, the shade of the sunward wall across it.
+        RectV(-10, floor, W + 20, W - floor + 10, Lit(Rgb(124, 110, 98)), Lit(Rgb(108, 94, 84)));
+        using (var wallShadow = sunLeft ? Poly(-10, floor, W * 0.2f, floor, W * 0.06f, W + 10, -10, W + 10) : Poly(W + 10, floor, W * 0.8f, floor, W * 0.94f, W + 10, W + 10, W + 10))
+            Fill(wallShadow, A(Rgb(40, 30, 36), 0.3f));
+        float tb = W * 0.84f;
+        using (var shadow = Poly(W * 0.14f, tb, W * 0.86f, tb, W * 0.86f + d * 150, tb + 36, W * 0.14f + d * 150, tb + 50))
+            SoftShape(shadow, A(Rgb(30, 20, 26), 0.38f), 14);
+
+        // Carving everywhere: pilasters, niches with figures, mouldings, all gathered and laid at once.
+        using var carve = new ShoreBatch(hole, A(Lit(Rgb(186, 168, 146)), 0.55f), A(Rgb(30, 20, 26), 0.3f), stain, shade);
+        void Carved(float cx, float by, float w, float h, int bays)
         {
-            float tw = w * (0.86f - tier * 0.16f), th = 56 - tier * 6;
-            Rect(tx - tw / 2, y - th, tw, th, Mix(basalt, Rgb(200, 170, 140), 0.12f * tier));
-            Rect(SunLeft ? tx : tx - tw / 2, y - th, tw / 2, th, A(Rgb(50, 30, 36), 0.28f));
-            Rect(tx - tw / 2 - 6, y - 8, tw + 12, 8, Lit(Rgb(190, 150, 120)));
-            int n = Math.Max(3, (int)(tw / 44));
-            for (int k = 0; k < n; k++)
+            Rect(cx - w / 2, by - h, w, h, basalt);
+            float bw = w / bays;
+            for (int k = 0; k < bays; k++)
             {
-                float kx = tx - tw / 2 + (k + 0.5f) * tw / n;
-                using var kudu = new SKPath();
-                kudu.AddArc(new SKRect(kx - 12, y - th - 10, kx + 12, y - th + 14), 180, 180);
-                Fill(kudu, Mix(basalt, SKColors.White, 0.1f));
-                Rect(kx - 6, y - th + 10, 12, th - 22, dark);
+                float bx = cx - w / 2 + (k + 0.5f) * bw;
+                // A niche with a dark figure in it, and the pilasters either side.
+                carve.Poly(4, bx - bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.16f, bx - bw * 0.22f, by - h * 0.16f);
+                carve.Oval(0, bx, by - h * 0.5f, bw * 0.08f, h * 0.22f);
+                carve.Circle(0, bx, by - h * 0.74f, bw * 0.07f);
+                carve.Poly(1, bx - bw * 0.46f, by - h, bx - bw * 0.4f, by - h, bx - bw * 0.4f, by, bx - bw * 0.46f, by);
             }
-            y -= th;
+            for (int k = 0; k < 3; k++) carve.Poly(1, cx - w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f + 3, cx - w / 2, by - h + k * h * 0.45f + 3);
+            for (int k = 0; k < (int)(w / 30); k++) { float sx = cx - w / 2 + Rng.R(0, w); carve.Poly(3, sx, by - h, sx + 5, by - h, sx + 3, by - h * Rng.R(0.3f, 0.8f), sx + 1, by - h * Rng.R(0.3f, 0.8f)); }
+            carve.Poly(2, sunLeft ? cx + w * 0.2f : cx - w / 2, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by, sunLeft ? cx + w * 0.2f : cx - w / 2, by);
         }
+        // The plinth: mouldings over a frieze of elephants that seem to carry the whole temple.
+        float px0 = W * 0.14f, px1 = W * 0.86f, ptop = tb - 110;
+        Rect(px0, ptop, px1 - px0, 110, basalt);
+        Rect(px0, tb - 84, px1 - px0, 74, shade);
+        Rect(px0, ptop - 14, px1 - px0, 14, top);
+        Rect(px0, ptop + 8, px1 - px0, 6, A(hole, 0.6f));
+        for (int k = 0; k < 13; k++) StoneElephant(px0 + 30 + k * (px1 - px0 - 60) / 12f, tb - 10, 58, Lit(Rgb(146, 128, 110)), k % 2 == 0);
+        // The great shrine tower: its walls of niches, then the pyramid of storeys, each fringed with
+        // a parapet of little shrines, square ones domed and long ones barrel-roofed, narrowing to
+        // the neck and the domed octagonal cap with its pot finial.
+        float vx = W * 0.66f, vw = 270, ty = ptop - 14;
+        Carved(vx, ty, vw, 150, 5);
+        ty -= 150;
+        using (var parapet = new ShoreBatch(Mix(basalt, shade, 0.65f), basalt, top, hole, A(Rgb(30, 20, 26), 0.3f)))
+        {
+            for (int tier = 0; tier < 4; tier++)
+            {
+                float tw = vw * (0.9f - tier * 0.16f), th = 66 - tier * 6;
+                parapet.Poly(2, vx - tw / 2 - 8, ty - 10, vx + tw / 2 + 8, ty - 10, vx + tw / 2 + 8, ty, vx - tw / 2 - 8, ty);
+                // The storey's wall, set back behind its parapet and in its shadow.
+                parapet.Poly(0, vx - tw / 2 + 12, ty - th - 4, vx + tw / 2 - 12, ty - th - 4, vx + tw / 2 - 12, ty - 10, vx - tw / 2 + 12, ty - 10);
+                int n = Math.Max(3, (int)(tw / 40)) | 1;
+                float cw = tw / n;
+                for (int k = 0; k < n; k++)
+                {
+                    float kx = vx - tw / 2 + (k + 0.5f) * cw, kh = th * 0.5f;
+                    bool corner = k == 0 || k == n - 1, shala = !corner && k % 2 == 1;
+                    // Each little shrine: a box, a dark opening, and its roof.
+                    parapet.Poly(1, kx - cw * 0.4f, ty - 10 - kh, kx + cw * 0.4f, ty - 10 - kh, kx + cw * 0.4f, ty - 10, kx - cw * 0.4f, ty - 10);
+                    parapet.Poly(3, kx - cw * 0.12f, ty - 10 - kh * 0.75f, kx + cw * 0.12f, ty - 10 - kh * 0.75f, kx + cw * 0.12f, ty - 12, kx - cw * 0.12f, ty - 12);
+                    if (shala)
+                    {
+                        parapet.Poly(2, kx - cw * 0.46f, ty - 10 - kh, kx - cw * 0.4f, ty - 10 - kh * 1.9f, kx + cw * 0.4f, ty - 10 - kh * 1.9f, kx + cw * 0.46f, ty - 10 - kh);
+                        parapet.Oval(3, kx, ty - 10 - kh * 1.45f, cw * 0.12f, kh * 0.3f);
+                    }
+                    else
+                    {
+                        parapet.Oval(2, kx, ty - 10 - kh * 1.1f, cw * 0.42f, kh * 0.7f);
+                        parapet.Circle(2, kx, ty - 10 - kh * 1.9f, cw * 0.08f);
+                    }
+                }
+                parapet.Poly(4, sunLeft ? vx + tw * 0.16f : vx - tw / 2 - 8, ty - th - 10, sunLeft ? vx + tw / 2 + 8 : vx - tw * 0.16f, ty - th - 10, sunLeft ? vx + tw / 2 + 8 : vx - tw * 0.16f, ty, sunLeft ? vx + tw * 0.16f : vx - tw / 2 - 8, ty);
+                ty -= th;
+            }
+            parapet.Draw(this);
+        }
+        Rect(vx - 40, ty - 22, 80, 24, basalt);
+        Rect(vx - 48, ty - 26, 96, 8, top);
+        ty -= 22;
         using (var cap = new SKPath())
         {
-            cap.AddArc(new SKRect(tx - 60, y - 70, tx + 60, y + 30), 180, 180);
-            Fill(cap, Mix(basalt, Rgb(210, 180, 150), 0.3f));
+            cap.MoveTo(vx - 62, ty);
+            cap.CubicTo(vx - 70, ty - 30, vx - 50, ty - 80, vx, ty - 104);
+            cap.CubicTo(vx + 50, ty - 80, vx + 70, ty - 30, vx + 62, ty);
+            cap.Close();
+            FillV(cap, Mix(top, SKColors.White, 0.08f), basalt, ty - 96, ty);
+            using var capShade = new SKPath();
+            capShade.MoveTo(vx + d * 8, ty - 102);
+            capShade.CubicTo(vx + d * 50, ty - 80, vx + d * 70, ty - 30, vx + d * 62, ty);
+            capShade.LineTo(vx + d * 24, ty);
+            capShade.Close();
+            Fill(capShade, A(Rgb(30, 20, 26), 0.32f));
+            // The great horseshoe window on the cap's face.
+            using var kudu = new SKPath();
+            kudu.AddArc(new SKRect(vx - 22, ty - 70, vx + 22, ty - 20), 180, 180);
+            kudu.LineTo(vx + 22, ty - 4);
+            kudu.LineTo(vx - 22, ty - 4);
+            kudu.Close();
+            Fill(kudu, top);
+            Oval(vx, ty - 34, 10, 18, hole);
         }
-        Rect(tx - 70, y - 4, 140, 10, Lit(Rgb(190, 150, 120)));
-        Line(tx, y - 66, tx, y - 100, 8, Lit(Rgb(170, 130, 100)));
-        Circle(tx, y - 104, 8, Lit(Rgb(190, 150, 110)));
-        FillPoly(A(Rgb(40, 24, 30), 0.3f), tx + (SunLeft ? 10 : -10), y - 100, tx + (SunLeft ? w / 2 : -w / 2), tb - 100, tx + (SunLeft ? 10 : -10), tb - 100);
-        // The pillared hall with its flat roof and lotus, and the Nandi shrine before it.
-        float hx = W * 0.3f;
-        Rect(hx - 110, tb - 240, 220, 140, basalt);
-        for (int k = 0; k < 5; k++) Rect(hx - 100 + k * 44, tb - 222, 22, 110, dark);
-        Rect(hx - 120, tb - 252, 240, 16, Lit(Rgb(190, 150, 124)));
-        Circle(hx, tb - 262, 16, Lit(Rgb(190, 150, 124)));
-        // The two tall flagstaff pillars and a life-size elephant at the foot of one.
-        foreach (float px in new[] { W * 0.08f, W * 0.94f })
+        Rect(vx - 68, ty - 4, 136, 8, top);
+        Rect(vx - 6, ty - 130, 12, 30, basalt);
+        Circle(vx, ty - 134, 11, top);
+        Circle(vx, ty - 150, 6, top);
+        // The hall before it: carved walls, its flat roof seen from above with a lion at each corner.
+        float hx = W * 0.38f, hw = 240, hh = 150, hy = ptop - 14;
+        Carved(hx, hy, hw, hh, 4);
+        using (var roof = Poly(hx - hw / 2 - 8, hy - hh, hx + hw / 2 + 8, hy - hh, hx + hw / 2 - 10, hy - hh - 40, hx - hw / 2 + 10, hy - hh - 40))
+            Fill(roof, top);
+        Rect(hx - hw / 2 - 10, hy - hh, hw + 20, 10, Mix(top, SKColors.White, 0.1f));
+        foreach (var (lx, ly) in new[] { (-0.3f, -1f), (0.3f, -1f), (-0.36f, 0f), (0.36f, 0f) })
         {
-            GroundShadow(px, W * 0.96f, 30, 300, 0.3f);
-            Rect(px - 14, W * 0.96f - 360, 28, 360, basalt);
-            Rect(px + (SunLeft ? 2 : -14), W * 0.96f - 360, 12, 360, A(Rgb(40, 24, 30), 0.3f));
-            for (int k = 0; k < 6; k++) Rect(px - 18, W * 0.96f - 340 + k * 56, 36, 6, Lit(Rgb(180, 140, 116)));
-            Rect(px - 26, W * 0.96f - 378, 52, 20, Lit(Rgb(170, 130, 104)));
+            float cx = hx + lx * hw, cy = hy - hh - 6 + ly * 30;
+            // A seated lion: haunches, chest and maned head.
+            Oval(cx - 6, cy - 10, 14, 10, basalt);
+            Rect(cx + 2, cy - 26, 12, 24, basalt);
+            Circle(cx + 8, cy - 30, 10, basalt);
+            Circle(cx + 8 + d * 3, cy - 30, 6, A(Rgb(30, 20, 26), 0.3f));
         }
-        GroundShadow(W * 0.2f, W * 0.98f, 150, 120, 0.3f);
-        StoneElephant(W * 0.2f, W * 0.98f, 150, basalt);
-        for (int k = 0; k < 8; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
-        for (int k = 0; k < 5; k++) Person(Rng.R(0.1f, 0.9f) * W, floorY + Rng.R(12, 40));
-        // A school party in bright saris and shirts gathered by the far pillar.
+        Circle(hx, hy - hh - 22, 14, Mix(top, SKColors.White, 0.06f));
+        // The Nandi shrine on its own tall base, joined to the hall by a bridge.
+        float nx = W * 0.2f, nw = 110;
+        Rect(nx + nw / 2, ptop - 70, hx - hw / 2 - nx - nw / 2, 16, top);
+        Rect(nx + nw / 2, ptop - 54, hx - hw / 2 - nx - nw / 2, 10, shade);
+        Carved(nx, ptop - 14, nw, 150, 2);
+        using (var nroof = Poly(nx - nw / 2 - 6, ptop - 164, nx + nw / 2 + 6, ptop - 164, nx + nw / 2 - 8, ptop - 190, nx - nw / 2 + 8, ptop - 190))
+            Fill(nroof, top);
+        Rect(nx - nw / 2 - 6, ptop - 168, nw + 12, 8, Mix(top, SKColors.White, 0.1f));
+        carve.Draw(this);
+        // In the court before us: the tall free-standing pillar, and a stone elephant at its foot.
+        float fx = SunLeft ? W * 0.9f : W * 0.1f, fb = W * 0.98f;
+        GroundShadow(fx, fb, 40, 320, 0.35f);
+        Rect(fx - 18, fb - 470, 36, 470, basalt);
+        Rect(fx + (sunLeft ? 2 : -18), fb - 470, 16, 470, A(Rgb(30, 20, 26), 0.3f));
+        for (int k = 0; k < 7; k++) Rect(fx - 22, fb - 440 + k * 60, 44, 7, top);
+        Rect(fx - 34, fb - 494, 68, 24, top);
+        Rect(fx - 26, fb - 518, 52, 24, basalt);
+        float ex = SunLeft ? W * 0.7f : W * 0.3f;
+        StoneElephant(ex, fb, 150, Lit(Rgb(128, 110, 96)), !SunLeft);
+        for (int k = 0; k < 5; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
+        // A school party in bright saris and shirts crossing the court.
         for (int k = 0; k < 7; k++)
         {
-            float px = W * 0.78f + (k % 4) * 26, py = W * 0.93f + (k / 4) * 40;
+            float px = W * 0.44f + (k % 4) * 26, py = W * 0.95f + (k / 4) * 30;
             var c = Lit(Rng.Pick(new[] { Rgb(220, 60, 90), Rgb(250, 190, 40), Rgb(60, 150, 200), Rgb(240, 120, 40) }));
             FillPoly(c, px - 9, py, px - 6, py - 34, px + 6, py - 34, px + 9, py);
-            Circle(px, py - 40, 6, Lit(Rgb(150, 100, 70)));
+            Circle(px, py - 40, 6, Lit(Rgb(120, 80, 60)));
         }
     }
 
