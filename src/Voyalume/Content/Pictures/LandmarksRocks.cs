@@ -1484,139 +1484,237 @@ internal sealed partial class Sketch
         Line(x - w * 0.38f, baseY - h - w * 0.24f, x + w * 0.38f, baseY - h - w * 0.24f, 4, Lit(Rgb(60, 58, 60)));
     }
 
+    /// <summary>
+    /// The Ma Pi Leng pass on the Dong Van plateau: from the road high on the cliff, the gorge of the
+    /// Nho Que falls away in sheer grey walls to the jade-green river winding far below; the pass
+    /// road clings to the wall as a pale ledge; steep karst peaks stand behind in layers of haze;
+    /// and maize grows in little terraces walled with grey stone on the slope in front.
+    /// </summary>
     void DongVan()
     {
-        SetHorizon(W * 0.3f);
-        Sky(0.6f);
-        // Ranges of karst cones row behind row into the haze.
-        RectV(-10, Horizon + 40, W + 20, W - Horizon, Far(Rgb(110, 130, 100), 0.5f), Far(Rgb(80, 110, 76), 0.3f));
+        SetHorizon(W * 0.26f);
+        Sky(0.5f);
+        // Karst peaks row behind row, bluer and paler with every row.
         for (int row = 0; row < 4; row++)
         {
-            float depth = 0.72f - row * 0.16f, baseY = Horizon + 70 + row * 60;
-            int n = 8 - row;
+            float depth = 0.74f - row * 0.12f, baseY = Horizon + 40 + row * 34;
+            int n = 9 - row;
             for (int k = 0; k < n; k++)
             {
                 float x = (k + Rng.R(0.1f, 0.9f)) * W / n;
-                KarstCone(x, baseY, Rng.R(150, 230) + row * 40, Rng.R(110, 160) + row * 30, depth);
+                KarstCone(x, baseY, Rng.R(110, 170) + row * 20, Rng.R(120, 190) + row * 34, depth);
             }
-            Mist(baseY - 10, 30, 0.22f);
+            Mist(baseY - 6, 26, 0.28f);
         }
-        // Across the gorge of the Nho Que: the far wall, sheer grey limestone streaked with green,
-        // falling from the plateau's rim to the emerald river far below.
-        float side = SunLeft ? 1 : -1;
-        float Rim(float x) => W * (0.5f - 0.07f * x / W) + 14 * Stable.Sin(x / 70);
-        float River(float x) => W * (0.83f - 0.06f * x / W) + 10 * Stable.Sin(x / 130 + 1);
-        // Cones standing on the far plateau right at the gorge's edge.
-        foreach (var (x, w, h) in new[] { (0.3f, 220f, 150f), (0.5f, 180f, 110f), (0.7f, 260f, 190f), (0.94f, 220f, 140f) })
-            KarstCone(W * x, Rim(W * x) + 30, w, h, 0.22f);
-        using (var wall = new SKPath())
+        // The gorge, from the river at our feet to where it turns out of sight among the peaks: t runs
+        // from near (0) to far (1), and f shrinks things with distance.
+        float yFar = Horizon + 176, yNear = W * 0.84f;
+        static float F(float t) => 1 / (1 + 4 * t);
+        float RiverX(float t) => W * 0.5f + W * 0.1f * Stable.Sin(t * 6.5f + 0.4f) * Math.Min(1.5f, F(t)) + W * 0.04f * t;
+        float RiverY(float t) => yFar + (yNear - yFar) * (F(t) - 0.2f) / 0.8f;
+        SKPoint Bank(float t, float side) => new(RiverX(t) + side * (40 * F(t) + 3), RiverY(t) - 6 * F(t));
+        SKPoint Rim(float t, float side) => new(RiverX(t) + side * (300 * F(t) + 40), RiverY(t) - (side < 0 ? 520 : 460) * F(t) - 40);
+        // The gorge runs on toward us under our feet, so its walls start a little behind the viewer.
+        const int N = 44;
+        var ts = new float[N + 1];
+        for (int i = 0; i <= N; i++) ts[i] = -0.14f + 1.14f * i / N;
+        // The depths of the gorge in haze, and the river winding along its floor.
+        using (var depths = new SKPath())
         {
-            wall.MoveTo(W * 0.12f, River(W * 0.12f));
-            for (int k = 0; k <= 24; k++) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, Rim(x)); }
-            for (int k = 24; k >= 0; k--) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, River(x)); }
-            wall.Close();
-            var rock = Far(Rgb(150, 150, 142), 0.2f);
-            FillV(wall, rock, Far(Rgb(90, 100, 90), 0.25f), W * 0.44f, W * 0.84f);
-            canvas.Save();
-            ClipTo(wall);
-            for (int k = 0; k < 70; k++)
-            {
-                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
-                Line(x, y, x + Rng.R(-6, 6), y + Rng.R(30, 110), Rng.R(3, 10), A(Far(Rng.Chance(0.5f) ? Rgb(70, 72, 70) : Rgb(190, 190, 182), 0.2f), 0.45f));
-            }
-            for (int k = 0; k < 40; k++)
-            {
-                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
-                Oval(x, y, Rng.R(10, 30), Rng.R(4, 9), Far(Vary(Rgb(90, 126, 70), 10), 0.2f));
-            }
-            // Buttresses and recesses: the wall's face turned to the sun and away from it in turn.
-            for (float x = W * 0.1f; x < W; x += Rng.R(50, 110))
-            {
-                float w = Rng.R(20, 50);
-                using var band = Poly(x, Rim(x) - 10, x + w, Rim(x + w) - 10, x + w * 1.3f, W * 0.86f, x + w * 0.2f, W * 0.86f);
-                SoftShape(band, A(Rgb(30, 36, 50), Rng.R(0.15f, 0.3f)), 6);
-            }
-            for (int k = 0; k < 5; k++)
-            {
-                float y0 = Rng.R(0.1f, 0.8f);
-                using var ledge = new SKPath();
-                ledge.MoveTo(W * 0.1f, Rim(W * 0.1f) + (River(W * 0.1f) - Rim(W * 0.1f)) * y0);
-                for (int j = 1; j <= 12; j++) { float x = W * 0.1f + j * W * 0.9f / 12; ledge.LineTo(x, Rim(x) + (River(x) - Rim(x)) * (y0 + Rng.R(-0.05f, 0.05f))); }
-                Stroke(ledge, Rng.R(6, 14), A(Far(Rgb(80, 120, 64), 0.2f), 0.6f));
-            }
-            // Mist lying in the depths.
-            RectV(-10, W * 0.7f, W + 20, W * 0.14f, A(Rgb(220, 230, 230), 0), A(Rgb(220, 230, 230), 0.35f));
-            canvas.Restore();
+            depths.MoveTo(Rim(ts[0], -1));
+            foreach (float t in ts) depths.LineTo(Rim(t, -1));
+            for (int i = N; i >= 0; i--) depths.LineTo(Rim(ts[i], 1));
+            depths.Close();
+            FillV(depths, Far(Rgb(120, 140, 130), 0.5f), Far(Rgb(70, 96, 84), 0.2f), yFar - 80, W);
         }
         using (var river = new SKPath())
         {
-            river.MoveTo(W * 0.1f, River(W * 0.1f));
-            for (int k = 0; k <= 24; k++) { float x = W * 0.1f + k * W * 0.92f / 24; river.LineTo(x, River(x)); }
-            Stroke(river, 14, Lit(Rgb(40, 156, 124)));
-            Stroke(river, 3, A(Lit(Rgb(170, 240, 210)), 0.7f));
-        }
-        // The near side: the slope we stand on, dropping to the river, the road cut along its top.
-        using (var near = new SKPath())
-        {
-            near.MoveTo(-10, W * 0.5f);
-            near.CubicTo(W * 0.1f, W * 0.52f, W * 0.16f, W * 0.62f, W * 0.14f, River(W * 0.14f) + 4);
-            for (int k = 0; k <= 24; k++) { float x = W * 0.14f + k * W * 0.88f / 24; near.LineTo(x, River(x) + 8); }
-            near.LineTo(W + 10, W + 10);
-            near.LineTo(-10, W + 10);
-            near.Close();
-            var green = Lit(Rgb(96, 134, 70));
-            FillV(near, green, Mul(green, 0.8f), W * 0.5f, W);
-            canvas.Save();
-            ClipTo(near);
-            for (int k = 0; k < 40; k++)
+            river.MoveTo(Bank(ts[0], -1));
+            foreach (float t in ts) river.LineTo(Bank(t, -1));
+            for (int i = N; i >= 0; i--) river.LineTo(Bank(ts[i], 1));
+            river.Close();
+            FillV(river, Far(Rgb(60, 170, 140), 0.3f), Lit(Rgb(30, 140, 116)), yFar, W);
+            using var glint = new ShoreBatch(A(Lit(Rgb(190, 246, 220)), 0.55f), A(Lit(Rgb(20, 100, 84)), 0.5f));
+            for (int i = 0; i < N; i++)
             {
-                float y = Rng.R(W * 0.5f, W), x = Rng.R(0, W), r = 8 + 36 * Nearness(y);
-                var grey = Lit(Vary(Rgb(158, 158, 150), 8));
-                FillPoly(grey, x - r, y + r * 0.3f, x - r * 0.4f, y - r * 0.6f, x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f);
-                FillPoly(A(Rgb(40, 40, 50), 0.3f), x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f, x + r * 0.1f, y + r * 0.3f);
+                float t = ts[i], f = F(t), y = RiverY(t), x = RiverX(t);
+                glint.Poly(i % 2, x - 20 * f, y, x + 24 * f, y - 1, x + 20 * f, y + 2 * f + 1, x - 24 * f, y + 2 * f + 1);
             }
-            canvas.Restore();
+            glint.Draw(this);
         }
-        // The Ma Pi Leng road: a ledge blasted out of the cliff, white and red guard posts on its lip, a rider on it.
-        using (var road = new SKPath())
+        WaterTop = float.NaN;
+        // The two walls: sheer grey limestone, ledged, streaked and patched with scrub, lit and shaded.
+        foreach (float side in new[] { 1f, -1f })
         {
-            road.MoveTo(-10, W * 0.66f);
-            road.CubicTo(W * 0.08f, W * 0.6f, W * 0.14f, W * 0.52f, W * 0.3f, Rim(W * 0.3f) + 6);
-            road.CubicTo(W * 0.5f, Rim(W * 0.5f) + 4, W * 0.8f, Rim(W * 0.8f) + 10, W + 10, Rim(W) + 12);
-            Stroke(road, 12, Lit(Rgb(110, 106, 100)));
-            Stroke(road, 7, Lit(Rgb(200, 196, 186)));
-        }
-        for (int k = 0; k < 10; k++)
-        {
-            float t = k / 10f, x = -10 + W * 0.3f * t, y = W * 0.66f - (W * 0.66f - Rim(W * 0.3f)) * (1 - (1 - t) * (1 - t)) + 6;
-            Rect(x - 2, y - 10, 4, 10, Lit(k % 2 == 0 ? Rgb(230, 60, 50) : Rgb(246, 246, 240)));
-        }
-        Rect(W * 0.6f - 10, Rim(W * 0.6f) - 2, 20, 7, Lit(Rgb(40, 60, 140)));
-        // Maize growing in pockets walled with grey stones, right up among the rocks.
-        float mx = W * 0.62f;
-        for (int row = 0; row < 3; row++)
-        {
-            float y = W * 0.9f + row * 44;
-            for (float x = mx - 250 + row * 30; x < mx + 420; x += Rng.R(24, 40))
+            bool lit = (side < 0) == SunLeft;
+            using var face = new SKPath();
+            face.MoveTo(Rim(ts[0], side).X, W + 20);
+            foreach (float t in ts) face.LineTo(Rim(t, side));
+            for (int i = N; i >= 0; i--) face.LineTo(Bank(ts[i], side));
+            face.LineTo(Bank(ts[0], side).X, W + 20);
+            face.Close();
+            var rock = Lit(lit ? Rgb(168, 166, 156) : Rgb(110, 112, 110));
+            // Paler up in the light, darker and greener down in the depth of the gorge.
+            FillV(face, Mix(rock, SKColors.White, 0.06f), Mix(Shadowed(rock, 0.55f), Lit(Rgb(40, 70, 50)), 0.3f), Horizon + 120, W * 0.86f);
+            using var marks = new ShoreBatch(A(Lit(Rgb(60, 62, 64)), 0.35f), A(Lit(Rgb(210, 208, 198)), 0.35f), Lit(Rgb(86, 122, 64)), Lit(Rgb(64, 98, 54)));
+            // Bedding ledges running along the wall, and scrub caught on them.
+            for (int band = 1; band < 9; band++)
             {
-                Circle(x, y + 6, Rng.R(8, 14), Lit(Vary(Rgb(150, 148, 140), 10)));
-                if (Rng.Chance(0.7f))
+                float u = band / 9f + Rng.R(-0.03f, 0.03f);
+                for (int i = 0; i < N; i++)
                 {
-                    float ph = Rng.R(30, 56);
-                    Line(x + 8, y, x + 8, y - ph, 3, Lit(Rgb(120, 160, 60)));
-                    Line(x + 8, y - ph * 0.5f, x + 22, y - ph * 0.3f, 3, Lit(Rgb(140, 176, 70)));
-                    Line(x + 8, y - ph * 0.7f, x - 6, y - ph * 0.5f, 3, Lit(Rgb(110, 150, 60)));
-                    Rect(x + 6, y - ph - 6, 4, 8, Lit(Rgb(220, 200, 120)));
+                    if ((i + band * 3) % 7 == 0) continue;
+                    var r0 = Rim(ts[i], side); var b0 = Bank(ts[i], side); var r1 = Rim(ts[i + 1], side); var b1 = Bank(ts[i + 1], side);
+                    float x0 = r0.X + (b0.X - r0.X) * u, y0 = r0.Y + (b0.Y - r0.Y) * u, x1 = r1.X + (b1.X - r1.X) * u, y1 = r1.Y + (b1.Y - r1.Y) * u;
+                    float th = 4 * Math.Min(1.5f, F(ts[i])) + 1;
+                    marks.Poly(0, x0, y0, x1, y1, x1, y1 + th, x0, y0 + th);
+                    marks.Poly(1, x0, y0 - th * 0.6f, x1, y1 - th * 0.6f, x1, y1, x0, y0);
+                    float g = Math.Min(1.5f, F(ts[i]));
+                    if (Rng.Chance(0.45f)) Blob(marks, 2 + i % 2, (x0 + x1) / 2, y0 - th, Rng.R(8, 24) * g + 2, Rng, 0.45f);
                 }
             }
+            // Flutes and streaks down the wall where the rain runs.
+            for (int i = 0; i < 110; i++)
+            {
+                float t = Rng.F() * Rng.F(), u = Rng.R(0, 0.7f);
+                var r = Rim(t, side); var bk = Bank(t, side);
+                float x = r.X + (bk.X - r.X) * u, y = r.Y + (bk.Y - r.Y) * u, len = Rng.R(60, 200) * F(t), w = Rng.R(2, 6) * F(t) + 1;
+                marks.Poly(0, x - w, y, x + w, y, x + w * 0.4f + (bk.X - r.X) * 0.05f, y + len, x - w * 0.4f + (bk.X - r.X) * 0.05f, y + len);
+            }
+            marks.Draw(this);
+            // The wall's top: green slopes and stone where the plateau breaks off.
+            using var crest = new SKPath();
+            crest.MoveTo(Rim(ts[0], side));
+            foreach (float t in ts) crest.LineTo(Rim(t, side));
+            Stroke(crest, 10, Lit(Rgb(96, 134, 70)));
         }
-        // Hmong houses up on the far rim among their maize, and one close by on the near slope.
-        foreach (float hx in new[] { 0.52f, 0.6f, 0.86f }) HmongHouse(W * hx, Rim(W * hx) - 4, 54);
-        HmongHouse(W * 0.2f, W * 0.93f, 220);
-        float fx = W * 0.36f;
-        Line(fx, W * 0.95f, fx, W * 0.78f, 4, Lit(Rgb(100, 80, 60)));
-        FillPoly(Lit(Rgb(220, 40, 40)), fx, W * 0.78f, fx + 44, W * 0.795f, fx, W * 0.81f);
-        Circle(fx + 15, W * 0.795f, 4, Lit(Rgb(250, 220, 60)));
+        // The pass road: a pale ledge cut into the left wall, following it into the distance, white
+        // and red posts along its lip.
+        using (var road = new SKPath())
+        using (var lip = new SKPath())
+        {
+            for (int i = 0; i <= N; i++)
+            {
+                float t = ts[i], u = 0.2f + 0.05f * Stable.Sin(t * 9);
+                var r = Rim(t, -1); var bk = Bank(t, -1);
+                var p = new SKPoint(r.X + (bk.X - r.X) * u, r.Y + (bk.Y - r.Y) * u);
+                if (i == 0) { road.MoveTo(p); lip.MoveTo(p.X, p.Y + 10 * F(t)); } else { road.LineTo(p); lip.LineTo(p.X, p.Y + 10 * F(t)); }
+            }
+            Stroke(lip, 16, Lit(Rgb(90, 88, 84)));
+            Stroke(road, 12, Lit(Rgb(214, 208, 194)));
+            for (int i = 0; i < N; i += 2)
+            {
+                float t = ts[i], u = 0.2f + 0.05f * Stable.Sin(t * 9);
+                var r = Rim(t, -1); var bk = Bank(t, -1);
+                float x = r.X + (bk.X - r.X) * u, y = r.Y + (bk.Y - r.Y) * u + 6 * F(t), h = 12 * F(t) + 3;
+                Rect(x - 1.5f, y - h, 3, h, Lit((i / 2) % 2 == 0 ? Rgb(230, 60, 50) : Rgb(246, 246, 240)));
+            }
+            // A motorbike on the road, loaded with sacks.
+            float mt = 0.1f, mu = 0.2f + 0.05f * Stable.Sin(mt * 9);
+            var mr = Rim(mt, -1); var mb = Bank(mt, -1);
+            float mx = mr.X + (mb.X - mr.X) * mu, my = mr.Y + (mb.Y - mr.Y) * mu;
+            Circle(mx - 10, my - 4, 5, Lit(Rgb(30, 30, 34)));
+            Circle(mx + 10, my - 6, 5, Lit(Rgb(30, 30, 34)));
+            Rect(mx - 12, my - 16, 24, 8, Lit(Rgb(40, 70, 150)));
+            Circle(mx + 2, my - 24, 5, Lit(Rgb(200, 160, 120)));
+        }
+        // The road where we stand, coming round the cliff toward us: the rock rising on its uphill
+        // side, the low parapet with its white and red posts on the side of the drop.
+        SKPoint Road(float u, float off)
+        {
+            float iu = 1 - u;
+            float x = iu * iu * -10 + 2 * iu * u * W * 0.26f + u * u * W * 0.36f, y = iu * iu * W * 0.45f + 2 * iu * u * W * 0.68f + u * u * (W + 30);
+            float half = 12 + 120 * u;
+            return new SKPoint(x + off * half, y - off * half * 0.25f);
+        }
+        using (var uphill = new SKPath())
+        {
+            uphill.MoveTo(-10, W * 0.36f);
+            for (int i = 0; i <= 24; i++) uphill.LineTo(Road(i / 24f, -1));
+            uphill.LineTo(-10, W + 10);
+            uphill.Close();
+            FillV(uphill, Lit(Rgb(120, 118, 110)), Lit(Rgb(84, 84, 80)), W * 0.36f, W);
+            using var rough = new ShoreBatch(A(Lit(Rgb(50, 50, 52)), 0.4f), A(Lit(Rgb(190, 188, 176)), 0.4f), Lit(Rgb(80, 120, 60)), Lit(Rgb(60, 96, 50)));
+            for (int i = 0; i < 70; i++)
+            {
+                float y = Rng.R(W * 0.4f, W), x = Rng.R(-10, W * 0.3f);
+                if (!uphill.Contains(x, y)) continue;
+                float r = 6 + 20 * Nearness(y);
+                rough.Poly(i % 2, x - r, y, x - r * 0.2f, y - r * 1.8f, x + r * 0.3f, y - r * 1.6f, x + r * 0.8f, y);
+                if (i % 3 == 0) Blob(rough, 2 + i % 2, x + r, y - r * 0.4f, r * 1.2f, Rng, 0.7f);
+            }
+            rough.Draw(this);
+        }
+        using (var asphalt = new SKPath())
+        {
+            asphalt.MoveTo(Road(0, -1));
+            for (int i = 1; i <= 24; i++) asphalt.LineTo(Road(i / 24f, -1));
+            for (int i = 24; i >= 0; i--) asphalt.LineTo(Road(i / 24f, 1));
+            asphalt.Close();
+            FillV(asphalt, Lit(Rgb(132, 130, 126)), Lit(Rgb(100, 100, 100)), W * 0.45f, W);
+            using var dashes = new ShoreBatch(A(Lit(Rgb(240, 240, 230)), 0.8f));
+            for (int i = 1; i < 24; i += 2)
+            {
+                var p0 = Road(i / 24f, 0); var p1 = Road((i + 0.8f) / 24f, 0);
+                float w = 1 + 3 * i / 24f;
+                dashes.Poly(0, p0.X - w, p0.Y, p0.X + w, p0.Y, p1.X + w, p1.Y, p1.X - w, p1.Y);
+            }
+            dashes.Draw(this);
+        }
+        using (var wallTop = new SKPath())
+        {
+            wallTop.MoveTo(Road(0, 1));
+            for (int i = 1; i <= 24; i++) wallTop.LineTo(Road(i / 24f, 1));
+            Stroke(wallTop, 8, Lit(Rgb(200, 196, 186)));
+            for (int i = 1; i <= 24; i++)
+            {
+                var p = Road(i / 24f, 1);
+                float h = 10 + 50 * i / 24f, w = 2 + 7 * i / 24f;
+                Rect(p.X - w / 2, p.Y - h, w, h, Lit(Rgb(246, 246, 240)));
+                Rect(p.X - w / 2, p.Y - h * 0.66f, w, h * 0.22f, Lit(Rgb(220, 50, 44)));
+            }
+        }
+        // The slope in front of us: grey stone and little walled terraces of maize.
+        using (var slope = new SKPath())
+        {
+            float sx = SunLeft ? 1 : -1;
+            float x0 = SunLeft ? W * 0.52f : W * 0.48f, xe = SunLeft ? W + 10 : -10;
+            slope.MoveTo(x0, W + 10);
+            slope.CubicTo(x0 + sx * W * 0.06f, W * 0.86f, x0 + sx * W * 0.2f, W * 0.74f, xe, W * 0.66f);
+            slope.LineTo(xe, W + 10);
+            slope.Close();
+            FillV(slope, Lit(Rgb(150, 148, 136)), Lit(Rgb(120, 118, 110)), W * 0.66f, W);
+            using var terr = new ShoreBatch(Lit(Rgb(112, 150, 62)), Lit(Rgb(136, 170, 70)), Lit(Rgb(176, 174, 164)), Lit(Rgb(110, 108, 102)), A(Rgb(40, 40, 50), 0.3f));
+            for (int row = 0; row < 6; row++)
+            {
+                float y = W * 0.74f + row * 46;
+                for (float x = x0 - sx * 60; SunLeft ? x < W + 20 : x > -20; x += sx * Rng.R(20, 34))
+                {
+                    if (!slope.Contains(x, y - 4)) continue;
+                    // The dry-stone wall of the terrace, then the maize standing above it.
+                    terr.Oval(2 + (int)(x / 30) % 2, x, y + 10, Rng.R(11, 17), Rng.R(6, 9));
+                    float ph = Rng.R(26, 44);
+                    terr.Poly(0, x - 2, y, x + 2, y, x + 1, y - ph, x - 1, y - ph);
+                    terr.Poly(1, x, y - ph * 0.5f, x + 14, y - ph * 0.4f, x + 1, y - ph * 0.62f);
+                    terr.Poly(0, x, y - ph * 0.7f, x - 12, y - ph * 0.55f, x - 1, y - ph * 0.82f);
+                }
+            }
+            // Grey stone teeth standing out among the fields.
+            for (int k = 0; k < 9; k++)
+            {
+                float x = x0 + sx * Rng.R(40, W * 0.48f), y = Rng.R(W * 0.76f, W);
+                if (!slope.Contains(x, y)) continue;
+                float r = Rng.R(14, 34);
+                terr.Poly(2, x - r, y, x - r * 0.3f, y - r * 1.4f, x + r * 0.2f, y - r * 1.6f, x + r, y);
+                terr.Poly(4, x + sx * r * 0.1f, y - r * 1.55f, x + sx * r, y, x, y);
+            }
+            terr.Draw(this);
+        }
+        HmongHouse(SunLeft ? W * 0.84f : W * 0.16f, W * 0.74f, 150);
+        float fx = SunLeft ? W * 0.66f : W * 0.34f;
+        Line(fx, W * 0.9f, fx, W * 0.74f, 4, Lit(Rgb(100, 80, 60)));
+        FillPoly(Lit(Rgb(220, 40, 40)), fx, W * 0.74f, fx + 44, W * 0.755f, fx, W * 0.77f);
+        Circle(fx + 15, W * 0.755f, 4, Lit(Rgb(250, 220, 60)));
     }
 
     // ---------------------------------------------------------------- Baikal
