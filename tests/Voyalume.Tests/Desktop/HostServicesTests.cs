@@ -63,6 +63,34 @@ public class HostServiceTests
         Assert.Equal("", psi.Arguments);
     }
 
+    /// <summary>
+    /// An opener stands in for xdg-open: "false" exits 1 as xdg-open does where it finds no
+    /// browser, "true" as it does when a browser took the address.
+    /// </summary>
+    [Theory]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_opener_that_finds_no_browser_hands_the_address_back_as_a_failure(string opener, bool fails)
+    {
+        const string address = "https://example.org/page";
+        var log = new ListLog();
+        var links = new SystemLinkOpener(log, a => new System.Diagnostics.ProcessStartInfo(opener) { ArgumentList = { a } });
+        Assert.True(links.Open(address));
+        // The opener runs apart from the game; its end is waited for here, with a generous bound.
+        for (int i = 0; i < 1000 && links.Ended == 0; i++) Thread.Sleep(10);
+        Assert.Equal(1, links.Ended);
+        Assert.Equal(fails, links.TryTakeFailure(out var failed));
+        if (fails) Assert.Equal(address, failed);
+        Assert.False(links.TryTakeFailure(out _));
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_be_started_says_so_at_once()
+    {
+        var links = new SystemLinkOpener(new ListLog(), a => new System.Diagnostics.ProcessStartInfo("/nonexistent/opener") { ArgumentList = { a } });
+        Assert.False(links.Open("https://example.org/"));
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
