@@ -1168,8 +1168,10 @@ internal sealed partial class Sketch
         for (int i = 0; i <= 128; i++) range[i] = Math.Min(range[i], W * 0.565f);
         using (var m = Under(range, W * 0.6f))
         {
-            FillV(m, Far(Rgb(40, 96, 60), 0.3f), Lit(Rgb(30, 80, 50)), W * 0.14f, W * 0.6f);
+            // The range ends at the cape; past it is open sea.
             canvas.Save();
+            canvas.ClipRect(new SKRect(-10, 0, W * 0.5f, W));
+            FillV(m, Far(Rgb(40, 96, 60), 0.3f), Lit(Rgb(30, 80, 50)), W * 0.14f, W * 0.6f);
             canvas.ClipPath(m);
             for (int i = 0; i < 520; i++)
             {
@@ -1183,103 +1185,144 @@ internal sealed partial class Sketch
             canvas.Restore();
         }
         Mist(W * 0.22f, 50, 0.5f);
-        // Turquoise shallows toward the shore, lines of small surf running in.
-        using (var shallows = Poly(W * 0.4f, W * 0.56f, W + 10, W * 0.56f, W + 10, W + 10, W * 0.5f, W + 10))
-            FillV(shallows, A(Lit(Rgb(60, 190, 200)), 0.1f), A(Lit(Rgb(90, 214, 210)), 0.7f), W * 0.56f, W);
-        for (int k = 0; k < 9; k++)
+        Mist(W * 0.4f, 40, 0.35f);
+        // The beach: a broad crescent of sand from the headland's foot round to the viewer, the sea
+        // on one side and the forest on the other.
+        float ShoreY(float x) => W * 0.57f + W * 0.17f * Ease((x - W * 0.48f) / (W * 0.56f));
+        float EdgeX(float y) => W * 0.48f - (y - W * 0.565f) * 1.9f;
+        using (var shallows = new SKPath())
         {
-            float t = k / 9f;
-            using var wave = new SKPath();
-            float y = W * (0.6f + 0.42f * t * t);
-            wave.MoveTo(W * (0.6f + 0.2f * t), y);
-            wave.QuadTo(W * (0.82f + 0.1f * t), y - 10 - 20 * t, W + 10, y - 30 * t);
-            Stroke(wave, 2 + 5 * t, A(Rgb(250, 252, 250), 0.55f));
+            shallows.MoveTo(W * 0.46f, W * 0.56f);
+            for (int i = 0; i <= 24; i++) { float x = W * 0.46f + i * W * 0.56f / 24f; shallows.LineTo(x, ShoreY(x) - 4 - 70 * (x / W)); }
+            for (int i = 24; i >= 0; i--) { float x = W * 0.46f + i * W * 0.56f / 24f; shallows.LineTo(x, ShoreY(x) + 2); }
+            shallows.Close();
+            FillV(shallows, A(Lit(Rgb(70, 200, 204)), 0.5f), A(Lit(Rgb(110, 222, 212)), 0.9f), W * 0.5f, W * 0.76f);
         }
-        // Cape Tribulation's beach curving round the bay at the forest's foot.
+        for (int k = 0; k < 5; k++)
+        {
+            using var wave = new SKPath();
+            float lift = 8 + k * 16;
+            for (int i = 0; i <= 24; i++)
+            {
+                float x = W * 0.5f + i * W * 0.52f / 24f, y = ShoreY(x) - lift * (0.3f + x / W) + 2 * Stable.Sin(i * 1.3f + k);
+                if (i == 0) wave.MoveTo(x, y); else wave.LineTo(x, y);
+            }
+            Stroke(wave, 2 + 3 * (k == 0 ? 1.5f : 0.5f), A(Rgb(250, 252, 250), k == 0 ? 0.9f : 0.5f));
+        }
         using (var beach = new SKPath())
         {
-            beach.MoveTo(W * 0.14f, W + 10);
-            beach.CubicTo(W * 0.3f, W * 0.76f, W * 0.4f, W * 0.62f, W * 0.54f, W * 0.56f);
-            beach.QuadTo(W * 0.58f, W * 0.57f, W * 0.6f, W * 0.58f);
-            beach.CubicTo(W * 0.58f, W * 0.7f, W * 0.62f, W * 0.86f, W * 0.72f, W + 10);
+            beach.MoveTo(EdgeX(W * 0.56f), W * 0.56f);
+            for (int i = 0; i <= 24; i++) { float x = W * 0.48f + i * W * 0.56f / 24f; beach.LineTo(x, ShoreY(x)); }
+            beach.LineTo(W + 10, W + 10);
+            beach.LineTo(EdgeX(W + 10), W + 10);
             beach.Close();
-            FillV(beach, Lit(Rgb(236, 220, 180)), Lit(Rgb(226, 206, 164)), W * 0.56f, W);
+            FillV(beach, Lit(Rgb(238, 222, 182)), Lit(Rgb(228, 208, 166)), W * 0.56f, W);
             canvas.Save();
             canvas.ClipPath(beach);
-            // Wet sand darker and glossy toward the sea, the tide's lines, shells and crab holes.
-            using (var wetSand = new SKPath())
+            // The wet band glossy with sky along the water, the tide's lines, shells and crab holes.
+            using (var wet = new SKPath())
             {
-                wetSand.MoveTo(W * 0.56f, W * 0.56f);
-                wetSand.CubicTo(W * 0.5f, W * 0.7f, W * 0.5f, W * 0.86f, W * 0.58f, W + 10);
-                wetSand.LineTo(W, W + 10);
-                wetSand.LineTo(W, W * 0.56f);
-                wetSand.Close();
-                FillV(wetSand, Lit(Rgb(196, 180, 150)), Lit(Rgb(180, 168, 146)), W * 0.56f, W);
-                Fill(wetSand, A(SkyLow, 0.25f));
+                for (int i = 0; i <= 24; i++) { float x = W * 0.46f + i * W * 0.58f / 24f; if (i == 0) wet.MoveTo(x, ShoreY(x) - 2); else wet.LineTo(x, ShoreY(x) - 2); }
+                for (int i = 24; i >= 0; i--) { float x = W * 0.46f + i * W * 0.58f / 24f; wet.LineTo(x, ShoreY(x) + 10 + 40 * (x / W)); }
+                wet.Close();
+                Fill(wet, Mix(Lit(Rgb(200, 184, 150)), SkyLow, 0.3f));
             }
-            for (int k = 0; k < 5; k++)
+            for (int k = 0; k < 90; k++)
             {
-                using var tide = new SKPath();
-                float o = k * 0.012f;
-                tide.MoveTo(W * (0.55f - o), W * 0.57f);
-                tide.CubicTo(W * (0.5f - o), W * 0.7f, W * (0.5f - o), W * 0.86f, W * (0.57f - o), W + 10);
-                Stroke(tide, 2, A(Lit(Rgb(240, 236, 220)), 0.5f));
-            }
-            for (int k = 0; k < 60; k++)
-            {
-                float y = Rng.R(W * 0.62f, W), x = Rng.R(W * 0.2f, W * 0.75f);
+                float y = Rng.R(W * 0.6f, W), x = Rng.R(0, W);
                 Circle(x, y, 1 + 3 * (y - W * 0.6f) / (W * 0.4f), A(Lit(Rng.Chance(0.5f) ? Rgb(250, 246, 236) : Rgb(150, 130, 100)), 0.7f));
+            }
+            // The creek: tea-coloured water from the forest winding across the sand to the sea.
+            using (var creek = new SKPath())
+            {
+                creek.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.78f);
+                creek.CubicTo(W * 0.4f, W * 0.8f, W * 0.5f, W * 0.9f, W * 0.7f, W * 0.86f);
+                creek.CubicTo(W * 0.8f, W * 0.84f, W * 0.86f, W * 0.76f, W + 10, W * 0.74f);
+                creek.LineTo(W + 10, W * 0.78f);
+                creek.CubicTo(W * 0.88f, W * 0.8f, W * 0.82f, W * 0.9f, W * 0.68f, W * 0.91f);
+                creek.CubicTo(W * 0.5f, W * 0.93f, W * 0.38f, W * 0.83f, EdgeX(W * 0.82f) - 20, W * 0.82f);
+                creek.Close();
+                FillV(creek, Lit(Rgb(110, 80, 40)), Lit(Rgb(76, 52, 26)), W * 0.74f, W);
+                canvas.Save();
+                canvas.ClipPath(creek);
+                // Tannin-dark water mirroring the sky in streaks, clear turquoise where it meets the sea.
+                Oval(W + 10, W * 0.77f, W * 0.16f, W * 0.05f, A(Lit(Rgb(90, 200, 200)), 0.7f));
+                for (int k = 0; k < 22; k++)
+                {
+                    float ly = W * (0.76f + k * 0.007f), lx = Rng.R(0, W * 0.9f);
+                    Line(lx, ly, lx + Rng.R(30, 110), ly, 2.5f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.55f));
+                }
+                canvas.Restore();
+                Stroke(creek, 3, A(Lit(Rgb(196, 176, 140)), 0.8f));
             }
             canvas.Restore();
         }
-        using (var surf = new SKPath())
-        {
-            surf.MoveTo(W * 0.6f, W * 0.58f);
-            surf.CubicTo(W * 0.58f, W * 0.7f, W * 0.62f, W * 0.86f, W * 0.72f, W + 10);
-            Stroke(surf, 7, A(Rgb(250, 252, 250), 0.85f));
-            using var wet = new SKPath();
-            wet.MoveTo(W * 0.61f, W * 0.59f);
-            wet.CubicTo(W * 0.6f, W * 0.71f, W * 0.64f, W * 0.86f, W * 0.75f, W + 10);
-            Stroke(wet, 12, A(Rgb(250, 252, 250), 0.4f));
-        }
         // Driftwood on the sand.
-        Line(W * 0.5f, W * 0.8f, W * 0.58f, W * 0.79f, 8, Lit(Rgb(180, 160, 130)));
-        // The forest's edge along the sand: a wall of crowns, mangrove roots at the creek mouth.
+        Line(W * 0.62f, W * 0.7f, W * 0.7f, W * 0.69f, 8, Lit(Rgb(184, 164, 134)));
+        Line(W * 0.66f, W * 0.7f, W * 0.68f, W * 0.72f, 5, Lit(Rgb(170, 150, 120)));
+        // The forest down to the sand: a wall of crowns, mangroves standing on their roots at the creek mouth.
         using (var edge = new SKPath())
         {
-            edge.MoveTo(-10, W * 0.5f);
-            edge.LineTo(W * 0.5f, W * 0.56f);
-            edge.CubicTo(W * 0.38f, W * 0.62f, W * 0.28f, W * 0.78f, W * 0.12f, W + 10);
+            edge.MoveTo(-10, W * 0.44f);
+            edge.LineTo(W * 0.5f, W * 0.555f);
+            edge.LineTo(EdgeX(W + 10), W + 10);
             edge.LineTo(-10, W + 10);
             edge.Close();
-            FillV(edge, Lit(Rgb(40, 100, 50)), Lit(Rgb(26, 70, 40)), W * 0.5f, W);
-            Canopy(edge, W * 0.5f, W, Lit(Rgb(50, 120, 56)), 260);
+            FillV(edge, Lit(Rgb(40, 100, 50)), Lit(Rgb(24, 66, 38)), W * 0.44f, W);
+            Foliage(edge, W * 0.44f, W, Lit(Rgb(50, 118, 56)), 420);
         }
-        // Crowns leaning out over the sand, so the forest's edge is ragged, not a line.
-        for (int k = 0; k < 16; k++)
+        for (int k = 0; k < 14; k++)
         {
-            float u = k / 16f;
-            float ex = W * (0.5f - 0.3f * u) + Rng.R(0, 40) * (0.5f + u), ey = W * (0.56f + 0.4f * u * u);
-            float r = 10 + 50 * u;
-            Circle(ex + r * 0.4f, ey - r * 0.2f, r, Lit(Vary(Rgb(44, 104, 52), 12)));
-            Circle(ex + r * 0.2f, ey - r * 0.5f, r * 0.5f, Lit(Mix(Rgb(60, 130, 60), SunColour, 0.15f)));
-            Oval(ex + r * 0.8f, ey + r * 0.7f, r * 0.9f, r * 0.2f, A(Rgb(40, 40, 30), 0.25f));
+            float u = k / 14f;
+            float ey = W * (0.56f + 0.42f * u), ex = EdgeX(ey) + Rng.R(-10, 20);
+            float r = 12 + 46 * u;
+            Circle(ex + r * 0.3f, ey - r * 0.3f, r, Lit(Vary(Rgb(44, 104, 52), 12)));
+            Circle(ex + r * 0.1f, ey - r * 0.6f, r * 0.5f, Lit(Mix(Rgb(60, 130, 60), SunColour, 0.15f)));
+            Oval(ex + r * 0.9f, ey + r * 0.5f, r * 0.9f, r * 0.2f, A(Rgb(40, 40, 30), 0.25f));
         }
-        for (int k = 0; k < 8; k++)
+        for (int k = 0; k < 6; k++)
         {
-            float u = k / 8f;
-            float mx = W * (0.48f - 0.28f * u), my = W * (0.57f + 0.3f * u * u) + 8;
-            float sz = 10 + 30 * u;
-            for (int r = 0; r < 4; r++) Line(mx, my - sz, mx + (r - 1.5f) * sz * 0.3f, my, 2, Lit(Rgb(90, 70, 50)));
-            Circle(mx, my - sz * 1.3f, sz * 0.7f, Lit(Rgb(60, 110, 60)));
+            float mx = EdgeX(W * 0.8f) + 10 + k * 34, my = W * (0.79f + (k % 2) * 0.012f);
+            float sz = 34 + k * 4;
+            for (int r = 0; r < 5; r++) Line(mx, my - sz, mx + (r - 2) * sz * 0.22f, my, 2.4f, Lit(Rgb(100, 80, 56)));
+            Circle(mx, my - sz * 1.2f, sz * 0.6f, Lit(Rgb(60, 110, 56)));
+            Circle(mx - sz * 0.2f, my - sz * 1.4f, sz * 0.4f, Lit(Rgb(80, 132, 64)));
         }
+        // A strangler fig at the forest's edge, its roots a lattice round the host it smothers.
+        StranglerFig(W * 0.06f, W * 0.9f, 560);
         // Fan palms with their great pleated round leaves, tree ferns, and the cassowary.
-        TreeFern(W * 0.24f, W * 0.8f, 260);
-        LicualaPalm(W * 0.1f, W * 0.72f, 220);
-        LicualaPalm(W * 0.16f, W * 0.98f, 320);
-        TreeFern(W * 0.02f, W * 0.98f, 380);
-        Cassowary(W * 0.4f, W * 0.95f, 260);
-        Person(W * 0.56f, W * 0.68f);
+        LicualaPalm(W * 0.2f, W * 0.8f, 240);
+        TreeFern(W * 0.3f, W * 0.72f, 200);
+        LicualaPalm(W * 0.16f, W * 1.02f, 320);
+        Cassowary(W * 0.52f, W * 0.78f, 200);
+        Person(W * 0.74f, W * 0.68f);
+        Person(W * 0.78f, W * 0.685f);
+    }
+
+    /// <summary>A strangler fig: a broad trunk of grey roots braided round each other, flaring into buttresses at the foot.</summary>
+    void StranglerFig(float x, float baseY, float h)
+    {
+        var bark = Lit(Rgb(150, 140, 120));
+        var dark = Lit(Rgb(70, 62, 50));
+        Rect(x - h * 0.07f, baseY - h, h * 0.14f, h, dark);
+        var roots = Rng.Fork("fig");
+        for (int k = 0; k < 9; k++)
+        {
+            using var root = new SKPath();
+            float x0 = x + roots.R(-0.07f, 0.07f) * h;
+            root.MoveTo(x0, baseY - h);
+            for (int j = 1; j <= 6; j++)
+            {
+                float y = baseY - h + h * j / 6f;
+                root.LineTo(x + roots.R(-0.08f, 0.08f) * h * (1 + (j == 6 ? 2.2f : 0)), y);
+            }
+            Stroke(root, roots.R(5, 12), k % 3 == 0 ? Shadowed(bark, 0.8f) : bark);
+        }
+        // Its crown spreads high over the sand.
+        using var crown = new SKPath();
+        for (int k = 0; k < 9; k++) crown.AddCircle(x + roots.R(-0.05f, 0.4f) * h, baseY - h + roots.R(-0.1f, 0.08f) * h, roots.R(40, 80));
+        Fill(crown, Lit(Rgb(44, 100, 50)));
+        Canopy(crown, baseY - h * 1.2f, baseY - h * 0.8f, Lit(Rgb(60, 124, 58)), 60);
     }
     /// <summary>A licuala fan palm: slim stems, each crowned by one great round pleated leaf.</summary>
     void LicualaPalm(float x, float baseY, float h)

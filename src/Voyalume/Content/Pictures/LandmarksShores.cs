@@ -764,62 +764,143 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Phu Yen
 
     /// <summary>
-    /// Gành Đá Đĩa: basalt set into close-packed hexagonal columns like stacks of plates, stepping
-    /// down into the sea; the surf bursting white between the outermost ones.
+    /// Gành Đá Đĩa: a headland of coconut palms whose foot is black basalt split into close-packed
+    /// columns, their tops a pavement of stacked plates stepping down into a turquoise South China
+    /// Sea; the round basket boats of the Phu Yen fishermen bob offshore.
     /// </summary>
     void StonePlates()
     {
-        SetHorizon(W * 0.3f);
-        Sky(0.5f);
+        SetHorizon(W * 0.34f);
+        Sky(0.4f);
+        // The headland: grass and scrub on its crown, sloping down to its point where the columns
+        // run out into the sea.
+        float Shore(float x) => Horizon + 120 + x * 0.6f;
+        float tip = W * 0.52f;
+        float Crest(float x) => Horizon - 110 + (Shore(tip) - 40 - (Horizon - 110)) * Ease(x / tip) * Ease(x / tip) + 8 * Stable.Sin(x * 0.031f);
+        SKPath Headland()
+        {
+            var hill = new SKPath();
+            hill.MoveTo(-10, W);
+            for (int i = 0; i <= 32; i++) { float x = -10 + i * (tip + 40) / 32f; hill.LineTo(x, Crest(x)); }
+            hill.LineTo(tip + 40, W);
+            hill.Close();
+            return hill;
+        }
         var cape = Record(() =>
         {
             canvas.Save();
             canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 4));
-            var hill = new float[129];
-            for (int i = 0; i <= 128; i++) { float t = i / 128f; hill[i] = Horizon - Math.Max(0, 90 * (1 - t * 2.4f)) + 4 * Stable.Sin(i * 0.7f); }
-            Land(hill, Far(Rgb(70, 120, 70), 0.35f), Far(Rgb(60, 110, 60), 0.3f));
+            using var hill = Headland();
+            Fill(hill, Lit(Rgb(86, 140, 64)));
+            // Across the bay, the blue hills of the next headlands.
+            using var far = new SKPath();
+            far.MoveTo(W * 0.62f, Horizon + 2);
+            far.CubicTo(W * 0.7f, Horizon - 40, W * 0.78f, Horizon - 70, W * 0.86f, Horizon - 50);
+            far.CubicTo(W * 0.92f, Horizon - 36, W * 0.96f, Horizon - 20, W + 10, Horizon - 24);
+            far.LineTo(W + 10, Horizon + 2);
+            far.Close();
+            Fill(far, Far(Rgb(70, 120, 90), 0.6f));
             canvas.Restore();
         });
-        Sea(Horizon, Rgb(30, 100, 160), cape, 0.3f);
-        // The columns: rows from the sea's edge down to the viewer, each hexagon's top a plate of
-        // dark basalt, its front faces cracked across into more plates. Heights step down seaward.
-        var basalt = Rgb(74, 72, 76);
+        // The sea: deep blue far out, turquoise over the shelf of sunken columns near the shore.
+        Sea(Horizon, Rgb(16, 110, 170), cape, 0.25f);
+        using (var shelf = new SKPath())
+        {
+            shelf.MoveTo(W * 0.3f, Horizon + 4);
+            shelf.LineTo(W + 10, Horizon + 4);
+            shelf.LineTo(W + 10, W + 10);
+            shelf.LineTo(W * 0.3f, W + 10);
+            shelf.Close();
+            canvas.Save();
+            using (var land = new SKPath())
+            {
+                land.MoveTo(-10, Shore(-10) - 200);
+                land.LineTo(W + 10, Shore(W + 10) - 200);
+                land.LineTo(W + 10, W + 20);
+                land.LineTo(-10, W + 20);
+                land.Close();
+                canvas.ClipPath(land);
+            }
+            FillV(shelf, A(Lit(Rgb(40, 190, 200)), 0.1f), A(Lit(Rgb(70, 220, 210)), 0.85f), Horizon + 60, W);
+            canvas.Restore();
+        }
+        WaterTop = Horizon;
+        WaterBottom = Shore(W * 0.5f);
+        using (var hill = Headland())
+        {
+            FillV(hill, Lit(Rgb(104, 156, 72)), Lit(Rgb(70, 120, 56)), Horizon - 120, Shore(tip));
+            Canopy(hill, Horizon - 120, Shore(tip), Lit(Rgb(78, 134, 60)), 160);
+        }
+        // The cliff under the headland: tall columns standing side by side, each a prism of three
+        // faces cracked across, the row stepping down as the headland falls to the shore.
+        var basalt = Rgb(58, 56, 60);
+        var cols = Rng.Fork("cliff");
+        using (var lit = new SKPath())
+        using (var mid = new SKPath())
+        using (var dark = new SKPath())
+        using (var cracks = new SKPath())
+        {
+            for (float x = -10, w = 20; x < tip + 30; x += w)
+            {
+                w = cols.R(16, 24);
+                float top = Crest(x) + cols.R(26, 40), bottom = Shore(x) + 10;
+                if (bottom - top < 20) continue;
+                float third = w / 3;
+                (SunLeft ? lit : dark).AddRect(new SKRect(x, top, x + third, bottom));
+                mid.AddRect(new SKRect(x + third, top - 3, x + 2 * third, bottom));
+                (SunLeft ? dark : lit).AddRect(new SKRect(x + 2 * third, top, x + w, bottom));
+                for (float py = top + cols.R(6, 14); py < bottom; py += cols.R(9, 18))
+                {
+                    cracks.MoveTo(x, py);
+                    cracks.LineTo(x + w, py + cols.R(-2, 2));
+                }
+            }
+            Fill(dark, Lit(Mul(basalt, 0.62f)));
+            Fill(mid, Lit(basalt));
+            Fill(lit, Lit(Mix(basalt, Rgb(150, 120, 100), 0.3f)));
+            Stroke(cracks, 1.4f, A(Lit(Rgb(20, 18, 22)), 0.6f));
+        }
+        // Coconut palms along the crown of the headland.
+        for (int k = 0; k < 7; k++)
+        {
+            float x = W * (0.03f + k * 0.085f) + Rng.R(-10, 10);
+            Palm(x, Crest(x) + 12, Rng.R(130, 210) * (1 - k * 0.06f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
+        }
+        // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
+        // a plate of dark basalt, its front faces cracked across into more plates. The columns
+        // stand taller the further they are from the sea.
         var rows = Rng.Fork("columns");
         var shades = new SKColor[12];
         var plates = new SKColor[4];
         for (int t = 0; t < 4; t++)
         {
             var c = Lit(Vary(basalt, 10));
-            shades[t * 3] = Mul(c, SunLeft ? 0.78f : 0.52f);
-            shades[t * 3 + 1] = Mul(c, 0.64f);
-            shades[t * 3 + 2] = Mul(c, SunLeft ? 0.52f : 0.78f);
-            plates[t] = Mix(c, Rgb(150, 130, 110), 0.18f);
+            shades[t * 3] = Mul(c, SunLeft ? 0.9f : 0.55f);
+            shades[t * 3 + 1] = Mul(c, 0.7f);
+            shades[t * 3 + 2] = Mul(c, SunLeft ? 0.55f : 0.9f);
+            plates[t] = Mix(c, Rgb(166, 136, 110), 0.2f + t * 0.05f);
         }
-        float y = Horizon + 70;
+        float y = Horizon + 110;
         int row = 0;
         var spray = new List<(float x, float y, float r)>();
         while (y < W + 120)
         {
             float depthT = (y - Horizon) / (W - Horizon);
-            float r = 14 + 62 * depthT;
+            float r = 12 + 60 * depthT;
             float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
-            // The columns of a row only touch at their edges, so each row's faces, plates and cracks
-            // are gathered by colour and drawn in a few passes once the row is laid out.
             using var cracks = new SKPath();
             using var rims = new SKPath();
             using var faces = new ShoreBatch(
                 shades[0], shades[1], shades[2], shades[3], shades[4], shades[5], shades[6], shades[7], shades[8], shades[9], shades[10], shades[11],
-                plates[0], plates[1], plates[2], plates[3], A(Mix(SkyMid, SKColors.White, 0.3f), 0.6f), A(Lit(Rgb(190, 186, 176)), 0.35f));
+                plates[0], plates[1], plates[2], plates[3], A(Mix(SkyMid, SKColors.White, 0.3f), 0.7f), A(Lit(Rgb(200, 190, 170)), 0.35f));
             for (float x = -dx + off; x < W + dx; x += dx)
             {
-                // The shore line runs diagonally: columns stand higher toward the lower left.
-                float shore = Horizon + 60 + (W - x) * 0.22f;
-                if (y < shore - 20 && rows.Chance(0.7f)) continue;
-                float rise = Math.Clamp((y - shore) / 260f, 0.15f, 1.4f);
-                float h = r * (0.6f + rise * rows.R(0.8f, 2.2f));
+                float shore = Shore(x);
+                if (y < shore - r * 0.4f) continue;
+                float rise = Math.Clamp((y - shore) / 240f, 0.1f, 1.5f);
+                float h = r * (0.5f + rise * rows.R(0.7f, 2f));
                 float top = y - h;
                 int tone = rows.I(0, 4);
-                // The three front faces hang from the hexagon's lower edge.
                 float ry = r * 0.5f;
                 faces.Poly(tone * 3, x - r * 0.866f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
                 faces.Poly(tone * 3 + 1, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
@@ -831,41 +912,73 @@ internal sealed partial class Sketch
                     cracks.LineTo(x + r * 0.43f, py);
                     cracks.LineTo(x + r * 0.86f, py - ry * 0.9f);
                 }
-                // The top plate, its rim catching the light, a skin of rainwater or salt on some.
                 float[] hex = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
                 faces.Poly(12 + tone, hex);
                 rims.MoveTo(hex[0], hex[1]);
                 for (int k = 2; k < hex.Length; k += 2) rims.LineTo(hex[k], hex[k + 1]);
                 rims.Close();
-                if (rows.Chance(0.12f)) faces.Oval(16, x, top, r * 0.4f, ry * 0.35f);
-                else if (rows.Chance(0.2f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f);
-                if (y < shore + 10 && rows.Chance(0.5f)) spray.Add((x, y + 10, r));
+                // Pools of seawater left in the hollow plates nearest the sea.
+                if (y < shore + 60 && rows.Chance(0.3f)) faces.Oval(16, x, top, r * 0.45f, ry * 0.4f);
+                else if (rows.Chance(0.15f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f);
+                if (y < shore + 20 && rows.Chance(0.6f)) spray.Add((x, y + 10, r));
             }
-            // The batch fills faces before plates, then the cracks and the lit rims go over them.
             faces.Draw(this);
-            Stroke(cracks, 1.5f, A(Lit(Rgb(24, 22, 26)), 0.55f));
-            Stroke(rims, 1.8f, A(Lit(Rgb(170, 166, 166)), 0.5f));
+            Stroke(cracks, 1.5f, A(Lit(Rgb(22, 20, 24)), 0.55f));
+            Stroke(rims, 1.8f, A(Lit(Rgb(180, 170, 160)), 0.5f));
             y += r * 0.78f;
             row++;
         }
-        // Waves breaking white between the seaward columns: surge round their feet, foam drawn back
-        // in streaks.
-        using (var foam = new ShoreBatch(A(SKColors.White, 0.9f), A(Lit(Rgb(200, 230, 236)), 0.65f), A(SKColors.White, 0.5f)))
+        // Waves breaking white against the seaward columns.
+        using (var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f)))
         {
             foreach (var (sx, sy, r) in spray)
             {
-                foam.Oval(1, sx, sy - r * 0.05f, r * 1.3f, r * 0.22f);
-                foam.Oval(2, sx + r * 0.4f, sy - r * 0.2f, r * 0.9f, r * 0.12f);
+                foam.Oval(1, sx + r * 0.3f, sy - r * 0.1f, r * 1.3f, r * 0.24f);
+                foam.Oval(2, sx + r * 0.8f, sy - r * 0.3f, r * 0.9f, r * 0.12f);
                 for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.7f, sy - r * Rng.R(0.05f, 0.3f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.08f, 0.16f));
             }
             foam.Draw(this);
         }
-        for (int k = 0; k < 6; k++)
-            Line(W * Rng.R(0.3f, 0.6f), Horizon + 30 + k * 12, W + 10, Horizon + 40 + k * 14, 3, A(SKColors.White, 0.55f));
-        WaterTop = Horizon;
-        WaterBottom = Horizon + 60;
-        // Visitors on the plates give the scale.
-        for (int i = 0; i < 3; i++) Person(W * (0.3f + i * 0.1f), W * (0.56f + i * 0.03f));
+        // The basket boats out on the turquoise water, a fisherman in a conical hat in each.
+        foreach (var (bx, by, bs) in new[] { (0.84f, 0.37f, 0.35f), (0.6f, 0.4f, 0.45f), (0.74f, 0.46f, 0.6f), (0.9f, 0.56f, 0.85f), (0.7f, 0.62f, 1.05f), (0.93f, 0.76f, 1.35f) })
+        {
+            float x = bx * W, yy = by * W;
+            if (yy > Shore(x) - 30) continue;
+            BasketBoat(x, yy, bs, bs > 0.7f);
+        }
+        // Visitors out on the plates, sheltering under conical hats from the sun.
+        foreach (var (px, py) in new[] { (0.3f, 0.66f), (0.36f, 0.7f), (0.16f, 0.78f) })
+        {
+            float x = px * W, yy = py * W;
+            Person(x, yy);
+            float s = 16 + 30 * (yy - Horizon) / (W - Horizon);
+            FillPoly(Lit(Rgb(232, 214, 160)), x - s * 0.42f, yy - s * 1.18f, x, yy - s * 1.62f, x + s * 0.42f, yy - s * 1.18f);
+        }
+    }
+
+    /// <summary>A round basket boat of woven bamboo sealed with tar, seen a little from above, its fisherman standing at the oar.</summary>
+    void BasketBoat(float x, float y, float s, bool net)
+    {
+        float rx = 56 * s, ry = 18 * s, depth = 16 * s;
+        var hull = Lit(Rgb(56, 44, 36));
+        Oval(x, y + depth + 2 * s, rx * 1.25f, ry * 0.9f, A(Rgb(10, 40, 60), 0.3f));
+        Oval(x, y + depth, rx, ry, hull);
+        Rect(x - rx, y, 2 * rx, depth, hull);
+        // The weave shows as a few bands round the lit side of the hull.
+        for (int k = 1; k < 3; k++) Line(x - rx * 0.96f, y + depth * k / 3f, x + rx * 0.96f, y + depth * k / 3f, 1.2f * s, A(Lit(Rgb(120, 96, 70)), 0.7f));
+        Oval(x, y, rx, ry, Lit(Rgb(132, 104, 70)));
+        Oval(x, y + ry * 0.1f, rx * 0.88f, ry * 0.78f, Lit(Rgb(84, 66, 50)));
+        if (net) Oval(x - rx * 0.4f, y + ry * 0.1f, rx * 0.3f, ry * 0.4f, Lit(Rgb(70, 130, 150)));
+        // The fisherman: blue shirt, dark trousers, the pale leaf hat, the oar worked over the rim.
+        float fx = x + rx * 0.25f, fy = y + ry * 0.3f, u = 50 * s;
+        FillPoly(Lit(Rgb(50, 50, 60)), fx - u * 0.14f, fy, fx - u * 0.1f, fy - u * 0.45f, fx + u * 0.1f, fy - u * 0.45f, fx + u * 0.14f, fy);
+        FillPoly(Lit(Rgb(60, 110, 180)), fx - u * 0.16f, fy - u * 0.42f, fx - u * 0.12f, fy - u * 0.85f, fx + u * 0.12f, fy - u * 0.85f, fx + u * 0.16f, fy - u * 0.42f);
+        Circle(fx, fy - u * 0.95f, u * 0.1f, Lit(Rgb(190, 144, 104)));
+        FillPoly(Lit(Rgb(236, 218, 164)), fx - u * 0.3f, fy - u * 0.92f, fx, fy - u * 1.24f, fx + u * 0.3f, fy - u * 0.92f);
+        Line(fx - u * 0.3f, fy - u * 0.92f, fx + u * 0.3f, fy - u * 0.92f, 1.5f * s, Lit(Rgb(180, 160, 110)));
+        Line(fx + u * 0.1f, fy - u * 0.7f, x + rx * 1.1f, y + depth * 1.6f, 2.5f * s, Lit(Rgb(150, 120, 80)));
+        // The ring of disturbed water round the boat.
+        Oval(x, y + depth + ry * 0.3f, rx * 1.15f, ry * 0.5f, A(Lit(Rgb(220, 246, 244)), 0.35f));
     }
 
     // ---------------------------------------------------------------- Saint-Tropez
@@ -1124,133 +1237,146 @@ internal sealed partial class Sketch
     // ---------------------------------------------------------------- Port Douglas
 
     /// <summary>
-    /// Four Mile Beach: the long straight sand running away under its coconut palms to the
-    /// forested headland of Flagstaff Hill, the rainforest ranges blue behind, the Coral Sea calm
-    /// and turquoise, the red and yellow flags of the lifesavers planted on the sand.
+    /// Four Mile Beach from the Flagstaff Hill lookout: the long pale curve of sand running south
+    /// under its palms, the Coral Sea reef-blue with turquoise shallows and coral heads, the flat
+    /// green cane and forest country behind and the rainforest ranges standing high and blue
+    /// beyond it; the lookout's timber rail and the hill's own forest in front.
     /// </summary>
     void FourMileBeach()
     {
-        SetHorizon(W * 0.46f);
-        Sky(0.5f);
-        float vx = W * 0.62f, vy = Horizon + 8;
-        var ranges = Record(() =>
+        SetHorizon(W * 0.3f);
+        Sky(0.6f);
+        // The beach's seaward edge, from below the hill to where it fades at the far end.
+        float BeachX(float t) => W * (0.3f + 0.62f * t - 0.16f * t * (1 - t));
+        float BeachY(float t) => W * 0.86f + (Horizon + 22 - W * 0.86f) * (1 - (1 - t) * (1 - t));
+        var land = Record(() =>
         {
-            canvas.Save();
-            canvas.ClipRect(new SKRect(-10, 0, W + 10, Horizon + 10));
-            var far = Ridge(Horizon - 60, 40, 0.55f);
-            for (int i = 0; i <= 128; i++) far[i] -= 90 * Stable.Sin(i / 128f * MathF.PI) + (i > 64 ? (i - 64) * 1.2f : 0);
-            Land(far, Far(Rgb(70, 110, 110), 0.6f), Far(Rgb(70, 110, 110), 0.5f));
-            // Flagstaff Hill: the forested headland closing the end of the beach.
-            using (var hill = new SKPath())
+            // The ranges: the nearer spurs greener, the far ones paling into the haze.
+            var far = Shaped(t => Horizon - 30 - 200 * Ease((t - 0.28f) * 1.7f) + 34 * Stable.Sin(t * 9), 0.55f, 20);
+            var near = Shaped(t => Horizon - 6 - 130 * Ease((t - 0.45f) * 2.2f) + 24 * Stable.Sin(t * 13 + 1), 0.5f, 14);
+            for (int i = 0; i <= 128; i++) { far[i] = Math.Min(far[i], Horizon + 2); near[i] = Math.Min(near[i], Horizon + 2); }
+            Land(far, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f));
+            using (var f = Under(far, Horizon + 4)) Canopy(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
+            Land(near, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f));
+            using (var n = Under(near, Horizon + 4)) Canopy(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
+        });
+        canvas.DrawPicture(land);
+        Sea(Horizon, Rgb(14, 96, 168), land, 0.2f);
+        // Reef-blue deepening offshore, turquoise over the sand near the beach, coral heads dark in it.
+        using (var shallows = new SKPath())
+        {
+            shallows.MoveTo(BeachX(0) - 30, W + 10);
+            for (int i = 0; i <= 20; i++) { float t = i / 20f; shallows.LineTo(BeachX(t) - 120 * (1 - t) - 6, BeachY(t) - 70 * (1 - t) - 2); }
+            for (int i = 20; i >= 0; i--) { float t = i / 20f; shallows.LineTo(BeachX(t) + 4, BeachY(t)); }
+            shallows.Close();
+            FillV(shallows, A(Lit(Rgb(80, 210, 210)), 0.6f), A(Lit(Rgb(110, 226, 214)), 0.9f), Horizon, W);
+        }
+        using (var coral = new ShoreBatch(A(Lit(Rgb(40, 90, 120)), 0.5f), A(Lit(Rgb(90, 200, 210)), 0.55f)))
+        {
+            var reef = Rng.Fork("reef");
+            for (int k = 0; k < 40; k++)
             {
-                hill.MoveTo(W * 0.2f, Horizon + 6);
-                hill.CubicTo(W * 0.28f, Horizon - 90, W * 0.44f, Horizon - 120, W * 0.56f, Horizon - 60);
-                hill.CubicTo(W * 0.62f, Horizon - 30, W * 0.7f, Horizon - 10, W * 0.76f, Horizon + 6);
-                hill.Close();
-                FillV(hill, Far(Rgb(50, 100, 60), 0.3f), Far(Rgb(40, 90, 50), 0.25f), Horizon - 120, Horizon);
-                using var crowns = new ShoreBatch(Far(Rgb(40, 86, 50), 0.3f), Far(Rgb(70, 120, 66), 0.3f));
-                for (int i = 0; i < 70; i++)
-                {
-                    float x = Rng.R(W * 0.24f, W * 0.72f), y = Rng.R(Horizon - 100, Horizon);
-                    crowns.Circle(i % 2, x, y, Rng.R(6, 12));
-                }
-                crowns.Draw(this);
+                float y = reef.R(Horizon + 40, W * 0.8f), x = reef.R(-20, BeachX((y - BeachY(0)) / (Horizon - BeachY(0))) - 160);
+                float s = 0.3f + (y - Horizon) / (W - Horizon);
+                coral.Oval(1, x, y, 60 * s, 8 * s);
+                coral.Oval(0, x + reef.R(-20, 20) * s, y, 22 * s, 4 * s);
+            }
+            coral.Draw(this);
+        }
+        // The surf: lines breaking along the beach, shrinking into the distance.
+        using (var foam = new SKPath())
+        using (var wash = new SKPath())
+        {
+            for (int i = 0; i <= 40; i++)
+            {
+                float t = i / 40f, x = BeachX(t), y = BeachY(t);
+                if (i == 0) { foam.MoveTo(x - 2, y); wash.MoveTo(x - 30, y - 20); }
+                else { foam.LineTo(x - 2, y); wash.LineTo(x - 30 * (1 - t) - 4, y - 20 * (1 - t) - 1); }
+            }
+            Stroke(wash, 4, A(SKColors.White, 0.5f));
+            Stroke(foam, 6, A(SKColors.White, 0.9f));
+        }
+        // The sand, and the flat land behind it: the shoreline's palms, then cane fields and forest.
+        using (var sand = new SKPath())
+        using (var plain = new SKPath())
+        {
+            sand.MoveTo(BeachX(0), BeachY(0));
+            plain.MoveTo(BeachX(0) + 125, BeachY(0));
+            for (int i = 1; i <= 40; i++) { float t = i / 40f; sand.LineTo(BeachX(t), BeachY(t)); }
+            for (int i = 40; i >= 0; i--) { float t = i / 40f; sand.LineTo(BeachX(t) + 5 + 120 * (1 - t), BeachY(t) + 2 + 12 * (1 - t)); }
+            for (int i = 0; i <= 40; i++) { float t = i / 40f; plain.LineTo(BeachX(t) + 5 + 120 * (1 - t), BeachY(t) + 2 + 12 * (1 - t)); }
+            sand.Close();
+            FillV(sand, Lit(Rgb(244, 232, 200)), Lit(Rgb(236, 220, 180)), Horizon, W);
+            plain.LineTo(W + 10, Horizon + 14);
+            plain.LineTo(W + 10, W + 10);
+            plain.LineTo(BeachX(0) + 125, W + 10);
+            plain.Close();
+            FillV(plain, Far(Rgb(50, 104, 60), 0.36f), Lit(Rgb(36, 86, 46)), Horizon, W);
+            canvas.Save();
+            canvas.ClipPath(plain);
+            // Cane fields in pale strips between the forest's belts, the town's white roofs by the beach.
+            var cane = Rng.Fork("cane");
+            for (int k = 0; k < 9; k++)
+            {
+                float y = Horizon + 24 + k * k * 5f, h = 4 + k * 2.2f;
+                float x0 = cane.R(W * 0.62f, W * 0.9f), w = cane.R(80, 180) * (0.6f + k * 0.1f);
+                FillPoly(Far(Vary(Rgb(160, 186, 96), 14), Math.Max(0, 0.36f - k * 0.04f)), x0, y, x0 + w, y - h * 0.4f, x0 + w + h * 2, y + h, x0 + h * 2, y + h * 1.4f);
             }
             canvas.Restore();
-        });
-        Sea(Horizon, Rgb(20, 150, 170), ranges, 0.3f);
-        // Turquoise shallows over the sand, the stinger net's line of floats off the beach.
-        using (var shallows = Poly(-10, W * 0.62f, vx, vy, vx, vy + 4, -10, W * 0.92f))
-            FillV(shallows, A(Lit(Rgb(100, 220, 210)), 0.3f), A(Lit(Rgb(120, 230, 210)), 0.75f), vy, W * 0.9f);
-        using (var floats = new ShoreBatch(Lit(Rgb(250, 200, 40)), Lit(Rgb(240, 240, 236))))
-        {
-            for (int k = 0; k < 14; k++)
+            Foliage(plain, Horizon + 10, W, Lit(Rgb(48, 104, 56)), 700);
+            for (int k = 0; k < 10; k++)
             {
-                float u = k / 14f, x = W * 0.1f + (vx - 40 - W * 0.1f) * u * u, y = W * 0.7f + (vy + 6 - W * 0.7f) * u;
-                floats.Circle(k % 2, x, y, 7 * (1 - u * 0.8f));
+                float t = cane.R(0.02f, 0.3f), x = BeachX(t) + cane.R(110, 260) * (1 - t), y = BeachY(t) + cane.R(-10, 30);
+                float w = 16 * (1 - t) + 4;
+                FillPoly(Lit(cane.Pick(new[] { Rgb(236, 236, 228), Rgb(190, 90, 70), Rgb(110, 140, 150) })), x, y, x + w, y - w * 0.2f, x + w * 1.2f, y + w * 0.3f, x + w * 0.2f, y + w * 0.5f);
+                FillPoly(Lit(Rgb(170, 170, 166)), x + w * 0.2f, y + w * 0.5f, x + w * 1.2f, y + w * 0.3f, x + w * 1.2f, y + w * 0.5f, x + w * 0.2f, y + w * 0.7f);
             }
-            floats.Draw(this);
         }
-        SurfLines(-10, W * 0.9f, vx, vy, 2, 18, 5);
-        // The beach: straight and long, the sand lightest where it dries.
-        using (var beach = Poly(-10, W * 0.9f, vx, vy, vx + 20, vy, W * 0.96f, W + 10, -10, W + 10))
+        // Coconut palms along the back of the beach, small with distance.
+        for (int k = 0; k < 26; k++)
         {
-            FillV(beach, Lit(Rgb(240, 226, 190)), Lit(Rgb(232, 214, 172)), vy, W);
+            float t = k / 26f + Rng.R(0, 0.02f);
+            float x = BeachX(t) + 10 + 120 * (1 - t), y = BeachY(t) + 10 + 12 * (1 - t);
+            float h = 12 + 130 * (1 - t) * (1 - t);
+            Palm(x, y, h, Rng.R(-0.8f, -0.3f));
         }
-        using (var wet = Poly(-10, W * 0.9f, vx, vy, vx, vy + 3, -10, W * 0.97f))
-            Fill(wet, Mix(Lit(Rgb(214, 200, 164)), SkyLow, 0.35f));
-        // Behind the sand, the palms and the rainforest in a dense belt.
-        using (var belt = Poly(vx + 10, vy, W + 10, vy - 30, W + 10, W + 10, W * 0.96f, W + 10))
+        // Boats heading out to the reef, and moored off the end of the beach.
+        MooredYacht(W * 0.2f, Horizon + 70, 40, true);
+        MooredYacht(W * 0.42f, Horizon + 50, 26, false);
+        MooredYacht(W * 0.1f, W * 0.56f, 60, false);
+        WaterTop = Horizon;
+        WaterBottom = W * 0.8f;
+        // In front: the hill's own rainforest falling away below the lookout, and its timber rail.
+        using (var hill = new SKPath())
         {
-            FillV(belt, Far(Rgb(50, 110, 60), 0.3f), Lit(Rgb(40, 96, 50)), vy - 30, W);
-            using var leaves = new ShoreBatch(Lit(Rgb(40, 90, 50)), Lit(Rgb(70, 130, 60)), Lit(Rgb(90, 150, 70)));
-            for (int i = 0; i < 160; i++)
-            {
-                float y = Rng.R(vy - 20, W), edge = vx + 10 + (W * 0.96f - vx - 10) * (y - vy) / (W - vy);
-                float x = Rng.R(edge + 10, W + 10), r = 4 + 26 * (y - vy) / (W - vy);
-                leaves.Circle(i % 3, x, y, r);
-            }
-            leaves.Draw(this);
+            hill.MoveTo(-10, W * 0.7f);
+            hill.CubicTo(W * 0.1f, W * 0.74f, W * 0.2f, W * 0.84f, W * 0.34f, W * 0.88f);
+            hill.CubicTo(W * 0.5f, W * 0.9f, W * 0.8f, W * 0.86f, W + 10, W * 0.8f);
+            hill.LineTo(W + 10, W + 10);
+            hill.LineTo(-10, W + 10);
+            hill.Close();
+            FillV(hill, Lit(Rgb(40, 96, 50)), Lit(Rgb(26, 70, 38)), W * 0.7f, W);
+            Foliage(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 260);
         }
-        // Coconut palms leaning out over the sand, shrinking with the beach into the distance.
-        for (int k = 0; k < 14; k++)
+        // A pandanus and a fan of palm fronds at the lookout's edge.
+        Palm(W * 0.04f, W + 20, 360, 0.5f);
+        var timber = Lit(Rgb(128, 92, 62));
+        float rail = W * 0.9f;
+        Rect(-10, rail, W + 20, 12, timber);
+        Rect(-10, rail + 12, W + 20, 4, Shadowed(timber, 0.6f));
+        Rect(-10, rail + 50, W + 20, 10, Shadowed(timber, 0.85f));
+        for (float px = 30; px < W; px += 150)
         {
-            float u = MathF.Pow(k / 14f, 1.6f);
-            float x = W * 0.94f + (vx + 20 - W * 0.94f) * (1 - u), y = W * 0.98f + (vy - W * 0.98f) * (1 - u);
-            float h = 30 + 640 * u * u;
-            Palm(x + Rng.R(-6, 6), y, h, Rng.R(-0.9f, -0.4f));
+            Rect(px, rail - 8, 16, W - rail + 10, timber);
+            Rect(px + (SunLeft ? 10 : 0), rail - 8, 6, W - rail + 10, Shadowed(timber, 0.7f));
         }
-        // The palms' shadows lying across the sand, dry ripples, a towel and an umbrella.
-        using (var sand = new ShoreBatch(A(Lit(Rgb(150, 120, 90)), 0.3f), A(Lit(Rgb(250, 240, 214)), 0.6f), A(Lit(Rgb(200, 180, 140)), 0.5f)))
-        {
-            for (int k = 0; k < 6; k++)
-            {
-                float y = W * (0.66f + k * 0.06f), x = W * (0.9f - k * 0.02f), len = 200 + k * 60;
-                sand.Poly(0, x, y, x - len, y + 40 + k * 6, x - len - 30, y + 70 + k * 8, x - 10, y + 16);
-                sand.Oval(0, x - len - 40, y + 60 + k * 8, 60 + k * 10, 20 + k * 3);
-            }
-            for (int i = 0; i < 80; i++)
-            {
-                float y = Rng.R(W * 0.7f, W), x = Rng.R(0, W * 0.9f);
-                sand.Oval(1 + i % 2, x, y, 10 + 30 * (y - W * 0.7f) / (W * 0.3f), 2);
-            }
-            sand.Draw(this);
-        }
-        Rect(W * 0.3f, W * 0.9f, 130, 44, Lit(Rgb(240, 120, 60)));
-        Rect(W * 0.3f, W * 0.9f + 14, 130, 10, Lit(Rgb(250, 230, 90)));
-        Line(W * 0.52f, W + 10, W * 0.53f, W * 0.8f, 5, Lit(Rgb(230, 230, 230)));
-        using (var shade = new SKPath())
-        {
-            shade.MoveTo(W * 0.53f - 120, W * 0.84f);
-            shade.QuadTo(W * 0.53f, W * 0.72f, W * 0.53f + 120, W * 0.84f);
-            shade.Close();
-            Fill(shade, Lit(Rgb(40, 110, 170)));
-            Line(W * 0.53f - 120, W * 0.84f, W * 0.53f + 120, W * 0.84f, 4, Lit(Rgb(240, 240, 236)));
-        }
-        // The lifesavers' flags, swimmers between them, people along the water's edge.
-        foreach (float fx in new[] { 0.22f, 0.42f })
-        {
-            float x = W * fx, y = W * 0.9f + (vy - W * 0.9f) * (fx / 0.62f) + 60;
-            Line(x, y, x, y - 120 * (1.2f - fx), 3, Lit(Rgb(90, 80, 70)));
-            float fh = 60 * (1.2f - fx);
-            FillPoly(Lit(Rgb(220, 40, 40)), x, y - 120 * (1.2f - fx), x + fh, y - 120 * (1.2f - fx), x + fh, y - 120 * (1.2f - fx) + fh * 0.35f, x, y - 120 * (1.2f - fx) + fh * 0.35f);
-            FillPoly(Lit(Rgb(250, 210, 40)), x, y - 120 * (1.2f - fx) + fh * 0.35f, x + fh, y - 120 * (1.2f - fx) + fh * 0.35f, x + fh, y - 120 * (1.2f - fx) + fh * 0.7f, x, y - 120 * (1.2f - fx) + fh * 0.7f);
-        }
-        for (int i = 0; i < 4; i++)
-        {
-            float x = Rng.R(0.26f, 0.4f) * W, y = Rng.R(0.76f, 0.82f) * W;
-            Circle(x, y, 7, Lit(Rgb(200, 150, 120)));
-            Oval(x, y + 6, 14, 3, A(SKColors.White, 0.6f));
-        }
-        for (int i = 0; i < 7; i++)
-        {
-            float u = Rng.R(0.05f, 0.7f);
-            Person(-10 + (vx + 10) * u + Rng.R(40, 120), W * 0.9f + (vy - W * 0.9f) * u + Rng.R(30, 60));
-        }
-        Person(W * 0.62f, W * 0.95f);
-        Person(W * 0.66f, W * 0.96f);
-        MooredYacht(W * 0.2f, W * 0.56f, 120, true);
-        WaterBottom = W * 0.9f;
+        // The lookout's sign and a pair of visitors leaning on the rail.
+        Rect(W * 0.74f, rail - 90, 130, 70, Lit(Rgb(70, 100, 70)));
+        Rect(W * 0.74f + 8, rail - 82, 114, 54, Lit(Rgb(230, 222, 196)));
+        for (int k = 0; k < 3; k++) Line(W * 0.74f + 18, rail - 70 + k * 14, W * 0.74f + 110 - k * 20, rail - 70 + k * 14, 3, Lit(Rgb(90, 80, 70)));
+        Rect(W * 0.74f + 56, rail - 20, 12, 30, timber);
+        Person(W * 0.56f, rail + 4);
+        Person(W * 0.6f, rail + 6);
     }
 
     // ---------------------------------------------------------------- Palawan

@@ -59,6 +59,9 @@ internal sealed partial class Sketch
         // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
         if (place.Landmark is "suwon" or "york" or "van_gogh" or "dinant" or "boston" or "gamcheon"
             || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
+        // Reef water, a fountain's turquoise pool and dark timber fronts only show their colours in
+        // a high sun.
+        if (place.Landmark is "port_douglas" or "daintree" or "tsumago" or "trevi" or "ganh_da_dia" or "montreal") Time = TimeOfDay.Day;
 
         float s = rng.F();
         Season = s < 0.4f ? Season.Summer : s < 0.6f ? Season.Spring : s < 0.82f ? Season.Autumn : Season.Winter;
@@ -69,6 +72,8 @@ internal sealed partial class Sketch
         if (place.Variant == "frozen" || place.Variant == "snow") Season = Season.Winter;
         // The Olympic Park by the Black Sea is shown in its green, palm-lined summer.
         if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
+        // The view over the city from its mountain is known in the maples' red and gold.
+        if (place.Landmark == "montreal") Season = Season.Autumn;
 
         Mirrored = rng.Chance(0.5f);
         // A national flag must not fly back to front.
