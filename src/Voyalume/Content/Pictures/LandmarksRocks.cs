@@ -2155,18 +2155,29 @@ internal sealed partial class Sketch
         }
         using (var galleries = new ShoreBatch(hole, Lit(Rgb(90, 78, 72)), Lit(Rgb(120, 106, 94)), A(Lit(Rgb(50, 40, 40)), 0.5f)))
         {
-            foreach (var (gy, gh) in new[] { (W * 0.27f, 64f), (W * 0.38f, 84f) })
-                for (float gx = Rng.R(-40, 0); gx < W; gx += Rng.R(130, 190))
-                {
-                    float gw = Rng.R(80, 120);
-                    galleries.Poly(0, gx, gy, gx + gw, gy, gx + gw, gy + gh, gx, gy + gh);
-                    for (int j = 0; j <= 3; j++) { float px = gx + j * (gw - 10) / 3; galleries.Poly(1, px, gy, px + 10, gy, px + 10, gy + gh, px, gy + gh); }
-                    galleries.Poly(3, gx - 6, gy - 10, gx + gw + 6, gy - 10, gx + gw + 6, gy, gx - 6, gy);
-                    // A carved panel between the halls: a frame with dark figures.
-                    float panel = gx + gw + 18;
-                    galleries.Poly(3, panel, gy + 6, panel + 30, gy + 6, panel + 30, gy + gh - 6, panel, gy + gh - 6);
-                    galleries.Oval(0, panel + 15, gy + gh * 0.5f, 6, gh * 0.25f);
-                }
+            // The cloister at the foot of the wall: one long dark colonnade of squat pillars.
+            float cy = W * 0.43f, ch = floor - cy - 8;
+            galleries.Poly(0, -10, cy, W + 10, cy, W + 10, cy + ch, -10, cy + ch);
+            for (float px = -4; px < W; px += 46)
+            {
+                galleries.Poly(1, px, cy, px + 18, cy, px + 18, cy + ch, px, cy + ch);
+                galleries.Poly(2, px - 3, cy + 4, px + 21, cy + 4, px + 21, cy + 12, px - 3, cy + 12);
+            }
+            galleries.Poly(2, -10, cy - 12, W + 10, cy - 12, W + 10, cy, -10, cy);
+            // Caves higher up in the cliff, each its own size, their mouths rounded by the chisel.
+            for (float gx = Rng.R(-20, 30); gx < W; gx += Rng.R(150, 240))
+            {
+                float gw = Rng.R(70, 130), gh = Rng.R(50, 80), gy = Rng.R(W * 0.26f, W * 0.33f);
+                using var mouth = new SKPath();
+                mouth.MoveTo(gx, gy + gh);
+                mouth.LineTo(gx, gy + gh * 0.3f);
+                mouth.QuadTo(gx + gw / 2, gy - gh * 0.25f, gx + gw, gy + gh * 0.3f);
+                mouth.LineTo(gx + gw, gy + gh);
+                mouth.Close();
+                galleries.Add(0, mouth);
+                for (int j = 1; j < 3; j++) { float px = gx + j * gw / 3 - 6; galleries.Poly(1, px, gy + gh * 0.2f, px + 12, gy + gh * 0.2f, px + 12, gy + gh, px, gy + gh); }
+                galleries.Poly(3, gx - 8, gy + gh, gx + gw + 8, gy + gh, gx + gw + 4, gy + gh + 8, gx - 4, gy + gh + 8);
+            }
             galleries.Draw(this);
         }
         // The side walls running toward us, the one facing the sun lit, cells cut into them.
