@@ -147,13 +147,38 @@ internal sealed partial class Sketch
         float x = -30;
         while (x < W + 30)
         {
-            float w = Rng.R(34, 70), h = Rng.R(60, 200) * (1.1f - Math.Abs(x / W - 0.48f));
+            float w = Rng.R(34, 70), h = Rng.R(80, 250) * (1.1f - Math.Abs(x / W - 0.48f));
             var c = Far(Vary(Rng.Pick(new[] { Rgb(180, 190, 200), Rgb(140, 150, 170), Rgb(210, 200, 180), Rgb(110, 130, 150), Rgb(196, 170, 150) }), 12), 0.2f);
             Rect(x, city - h, w, h + 10, c);
             Rect(x + w * 0.7f, city - h, w * 0.3f, h + 10, A(Mul(c, 0.8f), 0.8f));
             Windows(x + 3, city - h + 6, w - 6, h - 10, Math.Max(2, (int)(w / 10)), Math.Max(2, (int)(h / 14)), Mix(c, Lit(Rgb(80, 110, 150)), 0.5f));
             x += w + Rng.R(-4, 6);
         }
+        // Mary Queen of the World: the cathedral's copper dome and lantern among the towers' feet.
+        {
+            float dx = W * 0.27f, dy = city - 40;
+            var cstone = Far(Rgb(200, 186, 160), 0.15f);
+            Rect(dx - 70, dy - 40, 140, 80, cstone);
+            Rect(dx - 36, dy - 80, 72, 40, cstone);
+            using (var dome = new SKPath())
+            {
+                dome.AddArc(new SKRect(dx - 36, dy - 130, dx + 36, dy - 40), 180, 180);
+                Fill(dome, Far(Rgb(90, 160, 130), 0.15f));
+            }
+            Rect(dx + (SunLeft ? 4 : -36), dy - 86, 32, 6, A(Rgb(30, 50, 40), 0.2f));
+            Rect(dx - 6, dy - 150, 12, 22, Far(Rgb(90, 160, 130), 0.15f));
+            Line(dx, dy - 150, dx, dy - 170, 3, Far(Rgb(200, 180, 100), 0.15f));
+            for (int k = 0; k < 6; k++) MarbleFigure(dx - 60 + k * 24, dy - 38, 16, Far(Rgb(210, 200, 180), 0.15f), 0);
+        }
+        // Tour CIBC's dark green glass slab and IBM-Marathon's granite shaft with its stepped crown.
+        Rect(W * 0.63f - 30, city - 270, 60, 270, Lit(Rgb(40, 66, 64)));
+        for (int k = 0; k < 20; k++) Line(W * 0.63f - 30, city - 260 + k * 13, W * 0.63f + 30, city - 260 + k * 13, 1.5f, Lit(Rgb(70, 100, 96)));
+        float ibx = W * 0.82f;
+        Rect(ibx - 32, city - 300, 64, 300, Lit(Rgb(150, 130, 120)));
+        Rect(ibx - 24, city - 330, 48, 30, Lit(Rgb(140, 120, 112)));
+        Rect(ibx - 14, city - 352, 28, 22, Lit(Rgb(130, 112, 104)));
+        for (int k = 0; k < 9; k++) Line(ibx - 32 + k * 8, city - 300, ibx - 32 + k * 8, city, 1.5f, Lit(Rgb(110, 96, 90)));
+        Rect(ibx + (SunLeft ? 0 : -32), city - 352, 32, 352, A(Rgb(30, 30, 50), 0.16f));
         // 1000 de La Gauchetière with its copper-green pyramid.
         float gx = W * 0.56f, gw = 74, gh = 400;
         var pale = Lit(Rgb(220, 216, 206));
@@ -165,8 +190,12 @@ internal sealed partial class Sketch
         // Place Ville Marie: dark glass, cruciform, its beacon on the flat roof.
         float vx = W * 0.4f, vw = 110, vh = 330;
         var glass = Lit(Rgb(70, 84, 100));
+        // The near arm of the cross stands out in front, the side arms set back, the re-entrant
+        // corners between them in deep shadow.
         Rect(vx - vw / 2, city - vh, vw, vh, glass);
-        Rect(vx - vw * 0.25f, city - vh, vw * 0.5f, vh, Lit(Rgb(90, 104, 120)));
+        Rect(vx - vw * 0.2f, city - vh - 4, vw * 0.4f, vh + 4, Lit(Rgb(96, 110, 126)));
+        Rect(vx - vw * 0.2f - 5, city - vh, 5, vh, Lit(Rgb(30, 36, 46)));
+        Rect(vx + vw * 0.2f, city - vh, 5, vh, Lit(Rgb(30, 36, 46)));
         for (int k = 0; k < 28; k++) Line(vx - vw / 2, city - vh + 8 + k * 12, vx + vw / 2, city - vh + 8 + k * 12, 1.5f, Lit(Rgb(120, 134, 150)));
         Rect(vx - 6, city - vh - 18, 12, 18, Lit(Rgb(200, 200, 210)));
         if (Night) Glow(vx, city - vh - 16, 40, Rgb(230, 240, 255), 0.6f);
