@@ -1232,28 +1232,38 @@ internal sealed partial class Sketch
                 float y = Rng.R(W * 0.6f, W), x = Rng.R(0, W);
                 Circle(x, y, 1 + 3 * (y - W * 0.6f) / (W * 0.4f), A(Lit(Rng.Chance(0.5f) ? Rgb(250, 246, 236) : Rgb(150, 130, 100)), 0.7f));
             }
-            // The creek: tea-coloured water from the forest winding across the sand to the sea.
+            // The creek: tannin-dark water from the forest, mirroring the forest's green along its
+            // far bank and the sky down its middle, opening clear and turquoise into the sea.
             using (var creek = new SKPath())
             {
                 creek.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.78f);
-                creek.CubicTo(W * 0.4f, W * 0.8f, W * 0.5f, W * 0.9f, W * 0.7f, W * 0.86f);
-                creek.CubicTo(W * 0.8f, W * 0.84f, W * 0.86f, W * 0.76f, W + 10, W * 0.74f);
-                creek.LineTo(W + 10, W * 0.78f);
-                creek.CubicTo(W * 0.88f, W * 0.8f, W * 0.82f, W * 0.9f, W * 0.68f, W * 0.91f);
-                creek.CubicTo(W * 0.5f, W * 0.93f, W * 0.38f, W * 0.83f, EdgeX(W * 0.82f) - 20, W * 0.82f);
+                creek.CubicTo(W * 0.4f, W * 0.8f, W * 0.5f, W * 0.88f, W * 0.68f, W * 0.85f);
+                creek.CubicTo(W * 0.78f, W * 0.83f, W * 0.84f, W * 0.74f, W + 10, W * 0.72f);
+                creek.LineTo(W + 10, W * 0.84f);
+                creek.CubicTo(W * 0.88f, W * 0.84f, W * 0.82f, W * 0.92f, W * 0.68f, W * 0.93f);
+                creek.CubicTo(W * 0.5f, W * 0.94f, W * 0.38f, W * 0.84f, EdgeX(W * 0.83f) - 20, W * 0.83f);
                 creek.Close();
-                FillV(creek, Lit(Rgb(110, 80, 40)), Lit(Rgb(76, 52, 26)), W * 0.74f, W);
+                // Wet sand darkening the banks.
+                Stroke(creek, 22, Lit(Rgb(196, 174, 132)));
+                Fill(creek, Lit(Rgb(64, 58, 40)));
                 canvas.Save();
                 canvas.ClipPath(creek);
-                // Tannin-dark water mirroring the sky in streaks, clear turquoise where it meets the sea.
-                Oval(W + 10, W * 0.77f, W * 0.16f, W * 0.05f, A(Lit(Rgb(90, 200, 200)), 0.7f));
-                for (int k = 0; k < 22; k++)
+                using (var mirror = new SKPath())
                 {
-                    float ly = W * (0.76f + k * 0.007f), lx = Rng.R(0, W * 0.9f);
-                    Line(lx, ly, lx + Rng.R(30, 110), ly, 2.5f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.55f));
+                    mirror.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.79f);
+                    mirror.CubicTo(W * 0.4f, W * 0.815f, W * 0.5f, W * 0.895f, W * 0.68f, W * 0.87f);
+                    mirror.CubicTo(W * 0.78f, W * 0.85f, W * 0.84f, W * 0.77f, W + 10, W * 0.75f);
+                    Stroke(mirror, 18, Lit(Rgb(40, 90, 50)));
                 }
+                using (var sky = new SKPath())
+                {
+                    sky.MoveTo(EdgeX(W * 0.8f), W * 0.81f);
+                    sky.CubicTo(W * 0.4f, W * 0.835f, W * 0.5f, W * 0.91f, W * 0.68f, W * 0.89f);
+                    sky.CubicTo(W * 0.78f, W * 0.875f, W * 0.84f, W * 0.8f, W + 10, W * 0.785f);
+                    Stroke(sky, 12, A(Mix(SkyMid, SKColors.White, 0.2f), 0.8f));
+                }
+                Oval(W + 10, W * 0.78f, W * 0.2f, W * 0.07f, A(Lit(Rgb(80, 200, 200)), 0.85f));
                 canvas.Restore();
-                Stroke(creek, 3, A(Lit(Rgb(196, 176, 140)), 0.8f));
             }
             canvas.Restore();
         }
@@ -2000,7 +2010,9 @@ internal sealed partial class Sketch
         }
         var u1 = P(X - side * 1.1f, 5.3f, z0); var u2 = P(X - side * 1.1f, 5.3f, z1); var u3 = P(up, 5.0f, z1); var u4 = P(up, 5.0f, z0);
         FillPoly(Lit(Rgb(46, 36, 32)), u1.x, u1.y, u2.x, u2.y, u3.x, u3.y, u4.x, u4.y);
-        // The roof above the eave: shingles weighted with stones, rising to the ridge.
+        // The roof above the eave: shingles weighted with stones, rising to the ridge. From the
+        // right of the street the near row's roofs are hidden behind their own eaves.
+        if (side > 0) return;
         var t1 = P(X - side * 1.1f, 5.3f, z0); var t2 = P(X - side * 1.1f, 5.3f, z1); var t3 = P(X + side * 1.5f, 6.8f, z1); var t4 = P(X + side * 1.5f, 6.8f, z0);
         FillPoly(Lit(Rgb(84, 76, 72)), t1.x, t1.y, t2.x, t2.y, t3.x, t3.y, t4.x, t4.y);
         var f1 = P(X - side * 1.1f, 5.3f, z0); var f2 = P(X - side * 1.1f, 5.45f, z0); var f3 = P(X - side * 1.1f, 5.45f, z1);
