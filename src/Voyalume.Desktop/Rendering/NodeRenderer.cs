@@ -94,6 +94,8 @@ sealed class NodeRenderer : IDisposable
     {
         scene = s;
         waitForArt = completeArt;
+        int uploads = TextureStore.Uploaded.Count;
+        long uploadPixels = TextureStore.Uploaded.Pixels, uploadTicks = TextureStore.Uploaded.Ticks;
         textures.Collect();
         textures.UploadPrepared();
         sprites.BeginFrame();
@@ -116,6 +118,9 @@ sealed class NodeRenderer : IDisposable
         counts.TextureSwitches = frame.TextureSwitches;
         counts.Batches = frame.Batches;
         counts.FromKept = frame.FromKept;
+        counts.Uploads = TextureStore.Uploaded.Count - uploads;
+        counts.UploadPixels = TextureStore.Uploaded.Pixels - uploadPixels;
+        counts.UploadMs = (TextureStore.Uploaded.Ticks - uploadTicks) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         frames++;
     }
 

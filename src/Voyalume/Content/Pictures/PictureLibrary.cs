@@ -306,6 +306,14 @@ public sealed partial class PictureLibrary
         return result;
     }
 
+    /// <summary>
+    /// How cache files are compressed. The default settings spent some 300 ms of a picture
+    /// thread on every new picture, twice as long as painting it; the fastest level with one
+    /// fixed filter takes about 45 ms for files a sixth larger, and reads back as fast. PNG is
+    /// lossless either way, so the pixels read back are the pixels painted.
+    /// </summary>
+    static readonly SKPngEncoderOptions CacheEncoding = new(SKPngEncoderFilterFlags.Up, 1);
+
     /// <summary>Writes the cache file whole or not at all: a temporary file first, then a rename.</summary>
     void Store(string path, Picture picture)
     {
@@ -318,8 +326,9 @@ public sealed partial class PictureLibrary
             var handle = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
             try
             {
-                using var image = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), picture.Width * 4);
-                using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+                using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), picture.Width * 4);
+                using var png = pixmap.Encode(CacheEncoding)
+                    ?? throw new IOException("the picture could not be encoded");
                 using (var stream = File.Create(temp)) png.SaveTo(stream);
             }
             finally

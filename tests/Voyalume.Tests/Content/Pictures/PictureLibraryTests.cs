@@ -115,6 +115,10 @@ public sealed class PictureLibraryTests : IDisposable
         Assert.Equal(Path.Combine(CacheDir, "pictures", "v" + PuzzlePainter.Version, "picture", "flower_museum", "flower_museum_2.png"), file);
         Assert.True(File.Exists(file));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(file)!, "*.tmp"));
+        // However the file is compressed, it reads back to the very pixels painted.
+        using (var reread = NewLibrary().Get(PathA)!)
+        using (var painted = PuzzlePainter.Paint(PathA, TitleA, 3, Size))
+            Assert.Equal(painted.Pixels, reread.Pixels);
 
         // A new run reads the file instead of painting: swap the file's content to prove it.
         File.WriteAllBytes(file, Png(Size, Size, (_, _) => SKColors.Magenta));
