@@ -1301,19 +1301,25 @@ internal sealed partial class Sketch
         // The beach's seaward edge, from below the hill to where it fades at the far end.
         float BeachX(float t) => W * (0.3f + 0.62f * t - 0.16f * t * (1 - t));
         float BeachY(float t) => W * 0.86f + (Horizon + 22 - W * 0.86f) * (1 - (1 - t) * (1 - t));
-        var land = Record(() =>
+        // The open sea is wind-ruffled out to the reef: it mirrors nothing of the ranges.
+        Sea(Horizon, Rgb(14, 96, 168), null, 0.2f);
         {
             // The ranges: the nearer spurs greener, the far ones paling into the haze.
             var far = Shaped(t => Horizon - 30 - 200 * Ease((t - 0.28f) * 1.7f) + 34 * Stable.Sin(t * 9), 0.55f, 20);
             var near = Shaped(t => Horizon - 6 - 130 * Ease((t - 0.45f) * 2.2f) + 24 * Stable.Sin(t * 13 + 1), 0.5f, 14);
             for (int i = 0; i <= 128; i++) { far[i] = Math.Min(far[i], Horizon + 2); near[i] = Math.Min(near[i], Horizon + 2); }
-            Land(far, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f));
-            using (var f = Under(far, Horizon + 4)) Canopy(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
-            Land(near, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f));
-            using (var n = Under(near, Horizon + 4)) Canopy(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
-        });
-        canvas.DrawPicture(land);
-        Sea(Horizon, Rgb(14, 96, 168), land, 0.2f);
+            // Filled only down to the sea: the water covers the rest, and a shaded fill costs by the pixel.
+            using (var f = Under(far, Horizon + 4))
+            {
+                FillV(f, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f), far.Min(), Horizon);
+                Foliage(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
+            }
+            using (var n = Under(near, Horizon + 4))
+            {
+                FillV(n, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f), near.Min(), Horizon);
+                Foliage(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
+            }
+        }
         // Reef-blue deepening offshore, turquoise over the sand near the beach, coral heads dark in it.
         using (var shallows = new SKPath())
         {
