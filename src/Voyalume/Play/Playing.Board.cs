@@ -104,8 +104,10 @@ public sealed partial class Playing
     public void StartShuffle()
     {
         state = PuzzleState.Shuffling;
+        shuffleBegun = true;
         shuffleMovesRemaining = shuffleLength;
         MakeNextShuffledMoving();
+        ControlTappedWhileBuilding();
     }
 
     /// <summary>One shuffle move: the first acceptable direction in cyclic order from a random start.</summary>

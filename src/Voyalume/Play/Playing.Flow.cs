@@ -79,7 +79,7 @@ public sealed partial class Playing
         if (HallClear_Flag)
         {
             ClearDialogHandOver(null);
-            StartSequence(CloseThisPage(HallPrevPage));
+            Transitions.Change(this, CloseThisPage(HallPrevPage));
             DestroyNow(PrevPage);
             return;
         }
@@ -88,12 +88,12 @@ public sealed partial class Playing
         if (NextHallnumber == 1000)
         {
             bool lastOfHall = PuzzleNumber + 1 == ThemeStartNumber + ThemeListTotal;
-            StartSequence(CloseThisPage(PrevPage));
+            Transitions.Change(this, CloseThisPage(PrevPage));
             if (!lastOfHall) list?.moveNext(PuzzleNumber + 1);
         }
         else
         {
-            StartSequence(CloseThisPage(PrevPage));
+            Transitions.Change(this, CloseThisPage(PrevPage));
             list?.moveNext(NextHallnumber);
         }
 
@@ -116,7 +116,7 @@ public sealed partial class Playing
         if (!BeginLeaving()) return;
         Sounds.SystemSound(SystemSounds.Tap);
         if (HallClear_Flag) ClearDialogHandOver(null);
-        StartSequence(CloseThisPage(HallPrevPage));
+        Transitions.Change(this, CloseThisPage(HallPrevPage));
         DestroyNow(PrevPage);
     }
 
@@ -128,7 +128,7 @@ public sealed partial class Playing
         // hall's coins and the museum's achievement for good: the dialog runs over the map instead
         // (its coins are stored at the hand-over; with the hall screen gone nothing counts them in).
         if (HallClear_Flag) ClearDialogHandOver(null);
-        StartSequence(CloseThisPageGoMain());
+        Transitions.Change(this, CloseThisPageGoMain());
     }
 
     /// <summary>A fresh board of the same puzzle on a new screen.</summary>
@@ -136,7 +136,7 @@ public sealed partial class Playing
     {
         if (!BeginLeaving()) return;
         if (ThemeNumber != 0 && Scene.Services.Network.IsReachable) PlayHooks.Ads(Scene.Services).showAds();
-        StartSequence(OpenPlayRoom(PuzzleNumber));
+        Transitions.Change(this, OpenPlayRoom(PuzzleNumber));
     }
 
     bool BeginLeaving()

@@ -393,7 +393,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     public void OnClickStart(int index)
     {
         if (scene_change_flag) return;
-        StartSequence(OpenPlayRoom(index));
+        Transitions.Change(this, OpenPlayRoom(index));
     }
 
     public IEnumerator OpenPlayRoom(int index)
@@ -420,7 +420,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         // the close would run a second close over the first. Until the list has arrived the hall
         // screen's own open is still under way, and would put the hall away again over the close.
         if (scene_change_flag || !Transitions.Arrived(Node)) return;
-        StartSequence(CloseThisPage());
+        Transitions.Change(this, CloseThisPage());
     }
 
     public IEnumerator CloseThisPage()
