@@ -1840,7 +1840,7 @@ internal sealed partial class Sketch
         Land(back, Far(Rgb(50, 90, 70), 0.55f), Far(Rgb(50, 90, 70), 0.45f));
         for (int i = 0; i < 50; i++) { float x = Rng.R(0, W); Cedar(x, At(back, x) + Rng.R(10, 80), Rng.R(30, 60), 0.5f); }
         Land(hill, Far(Rgb(46, 88, 56), 0.3f), Far(Rgb(40, 80, 50), 0.22f));
-        using (var slopeFace = Under(hill)) Canopy(slopeFace, W * 0.2f, W * 0.6f, Far(Rgb(60, 110, 60), 0.25f), 260);
+        using (var slopeFace = Under(hill)) Foliage(slopeFace, W * 0.2f, W * 0.6f, Far(Rgb(50, 98, 56), 0.25f), 220);
         for (int i = 0; i < 160; i++) { float x = Rng.R(0, W); Cedar(x, At(hill, x) + Rng.R(20, 260), Rng.R(50, 120), 0.26f); }
         // The paved slope: joints between the stones, drainage gutters at the sides.
         float zNear = 1.0f, zFar = 70;
@@ -1971,11 +1971,17 @@ internal sealed partial class Sketch
         // An indigo curtain at the door and a paper lantern by it.
         float dz = z0 + (z1 - z0) * 0.6f;
         Quad(X * 0.99f, 1.3f, dz, X * 0.99f, 1.3f, dz + 1.1f, 2.2f, 2.2f, Lit(Rgb(40, 56, 100)));
-        var lp = P(X - side * 0.5f, 2.0f, dz - 0.3f);
-        float lr = Math.Max(2, 110 / dz);
-        Line(lp.x, lp.y - lr * 1.6f, lp.x, lp.y - lr, Math.Max(1, lr * 0.1f), lattice);
-        Oval(lp.x, lp.y, lr * 0.7f, lr, Lit(Rgb(250, 236, 200)));
-        Line(lp.x - lr * 0.7f, lp.y, lp.x + lr * 0.7f, lp.y, Math.Max(1, lr * 0.12f), Lit(Rgb(200, 60, 40)));
+        // Hung from the pent roof's edge: a paper lantern, white or red, black bands at top and
+        // foot and the inn's name brushed down its middle.
+        var lp = P(X - side * 0.7f, 2.05f, dz - 0.3f);
+        float lr = Math.Max(2.5f, 180 / dz);
+        bool red = (int)(z0 * 7) % 2 == 0;
+        Line(lp.x, lp.y - lr * 1.7f, lp.x, lp.y - lr, Math.Max(1, lr * 0.1f), lattice);
+        Oval(lp.x, lp.y, lr * 0.72f, lr, Lit(red ? Rgb(214, 56, 40) : Rgb(250, 240, 214)));
+        Oval(lp.x - lr * 0.2f, lp.y - lr * 0.3f, lr * 0.22f, lr * 0.4f, A(SKColors.White, 0.35f));
+        Rect(lp.x - lr * 0.4f, lp.y - lr * 1.05f, lr * 0.8f, lr * 0.18f, Lit(Rgb(30, 26, 24)));
+        Rect(lp.x - lr * 0.4f, lp.y + lr * 0.87f, lr * 0.8f, lr * 0.18f, Lit(Rgb(30, 26, 24)));
+        Line(lp.x, lp.y - lr * 0.6f, lp.x, lp.y + lr * 0.6f, Math.Max(1, lr * 0.16f), Lit(red ? Rgb(40, 20, 16) : Rgb(30, 26, 24)));
         // A shop's signboard hung on the front, pale wood lettered in black.
         if ((int)(z0 * 10) % 3 == 0)
         {
