@@ -856,25 +856,13 @@ internal sealed partial class Sketch
         });
         // The sea: deep blue far out, turquoise over the shelf of sunken columns near the shore.
         Sea(Horizon, Rgb(16, 110, 170), cape, 0.25f);
-        using (var shelf = new SKPath())
+        // Turquoise over the shelf of sunken columns, deepening away from the shore in soft steps.
+        for (int k = 0; k < 8; k++)
         {
-            shelf.MoveTo(W * 0.3f, Horizon + 4);
-            shelf.LineTo(W + 10, Horizon + 4);
-            shelf.LineTo(W + 10, W + 10);
-            shelf.LineTo(W * 0.3f, W + 10);
-            shelf.Close();
-            canvas.Save();
-            using (var land = new SKPath())
-            {
-                land.MoveTo(-10, Shore(-10) - 200);
-                land.LineTo(W + 10, Shore(W + 10) - 200);
-                land.LineTo(W + 10, W + 20);
-                land.LineTo(-10, W + 20);
-                land.Close();
-                canvas.ClipPath(land);
-            }
-            FillV(shelf, A(Lit(Rgb(40, 190, 200)), 0.1f), A(Lit(Rgb(70, 220, 210)), 0.85f), Horizon + 60, W);
-            canvas.Restore();
+            // Each step a strip of its own, so no pixel is blended more than once.
+            float outer = 40 + k * 26, inner = k == 0 ? -60 : outer - 26;
+            using var band = Poly(-10, Shore(-10) - outer, W + 10, Shore(W + 10) - outer, W + 10, Shore(W + 10) - inner, -10, Shore(-10) - inner);
+            Fill(band, A(Lit(Rgb(60, 214, 206)), 1 - MathF.Pow(0.87f, 8 - k)));
         }
         WaterTop = Horizon;
         WaterBottom = Shore(W * 0.5f);
@@ -915,8 +903,8 @@ internal sealed partial class Sketch
         // Coconut palms along the crown of the headland.
         for (int k = 0; k < 7; k++)
         {
-            float x = W * (0.03f + k * 0.085f) + Rng.R(-10, 10);
-            Palm(x, Crest(x) + 12, Rng.R(130, 210) * (1 - k * 0.06f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
+            float x = W * (0.02f + k * 0.045f) + Rng.R(-8, 8);
+            Palm(x, Crest(x) + 14, Rng.R(140, 220) * (1 - k * 0.05f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
         }
         // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
         // a plate of dark basalt, its front faces cracked across into more plates. The columns
