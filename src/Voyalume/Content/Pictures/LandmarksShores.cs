@@ -1282,6 +1282,32 @@ internal sealed partial class Sketch
     /// green cane and forest country behind and the rainforest ranges standing high and blue
     /// beyond it; the lookout's timber rail and the hill's own forest in front.
     /// </summary>
+    /// <summary>
+    /// A forest seen from above: crowns packed close over a shape, small far off and larger near,
+    /// each a shade of the leaf colour with a lit cap on the sun's side. Crowns are only planted
+    /// where their middle lies inside, and drawn one by one with one paint: a clip or one great
+    /// path of a thousand overlapping circles costs the rasteriser far more.
+    /// </summary>
+    void TreeTops(SKPath area, float y0, float y1, SKColor leaf, int count, float rFar, float rNear)
+    {
+        SKColor[] tones = [Mul(leaf, 0.8f), Mul(leaf, 0.9f), leaf, Mix(leaf, SunColour, 0.1f), Mix(leaf, SunColour, 0.2f)];
+        var tops = Rng.Fork("treetops");
+        var bounds = area.Bounds;
+        float lit = SunLeft ? -0.35f : 0.35f;
+        using var paint = new SKPaint { IsAntialias = false };
+        for (int i = 0; i < count; i++)
+        {
+            float y = tops.R(Math.Max(y0, bounds.Top), Math.Min(y1, bounds.Bottom)), x = tops.R(bounds.Left, bounds.Right);
+            float r = rFar + (rNear - rFar) * Math.Clamp((y - y0) / Math.Max(1, y1 - y0), 0, 1) * tops.R(0.7f, 1.2f);
+            int tone = tops.I(0, 3), cap = 3 + tops.I(0, 2);
+            if (!area.Contains(x, y)) continue;
+            paint.Color = tones[tone];
+            canvas.DrawCircle(x, y, r, paint);
+            paint.Color = tones[cap];
+            canvas.DrawCircle(x + lit * r, y - 0.35f * r, r * 0.45f, paint);
+        }
+    }
+
     void FourMileBeach()
     {
         SetHorizon(W * 0.3f);
@@ -1300,12 +1326,12 @@ internal sealed partial class Sketch
             using (var f = Under(far, Horizon + 4))
             {
                 FillV(f, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f), far.Min(), Horizon);
-                Foliage(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
+                TreeTops(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 600, 2.5f, 4.5f);
             }
             using (var n = Under(near, Horizon + 4))
             {
                 FillV(n, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f), near.Min(), Horizon);
-                Foliage(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
+                TreeTops(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 800, 3, 6.5f);
             }
         }
         // Reef-blue deepening offshore, turquoise over the sand near the beach, coral heads dark in it.
@@ -1369,7 +1395,7 @@ internal sealed partial class Sketch
                 FillPoly(Far(Vary(Rgb(160, 186, 96), 14), Math.Max(0, 0.36f - k * 0.04f)), x0, y, x0 + w, y - h * 0.4f, x0 + w + h * 2, y + h, x0 + h * 2, y + h * 1.4f);
             }
             canvas.Restore();
-            Foliage(plain, Horizon + 10, W, Lit(Rgb(48, 104, 56)), 700);
+            TreeTops(plain, Horizon + 10, W * 0.9f, Lit(Rgb(48, 104, 56)), 1800, 2.5f, 12);
             for (int k = 0; k < 10; k++)
             {
                 float t = cane.R(0.02f, 0.3f), x = BeachX(t) + cane.R(110, 260) * (1 - t), y = BeachY(t) + cane.R(-10, 30);
@@ -1402,7 +1428,7 @@ internal sealed partial class Sketch
             hill.LineTo(-10, W + 10);
             hill.Close();
             FillV(hill, Lit(Rgb(40, 96, 50)), Lit(Rgb(26, 70, 38)), W * 0.7f, W);
-            Foliage(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 260);
+            TreeTops(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 500, 10, 24);
         }
         // A pandanus and a fan of palm fronds at the lookout's edge.
         Palm(W * 0.04f, W + 20, 360, 0.5f);
