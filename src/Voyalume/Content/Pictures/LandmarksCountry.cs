@@ -1835,7 +1835,6 @@ internal sealed partial class Sketch
         (float x, float y) P(float X, float Y, float z) => (vpx + (X - cam) * f / z, vpy + (eye + slope * 2 - Y - slope * z) * f / z);
         // Mountains of cedar at the end of the street.
         var hill = Shaped(t => W * (0.26f + 0.08f * Stable.Sin(t * 4 + 1)), 0.5f, 14);
-        Land(hill, Far(Rgb(40, 76, 56), 0.35f), Far(Rgb(40, 76, 56), 0.25f));
         var back = Shaped(t => W * (0.2f + 0.06f * Stable.Sin(t * 3 + 2)), 0.5f, 12);
         Land(back, Far(Rgb(50, 90, 70), 0.55f), Far(Rgb(50, 90, 70), 0.45f));
         for (int i = 0; i < 50; i++) { float x = Rng.R(0, W); Cedar(x, At(back, x) + Rng.R(10, 80), Rng.R(30, 60), 0.5f); }
@@ -1849,9 +1848,8 @@ internal sealed partial class Sketch
         using (var road = Poly(ax, ay, bx, by, cx2, cy2, dx, dy))
         {
             FillV(road, Lit(Rgb(150, 144, 132)), Lit(Rgb(120, 114, 104)), cy2, ay);
-            canvas.Save();
-            canvas.ClipPath(road);
-            // Each stone of the paving its own shade, moss in the joints, stone gutters at the sides.
+            // Each stone of the paving its own shade, moss in the joints, stone gutters at the sides;
+            // every stone lies within the road, so they need no clip (a clip slows every shape under it).
             int row = 0;
             for (float z = zNear; z < zFar; z *= 1.12f, row++)
             {
@@ -1877,7 +1875,6 @@ internal sealed partial class Sketch
                     Line(w1.x, w1.y, w2.x, w2.y, Math.Max(1, 60 / z), A(Lit(Rgb(120, 150, 170)), 0.8f));
                 }
             }
-            canvas.Restore();
         }
         // The houses, far ones first so the near ones overlap them.
         var houses = new List<(float z0, float z1, int side)>();
