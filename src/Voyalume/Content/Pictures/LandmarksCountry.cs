@@ -1172,16 +1172,10 @@ internal sealed partial class Sketch
             canvas.Save();
             canvas.ClipRect(new SKRect(-10, 0, W * 0.5f, W));
             FillV(m, Far(Rgb(40, 96, 60), 0.3f), Lit(Rgb(30, 80, 50)), W * 0.14f, W * 0.6f);
-            canvas.ClipPath(m);
-            for (int i = 0; i < 520; i++)
-            {
-                float x = Rng.R(-20, W * 0.7f), y = At(range, x) + Rng.R(0, 420);
-                float depth = Math.Clamp(0.35f - (y - W * 0.14f) / 900f, 0, 0.4f);
-                float r = 6 + 16 * (y - W * 0.14f) / (W * 0.6f);
-                var c = Far(Vary(Rng.Chance(0.3f) ? Rgb(70, 130, 60) : Rgb(34, 90, 52), 12), depth);
-                Circle(x, y, r, c);
-                Circle(x + (SunLeft ? -r * 0.3f : r * 0.3f), y - r * 0.3f, r * 0.45f, Mix(c, SunColour, 0.16f));
-            }
+            // Crowns packed over every ridge, paling with height into the humid haze.
+            TreeTops(m, W * 0.12f, W * 0.3f, Far(Rgb(46, 100, 60), 0.36f), 500, 4, 7);
+            TreeTops(m, W * 0.28f, W * 0.46f, Far(Rgb(40, 96, 56), 0.2f), 500, 6, 11);
+            TreeTops(m, W * 0.44f, W * 0.6f, Far(Rgb(36, 90, 52), 0.06f), 400, 9, 16);
             canvas.Restore();
         }
         Mist(W * 0.22f, 50, 0.5f);
@@ -1245,22 +1239,23 @@ internal sealed partial class Sketch
                 creek.Close();
                 // Wet sand darkening the banks.
                 Stroke(creek, 22, Lit(Rgb(196, 174, 132)));
-                Fill(creek, Lit(Rgb(64, 58, 40)));
+                Fill(creek, Mix(Lit(Rgb(70, 62, 40)), SkyMid, 0.45f));
                 canvas.Save();
                 canvas.ClipPath(creek);
+                // The forest's green mirrored under the far bank, the sky's light broken into
+                // ripples across the open water.
                 using (var mirror = new SKPath())
                 {
                     mirror.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.79f);
                     mirror.CubicTo(W * 0.4f, W * 0.815f, W * 0.5f, W * 0.895f, W * 0.68f, W * 0.87f);
                     mirror.CubicTo(W * 0.78f, W * 0.85f, W * 0.84f, W * 0.77f, W + 10, W * 0.75f);
-                    Stroke(mirror, 18, Lit(Rgb(40, 90, 50)));
+                    Stroke(mirror, 20, A(Lit(Rgb(40, 90, 50)), 0.75f));
                 }
-                using (var sky = new SKPath())
+                var ripple = Rng.Fork("creek");
+                for (int k = 0; k < 60; k++)
                 {
-                    sky.MoveTo(EdgeX(W * 0.8f), W * 0.81f);
-                    sky.CubicTo(W * 0.4f, W * 0.835f, W * 0.5f, W * 0.91f, W * 0.68f, W * 0.89f);
-                    sky.CubicTo(W * 0.78f, W * 0.875f, W * 0.84f, W * 0.8f, W + 10, W * 0.785f);
-                    Stroke(sky, 12, A(Mix(SkyMid, SKColors.White, 0.2f), 0.8f));
+                    float ry = ripple.R(W * 0.74f, W * 0.94f), rx = ripple.R(W * 0.1f, W);
+                    Line(rx, ry, rx + ripple.R(12, 36), ry, 2.5f, A(Mix(SkyMid, SKColors.White, 0.4f), 0.7f));
                 }
                 Oval(W + 10, W * 0.78f, W * 0.2f, W * 0.07f, A(Lit(Rgb(80, 200, 200)), 0.85f));
                 canvas.Restore();
@@ -1279,7 +1274,7 @@ internal sealed partial class Sketch
             edge.LineTo(-10, W + 10);
             edge.Close();
             FillV(edge, Lit(Rgb(40, 100, 50)), Lit(Rgb(24, 66, 38)), W * 0.44f, W);
-            Foliage(edge, W * 0.44f, W, Lit(Rgb(50, 118, 56)), 420);
+            TreeTops(edge, W * 0.44f, W, Lit(Rgb(46, 112, 54)), 500, 14, 40);
         }
         for (int k = 0; k < 14; k++)
         {
