@@ -1232,28 +1232,38 @@ internal sealed partial class Sketch
                 float y = Rng.R(W * 0.6f, W), x = Rng.R(0, W);
                 Circle(x, y, 1 + 3 * (y - W * 0.6f) / (W * 0.4f), A(Lit(Rng.Chance(0.5f) ? Rgb(250, 246, 236) : Rgb(150, 130, 100)), 0.7f));
             }
-            // The creek: tea-coloured water from the forest winding across the sand to the sea.
+            // The creek: tannin-dark water from the forest, mirroring the forest's green along its
+            // far bank and the sky down its middle, opening clear and turquoise into the sea.
             using (var creek = new SKPath())
             {
                 creek.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.78f);
-                creek.CubicTo(W * 0.4f, W * 0.8f, W * 0.5f, W * 0.9f, W * 0.7f, W * 0.86f);
-                creek.CubicTo(W * 0.8f, W * 0.84f, W * 0.86f, W * 0.76f, W + 10, W * 0.74f);
-                creek.LineTo(W + 10, W * 0.78f);
-                creek.CubicTo(W * 0.88f, W * 0.8f, W * 0.82f, W * 0.9f, W * 0.68f, W * 0.91f);
-                creek.CubicTo(W * 0.5f, W * 0.93f, W * 0.38f, W * 0.83f, EdgeX(W * 0.82f) - 20, W * 0.82f);
+                creek.CubicTo(W * 0.4f, W * 0.8f, W * 0.5f, W * 0.88f, W * 0.68f, W * 0.85f);
+                creek.CubicTo(W * 0.78f, W * 0.83f, W * 0.84f, W * 0.74f, W + 10, W * 0.72f);
+                creek.LineTo(W + 10, W * 0.84f);
+                creek.CubicTo(W * 0.88f, W * 0.84f, W * 0.82f, W * 0.92f, W * 0.68f, W * 0.93f);
+                creek.CubicTo(W * 0.5f, W * 0.94f, W * 0.38f, W * 0.84f, EdgeX(W * 0.83f) - 20, W * 0.83f);
                 creek.Close();
-                FillV(creek, Lit(Rgb(110, 80, 40)), Lit(Rgb(76, 52, 26)), W * 0.74f, W);
+                // Wet sand darkening the banks.
+                Stroke(creek, 22, Lit(Rgb(196, 174, 132)));
+                Fill(creek, Lit(Rgb(64, 58, 40)));
                 canvas.Save();
                 canvas.ClipPath(creek);
-                // Tannin-dark water mirroring the sky in streaks, clear turquoise where it meets the sea.
-                Oval(W + 10, W * 0.77f, W * 0.16f, W * 0.05f, A(Lit(Rgb(90, 200, 200)), 0.7f));
-                for (int k = 0; k < 22; k++)
+                using (var mirror = new SKPath())
                 {
-                    float ly = W * (0.76f + k * 0.007f), lx = Rng.R(0, W * 0.9f);
-                    Line(lx, ly, lx + Rng.R(30, 110), ly, 2.5f, A(Mix(SkyMid, SKColors.White, 0.3f), 0.55f));
+                    mirror.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.79f);
+                    mirror.CubicTo(W * 0.4f, W * 0.815f, W * 0.5f, W * 0.895f, W * 0.68f, W * 0.87f);
+                    mirror.CubicTo(W * 0.78f, W * 0.85f, W * 0.84f, W * 0.77f, W + 10, W * 0.75f);
+                    Stroke(mirror, 18, Lit(Rgb(40, 90, 50)));
                 }
+                using (var sky = new SKPath())
+                {
+                    sky.MoveTo(EdgeX(W * 0.8f), W * 0.81f);
+                    sky.CubicTo(W * 0.4f, W * 0.835f, W * 0.5f, W * 0.91f, W * 0.68f, W * 0.89f);
+                    sky.CubicTo(W * 0.78f, W * 0.875f, W * 0.84f, W * 0.8f, W + 10, W * 0.785f);
+                    Stroke(sky, 12, A(Mix(SkyMid, SKColors.White, 0.2f), 0.8f));
+                }
+                Oval(W + 10, W * 0.78f, W * 0.2f, W * 0.07f, A(Lit(Rgb(80, 200, 200)), 0.85f));
                 canvas.Restore();
-                Stroke(creek, 3, A(Lit(Rgb(196, 176, 140)), 0.8f));
             }
             canvas.Restore();
         }
@@ -1818,13 +1828,20 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.5f);
         Sky(0.5f);
-        const float f = 430, eye = 1.5f, slope = 0.07f, half = 2.8f;
-        float vpx = W * 0.5f, vpy = W * 0.56f;
-        (float x, float y) P(float X, float Y, float z) => (vpx + X * f / z, vpy + (eye + slope * 2 - Y - slope * z) * f / z);
+        // The viewer stands on the right of the street, so the left row is seen nearly face on,
+        // its latticed fronts and eaves in the sun, and the street climbs away to the wooded hills.
+        const float f = 430, eye = 1.5f, slope = 0.07f, half = 3.2f, cam = 1.1f;
+        float vpx = W * 0.6f, vpy = W * 0.56f;
+        (float x, float y) P(float X, float Y, float z) => (vpx + (X - cam) * f / z, vpy + (eye + slope * 2 - Y - slope * z) * f / z);
         // Mountains of cedar at the end of the street.
         var hill = Shaped(t => W * (0.26f + 0.08f * Stable.Sin(t * 4 + 1)), 0.5f, 14);
         Land(hill, Far(Rgb(40, 76, 56), 0.35f), Far(Rgb(40, 76, 56), 0.25f));
-        for (int i = 0; i < 90; i++) { float x = Rng.R(0, W); Cedar(x, At(hill, x) + Rng.R(20, 160), Rng.R(50, 110), 0.3f); }
+        var back = Shaped(t => W * (0.2f + 0.06f * Stable.Sin(t * 3 + 2)), 0.5f, 12);
+        Land(back, Far(Rgb(50, 90, 70), 0.55f), Far(Rgb(50, 90, 70), 0.45f));
+        for (int i = 0; i < 50; i++) { float x = Rng.R(0, W); Cedar(x, At(back, x) + Rng.R(10, 80), Rng.R(30, 60), 0.5f); }
+        Land(hill, Far(Rgb(46, 88, 56), 0.3f), Far(Rgb(40, 80, 50), 0.22f));
+        using (var slopeFace = Under(hill)) Canopy(slopeFace, W * 0.2f, W * 0.6f, Far(Rgb(60, 110, 60), 0.25f), 260);
+        for (int i = 0; i < 160; i++) { float x = Rng.R(0, W); Cedar(x, At(hill, x) + Rng.R(20, 260), Rng.R(50, 120), 0.26f); }
         // The paved slope: joints between the stones, drainage gutters at the sides.
         float zNear = 1.0f, zFar = 70;
         var (ax, ay) = P(-half, 0, zNear); var (bx, by) = P(half, 0, zNear);
@@ -1868,11 +1885,39 @@ internal sealed partial class Sketch
         {
             float z = zFar * 0.7f;
             var list = new List<(float, float)>();
-            float zz = 1.1f;
+            float zz = side < 0 ? 2.4f : 5.6f;
             while (zz < z) { float len = Rng.R(5, 8); list.Add((zz, zz + len)); zz += len + Rng.R(0.1f, 0.6f); }
             foreach (var (a, b) in list) houses.Add((a, b, side));
         }
         foreach (var (z0, z1, side) in houses.OrderByDescending(h => h.z0)) PostTownHouse(P, z0, z1, side, half);
+        // Before the first house on the right, a dry-stone wall topped with potted flowers.
+        {
+            float X = half - 0.1f;
+            var w0 = P(X, 0, 1.0f); var w1 = P(X, 0, 5.6f); var w2 = P(X, 1.1f, 5.6f); var w3 = P(X, 1.1f, 1.0f);
+            using var wall = Poly(w0.x, w0.y, w1.x, w1.y, w2.x, w2.y, w3.x, w3.y);
+            Fill(wall, Lit(Rgb(150, 144, 130)));
+            canvas.Save();
+            canvas.ClipPath(wall);
+            var wallStones = Rng.Fork("wall");
+            for (float z = 1.0f; z < 5.6f; z *= 1.09f)
+                for (float yy = 0; yy < 1.1f; yy += 0.28f)
+                {
+                    var q = P(X, yy + 0.14f, z * 1.045f);
+                    float r = 0.16f * f / z;
+                    Oval(q.x, q.y, r * 0.5f, r * 0.7f, Lit(Mul(Rgb(150, 144, 130), wallStones.R(0.72f, 1.12f))));
+                }
+            canvas.Restore();
+            Stroke(wall, 2, A(Lit(Rgb(90, 86, 80)), 0.5f));
+            for (float z = 1.3f; z < 5.4f; z *= 1.3f)
+            {
+                var pt = P(X - 0.2f, 1.1f, z);
+                float r = 0.32f * f / z;
+                Rect(pt.x - r * 0.5f, pt.y - r * 0.6f, r, r * 0.6f, Lit(Rgb(150, 80, 50)));
+                Circle(pt.x, pt.y - r * 0.9f, r * 0.6f, Lit(Vary(Rgb(70, 120, 60), 14)));
+                var bloom = Lit(Rng.Pick(new[] { Rgb(230, 60, 90), Rgb(250, 200, 60), Rgb(240, 120, 160), Rgb(250, 250, 240) }));
+                for (int fl = 0; fl < 6; fl++) Circle(pt.x + Rng.R(-r, r) * 0.5f, pt.y - r * Rng.R(0.6f, 1.4f), r * 0.14f, bloom);
+            }
+        }
         // Walkers going up the street, a stone water trough, a bench of potted plants.
         for (int k = 0; k < 5; k++)
         {
@@ -1901,10 +1946,10 @@ internal sealed partial class Sketch
     void PostTownHouse(Func<float, float, float, (float x, float y)> P, float z0, float z1, int side, float half)
     {
         float X = side * half, up = side * (half - 0.35f);
-        var wood = Lit(Vary(Rgb(92, 62, 42), 8));
-        var woodDark = Lit(Mul(Rgb(92, 62, 42), 0.6f));
-        var lattice = Lit(Rgb(60, 40, 28));
-        var plaster = Lit(Rgb(226, 216, 196));
+        var wood = Lit(Vary(Rgb(138, 94, 58), 8));
+        var woodDark = Lit(Mul(Rgb(120, 82, 52), 0.62f));
+        var lattice = Lit(Rgb(84, 56, 36));
+        var plaster = Lit(Rgb(240, 232, 214));
         bool lit = SunLeft == (side > 0);
         void Quad(float xa, float ya, float za, float xb, float yb, float zb, float yTopA, float yTopB, SKColor c)
         {
@@ -1965,7 +2010,9 @@ internal sealed partial class Sketch
         }
         var u1 = P(X - side * 1.1f, 5.3f, z0); var u2 = P(X - side * 1.1f, 5.3f, z1); var u3 = P(up, 5.0f, z1); var u4 = P(up, 5.0f, z0);
         FillPoly(Lit(Rgb(46, 36, 32)), u1.x, u1.y, u2.x, u2.y, u3.x, u3.y, u4.x, u4.y);
-        // The roof above the eave: shingles weighted with stones, rising to the ridge.
+        // The roof above the eave: shingles weighted with stones, rising to the ridge. From the
+        // right of the street the near row's roofs are hidden behind their own eaves.
+        if (side > 0) return;
         var t1 = P(X - side * 1.1f, 5.3f, z0); var t2 = P(X - side * 1.1f, 5.3f, z1); var t3 = P(X + side * 1.5f, 6.8f, z1); var t4 = P(X + side * 1.5f, 6.8f, z0);
         FillPoly(Lit(Rgb(84, 76, 72)), t1.x, t1.y, t2.x, t2.y, t3.x, t3.y, t4.x, t4.y);
         var f1 = P(X - side * 1.1f, 5.3f, z0); var f2 = P(X - side * 1.1f, 5.45f, z0); var f3 = P(X - side * 1.1f, 5.45f, z1);
