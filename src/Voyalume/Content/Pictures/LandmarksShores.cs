@@ -1864,6 +1864,18 @@ internal sealed partial class Sketch
         // The rays gliding in to the shallows, and the waders standing among them.
         foreach (var (x, y, s, a) in new[] { (0.42f, 0.58f, 130f, 240f), (0.2f, 0.8f, 120f, 150f), (0.74f, 0.76f, 150f, 195f), (0.14f, 0.5f, 84f, 100f), (0.62f, 0.46f, 80f, 290f) })
             RayFromAbove(W * x, W * y, s, a, sea, 10 + s * 0.16f);
+        // The same net of light plays over their backs, for they swim under the ripples too.
+        using (var net = new ShoreBatch(A(SKColors.White, 0.16f)))
+        {
+            for (int i = 0; i < 160; i++)
+            {
+                float y = Rng.R(W * 0.4f, beachY), x = Rng.R(-20, W + 20), t = 0.3f + Nearness(y), r = Rng.R(12, 26) * t;
+                float a = Rng.R(0, 6.28f);
+                float x1 = x + Stable.Cos(a) * r, y1 = y + Stable.Sin(a) * r * 0.5f, w = 1 + 1.2f * t;
+                net.Poly(0, x, y, x1, y1, x1 + w, y1 + w, x + w, y + w);
+            }
+            net.Draw(this);
+        }
         foreach (var (x, y) in new[] { (0.54f, 0.7f), (0.6f, 0.72f), (0.9f, 0.62f), (0.34f, 0.9f) })
         {
             float px = W * x, py = W * y, sc = 30 + 60 * Nearness(py);
