@@ -143,9 +143,9 @@ public sealed class InputSystem
     /// <summary>
     /// Holds the input while <paramref name="underWay"/> is true (a screen change: the leaving
     /// screen is still drawn over the arriving one, or the arriving one is still fading in).
-    /// Meanwhile a new press goes to nothing at once; the last tap, and the last key, are kept and
-    /// handed to what is in front in the first frame after, if they are at most
-    /// <see cref="HeldInputSeconds"/> old then. A press still held at that moment starts there.
+    /// Meanwhile a new press goes to nothing at once; the last tap or key is kept and handed to
+    /// what is in front in the first frame after, if it is at most <see cref="HeldInputSeconds"/>
+    /// old then. A press still held at that moment starts there.
     /// The back key, the modifier keys and the wheel are not held, nor a press begun before.
     /// </summary>
     public void HoldWhile(Func<bool> underWay) => holds.Add(underWay);
@@ -238,6 +238,12 @@ public sealed class InputSystem
         HeldAim = null;
         if (!HasHeld) return;
         double now = scene.Time;
+        // One input is handed on, the last one made: a press still held is the player's now.
+        if (heldPress && heldKey != null)
+        {
+            if (heldPressDown || heldPressTime >= heldKeyTime) heldKey = null;
+            else heldPress = false;
+        }
         if (heldPress)
         {
             heldPress = false;

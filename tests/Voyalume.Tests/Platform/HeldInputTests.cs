@@ -62,6 +62,23 @@ public class HeldInputTests
         c.Host.Dispose();
     }
 
+    [Theory]
+    [InlineData(true, 0, 1)]   // a tap, then a key: the key is handed on
+    [InlineData(false, 1, 0)]  // a key, then a tap: the tap
+    public void Of_a_tap_and_a_key_only_the_later_is_handed_on(bool tapFirst, int clicks, int keys)
+    {
+        var c = Scene();
+        int pressed = 0;
+        c.Host.Scene.Input.KeyPressed += k => { if (k == Keys.Pause) pressed++; };
+        if (tapFirst) { c.Host.Tap(c.Left); c.Host.Key(Keys.Pause); }
+        else { c.Host.Key(Keys.Pause); c.Host.Tap(c.Left); }
+        c.Holding = false;
+        c.Host.Step(2);
+
+        Assert.Equal((clicks, keys), (c.LeftClicks, pressed));
+        c.Host.Dispose();
+    }
+
     [Fact]
     public void A_press_still_held_when_the_hold_ends_starts_there_and_taps_on_release()
     {

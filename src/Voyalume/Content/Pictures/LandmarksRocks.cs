@@ -1887,8 +1887,6 @@ internal sealed partial class Sketch
             hall.LineTo(W * 0.99f, water + 4);
             hall.Close();
             FillV(hall, Rgb(96, 62, 42), Rgb(150, 104, 62), W * 0.08f, water);
-            canvas.Save();
-            ClipTo(hall);
             // The walls mottled with the minerals' colours in soft overlapping stains, not in stripes.
             using (var stains = new ShoreBatch(A(minerals[0], 0.38f), A(minerals[1], 0.38f), A(minerals[2], 0.45f), A(minerals[3], 0.38f), A(minerals[4], 0.3f), A(minerals[5], 0.4f)))
             {
@@ -1996,7 +1994,12 @@ internal sealed partial class Sketch
                 mites.Draw(this);
                 miteLight.Draw(this);
             }
-            canvas.Restore();
+            // What spilled past the hall's edge goes back under the dark of the surrounding rock:
+            // one fill, where clipping every shape to the hall's curve costs many times more.
+            using var outside = new SKPath { FillType = SKPathFillType.EvenOdd };
+            outside.AddRect(new SKRect(-10, -10, W + 10, water + 4));
+            outside.AddPath(hall);
+            Fill(outside, Rgb(22, 15, 13));
         }
         // The roof's dripstones, hanging in clusters from thin straws to great cones.
         using (var drips = new ShoreBatch(Rgb(196, 132, 64), Rgb(160, 86, 48), Rgb(226, 204, 156), Rgb(104, 74, 52), Rgb(214, 170, 104)))
@@ -2150,20 +2153,31 @@ internal sealed partial class Sketch
             for (float x = -10; x < W + 10; x += Rng.R(8, 20)) rough.Poly(2, x, Rim(x) - 2, x + 10, Rim(x + 10) - 2, x + 4, Rim(x) + Rng.R(8, 26));
             rough.Draw(this);
         }
-        using (var galleries = new ShoreBatch(hole, Lit(Rgb(96, 82, 74)), top, A(Lit(Rgb(50, 40, 40)), 0.5f)))
+        using (var galleries = new ShoreBatch(hole, Lit(Rgb(90, 78, 72)), Lit(Rgb(120, 106, 94)), A(Lit(Rgb(50, 40, 40)), 0.5f)))
         {
-            foreach (var (gy, gh) in new[] { (W * 0.27f, 64f), (W * 0.38f, 84f) })
-                for (float gx = Rng.R(-40, 0); gx < W; gx += Rng.R(130, 190))
-                {
-                    float gw = Rng.R(80, 120);
-                    galleries.Poly(0, gx, gy, gx + gw, gy, gx + gw, gy + gh, gx, gy + gh);
-                    for (int j = 0; j <= 3; j++) { float px = gx + j * (gw - 10) / 3; galleries.Poly(1, px, gy, px + 10, gy, px + 10, gy + gh, px, gy + gh); }
-                    galleries.Poly(3, gx - 6, gy - 10, gx + gw + 6, gy - 10, gx + gw + 6, gy, gx - 6, gy);
-                    // A carved panel between the halls: a frame with dark figures.
-                    float panel = gx + gw + 18;
-                    galleries.Poly(3, panel, gy + 6, panel + 30, gy + 6, panel + 30, gy + gh - 6, panel, gy + gh - 6);
-                    galleries.Oval(0, panel + 15, gy + gh * 0.5f, 6, gh * 0.25f);
-                }
+            // The cloister at the foot of the wall: one long dark colonnade of squat pillars.
+            float cy = W * 0.43f, ch = floor - cy - 8;
+            galleries.Poly(0, -10, cy, W + 10, cy, W + 10, cy + ch, -10, cy + ch);
+            for (float px = -4; px < W; px += 46)
+            {
+                galleries.Poly(1, px, cy, px + 18, cy, px + 18, cy + ch, px, cy + ch);
+                galleries.Poly(2, px - 3, cy + 4, px + 21, cy + 4, px + 21, cy + 12, px - 3, cy + 12);
+            }
+            galleries.Poly(2, -10, cy - 12, W + 10, cy - 12, W + 10, cy, -10, cy);
+            // Caves higher up in the cliff, each its own size, their mouths rounded by the chisel.
+            for (float gx = Rng.R(-20, 30); gx < W; gx += Rng.R(150, 240))
+            {
+                float gw = Rng.R(70, 130), gh = Rng.R(50, 80), gy = Rng.R(W * 0.26f, W * 0.33f);
+                using var mouth = new SKPath();
+                mouth.MoveTo(gx, gy + gh);
+                mouth.LineTo(gx, gy + gh * 0.3f);
+                mouth.QuadTo(gx + gw / 2, gy - gh * 0.25f, gx + gw, gy + gh * 0.3f);
+                mouth.LineTo(gx + gw, gy + gh);
+                mouth.Close();
+                galleries.Add(0, mouth);
+                for (int j = 1; j < 3; j++) { float px = gx + j * gw / 3 - 6; galleries.Poly(1, px, gy + gh * 0.2f, px + 12, gy + gh * 0.2f, px + 12, gy + gh, px, gy + gh); }
+                galleries.Poly(3, gx - 8, gy + gh, gx + gw + 8, gy + gh, gx + gw + 4, gy + gh + 8, gx - 4, gy + gh + 8);
+            }
             galleries.Draw(this);
         }
         // The side walls running toward us, the one facing the sun lit, cells cut into them.
@@ -2331,6 +2345,24 @@ internal sealed partial class Sketch
             var c = Lit(Rng.Pick(new[] { Rgb(220, 60, 90), Rgb(250, 190, 40), Rgb(60, 150, 200), Rgb(240, 120, 40) }));
             FillPoly(c, px - 9, py, px - 6, py - 34, px + 6, py - 34, px + 9, py);
             Circle(px, py - 40, 6, Lit(Rgb(120, 80, 60)));
+        }
+        // The lip of the pit where we stand looking down: raw basalt and monsoon grass hanging over.
+        float lipX = SunLeft ? -10 : W + 10, ls = SunLeft ? 1 : -1;
+        using (var lip = new SKPath())
+        {
+            lip.MoveTo(lipX, W * 0.78f);
+            lip.CubicTo(lipX + ls * W * 0.1f, W * 0.8f, lipX + ls * W * 0.2f, W * 0.88f, lipX + ls * W * 0.3f, W + 10);
+            lip.LineTo(lipX, W + 10);
+            lip.Close();
+            FillV(lip, Lit(Rgb(70, 60, 56)), Lit(Rgb(46, 40, 40)), W * 0.78f, W);
+            using var grass = new ShoreBatch(Lit(Rgb(70, 130, 50)), Lit(Rgb(106, 160, 66)), A(Lit(Rgb(120, 104, 92)), 0.6f));
+            for (int i = 0; i < 40; i++)
+            {
+                float t = Rng.F(), x = lipX + ls * W * (0.02f + 0.28f * t * t), y = W * (0.79f + 0.2f * t) + Rng.R(-6, 10), h = Rng.R(20, 46);
+                grass.Poly(i % 2, x - 5, y, x + ls * Rng.R(4, 16), y - h, x + 5, y);
+            }
+            for (int i = 0; i < 12; i++) Blob(grass, 2, lipX + ls * Rng.R(10, W * 0.16f), Rng.R(W * 0.84f, W), Rng.R(10, 24), Rng, 0.6f);
+            grass.Draw(this);
         }
     }
 
