@@ -4,6 +4,7 @@
 # Usage: bench/soak-rss.sh MINUTES [OUTDIR]
 #   OUTDIR (default: a new folder under /tmp) gets samples.csv, rests.csv, the game's log and summary.txt.
 #   VOYALUME_GAME=path/to/Voyalume.Desktop uses a build already published instead of publishing one.
+#   VOYALUME_SOAK_CACHE=DIR plays with DIR as the cache folder (XDG_CACHE_HOME) instead of an empty one.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ $# -lt 1 ]; then echo "usage: bench/soak-rss.sh MINUTES [OUTDIR]" >&2; exit 2; fi

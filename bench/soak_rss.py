@@ -10,7 +10,7 @@ lines: art, picture textures, glyph atlases, managed and native heap), OUTDIR/vo
 OUTDIR/summary.txt: RSS at the start, the end and its maximum, and its slope per hour after the
 first 5 minutes (least squares), for the whole RSS, its anonymous part and each held part.
 """
-import os, re, subprocess, sys, tempfile, time
+import os, re, shutil, subprocess, sys, tempfile, time
 
 HZ = os.sysconf("SC_CLK_TCK")
 PAGE = os.sysconf("SC_PAGE_SIZE")
@@ -51,6 +51,27 @@ def status(pid):
             if key in ("VmRSS", "VmHWM", "RssAnon", "RssFile", "RssShmem"):
                 out[key] = int(value.split()[0]) / 1024
     return out
+
+
+def smaps_parts(pid):
+    """Resident MB of the native heap ([heap]: glibc's main arena), of the other anonymous mappings
+    (the managed heap, glibc's thread arenas, the rasteriser's buffers) and of mapped files."""
+    heap = anon = files = 0
+    name = None
+    with open("/proc/%d/smaps" % pid) as f:
+        for line in f:
+            if re.match(r"^[0-9a-f]+-[0-9a-f]+ ", line):
+                parts = line.split()
+                name = parts[5] if len(parts) > 5 else ""
+            elif line.startswith("Rss:"):
+                kb = int(line.split()[1])
+                if name == "[heap]":
+                    heap += kb
+                elif name.startswith("/") and not name.startswith("/SYSV") and not name.startswith("/memfd"):
+                    files += kb
+                else:
+                    anon += kb
+    return heap / 1024, anon / 1024, files / 1024
 
 
 def cpu_seconds(pid):
@@ -95,7 +116,9 @@ def main():
     game, minutes, outdir = sys.argv[1], float(sys.argv[2]), sys.argv[3]
     os.makedirs(outdir, exist_ok=True)
     data = tempfile.mkdtemp(prefix="voyalume-soak-data-")
-    cache = tempfile.mkdtemp(prefix="voyalume-soak-cache-")
+    # A new player's empty picture cache, unless VOYALUME_SOAK_CACHE names one to play from.
+    own_cache = not os.environ.get("VOYALUME_SOAK_CACHE")
+    cache = tempfile.mkdtemp(prefix="voyalume-soak-cache-") if own_cache else os.environ["VOYALUME_SOAK_CACHE"]
     with open(os.path.join(data, "progress.json"), "w") as f:
         f.write(PROGRESS)
     path = os.path.join(data, "script.txt")
@@ -108,28 +131,29 @@ def main():
     time.sleep(1)
     samples, rest_samples = [], []
     log = os.path.join(data, "voyalume.log")
-    seen_rests, next_sample = 0, 0.0
+    last_rest, next_sample = None, 0.0
     with open(os.path.join(outdir, "samples.csv"), "w") as out:
-        out.write("seconds,kind,rss_mb,anon_mb,file_mb,hwm_mb,cpu_s\n")
+        out.write("seconds,kind,rss_mb,anon_mb,file_mb,hwm_mb,cpu_s,heap_mb,other_anon_mb,mapped_files_mb\n")
         while p.poll() is None and time.monotonic() - t0 < minutes * 60:
             # Every 30 s, and once more each time the game logs a tidy at rest: that sample is
             # taken on the same screen (the map) in the same state every cycle.
-            rested = len(rests(log)) > seen_rests
+            logged = rests(log)
+            rested = bool(logged) and logged[-1][1] != last_rest
             due = time.monotonic() - t0 >= next_sample
             if rested or due:
                 try:
-                    st, cpu = status(p.pid), cpu_seconds(p.pid)
+                    st, cpu, parts = status(p.pid), cpu_seconds(p.pid), smaps_parts(p.pid)
                 except (FileNotFoundError, ProcessLookupError):
                     break
                 t = time.monotonic() - t0
-                row = (t, st["VmRSS"], st["RssAnon"], st["RssFile"], st["VmHWM"], cpu)
+                row = (t, st["VmRSS"], st["RssAnon"], st["RssFile"], st["VmHWM"], cpu) + parts
                 for kind, wanted, into in (("every 30 s", due, samples), ("at rest", rested, rest_samples)):
                     if wanted:
                         into.append(row)
-                        out.write("%.0f,%s,%.1f,%.1f,%.1f,%.1f,%.1f\n" % (row[0], kind, *row[1:]))
+                        out.write("%.0f,%s,%.1f,%.1f,%.1f,%.1f,%.1f,%.1f,%.1f,%.1f\n" % (row[0], kind, *row[1:]))
                 out.flush()
                 if rested:
-                    seen_rests = len(rests(log))
+                    last_rest = logged[-1][1]
                 if due:
                     next_sample += SAMPLE_SECONDS
             time.sleep(1)
@@ -145,6 +169,9 @@ def main():
         with open(log, errors="replace") as f, open(os.path.join(outdir, "voyalume.log"), "w") as g:
             g.write(f.read())
     rest_rows = rests(log)
+    shutil.rmtree(data, ignore_errors=True)
+    if own_cache:
+        shutil.rmtree(cache, ignore_errors=True)
     with open(os.path.join(outdir, "rests.csv"), "w") as f:
         f.write("wall_s," + ",".join(REST_FIELDS) + "\n")
         for r in rest_rows:
@@ -172,6 +199,10 @@ def main():
                          % (len(rest_samples), len(late_rest), SETTLE_MINUTES, rest_samples[0][1], SETTLE_MINUTES, late_rest[0][1],
                             rest_samples[-1][1], min(s[1] for s in late_rest), max(s[1] for s in late_rest), SETTLE_MINUTES,
                             slope_per_hour([(s[0], s[1]) for s in late_rest]), slope_per_hour([(s[0], s[2]) for s in late_rest])))
+            lines.append("  of it, first / last / slope per hour after %d minutes: native heap [heap] %.0f / %.0f / %+.1f MB, "
+                         "other anonymous %.0f / %.0f / %+.1f MB, mapped files %.0f / %.0f / %+.1f MB"
+                         % ((SETTLE_MINUTES,) + tuple(v for i in (6, 7, 8) for v in (
+                             rest_samples[0][i], rest_samples[-1][i], slope_per_hour([(s[0], s[i]) for s in late_rest])))))
         lines.append("CPU: %.0f s over %.0f s of wall time (%.0f %% of one core)" % (samples[-1][5], wall, samples[-1][5] / wall * 100))
     late_rests = [r for r in rest_rows if r[0] >= SETTLE_MINUTES * 60]
     if rest_rows:

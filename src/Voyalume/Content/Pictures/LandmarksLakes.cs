@@ -213,6 +213,18 @@ internal sealed partial class Sketch
                 side.LineTo(edge, water);
                 side.Close();
                 FillV(side, lit ? Mix(rock, SKColors.White, 0.12f) : Shadowed(rock, 0.7f), Shadowed(rock, lit ? 0.8f : 0.55f), peakY, water);
+                // Buttresses and gullies running down the face, turned toward the sun or away.
+                using (var ribs = new SKPath())
+                {
+                    for (int k = 0; k < 5; k++)
+                    {
+                        float x0 = sd < 0 ? Rng.R(0, W * 0.3f) : Rng.R(W * 0.7f, W), w = Rng.R(20, 46), lean = sd * Rng.R(20, 70);
+                        using var rib = Poly(x0, peakY, x0 + w, peakY, x0 + w + lean, water, x0 + lean, water);
+                        using var inside = rib.Op(side, SKPathOp.Intersect);
+                        if (inside != null) ribs.AddPath(inside);
+                    }
+                    Fill(ribs, A(lit ? Far(Rgb(60, 64, 80), 0.1f) : Far(Rgb(214, 212, 206), 0.1f), 0.2f));
+                }
                 using var cracks = new ShoreBatch(A(Far(Rgb(70, 70, 74), 0.1f), 0.45f), A(Far(Rgb(230, 228, 222), 0.1f), 0.4f));
                 for (int i = 0; i < 36; i++)
                 {
