@@ -1262,6 +1262,8 @@ internal sealed partial class Sketch
             }
             canvas.Restore();
         }
+        // Open water ends where the beach begins; below it is sand and creek.
+        WaterBottom = W * 0.6f;
         // Driftwood on the sand.
         Line(W * 0.62f, W * 0.7f, W * 0.7f, W * 0.69f, 8, Lit(Rgb(184, 164, 134)));
         Line(W * 0.66f, W * 0.7f, W * 0.68f, W * 0.72f, 5, Lit(Rgb(170, 150, 120)));
