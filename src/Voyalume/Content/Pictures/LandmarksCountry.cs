@@ -1943,7 +1943,7 @@ internal sealed partial class Sketch
         var wood = Lit(Vary(Rgb(138, 94, 58), 8));
         var woodDark = Lit(Mul(Rgb(120, 82, 52), 0.62f));
         var lattice = Lit(Rgb(84, 56, 36));
-        var plaster = Lit(Rgb(240, 232, 214));
+        var plaster = Lit(Rgb(222, 204, 168));
         bool lit = SunLeft == (side > 0);
         void Quad(float xa, float ya, float za, float xb, float yb, float zb, float yTopA, float yTopB, SKColor c)
         {
