@@ -156,12 +156,25 @@ public static class Program
     static int AlreadyRunning(string dataFolder)
     {
         bool raised = SingleCopy.AskToRaise(dataFolder);
-        Console.Error.WriteLine($"voyalume: Voyalume is already running with the data folder {dataFolder}"
-            + (raised ? "; its window was asked to come to the front." : "."));
-        if (HasDisplay())
-            Sdl.TryShowMessage("Voyalume", "Voyalume is already running." + (raised ? " Its window has been brought to the front." : ""));
+        var (line, box) = AlreadyRunningTexts(dataFolder, raised);
+        Console.Error.WriteLine(line);
+        // The window library shows its box from a copy of this process: nothing may be left
+        // waiting in a buffer for that copy to write a second time.
+        Console.Error.Flush();
+        if (HasDisplay()) Sdl.TryShowMessage("Voyalume", box);
         return ExitCodes.AlreadyRunning;
     }
+
+    /// <summary>
+    /// The terminal's line and the box's text for a second copy. The box waits for its OK, and by
+    /// then the running copy may have closed: both say what was done, which stays true, rather
+    /// than how things stand now.
+    /// </summary>
+    internal static (string Line, string Box) AlreadyRunningTexts(string dataFolder, bool raised) => (
+        $"voyalume: Voyalume is already running with the data folder {dataFolder}"
+            + (raised ? "; its window was asked to come to the front." : "."),
+        "Voyalume was already running with this data folder, so it was not started a second time."
+            + (raised ? " Its window was asked to come to the front." : ""));
 
     static bool HasDisplay() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
