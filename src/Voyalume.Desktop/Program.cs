@@ -33,6 +33,15 @@ public static class Program
     {
         var marks = new StartupMarks(sinceMain);
         marks.Mark("options");
+        // With no display the window library falls back to drawing off screen: the game would run
+        // unseen and hold the data folder, so a normal start would find it "already running".
+        if (o.SoakMinutes == null && o.ExportArtDir == null && !HasDisplay() && !OffScreenAsked())
+        {
+            Console.Error.WriteLine("voyalume: there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set); "
+                + "to run without one on purpose, set SDL_VIDEODRIVER=offscreen");
+            return ExitCodes.Failed;
+        }
+
         var folders = DataFolders.ForThisMachine(o.DataDir);
         try
         {
@@ -179,7 +188,18 @@ public static class Program
     static bool HasDisplay() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || DefaultWaylandSocket();
+
+    // A Wayland session that does not export its display's name still has its default socket.
+    static bool DefaultWaylandSocket()
+    {
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime) && File.Exists(Path.Combine(runtime, "wayland-0"));
+    }
+
+    /// <summary>The player (or a test) chose the window library's driver, such as one that needs no display.</summary>
+    static bool OffScreenAsked() => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 
     /// <summary>--soak: the monkey player on the headless game with the game's own pictures; 0 on a pass, 1 on a fault.</summary>
     static int RunSoak(double minutes, ulong? seedOption, HostContext context, IGameModule module)
