@@ -64,8 +64,21 @@ public sealed class SnapPager
     public Tween? MoveTo(int page, float seconds)
     {
         if (Content == null || page < 0 || page >= Positions.Length) return null;
-        return Content.TweenAnchoredPosition(Positions[page], seconds);
+        glide = Content.TweenAnchoredPosition(Positions[page], seconds);
+        glidingTo = page;
+        return glide;
     }
+
+    Tween? glide;
+    int glidingTo;
+
+    /// <summary>
+    /// The page an arrow steps on from: while a move glides, the page it glides to, else the
+    /// selected one. The selection follows the content only once it has passed halfway, so two
+    /// quick taps on an arrow stepping from the selection would both go to the next page, and
+    /// the second would be lost.
+    /// </summary>
+    public int Heading => glide is { IsFinished: false } && !IsScrolling ? glidingTo : SelectedPanID;
 
     /// <summary>
     /// Moves the keyboard focus along when the pager pages by a key: from a control on one page
