@@ -57,6 +57,22 @@ public class PuzzlePainterTests
     }
 
     [Fact]
+    public void A_picture_paints_the_same_whatever_was_painted_before_it_and_at_what_size()
+    {
+        // The painter keeps its large scratch arrays from one painting to the next: nothing of a
+        // larger or busier painting may show through in the next one.
+        var (_, path, title, grid) = PuzzleList.All[40];
+        var (_, other, otherTitle, otherGrid) = PuzzleList.All[151];
+        using var first = PuzzlePainter.Paint(path, title, grid, 256);
+        PuzzlePainter.Paint(other, otherTitle, otherGrid).Dispose();
+        var again = PuzzlePainter.PaintAndUse(path, title, grid, 256, p => (byte[])p.Pixels.Clone());
+        Assert.Equal(first.Pixels, again);
+        PuzzlePainter.ReleaseBuffers();
+        using var fresh = PuzzlePainter.Paint(path, title, grid, 256);
+        Assert.Equal(first.Pixels, fresh.Pixels);
+    }
+
+    [Fact]
     public void The_same_path_paints_the_same_pixels_and_other_paths_paint_others()
     {
         var (_, path, title, grid) = PuzzleList.All[12];
