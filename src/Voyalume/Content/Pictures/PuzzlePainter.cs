@@ -125,6 +125,7 @@ public static class PuzzlePainter
 
                 sketch.Capture = null;
                 AddDetailUntilTilesDiffer(sketch, canvas, work, big, grid, scale);
+                sketch.DisposeRecordings();
             }
             Shrink(work, big, pixels, size);
         }

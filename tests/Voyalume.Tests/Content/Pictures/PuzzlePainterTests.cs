@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
 using Voyalume.Content.Pictures;
 using Voyalume.Platform.Graphics;
 
@@ -71,6 +73,27 @@ public class PuzzlePainterTests
         using var fresh = PuzzlePainter.Paint(path, title, grid, 256);
         Assert.Equal(first.Pixels, fresh.Pixels);
     }
+
+    [Fact]
+    public void A_recording_lives_as_long_as_its_painting_and_is_freed_when_it_ends()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        using var canvas = new SKCanvas(bitmap);
+        var sketch = new Sketch(canvas, new Rng(1), SceneRules.Read("ITALY ]\n[ Sardinia"));
+        var recording = RecordAndForget(sketch);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Only the painting refers to it now, and a reflection may still draw it.
+        Assert.True(recording.TryGetTarget(out var picture));
+        Assert.NotEqual(IntPtr.Zero, picture.Handle);
+        sketch.DisposeRecordings();
+        Assert.Equal(IntPtr.Zero, picture.Handle);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<SKPicture> RecordAndForget(Sketch sketch) => new(sketch.Record(() => { }));
 
     [Fact]
     public void The_same_path_paints_the_same_pixels_and_other_paths_paint_others()
