@@ -5,16 +5,21 @@ bench/process-bench.sh, which builds what is measured and starts the X server.
 
 Usage: process_bench.py GAME BASELINE RUNS [--docs FILE]
 Measures (medians of RUNS where it says so):
-  start -> window mapped, start -> first drawn pixels (xprobe.py, the same way for every program)
-  CPU in the first 5 s, idle CPU at rest (after 20 s, over 20 s)
-  the session (map -> museum 7 -> hall 6's list -> first puzzle -> 8 slides -> back): peak RSS,
-  CPU over it, longest frame of the first open of the hall with an empty and with a full picture cache
+  start -> window mapped, start -> first drawn pixels (xprobe.py, the same way for every program),
+  each program with its files in the page cache and with them dropped first (pagecache.py)
+  CPU in the first 5 s; idle CPU at rest (over 60 s after 30 s of rest) on the map, on the play
+  screen and in gnome-taquin, read from the process table (/proc/PID/stat)
+  the session (map -> museum 7 -> hall 6's list -> first puzzle -> 20 slides -> quit): peak RSS,
+  CPU seconds and wall time, beside gnome-taquin's (start, 20 moves with the mouse, Ctrl+Q:
+  peer_session.py); the longest frame of the first open of the hall with an empty and with a
+  full picture cache
   RSS at rest after 30 s on the play screen and on the map
   a drawn frame of the play screen while a tile slides, against the baseline drawing the same
   number of quads, textures and labels
 The game runs with --mute (its music belongs to the sound work and is measured apart).
 """
-import os, re, shutil, statistics, subprocess, sys, tempfile, time
+import os, re, shutil, statistics, subprocess, sys, tempfile, threading, time
+import pagecache, peer_session
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 TAQUIN = "/usr/games/gnome-taquin"
@@ -30,6 +35,13 @@ tap Canvas/GameRoom/GameList/Slider/Content/Page/PictureFrame
 wait 6
 """
 SLIDES = "".join("key %s\nwait 0.4\n" % k for k in ["Left", "Up", "Right", "Down"] * 2)
+# The session: as many moves as taquin's, at the same pace.
+MOVES = 20
+SESSION_SLIDES = "".join("key %s\nwait 0.4\n" % k for k in (["Left", "Up", "Right", "Down"] * MOVES)[:MOVES])
+# Rest, then the idle CPU is read over a minute.
+REST_SECONDS, IDLE_SECONDS = 30, 60
+# The map rests once the splash has gone (about 4 s); the play screen once the road's script has ended.
+MAP_SETTLED = 4.5
 # The hall is tapped at game time 5.5 s; its list shows and fills in over the next 2 s.
 OPEN_FROM, OPEN_TO = 5.45, 7.5
 
@@ -93,6 +105,15 @@ class Game:
                                 stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL), data
 
 
+def alive(pid):
+    """True while the process runs (a zombie waiting for its parent counts as gone)."""
+    try:
+        with open("/proc/%d/stat" % pid) as f:
+            return f.read().rsplit(")", 1)[1].split()[0] != "Z"
+    except (FileNotFoundError, ProcessLookupError):
+        return False
+
+
 def probe(command, env=None):
     out = subprocess.run([sys.executable, os.path.join(HERE, "xprobe.py"), "--"] + command,
                          capture_output=True, text=True, env=env).stdout
@@ -105,8 +126,20 @@ def probe(command, env=None):
         os.kill(pid, 15)
     except ProcessLookupError:
         pass
+    # The next start is measured only once this program and its window are gone.
+    t0 = time.monotonic()
+    while alive(pid) and time.monotonic() - t0 < 10:
+        time.sleep(0.05)
     time.sleep(0.3)
     return float(m.group(1)), float(m.group(2))
+
+
+def script_done(data):
+    try:
+        with open(os.path.join(data, "voyalume.log"), errors="replace") as f:
+            return "script finished" in f.read()
+    except FileNotFoundError:
+        return False
 
 
 def frames(log):
@@ -142,37 +175,93 @@ def main():
         p, _ = game.start(False, script=ROAD + SLIDES + "quit\n")
         p.wait(120)
 
-        # Start-up, alternating.
-        starts = {"game, empty picture cache": [], "game, warm picture cache": [], "gnome-taquin": [], "bare MonoGame window": []}
+        # What each program reads when it starts, from an earlier run of it: the files it maps
+        # and holds open, and the folders it reads whole (the game's published folder and its
+        # picture cache, taquin's package, the bare window's folder). Every program shares the
+        # GL shader cache, so its files go too.
+        mesa = lambda: pagecache.files_under(os.environ["MESA_SHADER_CACHE_DIR"])
+        data, cache = game.fresh(False)
+        game_files = pagecache.collect(game.command(data), env=game.env(cache)) | pagecache.files_under(os.path.dirname(game_exe), cache)
+        bare_command = [baseline_exe, "--seconds", "2"]
+        bare_files = pagecache.collect(bare_command) | pagecache.files_under(os.path.dirname(baseline_exe))
+        taquin_files = (pagecache.collect([TAQUIN]) | pagecache.package_files("gnome-taquin")) if taquin else set()
+        xservers = pagecache.sibling_pids("Xvfb")
+
+        # Start-up, alternating; each program cold (its pages dropped) and then warm.
+        starts = {"game, empty picture cache": [], "game, warm picture cache": [], "game, cold page cache": [],
+                  "gnome-taquin": [], "gnome-taquin, cold page cache": [],
+                  "bare MonoGame window": [], "bare MonoGame window, cold page cache": []}
+        dropped = {}
+        def cold_probe(name, files, command, env=None):
+            result = pagecache.drop(files | mesa())
+            dropped.setdefault(name, []).append(result)
+            starts[name + ", cold page cache"].append(probe(command, env=env))
         for _ in range(runs):
-            for cold in (True, False):
+            data, cache = game.fresh(False)
+            cold_probe("game", game_files, game.command(data), env=game.env(cache))
+            for cold in (False, True):
                 data, cache = game.fresh(cold)
                 starts["game, empty picture cache" if cold else "game, warm picture cache"].append(
                     probe(game.command(data), env=game.env(cache)))
             if taquin:
+                cold_probe("gnome-taquin", taquin_files, [TAQUIN])
                 starts["gnome-taquin"].append(probe([TAQUIN]))
-            starts["bare MonoGame window"].append(probe([baseline_exe, "--seconds", "2"]))
-        t_map = median(m for m, _ in starts["gnome-taquin"])
-        t_draw = median(d for _, d in starts["gnome-taquin"])
+            cold_probe("bare MonoGame window", bare_files, bare_command)
+            starts["bare MonoGame window"].append(probe(bare_command))
+        peer = {False: starts["gnome-taquin"], True: starts["gnome-taquin, cold page cache"]}
         for name, values in starts.items():
             if not values:
                 continue
             mapped, drawn = median(m for m, _ in values), median(d for _, d in values)
-            ratio = "" if name == "gnome-taquin" or not taquin else " (%.2f / %.2f of taquin's)" % (mapped / t_map, drawn / t_draw)
+            cold = name.endswith("cold page cache")
+            t_map, t_draw = median(m for m, _ in peer[cold]), median(d for _, d in peer[cold])
+            ratio = "" if name.startswith("gnome-taquin") or not taquin else " (%.2f / %.2f of taquin's%s)" % (
+                mapped / t_map, drawn / t_draw, ", cold" if cold else "")
             rows.append(("start → window mapped / first drawn pixels, %s" % name, "%.0f / %.0f ms%s" % (mapped * 1000, drawn * 1000, ratio)))
+        # What the drop left in the cache: pages another process maps (the X server's Mesa and
+        # libLLVM, libc) or dirty ones stay.
+        in_x = set()
+        for pid in xservers:
+            in_x |= pagecache.files_of(pid)
+        for name, results in dropped.items():
+            last = results[-1]
+            total = sum(size for _, _, size in last.values())
+            before = median(sum(b for b, _, _ in r.values()) for r in results)
+            after = median(sum(a for _, a, _ in r.values()) for r in results)
+            stayed = sorted(((a, path) for path, (_, a, _) in last.items() if a >= 1 << 20), reverse=True)
+            x_mb = sum(a for a, path in stayed if path in in_x) / 1e6
+            names = ", ".join("%s %.0f MB%s" % (os.path.basename(path), a / 1e6, " (X server)" if path in in_x else "")
+                              for a, path in stayed[:4])
+            rows.append(("page cache dropped before a cold start, %s" % name,
+                         "%d files, %.0f MB: %.0f MB resident before, %.0f MB after (%.0f MB of it in files the X server maps; largest left: %s)"
+                         % (len(last), total / 1e6, before / 1e6, after / 1e6, x_mb, names or "none")))
 
-        # CPU in the first 5 s and at rest, alternating game and taquin.
-        first5, idle = {"game": [], "gnome-taquin": []}, {"game": [], "gnome-taquin": []}
+        # CPU in the first 5 s, and idle CPU over a minute after 30 s of rest (the map, the play
+        # screen, taquin), alternating, from the process table as ps and top read it.
+        first5, idle = {"game": [], "gnome-taquin": []}, {"game, map": [], "game, play screen": [], "gnome-taquin": []}
         for _ in range(max(1, runs // 3)):
-            for name in first5:
+            for name in idle:
                 if name == "gnome-taquin" and not taquin:
                     continue
-                p = game.start(True)[0] if name == "game" else subprocess.Popen([TAQUIN], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-                time.sleep(5)
-                first5[name].append(cpu_seconds(p.pid) / 5 * 100)
-                time.sleep(15)
+                if name == "gnome-taquin":
+                    p, settled = subprocess.Popen([TAQUIN], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL), MAP_SETTLED
+                elif name == "game, map":
+                    p, settled = game.start(True)[0], MAP_SETTLED
+                else:
+                    p, data = game.start(False, script=ROAD)
+                    settled = 0.0
+                t_start = time.monotonic()
+                if name != "game, play screen":
+                    time.sleep(5)
+                    first5[name.split(",")[0]].append(cpu_seconds(p.pid) / 5 * 100)
+                if name == "game, play screen":
+                    # The script's road ends later than its game time on a busy machine.
+                    while not script_done(data) and time.monotonic() - t_start < 60:
+                        time.sleep(0.5)
+                    settled = time.monotonic() - t_start
+                time.sleep(max(0.0, settled + REST_SECONDS - (time.monotonic() - t_start)))
                 c0, t0 = cpu_seconds(p.pid), time.monotonic()
-                time.sleep(20)
+                time.sleep(IDLE_SECONDS)
                 idle[name].append((cpu_seconds(p.pid) - c0) / (time.monotonic() - t0) * 100)
                 stop(p)
         for name in first5:
@@ -180,34 +269,56 @@ def main():
                 rows.append(("CPU in the first 5 s, %s" % name, "%.1f %% of one core" % median(first5[name])))
         for name in idle:
             if idle[name]:
-                rows.append(("idle CPU at rest (after 20 s, over 20 s), %s" % name, "%.2f %% of one core" % median(idle[name])))
+                rows.append(("idle CPU at rest (over %d s after %d s of rest), %s" % (IDLE_SECONDS, REST_SECONDS, name),
+                             "%.2f %% of one core" % median(idle[name])))
 
-        # The session, cold and warm: peak memory, CPU, the first open's longest frame.
-        for cold in (True, False):
-            label = "empty picture cache" if cold else "warm picture cache"
-            peaks, cpus, longest, over = [], [], [], []
-            for _ in range(max(1, runs // 3)):
-                log = os.path.join(work, "frames.txt")
-                p, data = game.start(cold, "--frame-log", log, script=ROAD + SLIDES + "back\nwait 1\nquit\n")
-                t0, peak, cpu = time.monotonic(), 0.0, 0.0
-                while p.poll() is None:
-                    try:
-                        peak = max(peak, status_mb(p.pid, "VmHWM"))
-                        cpu = cpu_seconds(p.pid)
-                    except (FileNotFoundError, ProcessLookupError):
-                        break
-                    time.sleep(0.05)
-                wall = time.monotonic() - t0
+        # The session, alternating: ours with an empty and with a warm picture cache (peak memory,
+        # CPU, wall time, the first open's longest frame) and taquin's, measured the same way.
+        kinds = ["empty picture cache", "warm picture cache"] + (["gnome-taquin"] if taquin and shutil.which("xdotool") else [])
+        peaks, cpus, walls, longest, over, moved = ({k: [] for k in kinds} for _ in range(6))
+        def watch(p):
+            t0, peak, cpu = time.monotonic(), 0.0, 0.0
+            while p.poll() is None:
+                try:
+                    peak = max(peak, status_mb(p.pid, "VmHWM"))
+                    cpu = cpu_seconds(p.pid)
+                except (FileNotFoundError, ProcessLookupError):
+                    break
+                time.sleep(0.05)
+            return peak, cpu, time.monotonic() - t0
+        for _ in range(max(1, runs // 3)):
+            for kind in kinds:
+                if kind == "gnome-taquin":
+                    p = subprocess.Popen([TAQUIN], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+                    result = {}
+                    player = threading.Thread(target=lambda: result.update(seen=peer_session.play(p, MOVES)))
+                    player.start()
+                    peak, cpu, wall = watch(p)
+                    player.join()
+                    moved[kind].append(result.get("seen", False))
+                else:
+                    log = os.path.join(work, "frames.txt")
+                    p, data = game.start(kind == "empty picture cache", "--frame-log", log, script=ROAD + SESSION_SLIDES + "quit\n")
+                    peak, cpu, wall = watch(p)
+                    ticks = [r for r in frames(log) if OPEN_FROM <= r["game"] <= OPEN_TO]
+                    longest[kind].append(max(r["update"] + r["draw"] for r in ticks) if ticks else float("nan"))
+                    over[kind].append(sum(1 for r in ticks if r["update"] + r["draw"] > 1000 / 60) / max(1, len(ticks)) * 100)
                 p.wait()
-                peaks.append(peak)
-                cpus.append(cpu / wall * 100)
-                ticks = [r for r in frames(log) if OPEN_FROM <= r["game"] <= OPEN_TO]
-                longest.append(max(r["update"] + r["draw"] for r in ticks) if ticks else float("nan"))
-                over.append(sum(1 for r in ticks if r["update"] + r["draw"] > 1000 / 60) / max(1, len(ticks)) * 100)
-            rows.append(("session peak RSS, %s" % label, "%.0f MB" % median(peaks)))
-            rows.append(("session CPU (whole run / wall time), %s" % label, "%.0f %% of one core" % median(cpus)))
-            rows.append(("first open of hall 6's list, longest frame (update + draw), %s" % label,
-                         "%.1f ms; %.0f %% of its ticks over 16.7 ms" % (median(longest), median(over))))
+                peaks[kind].append(peak)
+                cpus[kind].append(cpu)
+                walls[kind].append(wall)
+        for kind in kinds:
+            label = "game, " + kind if kind != "gnome-taquin" else kind
+            note = ""
+            if kind == "gnome-taquin" and not all(moved[kind]):
+                note = " (the first move was not seen to slide a tile in %d of %d runs)" % (moved[kind].count(False), len(moved[kind]))
+            rows.append(("session of %d moves, %s: peak RSS / CPU / wall time" % (MOVES, label),
+                         "%.0f MB / %.1f s / %.1f s (%.0f %% of one core)%s"
+                         % (median(peaks[kind]), median(cpus[kind]), median(walls[kind]),
+                            median(c / w * 100 for c, w in zip(cpus[kind], walls[kind])), note)))
+            if kind != "gnome-taquin":
+                rows.append(("first open of hall 6's list, longest frame (update + draw), %s" % kind,
+                             "%.1f ms; %.0f %% of its ticks over 16.7 ms" % (median(longest[kind]), median(over[kind]))))
 
         # At rest after 30 s: the play screen and the map; taquin at rest.
         for where, script in (("play screen", ROAD), ("map", None)):

@@ -32,6 +32,12 @@ class Attrs(ctypes.Structure):
 
 
 x.XGetWindowAttributes.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.POINTER(Attrs)]
+# A window of a program still closing can go between listing it and asking about it; Xlib's own
+# handler would end this process on that error, so errors only make the call fail.
+ERROR_HANDLER = ctypes.CFUNCTYPE(ctypes.c_int, ctypes.c_void_p, ctypes.c_void_p)
+ignore_errors = ERROR_HANDLER(lambda display, event: 0)
+x.XSetErrorHandler.argtypes = [ERROR_HANDLER]
+x.XSetErrorHandler.restype = ctypes.c_void_p
 IsViewable = 2
 ZPixmap = 2
 AllPlanes = 0xFFFFFFFF
@@ -84,6 +90,7 @@ def main():
     d = x.XOpenDisplay(None)
     if not d:
         sys.exit("xprobe: no X display")
+    x.XSetErrorHandler(ignore_errors)
     root = x.XDefaultRootWindow(d)
     before = {w for w, _, _ in mapped_windows(d, root)}
     t0 = time.monotonic()

@@ -43,6 +43,7 @@ public sealed partial class DesktopHost
         // A tween waiting out its delay, or one whose value did not move, asks for a frame that
         // draws what the window shows already.
         bool presented = !renderer!.Unchanged;
+        frameLog?.BeforePresent();
         if (presented) base.EndDraw();
         frameLog?.AfterDraw(renderer.Counts);
         if (presented) AfterPresent();

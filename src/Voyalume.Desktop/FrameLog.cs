@@ -13,8 +13,8 @@ public sealed class FrameLog
 {
     struct Tick
     {
-        public double Wall, GameTime, UpdateMs, DrawMs;
-        public int Frames;
+        public double Wall, GameTime, UpdateMs, DrawMs, PresentMs;
+        public int Frames, Collections;
         public long Allocated, DrawAllocated;
         public DrawCounts Counts;
     }
@@ -23,7 +23,8 @@ public sealed class FrameLog
     readonly Stopwatch clock = Stopwatch.StartNew();
     Tick[] ticks = new Tick[4096];
     int count;
-    long updateStart, drawStart, allocStart, drawAllocStart;
+    long updateStart, drawStart, allocStart, drawAllocStart, presentStart;
+    int collectionsAtStart;
     bool open;
 
     public FrameLog(string file) => this.file = file;
@@ -35,6 +36,7 @@ public sealed class FrameLog
         if (open) return;
         if (count == ticks.Length) Array.Resize(ref ticks, ticks.Length * 2);
         ticks[count] = new Tick { Wall = clock.Elapsed.TotalSeconds };
+        collectionsAtStart = GC.CollectionCount(0);
         open = true;
     }
 
@@ -61,12 +63,17 @@ public sealed class FrameLog
         drawStart = Stopwatch.GetTimestamp();
     }
 
+    /// <summary>The drawn frame goes to the window now: what follows until <see cref="AfterDraw"/> is the present.</summary>
+    public void BeforePresent() => presentStart = Stopwatch.GetTimestamp();
+
     /// <summary>Ends the tick: the draw (with its present) is the last thing a tick does.</summary>
     public void AfterDraw(DrawCounts counts)
     {
         ref var t = ref Current;
         t.Counts = counts;
         t.DrawMs += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        if (presentStart != 0) t.PresentMs += Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
+        presentStart = 0;
         t.DrawAllocated += GC.GetAllocatedBytesForCurrentThread() - drawAllocStart;
         EndTick();
     }
@@ -75,6 +82,7 @@ public sealed class FrameLog
     public void EndTick()
     {
         if (!open) return;
+        ticks[count].Collections = GC.CollectionCount(0) - collectionsAtStart;
         open = false;
         count++;
     }
@@ -83,15 +91,16 @@ public sealed class FrameLog
     {
         EndTick();
         using var w = new StreamWriter(file);
-        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept art_missing");
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept art_missing present_ms collections uploads upload_kpixels upload_ms");
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < count; i++)
         {
             var t = ticks[i];
             var c = t.Counts;
-            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12} {13}",
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12} {13} {14:0.000} {15} {16} {17} {18:0.000}",
                 t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated,
-                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches, c.FromKept, c.ArtMissing));
+                c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches, c.FromKept, c.ArtMissing,
+                t.PresentMs, t.Collections, c.Uploads, c.UploadPixels / 1000, c.UploadMs));
         }
     }
 }
@@ -100,6 +109,8 @@ public sealed class FrameLog
 /// What one drawn frame sent to the sprite batch: quads, text draws and their glyphs, texture
 /// changes between quads, batches begun, how many of the quads came from the picture kept of the
 /// frames' unchanging start; and the pieces of art it should have shown but could not yet, because
-/// no size of them was painted (art coming late).
+/// no size of them was painted (art coming late); and the textures it sent up to the graphics
+/// device (pictures, art, glyph pages), their pixels and the milliseconds that took.
 /// </summary>
-public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches, int FromKept = 0, int ArtMissing = 0);
+public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches, int FromKept = 0, int ArtMissing = 0,
+    int Uploads = 0, long UploadPixels = 0, double UploadMs = 0);

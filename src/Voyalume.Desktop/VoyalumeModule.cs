@@ -36,7 +36,7 @@ public sealed class VoyalumeModule : IGameModule
     }
 
     public IGameService CreateGameService(IPreferenceStore record, HostContext host) =>
-        new LocalGameService(record, Environment.UserName, () => DateTime.Now);
+        new LocalGameService(record, Services.PlayerName.Look(Environment.UserName), () => DateTime.Now);
 
     public bool Soak(double minutes, int seed, Action<string> output, HostContext host)
     {

@@ -48,6 +48,8 @@ public static class GameApp
         var tips = layer.AddComponent<Voyalume.Platform.Input.TooltipLayer>();
         tips.Background = Palette.Ink.WithAlpha(0.95f);
         tips.TextColor = Palette.Cream;
+        var toasts = canvas.Find(ToastsName)?.GetComponent<ToastLayer>();
+        if (toasts != null) tips.Quiet = () => toasts.Current != null;
     }
 
     /// <summary>The single-instance objects that live for the whole run (progress, sound, ads).</summary>

@@ -199,10 +199,26 @@ sealed class TextureStore : IDisposable
 
     internal static Texture2D UploadLevels(GraphicsDevice device, byte[][] levels, int width, int height)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var tex = new Texture2D(device, width, height, levels.Length > 1, SurfaceFormat.Color);
         for (int i = 0; i < tex.LevelCount && i < levels.Length; i++)
             tex.SetData(i, null, levels[i], 0, levels[i].Length);
+        Uploaded.Add(width, height, System.Diagnostics.Stopwatch.GetTimestamp() - start);
         return tex;
+    }
+
+    /// <summary>Textures sent up so far (main thread only; the frame log reads what one frame sent).</summary>
+    internal static class Uploaded
+    {
+        public static int Count;
+        public static long Pixels, Ticks;
+
+        public static void Add(int width, int height, long ticks)
+        {
+            Count++;
+            Pixels += (long)width * height;
+            Ticks += ticks;
+        }
     }
 
     static void Premultiply(byte[] src, byte[] dst)

@@ -236,6 +236,9 @@ public sealed class ScriptRunner
     string? WhyNotTappable(Node node)
     {
         var scene = Scene;
+        // While one screen gives way to the next a tap waits for the change to end, as the
+        // player's does; the script taps once it has, where the node then stands.
+        if (scene.Input.Holding) return "is on a screen that is still changing";
         if (node.EffectiveAlpha <= MinVisibleAlpha) return "is not visible (fully transparent)";
         var screen = ScreenMapping.CenterOnScreen(node, scene);
         var size = scene.ScreenSize;

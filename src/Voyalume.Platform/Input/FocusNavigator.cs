@@ -273,7 +273,7 @@ public sealed class FocusNavigator
 
     void CollectIn(Node n)
     {
-        if (!n.ActiveSelf || n.IsDestroyed) return;
+        if (!n.ActiveSelf || n.IsDestroyed || n.InputPassesThrough) return;
         if (IsControl(n) && IsReachable(n)) candidates.Add(n);
         for (int i = 0; i < n.ChildCount; i++) CollectIn(n.GetChild(i));
     }
@@ -294,6 +294,8 @@ public sealed class FocusNavigator
     public bool IsReachable(Node n)
     {
         if (n.IsDestroyed || !n.ActiveInHierarchy || n.Scene != scene || !IsControl(n)) return false;
+        // A dialog on its way out holds the focus no more: the keys go to what it uncovers.
+        for (var x = n; x != null; x = x.Parent) if (x.InputPassesThrough) return false;
         if (n.EffectiveAlpha < MinimumAlpha) return false;
         var c = Centre(n);
         if (!scene.Canvas.ContainsCanvasPoint(c)) return false;

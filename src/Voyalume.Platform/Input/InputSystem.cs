@@ -7,6 +7,8 @@ namespace Voyalume.Platform.Input;
 /// Turns the host's pointer and key events into the game's: pointer-down at once, tap on release
 /// over the pressed node unless a drag started, drag after 10 screen pixels to the nearest scroll
 /// area, events bubbling to the nearest ancestor that handles them. Keys are polled in Update.
+/// While the game holds the input (a screen change under way), new taps and keys wait and the
+/// last of them goes to whatever is in front once the change has settled.
 /// </summary>
 public sealed class InputSystem
 {
@@ -28,6 +30,8 @@ public sealed class InputSystem
     bool dragging;
     bool pointerDown;
     Vector2 lastPosition;
+    Vector2 lastTapAt;
+    double lastTapTime = double.NegativeInfinity;
 
     internal InputSystem(Scene scene)
     {
@@ -99,14 +103,174 @@ public sealed class InputSystem
 
     internal void ProcessQueued()
     {
-        if (queue.Count == 0) return;
-        // Handlers may queue more (scripts); those wait for the next frame.
-        (handling, queue) = (queue, handling);
-        try
+        if (holds.Count > 0 || HasHeld) ReleaseHeldWhenSettled();
+        if (queue.Count > 0)
         {
-            foreach (var q in handling) Handle(q);
+            // Handlers may queue more (scripts); those wait for the next frame.
+            (handling, queue) = (queue, handling);
+            try
+            {
+                // A handler may start a change (the tap on an enter button): what follows it in
+                // the same frame is already held.
+                foreach (var q in handling)
+                    if (holds.Count == 0 || !Holding || !Hold(q)) Handle(q);
+            }
+            finally { handling.Clear(); }
         }
-        finally { handling.Clear(); }
+        // Frames keep coming while something waits, so it is handed over the frame the change ends.
+        if (HasHeld) scene.StayAwake();
+    }
+
+    // ---- holding the input through a change ------------------------------------------------------
+
+    /// <summary>How long a tap or key made during a change may wait for it to settle.</summary>
+    public const float HeldInputSeconds = 1f;
+
+    /// <summary>
+    /// Two presses closer than this in time and place are a double click: the second one, made
+    /// while the first one's change has begun, is no tap aimed at the screen that comes next.
+    /// </summary>
+    public const float DoubleClickSeconds = 0.5f;
+
+    readonly List<Func<bool>> holds = new();
+    bool heldPress, heldPressDown, heldPressDragged;
+    Vector2 heldPressAt, heldPressLast, heldPressMadeAt;
+    double heldPressTime;
+    string? heldKey;
+    bool heldKeyDown;
+    double heldKeyTime;
+
+    /// <summary>
+    /// Holds the input while <paramref name="underWay"/> is true (a screen change: the leaving
+    /// screen is still drawn over the arriving one, or the arriving one is still fading in).
+    /// Meanwhile a new press goes to nothing at once; the last tap or key is kept and handed to
+    /// what is in front in the first frame after, if it is at most <see cref="HeldInputSeconds"/>
+    /// old then. A press still held at that moment starts there.
+    /// The back key, the modifier keys and the wheel are not held, nor a press begun before.
+    /// </summary>
+    public void HoldWhile(Func<bool> underWay) => holds.Add(underWay);
+
+    /// <summary>
+    /// Where a press made now during a hold is meant to land once the hold ends: the screen
+    /// fading in is still drawn larger than it will stand, and a player who taps what is drawn
+    /// aims at the spot it moves to. Unset (the press lands where it was made) when the hold ends.
+    /// </summary>
+    public Func<Vector2, Vector2>? HeldAim { get; set; }
+
+    Vector2 Aimed(Vector2 p)
+    {
+        if (HeldAim is not { } aim) return p;
+        try { return aim(p); }
+        catch (Exception e) { scene.Report(e); return p; }
+    }
+
+    /// <summary>True while some hold is on.</summary>
+    public bool Holding
+    {
+        get
+        {
+            for (int i = holds.Count - 1; i >= 0; i--)
+            {
+                bool on;
+                try { on = holds[i](); }
+                catch (Exception e) { scene.Report(e); on = false; }
+                if (!on) holds.RemoveAt(i);
+            }
+            return holds.Count > 0;
+        }
+    }
+
+    bool HasHeld => heldPress || heldKey != null;
+
+    /// <summary>Keeps an event made during a change; false for those that pass as usual.</summary>
+    bool Hold(Queued q)
+    {
+        switch (q.Kind)
+        {
+            case Kind.Down:
+                if (pointerDown) return false;
+                heldPress = heldPressDown = true;
+                heldPressDragged = false;
+                heldPressAt = heldPressLast = Aimed(q.Position);
+                heldPressMadeAt = lastPosition = q.Position;
+                heldPressTime = scene.Time;
+                // A click hides the hover tip and the focus ring at once, held or not.
+                HoverPosition = null;
+                Focus.Hide();
+                return true;
+            case Kind.Move:
+                if (!heldPress || !heldPressDown) return false;
+                heldPressLast = Aimed(q.Position);
+                lastPosition = q.Position;
+                if ((heldPressLast - heldPressAt).Length() * scene.ScaleFactor > DragThresholdPixels) heldPressDragged = true;
+                return true;
+            case Kind.Up:
+                if (!heldPress || !heldPressDown) return false;
+                heldPressDown = false;
+                heldPressLast = Aimed(q.Position);
+                lastPosition = q.Position;
+                // A drag made while the screens change is no tap, and there is nothing to drag.
+                if (heldPressDragged || IsDoubleClick(heldPressMadeAt, heldPressTime)) heldPress = false;
+                return true;
+            case Kind.KeyDown:
+                if (!IsHeldKey(q.Key!)) return false;
+                heldKey = q.Key;
+                heldKeyDown = true;
+                heldKeyTime = scene.Time;
+                return true;
+            case Kind.KeyUp:
+                if (q.Key != heldKey || !heldKeyDown) return false;
+                heldKeyDown = false;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // The back key keeps the screens' own rule (ignored until a screen has arrived); a modifier
+    // only qualifies the key it is held with.
+    static bool IsHeldKey(string key) => key is not (Keys.Back or Keys.LeftShift or Keys.RightShift);
+
+    bool IsDoubleClick(Vector2 at, double time) =>
+        time - lastTapTime <= DoubleClickSeconds && (at - lastTapAt).Length() * scene.ScaleFactor <= DragThresholdPixels;
+
+    void ReleaseHeldWhenSettled()
+    {
+        if (Holding) return;
+        HeldAim = null;
+        if (!HasHeld) return;
+        double now = scene.Time;
+        // One input is handed on, the last one made: a press still held is the player's now.
+        if (heldPress && heldKey != null)
+        {
+            if (heldPressDown || heldPressTime >= heldKeyTime) heldKey = null;
+            else heldPress = false;
+        }
+        if (heldPress)
+        {
+            heldPress = false;
+            bool fresh = now - heldPressTime <= HeldInputSeconds + Scene.TimeTolerance;
+            if (fresh && !heldPressDown)
+            {
+                HandleDown(heldPressAt);
+                HandleUp(heldPressLast);
+            }
+            else if (fresh && !heldPressDragged)
+            {
+                HandleDown(heldPressAt);
+                if (heldPressLast != heldPressAt) HandleMove(heldPressLast);
+            }
+        }
+        if (heldKey is { } key)
+        {
+            heldKey = null;
+            if (now - heldKeyTime <= HeldInputSeconds + Scene.TimeTolerance)
+            {
+                Handle(new Queued(Kind.KeyDown, default, 0, key));
+                if (!heldKeyDown) Handle(new Queued(Kind.KeyUp, default, 0, key));
+            }
+        }
+        scene.Changed = true;
     }
 
     void Handle(Queued q)
@@ -153,6 +317,9 @@ public sealed class InputSystem
         dragging = false;
         dragTarget = null;
         pressed = Raycast(p);
+        // The second click of a double click that closed a dialog is spent on the dialog still
+        // going, as it was when it stayed until gone: it must not land on what lies beneath.
+        if (pressed != null && IsDoubleClick(p, scene.Time) && LeavingCovers(p)) pressed = null;
         Focus.Pressed(pressed);
         evt.Position = evt.PressPosition = p;
         evt.Delta = Vector2.Zero;
@@ -223,6 +390,8 @@ public sealed class InputSystem
         // The release must land on the pressed node (or inside it).
         var over = Raycast(p);
         if (over == null || !IsSelfOrAncestor(wasPressed, over)) return;
+        lastTapAt = p;
+        lastTapTime = scene.Time;
         var tap = FindHandler<ITapHandler>(wasPressed);
         if (tap != null) scene.Guard(static a => a.tap.OnTap(a.evt), (tap, evt));
     }
@@ -259,16 +428,27 @@ public sealed class InputSystem
         return null;
     }
 
-    /// <summary>The topmost active raycast target under a canvas point, in reverse draw order.</summary>
-    public Node? Raycast(Vector2 p) => RaycastIn(scene.Canvas, p);
+    /// <summary>
+    /// The topmost active raycast target under a canvas point, in reverse draw order, passing
+    /// through what is on its way out.
+    /// </summary>
+    public Node? Raycast(Vector2 p) => RaycastIn(scene.Canvas, p, throughLeaving: true);
 
-    static Node? RaycastIn(Node n, Vector2 p)
+    /// <summary>True when something on its way out is the topmost target at the point.</summary>
+    bool LeavingCovers(Vector2 p)
     {
-        if (!n.ActiveSelf || n.IsDestroyed) return null;
+        for (var n = RaycastIn(scene.Canvas, p, throughLeaving: false); n != null; n = n.Parent)
+            if (n.InputPassesThrough) return true;
+        return false;
+    }
+
+    static Node? RaycastIn(Node n, Vector2 p, bool throughLeaving)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed || (throughLeaving && n.InputPassesThrough)) return null;
         if (n.ClipChildren && !n.ContainsCanvasPoint(p)) return null;
         for (int i = n.ChildCount - 1; i >= 0; i--)
         {
-            var hit = RaycastIn(n.GetChild(i), p);
+            var hit = RaycastIn(n.GetChild(i), p, throughLeaving);
             if (hit != null) return hit;
         }
         if (n.RaycastTarget && n.ContainsCanvasPoint(p)) return n;

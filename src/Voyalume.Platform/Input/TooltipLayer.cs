@@ -26,6 +26,12 @@ public sealed class TooltipLayer : Component
     /// <summary>The tip's corner sits this far right of and below the pointer.</summary>
     public Vector2 Offset { get; set; } = new(18, -34);
 
+    /// <summary>
+    /// While this says so no tip shows: a message of the game's own has the place (a toast near
+    /// the bottom would otherwise have a button's tip drawn across its text).
+    /// </summary>
+    public Func<bool>? Quiet { get; set; }
+
     Node? tip;
     Node? label;
     Node? target;
@@ -50,6 +56,12 @@ public sealed class TooltipLayer : Component
     protected internal override void Update()
     {
         var input = Scene.Input;
+        if (Quiet?.Invoke() == true)
+        {
+            HideTip();
+            rested = 0;
+            return;
+        }
         if (input.Focus.RingVisible)
         {
             FollowFocus(input.Focus.Current);

@@ -13,6 +13,7 @@ public sealed partial class Node
         if (component.Node != null) throw new InvalidOperationException("component already attached");
         component.Node = this;
         components.Add(component);
+        Scene?.StructureChanged();
         if (IsLive)
         {
             Scene!.RunAwake(component);

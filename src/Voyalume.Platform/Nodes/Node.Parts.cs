@@ -69,6 +69,12 @@ public sealed partial class Node
     /// <summary>True when the node takes pointer events (a full-screen backdrop blocks what lies beneath).</summary>
     public bool RaycastTarget { get => raycastTarget; set { if (Values.Same(raycastTarget, value)) return; raycastTarget = value; Touch(); } }
 
+    /// <summary>
+    /// True while the node is on its way out (a dialog animating away): it and everything under
+    /// it take no pointer events and no keyboard focus; those reach what lies beneath instead.
+    /// </summary>
+    public bool InputPassesThrough { get; set; }
+
     /// <summary>Children are clipped to this node's rectangle (scroll viewports).</summary>
     public bool ClipChildren { get => clipChildren; set { if (Values.Same(clipChildren, value)) return; clipChildren = value; Touch(); } }
 

@@ -61,6 +61,7 @@ public sealed partial class Node
         activeSelf = value;
         bool nowLive = IsLive;
         Touch();
+        Scene?.StructureChanged();
         if (wasLive != nowLive)
         {
             if (nowLive) ActivateTree(this);
@@ -101,6 +102,8 @@ public sealed partial class Node
         SetSceneRecursive(newParent?.Scene);
         Touch();
         oldScene?.MarkChanged();
+        oldScene?.StructureChanged();
+        Scene?.StructureChanged();
         bool nowLive = IsLive;
         if (wasLive != nowLive)
         {
@@ -112,6 +115,7 @@ public sealed partial class Node
     internal void AttachAsRoot(Scene scene)
     {
         SetSceneRecursive(scene);
+        scene.StructureChanged();
         if (IsLive) ActivateTree(this);
     }
 
@@ -131,6 +135,7 @@ public sealed partial class Node
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Touch();
+        Scene?.StructureChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -201,6 +206,7 @@ public sealed partial class Node
         Parent = null;
         SetSceneRecursive(null);
         oldScene?.MarkChanged();
+        oldScene?.StructureChanged();
     }
 
     internal void ReleaseOwnedPicture()

@@ -125,8 +125,7 @@ public sealed class Scene : IDisposable
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0;
 
         RunPendingStarts();
-        frameComponents.Clear();
-        Canvas.CollectLiveComponents(frameComponents);
+        CollectFrameComponents();
         foreach (var c in frameComponents)
             if (c.started && c.IsActive && c.Node.IsLive) GuardUpdate(c, fixedStep: false);
 
@@ -137,10 +136,31 @@ public sealed class Scene : IDisposable
         Input.EndFrame();
     }
 
-    void FixedStep()
+    /// <summary>
+    /// Bumped by every change to which components run and in what order: a node activated or
+    /// deactivated, moved, reordered or destroyed, a component added, enabled or disabled.
+    /// </summary>
+    int structureVersion;
+    int collectedVersion = -1;
+
+    internal void StructureChanged() => structureVersion++;
+
+    /// <summary>
+    /// The live components in tree order. A resting scene runs its frames (and a resting window
+    /// catches them up in batches) with a tree that does not change: walking the whole tree for
+    /// every frame and fixed step was most of the cost of a frame at rest.
+    /// </summary>
+    void CollectFrameComponents()
     {
+        if (collectedVersion == structureVersion) return;
         frameComponents.Clear();
         Canvas.CollectLiveComponents(frameComponents);
+        collectedVersion = structureVersion;
+    }
+
+    void FixedStep()
+    {
+        CollectFrameComponents();
         foreach (var c in frameComponents)
             if (c.started && c.IsActive && c.Node.IsLive) GuardUpdate(c, fixedStep: true);
         Physics.Physics2D.Step(this, FixedDeltaTime);
@@ -170,6 +190,7 @@ public sealed class Scene : IDisposable
     {
         if (c.enabledNow || c.destroyed || !c.awoken) return;
         c.enabledNow = true;
+        StructureChanged();
         if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
         Guard(c.OnEnable);
     }
@@ -178,6 +199,7 @@ public sealed class Scene : IDisposable
     {
         if (!c.enabledNow) return;
         c.enabledNow = false;
+        StructureChanged();
         Guard(c.OnDisable);
     }
 
@@ -220,6 +242,7 @@ public sealed class Scene : IDisposable
         node.Detach();
         foreach (var n in all) n.RemoveComponentsOnDestroy();
         Changed = true;
+        StructureChanged();
     }
 
     /// <summary>Calls game code; an exception is logged and kept, never thrown through the loop.</summary>

@@ -29,7 +29,21 @@ public interface INetworkReachability { bool IsReachable { get; } }
 public interface IToastService { void Show(string message); }
 
 /// <summary>Opens an address in the system's browser or handler, without a shell.</summary>
-public interface ILinkOpener { bool Open(string address); }
+public interface ILinkOpener
+{
+    /// <summary>False when the address could not be handed to an opener at all.</summary>
+    bool Open(string address);
+
+    /// <summary>
+    /// An address whose opener started but then gave up (no browser to hand it to), once each;
+    /// asked on the main thread, so the game can say so in the window.
+    /// </summary>
+    bool TryTakeFailure(out string address)
+    {
+        address = "";
+        return false;
+    }
+}
 
 public interface IClipboard { bool SetText(string text); }
 
@@ -143,8 +157,25 @@ public sealed class RecordingToast : IToastService
 
 public sealed class RecordingLinkOpener : ILinkOpener
 {
+    readonly Queue<string> failures = new();
+
     public List<string> Opened { get; } = new();
-    public bool Open(string address) { Opened.Add(address); return true; }
+
+    /// <summary>No opener to start: <see cref="Open"/> says false.</summary>
+    public bool Refuses { get; set; }
+
+    /// <summary>The opener starts, then finds no browser: the address comes back as a failure.</summary>
+    public bool GivesUp { get; set; }
+
+    public bool Open(string address)
+    {
+        if (Refuses) return false;
+        Opened.Add(address);
+        if (GivesUp) failures.Enqueue(address);
+        return true;
+    }
+
+    public bool TryTakeFailure(out string address) => failures.TryDequeue(out address!);
 }
 
 public sealed class MemoryClipboard : IClipboard

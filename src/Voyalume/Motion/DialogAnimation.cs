@@ -27,6 +27,7 @@ public static class DialogAnimation
     public static void PanelOpen(Node dialog, Action? opened = null)
     {
         dialog.SetActive(true);
+        dialog.InputPassesThrough = false;
         var bg = dialog.Find("BG");
         var inbox = dialog.Find("Inbox");
         // Opened again while still closing: the close must not finish later and hide it.
@@ -44,6 +45,7 @@ public static class DialogAnimation
     /// </summary>
     public static void PanelClose(Node dialog, Action complete)
     {
+        Leaving(dialog);
         var bg = dialog.Find("BG");
         var inbox = dialog.Find("Inbox");
         if (bg != null) bg.TweenImageColor(BackdropHidden, BackdropOutSeconds).SetDelay(BackdropOutDelay).OnComplete(complete);
@@ -55,6 +57,7 @@ public static class DialogAnimation
     public static void FadeOpen(Node dialog)
     {
         dialog.SetActive(true);
+        dialog.InputPassesThrough = false;
         StopClosing(dialog);
         dialog.UniformScale = FadeAwayScale;
         dialog.TweenScale(Vector3.One, FadeInSeconds);
@@ -64,9 +67,17 @@ public static class DialogAnimation
     /// <summary>Fade close: scale to 1.1 and group alpha to 0 over 0.3 s; when the fade ends, <paramref name="complete"/>.</summary>
     public static void FadeClose(Node dialog, Action complete)
     {
+        Leaving(dialog);
         dialog.TweenScale(new Vector3(FadeAwayScale), FadeOutSeconds);
         dialog.TweenGroupAlpha(0f, FadeOutSeconds).OnComplete(complete);
     }
+
+    /// <summary>
+    /// A dialog that closes is no longer open (its flag is down already): from the first frame of
+    /// its close, taps and the keyboard focus go to what it uncovers, so a tile tapped or an arrow
+    /// pressed just after Resume is not spent on a fading backdrop.
+    /// </summary>
+    public static void Leaving(Node dialog) => dialog.InputPassesThrough = true;
 
     static void StopClosing(Node? node)
     {

@@ -33,6 +33,30 @@ public static class Transitions
     /// <summary>The scale a screen has while it is away: arriving from it, leaving towards it.</summary>
     public const float AwayScale = 1.3f;
 
+    /// <summary>
+    /// Runs a screen's open or close sequence. Until it has run its course, the screen the player
+    /// looks at is not the one that takes a tap: the leaving screen is still drawn over the
+    /// arriving one, or the arriving one is still fading in. So the taps and keys made meanwhile
+    /// wait, and the last of them goes to the screen in front once it has arrived (see
+    /// <see cref="Platform.Input.InputSystem.HoldWhile"/>): it lands on what the player aimed at,
+    /// never on the leaving screen's buttons, and the change flags go on guarding against a
+    /// second open as before.
+    /// </summary>
+    public static Sequence Change(Component owner, IEnumerator change)
+    {
+        var scene = owner.Scene;
+        double until = scene.Time + HoldLimitSeconds;
+        var sequence = owner.StartSequence(change);
+        if (sequence.IsRunning) scene.Input.HoldWhile(() => sequence.IsRunning && scene.Time < until);
+        return sequence;
+    }
+
+    /// <summary>
+    /// The longest the input waits for a change: one held up by its pictures far past its 0.7 s
+    /// hands the controls back rather than leave the window deaf to every click.
+    /// </summary>
+    public const float HoldLimitSeconds = 3f;
+
     /// <summary>Puts a screen at the origin of its parent, zoomed to 1.3.</summary>
     public static void PlaceAway(Node screen)
     {
@@ -62,6 +86,7 @@ public static class Transitions
     /// </summary>
     public static IEnumerator Open(Node from, Node to, Action? beforeArrive = null, Action? lastStep = null, Action? clearFlag = null)
     {
+        AimHeldTapsAt(to);
         Leave(from);
         yield return Wait.Seconds(OverlapSeconds);
         beforeArrive?.Invoke();
@@ -85,6 +110,7 @@ public static class Transitions
             to.GroupAlpha = 0f;
             to.UniformScale = AwayScale;
             to.SetActive(true);
+            AimHeldTapsAt(to);
         }
         Leave(from);
         yield return Wait.Seconds(OverlapSeconds);
@@ -93,6 +119,28 @@ public static class Transitions
         lastStep?.Invoke();
         clearFlag?.Invoke();
         from.Scene?.Destroy(from);
+    }
+
+    /// <summary>The arriving screen's group alpha from which a player taps what it draws.</summary>
+    public const float AimedAlpha = 0.5f;
+
+    /// <summary>
+    /// A tap held while <paramref name="arriving"/> fades in lands, once it has arrived, on what
+    /// was drawn under the pointer: the screen zooms from 1.3 to 1 about its centre, so the
+    /// point moves in with it. Before the screen shows well enough to be aimed at, the player
+    /// aims at where things will stand, and the tap stays where it was made.
+    /// </summary>
+    static void AimHeldTapsAt(Node arriving)
+    {
+        var input = arriving.Scene?.Input;
+        if (input == null) return;
+        input.HeldAim = p =>
+        {
+            float scale = arriving.UniformScale;
+            if (arriving.IsDestroyed || !arriving.ActiveInHierarchy || arriving.GroupAlpha < AimedAlpha || scale <= 0f) return p;
+            var centre = new System.Numerics.Vector2(arriving.WorldPosition.X, arriving.WorldPosition.Y);
+            return centre + (p - centre) / scale;
+        };
     }
 
     /// <summary>

@@ -104,8 +104,10 @@ public sealed partial class Playing
     public void StartShuffle()
     {
         state = PuzzleState.Shuffling;
+        shuffleBegun = true;
         shuffleMovesRemaining = shuffleLength;
         MakeNextShuffledMoving();
+        ControlTappedWhileBuilding();
     }
 
     /// <summary>One shuffle move: the first acceptable direction in cyclic order from a random start.</summary>
@@ -178,7 +180,11 @@ public sealed partial class Playing
         if (state == PuzzleState.Shuffling)
         {
             if (shuffleMovesRemaining >= 1) MakeNextShuffledMoving();
-            else state = PuzzleState.InPlay;
+            else
+            {
+                state = PuzzleState.InPlay;
+                ArrowPressedWhileBuilding();
+            }
         }
         else if (state == PuzzleState.InPlay)
         {

@@ -31,11 +31,38 @@ public sealed partial class Playing
     /// <summary>Dialog controls do nothing while the board is being built or once it is solved.</summary>
     bool DialogsLocked => state == PuzzleState.Solved;
 
+    /// <summary>The tiles are still flying out: the board has not begun its shuffle.</summary>
+    bool BoardBuilding => state == PuzzleState.Solved && !shuffleBegun && !leaving;
+
+    bool shuffleBegun;
+    Action? waitingForBoard;
+
+    /// <summary>
+    /// A dialog control tapped while the tiles still fly out waits for the shuffle to begin, the
+    /// first moment the board lets its dialogs open, and opens then: the player asked for it and
+    /// sees it come, instead of a tap that did nothing. Only the last such tap waits.
+    /// </summary>
+    bool WaitForBoard(Action control)
+    {
+        if (!BoardBuilding) return false;
+        waitingForBoard = control;
+        return true;
+    }
+
+    /// <summary>The shuffle has begun: the control tapped while the tiles flew out acts now.</summary>
+    void ControlTappedWhileBuilding()
+    {
+        var control = waitingForBoard;
+        waitingForBoard = null;
+        if (control != null && !leaving && !AnyDialogOpen) control();
+    }
+
     void ShowTutorial()
     {
         TutorialShown = true;
         if (PopTutorial == null) return;
         PopTutorial.GroupAlpha = 1f;
+        PopTutorial.InputPassesThrough = false;
         PopTutorial.SetActive(true);
     }
 
@@ -43,6 +70,7 @@ public sealed partial class Playing
     {
         if (PopTutorial == null || tutorialClosing) return;
         tutorialClosing = true;
+        DialogAnimation.Leaving(PopTutorial);
         PopTutorial.TweenGroupAlpha(0f, 0.5f).OnComplete(CompleteTurorialPop);
     }
 
@@ -56,6 +84,7 @@ public sealed partial class Playing
 
     public void OnClick_OpenPause()
     {
+        if (WaitForBoard(OnClick_OpenPause)) return;
         if (!DialogsLocked) Pause.Open();
     }
 
@@ -67,6 +96,7 @@ public sealed partial class Playing
 
     public void OnClickBack()
     {
+        if (WaitForBoard(OnClickBack)) return;
         if (!DialogsLocked) GameEnd.Open();
     }
 
@@ -81,14 +111,14 @@ public sealed partial class Playing
         Entity.IsGameEndPop = false;
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.ScreenBack);
-        StartSequence(CloseThisPage(PrevPage));
+        Transitions.Change(this, CloseThisPage(PrevPage));
     }
 
     // ---- picture hint (1 coin) --------------------------------------------------------------------
 
     public void OpenHintPictureAsking()
     {
-        if (DialogsLocked) return;
+        if (WaitForBoard(OpenHintPictureAsking) || DialogsLocked) return;
         if (hint_picture_flag) { OnClick_OpenHintPicture(); return; }
         HintPictureAsking.Open();
     }
@@ -112,6 +142,7 @@ public sealed partial class Playing
         if (asking == null) return;
         Sounds.SystemSound(SystemSounds.Tap);
         Sounds.SystemSound(SystemSounds.DialogClose);
+        DialogAnimation.Leaving(asking);
         asking.TweenScale(new Vector3(DialogAnimation.FadeAwayScale), DialogAnimation.FadeOutSeconds);
         var info = Info;
         if (info.Game_Key_Total < price)
@@ -148,7 +179,7 @@ public sealed partial class Playing
 
     public void OpenHintNumberAsking()
     {
-        if (DialogsLocked || hint_number_flag) return;
+        if (WaitForBoard(OpenHintNumberAsking) || DialogsLocked || hint_number_flag) return;
         HintNumberAsking.Open();
     }
 
@@ -181,7 +212,7 @@ public sealed partial class Playing
 
     public void OnClick_GetKey()
     {
-        if (DialogsLocked) return;
+        if (WaitForBoard(OnClick_GetKey) || DialogsLocked) return;
         Global.OnClick_OpenPopGetKey();
     }
 }

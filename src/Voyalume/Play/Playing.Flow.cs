@@ -49,6 +49,12 @@ public sealed partial class Playing
         txt_hall_information = info.Game_Theme_Name[themeNumber] + " : ROUND " + PlayHooks.Global(services).HallName(hallNumber);
         txt_painting_title = "[ " + info.Game_Puzzle_Title[themeNumber][puzzleNumber] + " ]";
         empty_num = services.Random.Range(0, blocksPerLine_x * blocksPerLine_y);
+
+        // The screen shows while it fades in, long before the board is built: its heading, the
+        // picture's title and the coins must be the real ones from its first frame.
+        Show(UI_hall_information, txt_hall_information);
+        Show(UI_painting_title, txt_painting_title);
+        Update_Information();
     }
 
     /// <summary>
@@ -79,7 +85,7 @@ public sealed partial class Playing
         if (HallClear_Flag)
         {
             ClearDialogHandOver(null);
-            StartSequence(CloseThisPage(HallPrevPage));
+            Transitions.Change(this, CloseThisPage(HallPrevPage));
             DestroyNow(PrevPage);
             return;
         }
@@ -88,12 +94,12 @@ public sealed partial class Playing
         if (NextHallnumber == 1000)
         {
             bool lastOfHall = PuzzleNumber + 1 == ThemeStartNumber + ThemeListTotal;
-            StartSequence(CloseThisPage(PrevPage));
+            Transitions.Change(this, CloseThisPage(PrevPage));
             if (!lastOfHall) list?.moveNext(PuzzleNumber + 1);
         }
         else
         {
-            StartSequence(CloseThisPage(PrevPage));
+            Transitions.Change(this, CloseThisPage(PrevPage));
             list?.moveNext(NextHallnumber);
         }
 
@@ -116,7 +122,7 @@ public sealed partial class Playing
         if (!BeginLeaving()) return;
         Sounds.SystemSound(SystemSounds.Tap);
         if (HallClear_Flag) ClearDialogHandOver(null);
-        StartSequence(CloseThisPage(HallPrevPage));
+        Transitions.Change(this, CloseThisPage(HallPrevPage));
         DestroyNow(PrevPage);
     }
 
@@ -128,7 +134,7 @@ public sealed partial class Playing
         // hall's coins and the museum's achievement for good: the dialog runs over the map instead
         // (its coins are stored at the hand-over; with the hall screen gone nothing counts them in).
         if (HallClear_Flag) ClearDialogHandOver(null);
-        StartSequence(CloseThisPageGoMain());
+        Transitions.Change(this, CloseThisPageGoMain());
     }
 
     /// <summary>A fresh board of the same puzzle on a new screen.</summary>
@@ -136,7 +142,7 @@ public sealed partial class Playing
     {
         if (!BeginLeaving()) return;
         if (ThemeNumber != 0 && Scene.Services.Network.IsReachable) PlayHooks.Ads(Scene.Services).showAds();
-        StartSequence(OpenPlayRoom(PuzzleNumber));
+        Transitions.Change(this, OpenPlayRoom(PuzzleNumber));
     }
 
     bool BeginLeaving()

@@ -187,7 +187,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     {
         if (scene_change_flag) return;
         Content.PictureWarming.HallOpening(Scene.Services.Pictures, ThemeNumber, index);
-        StartSequence(OpenPlayList(index));
+        Transitions.Change(this, OpenPlayList(index));
     }
 
     public IEnumerator OpenPlayList(int index)
@@ -230,7 +230,7 @@ public sealed class ArtMuseum : Component, IHallScreen
     public void OnClickBack()
     {
         if (leaving || opening || !Transitions.Arrived(Node)) return;
-        StartSequence(CloseGoghMuseum());
+        Transitions.Change(this, CloseGoghMuseum());
     }
 
     public IEnumerator CloseGoghMuseum()

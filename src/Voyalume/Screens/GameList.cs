@@ -99,6 +99,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
             if (!previews.TryLoadPreview(path, out var preview)) return null;
             if (preview != null) return (preview, false);
         }
+        if (!sources.Prepare(path)) return null;
         var picture = sources.Load(path);
         return picture != null ? (picture, false) : (StandInPictures.Puzzle(ThemeNumber, p), true);
     }
@@ -126,11 +127,13 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         openedFrame = Scene.FrameCount;
         // Half the fade's delay: whatever is left then is built at once, well before the list shows.
         previewsDue = Scene.Time + Transitions.OverlapSeconds / 2;
+        // The hall screen waited for the background, so it is in memory and shows at once; if
+        // the source has let it go since, it is made again on the picture threads and shows
+        // when it comes (the list is still transparent for its first frames).
         if (UI_BG != null)
         {
-            var bg = Scene.Services.Pictures.Load(Info.Game_Theme_Background[t]);
-            if (bg != null) UI_BG.SetImage(bg, Color.White);
-            else UI_BG.SetImage(StandInPictures.Background(t), Color.White, owns: true);
+            if (Scene.Services.Pictures.Prepare(Info.Game_Theme_Background[t])) ShowBackground();
+            else StartSequence(BackgroundWhenReady());
         }
         if (UI_HallName?.Text != null) UI_HallName.Text.Value = Info.Game_Theme_Name[t] + " : ROUND " + ThemeHallName;
 
@@ -140,6 +143,19 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         Pager.PanCount = ThemeListTotal;
         Pager.Layout();
         isAble = true;
+    }
+
+    void ShowBackground()
+    {
+        var bg = Scene.Services.Pictures.Load(Info.Game_Theme_Background[ThemeNumber]);
+        if (bg != null) UI_BG!.SetImage(bg, Color.White);
+        else UI_BG!.SetImage(StandInPictures.Background(ThemeNumber), Color.White, owns: true);
+    }
+
+    IEnumerator BackgroundWhenReady()
+    {
+        yield return Content.PictureWarming.UntilReady(Scene, Info.Game_Theme_Background[ThemeNumber]);
+        ShowBackground();
     }
 
     Node BuildPage(int p, bool frameTaps, bool deferPreview = false)
@@ -328,22 +344,24 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     public void movePrev()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        if (Slider_selectedPanID > 0)
+        int from = Pager.Heading;
+        if (from > 0)
         {
-            moveTo2(Slider_selectedPanID - 1);
-            Btn_Able(Slider_selectedPanID - 1);
-            Pager.FocusFollows(Scene, Slider_selectedPanID - 1);
+            moveTo2(from - 1);
+            Btn_Able(from - 1);
+            Pager.FocusFollows(Scene, from - 1);
         }
     }
 
     public void moveNext()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        if (Slider_selectedPanID < Slider_instPans.Count - 1)
+        int from = Pager.Heading;
+        if (from < Slider_instPans.Count - 1)
         {
-            moveTo2(Slider_selectedPanID + 1);
-            Btn_Able(Slider_selectedPanID + 1);
-            Pager.FocusFollows(Scene, Slider_selectedPanID + 1);
+            moveTo2(from + 1);
+            Btn_Able(from + 1);
+            Pager.FocusFollows(Scene, from + 1);
         }
     }
 
@@ -377,7 +395,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     public void OnClickStart(int index)
     {
         if (scene_change_flag) return;
-        StartSequence(OpenPlayRoom(index));
+        Transitions.Change(this, OpenPlayRoom(index));
     }
 
     public IEnumerator OpenPlayRoom(int index)
@@ -404,7 +422,7 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
         // the close would run a second close over the first. Until the list has arrived the hall
         // screen's own open is still under way, and would put the hall away again over the close.
         if (scene_change_flag || !Transitions.Arrived(Node)) return;
-        StartSequence(CloseThisPage());
+        Transitions.Change(this, CloseThisPage());
     }
 
     public IEnumerator CloseThisPage()

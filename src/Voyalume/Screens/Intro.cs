@@ -24,7 +24,15 @@ public sealed class Intro : Component
         Invoke(intro, ShowSeconds);
     }
 
-    public void intro() => Node.TweenGroupAlpha(0f, FadeSeconds).OnComplete(intro_Complete);
+    /// <summary>
+    /// The fade: from its first frame the map shows through and takes the taps and keys aimed
+    /// at it, as a closing dialog lets them through to what it uncovers.
+    /// </summary>
+    public void intro()
+    {
+        Node.InputPassesThrough = true;
+        Node.TweenGroupAlpha(0f, FadeSeconds).OnComplete(intro_Complete);
+    }
 
     public void intro_Complete()
     {

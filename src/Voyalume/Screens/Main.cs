@@ -151,7 +151,7 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
         // which no back key or close sequence ever removes. So the enter button waits for it too.
         if (Game_Room_Flag[index] || scene_change_flag) return;
         Game_Room_Flag[index] = true;
-        StartSequence(OpenMuseum(index));
+        Transitions.Change(this, OpenMuseum(index));
         Info.Save_Memory_Theme(index);
     }
 

@@ -35,7 +35,7 @@ public sealed class AchievementsScreen : Component, IFocusKeyOwner
         // The title rides on a ribbon, like every dialog's.
         var ribbon = Ui.Sprite(inbox, "Ribbon", "ribbon", 440, 100, 0, 552);
         Ui.Label(ribbon, "Title", "Achievements", 42, 400, 80, 0, 6, Palette.White).Text!.Outline = new Color(0, 0, 0, 0.3f);
-        Ui.Label(inbox, "Player", "Signed in as " + service.UserName, 26, 560, 40, 0, 478, Palette.InkSoft);
+        Ui.Label(inbox, "Player", service.SignedInLine, 26, 560, 40, 0, 478, Palette.InkSoft);
         var list = inbox.AddChild("List");
         list.Place(0.5f, 0.5f, 600, 860, 0, 0);
         var screen = root.AddComponent<AchievementsScreen>();
@@ -65,15 +65,17 @@ public sealed class AchievementsScreen : Component, IFocusKeyOwner
             var when = Service?.EarnedAt(IdOf(mark));
             float y = 420 - (i - first) * 92;
             var row = Ui.Sprite(list, "Row" + i, "panel_dark", 560, 86, 0, y, new Color(1, 1, 1, when != null ? 0.9f : 0.4f));
-            Ui.Sprite(row, "Mark", when != null ? "star_on" : "star_off", 54, 54, -236, 0);
+            Ui.Sprite(row, "Mark", when != null ? "star_on" : "star_off", 50, 50, -240, 0);
             // An earned row is the dark plate with light text; one still to earn is a pale plate with ink.
             bool earned = when != null;
             // The date shares the title's line, at the right: titles are short, and "how to" alone
             // takes the second line's width.
-            Ui.Label(row, "Title", titleText, 30, 250, 40, -69, 16, earned ? Palette.White : Palette.Ink, TextAlign.Left);
-            Ui.Label(row, "HowTo", howTo, 20, 440, 30, 26, -20, earned ? Palette.Cream : Palette.InkSoft, TextAlign.Left);
+            // "How to" is read, not glanced at: it needs a size that reads on one line at the
+            // smallest window (540 wide), where a canvas unit is three quarters of a pixel.
+            Ui.Label(row, "Title", titleText, 30, 250, 40, -81, 17, earned ? Palette.White : Palette.Ink, TextAlign.Left);
+            Ui.Label(row, "HowTo", howTo, 25, 470, 34, 29, -22, earned ? Palette.Cream : Palette.InkSoft, TextAlign.Left);
             if (earned)
-                Ui.Label(row, "Earned", "Earned " + when, 20, 200, 40, 156, 16, Palette.Gold, TextAlign.Right);
+                Ui.Label(row, "Earned", "Earned " + when, 23, 250, 40, 139, 17, Palette.Gold, TextAlign.Right);
         }
         var pageText = Node.Find("Inbox/PageText");
         if (pageText?.Text != null) pageText.Text.Value = (page + 1) + " / " + PageCount;

@@ -117,6 +117,8 @@ public sealed partial class Global
         Scene.Services.Toast.Show(message);
     }
 
+    public const string LinkNotOpened = "No browser to open it. The link:\n";
+
     public void go_market() => OpenLink(Settings.StoreListingAddress);
     public void go_developer() => OpenLink(Settings.DeveloperPageAddress);
     public void go_privacy() => OpenLink(Settings.PrivacyPageAddress);
@@ -128,7 +130,17 @@ public sealed partial class Global
             MyShowToastMethod(NoInternetPleaseConnect);
             return;
         }
-        Scene.Services.Links.Open(address);
+        if (!Scene.Services.Links.Open(address)) MyShowToastMethod(LinkNotOpened + address);
+    }
+
+    /// <summary>
+    /// An opener that started but found nothing to open the address with reports it a moment
+    /// later; the player is told then, with the address to open by hand, as sharing does without
+    /// a clipboard.
+    /// </summary>
+    void SayLinksNotOpened()
+    {
+        while (Scene.Services.Links.TryTakeFailure(out var address)) MyShowToastMethod(LinkNotOpened + address);
     }
 
     public void ScheduleCustom()

@@ -49,6 +49,11 @@ public sealed partial class Global : Component, Screens.IRoadGlobal
         if (Entity.IsPushAlert == 0) ScheduleCustom();
     }
 
+    protected override void Update()
+    {
+        if (instance == this) SayLinksNotOpened();
+    }
+
     protected override void OnDestroy()
     {
         if (instance != this) return;

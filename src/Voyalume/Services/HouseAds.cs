@@ -55,10 +55,12 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
 
         var (path, museum) = Offer?.Invoke(shown++) ?? ("", "Voyalume");
         var frame = Ui.Sprite(card, "Frame", "frame", 600, 600, 0, 170);
-        var pic = Scene.Services.Pictures.Load(path);
         var image = Ui.Rect(frame, "Picture", 540, 540);
-        if (pic != null) image.SetImage(pic);
-        else image.SetColorRect(Palette.Sky);
+        image.SetColorRect(Palette.Sky);
+        // A picture not in memory is made on the picture threads, not here: the card shows at
+        // once and its picture fills in a few frames later, while the card is still fading in.
+        if (Scene.Services.Pictures.Prepare(path)) ShowPicture(image, path);
+        else StartSequence(PictureWhenReady(image, path));
         Ui.Label(card, "Caption", "Visit the " + museum + " museum!", 44, 640, 80, 0, -200, Palette.Cream);
         Ui.Label(card, "Subtitle", "Voyalume · 265 pictures of the world, one tile at a time", 26, 640, 60, 0, -260, Palette.Sky);
         Ui.Label(card, "AdMark", "Ad", 24, 80, 40, -300, 590, Palette.Sky);
@@ -73,6 +75,17 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         }
         close.SetOnClick(() => CloseCard(ad, card));
         return card;
+    }
+
+    void ShowPicture(Node image, string path)
+    {
+        if (Scene.Services.Pictures.Load(path) is { } pic) image.SetImage(pic, Color.White);
+    }
+
+    IEnumerator PictureWhenReady(Node image, string path)
+    {
+        yield return Content.PictureWarming.UntilReady(Scene, path);
+        if (!image.IsDestroyed) ShowPicture(image, path);
     }
 
     IEnumerator RewardRoutine(HouseAd ad, Node close, Node status)

@@ -14,18 +14,33 @@ public sealed class LocalGameService : IGameService
 {
     readonly IPreferenceStore store;
     readonly Func<DateTime> now;
+    readonly Func<string> userName;
+
     public LocalGameService(IPreferenceStore store, string userName, Func<DateTime> now)
+        : this(store, () => userName, now) { }
+
+    /// <summary>With a name that may become known a little later (looked up off the main thread).</summary>
+    public LocalGameService(IPreferenceStore store, Func<string> userName, Func<DateTime> now)
     {
         this.store = store;
         this.now = now;
-        UserName = string.IsNullOrWhiteSpace(userName) ? "Traveller" : userName;
+        this.userName = userName;
     }
 
     /// <summary>Where the achievements screen opens; the scene sets it when it is built.</summary>
     public Node? Canvas { get; set; }
 
     public bool IsSignedIn => true;
-    public string UserName { get; }
+    public string UserName => userName() is { } name && !string.IsNullOrWhiteSpace(name) ? name.Trim() : "Traveller";
+
+    /// <summary>
+    /// The line under the achievements' title. The system's own account is nobody's name: the
+    /// line then says where the player is signed in instead of "Signed in as root".
+    /// </summary>
+    public string SignedInLine =>
+        UserName.Equals("root", StringComparison.OrdinalIgnoreCase) ? SignedInHere : "Signed in as " + UserName;
+
+    public const string SignedInHere = "Signed in on this computer";
 
     public void SignIn(Action<bool>? done = null) => done?.Invoke(true);
 

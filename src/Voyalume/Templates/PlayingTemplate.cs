@@ -101,6 +101,11 @@ public static class PlayingTemplate
 
         PlayDialogsTemplate.Build(root, p);
         BuildEndDialog(root, p);
+        title.AddComponent(new TitleUnderDialogs
+        {
+            Title = title,
+            Dialogs = root.Children.Where(c => c.Name.StartsWith("Pop", StringComparison.Ordinal) && c.Find("Inbox") != null).ToList(),
+        });
         root.AddComponent(new PlayingLayout
         {
             Background = bg,

@@ -63,6 +63,61 @@ public class HostServiceTests
         Assert.Equal("", psi.Arguments);
     }
 
+    /// <summary>
+    /// An opener stands in for xdg-open: "false" exits 1 as xdg-open does where it finds no
+    /// browser, "true" as it does when a browser took the address.
+    /// </summary>
+    [Theory]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_opener_that_finds_no_browser_hands_the_address_back_as_a_failure(string opener, bool fails)
+    {
+        const string address = "https://example.org/page";
+        var log = new ListLog();
+        var links = new SystemLinkOpener(log, a => new System.Diagnostics.ProcessStartInfo(opener) { ArgumentList = { a } });
+        Assert.True(links.Open(address));
+        // The opener runs apart from the game; its end is waited for here, with a generous bound.
+        for (int i = 0; i < 1000 && links.Ended == 0; i++) Thread.Sleep(10);
+        Assert.Equal(1, links.Ended);
+        Assert.Equal(fails, links.TryTakeFailure(out var failed));
+        if (fails) Assert.Equal(address, failed);
+        Assert.False(links.TryTakeFailure(out _));
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_be_started_says_so_at_once()
+    {
+        var links = new SystemLinkOpener(new ListLog(), a => new System.Diagnostics.ProcessStartInfo("/nonexistent/opener") { ArgumentList = { a } });
+        Assert.False(links.Open("https://example.org/"));
+    }
+
+    const string Passwd = "root:x:0:0:root:/root:/bin/bash\n" +
+        "ada:x:1000:1000:Ada Lovelace,,,:/home/ada:/bin/bash\n" +
+        "bob:x:1001:1001::/home/bob:/bin/sh\n" +
+        "cy:x:1002:1002:,Room 4,,:/home/cy:/bin/sh\n" +
+        "broken line\n";
+
+    [Theory]
+    [InlineData("ada", "Ada Lovelace")]
+    [InlineData("bob", "bob")]
+    [InlineData("cy", "cy")]
+    [InlineData("root", "root")]
+    [InlineData("nobody-here", "nobody-here")]
+    public void The_players_name_is_the_first_part_of_the_accounts_comment_else_the_login(string login, string name) =>
+        Assert.Equal(name, PlayerName.From(Passwd, login));
+
+    [Fact]
+    public void The_name_is_looked_up_in_the_password_file_apart_from_the_game()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"vy-passwd-{Guid.NewGuid():N}");
+        File.WriteAllText(file, Passwd);
+        var name = PlayerName.Look("ada", file);
+        // The lookup runs on a worker; it is waited for here, with a generous bound.
+        for (int i = 0; i < 500 && name() == "ada"; i++) Thread.Sleep(10);
+        Assert.Equal("Ada Lovelace", name());
+        File.Delete(file);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

@@ -124,6 +124,26 @@ public class ScriptRunnerTests : IDisposable
         Assert.Equal(["BtnLate"], clicks);
     }
 
+    [Fact]
+    public void A_tap_on_a_screen_still_changing_waits_for_the_change_to_end_and_lands_where_the_node_then_stands()
+    {
+        // A screen zooming in from 1.3 while the game holds the input, as an arriving screen does.
+        var arriving = host.Canvas.AddChild("Arriving").Stretch();
+        AddButton(arriving, "BtnFar", "Far", 0, 300);
+        arriving.UniformScale = 1.3f;
+        bool changing = true;
+        arriving.TweenScale(System.Numerics.Vector3.One, 0.5f).OnComplete(() => changing = false);
+        host.Scene.Input.HoldWhile(() => changing);
+        double tappedAt = -1;
+        host.Get("Arriving/BtnFar").GetComponent<Button>()!.Clicked += () => tappedAt = host.Scene.Time;
+
+        var r = Play("tap Canvas/Arriving/BtnFar");
+
+        Assert.Null(r.Failure);
+        Assert.Equal(["BtnFar"], clicks);
+        Assert.True(tappedAt >= 0.5, $"tapped at {tappedAt}");
+    }
+
     /// <summary>What stands between the player and the shop button, one way per row.</summary>
     void Hide(string how)
     {

@@ -45,6 +45,39 @@ public class AchievementsScreenTests
         return game.Host.Get(Screen + "/Inbox/List").Children.Where(r => r.Find("HowTo")!.Text!.Value.Contains("museum")).ToList();
     }
 
+    /// <summary>The system's own account is no player's name; a blank one gets the traveller's.</summary>
+    [Theory]
+    [InlineData("Ada Lovelace", "Signed in as Ada Lovelace")]
+    [InlineData("root", "Signed in on this computer")]
+    [InlineData("Root", "Signed in on this computer")]
+    [InlineData(" ", "Signed in as Traveller")]
+    public void The_screen_says_who_is_signed_in_and_never_a_bare_root(string player, string line)
+    {
+        using var game = new WholeGame(player: player);
+        game.Tap(WholeGame.Map + "/Bottom/BtnAchivement");
+        game.Wait(0.4f);
+        Assert.Equal(line, game.TextAt(Screen + "/Inbox/Player"));
+    }
+
+    /// <summary>
+    /// At the smallest window (540 × 960, three quarters of a pixel a canvas unit) every line of a
+    /// row is drawn at 18 pixels or more, the size body text stays readable at.
+    /// </summary>
+    [Fact]
+    public void Every_line_of_a_row_reads_at_the_smallest_window()
+    {
+        using var game = new WholeGame();
+        game.Host.Scene.SetScreenSize(540, 960);
+        game.Tap(WholeGame.Map + "/Bottom/BtnAchivement");
+        game.Wait(0.4f);
+        float pixelsPerUnit = game.Host.Scene.ScaleFactor;
+        Assert.Equal(0.75f, pixelsPerUnit, 3);
+        var labels = game.Host.Get(Screen + "/Inbox/List").Children.SelectMany(r => r.Children).Where(c => c.Text != null).ToList();
+        Assert.Contains(labels, l => l.Name == "HowTo");
+        foreach (var label in labels)
+            Assert.True(label.Text!.FontSize * pixelsPerUnit >= 18f, $"'{label.Text.Value}' is drawn at {label.Text.FontSize * pixelsPerUnit:0.#} px");
+    }
+
     [Fact]
     public void The_museum_achievements_are_listed_in_the_order_of_the_museums()
     {

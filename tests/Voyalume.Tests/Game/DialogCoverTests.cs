@@ -63,6 +63,31 @@ public class DialogCoverTests
                 Assert.True(Inside(body, corner), $"{dialog} leaves the corner {corner} of {behind} showing");
     }
 
+    /// <summary>
+    /// The title's lines peeked out round a dialog's ribbon: under a dialog lying across it the
+    /// title is gone, and it is back once the dialog has closed.
+    /// </summary>
+    [Theory]
+    [InlineData("BottomBar/BtnPause", "PopPause/Inbox/BtnResume")]
+    [InlineData("TopBar/BtnBack", "PopGameEnd/Inbox/BtnNo")]
+    [InlineData("BottomBar/BtnHintPicture", "PopHintPictureAsking/Inbox/BtnNo")]
+    public void The_puzzles_title_does_not_show_round_a_dialog_across_it(string open, string close)
+    {
+        using var game = new WholeGame(WholeGame.Progress(coins: 5));
+        game.OpenPuzzle(0, 0);
+        var title = game.Host.Get(Play + "/Title");
+        Assert.NotEqual("", title.Text!.Value);
+        Assert.Equal(1f, title.GroupAlpha);
+
+        game.Tap(Play + "/" + open);
+        game.Wait(0.6f);
+        Assert.Equal(0f, title.GroupAlpha);
+
+        game.Tap(Play + "/" + close);
+        game.Wait(1f);
+        Assert.Equal(1f, title.GroupAlpha);
+    }
+
     [Fact]
     public void The_tutorials_pictures_and_words_keep_a_margin_inside_its_gold_border()
     {

@@ -92,3 +92,24 @@ public class IntroTests
         Assert.False(host.Scene.Sequences.AnyRunning);
     }
 }
+
+public class IntroFadeTapTests
+{
+    [Theory]
+    // seconds after start; the museum opens
+    [InlineData(3.1, true)]
+    [InlineData(3.3, true)]
+    [InlineData(2.5, false)] // the splash is still up in full: the map is not there to be tapped
+    public void A_tap_on_the_map_while_the_splash_fades_reaches_it(double at, bool opens)
+    {
+        using var host = new HeadlessHost();
+        GameApp.Build(host.Scene);
+        var enter = host.Get("Canvas/GameRoom/Main/Slider/Content/Museum0/BtnStartBox/BtnStart");
+        host.StepSeconds((float)at);
+        host.Tap(enter);
+        host.StepSeconds(1.5f);
+
+        Assert.Equal(opens, host.Find("Canvas/GameRoom/ArtMuseum") is { ActiveInHierarchy: true, GroupAlpha: >= 1f });
+        Assert.Equal(!opens, host.Get("Canvas/GameRoom/Main").ActiveSelf);
+    }
+}

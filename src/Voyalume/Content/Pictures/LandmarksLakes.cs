@@ -92,48 +92,235 @@ internal sealed partial class Sketch
         for (int i = 0; i < 3; i++) Person(W * (0.2f + i * 0.05f), W * 0.9f);
     }
 
+    /// <summary>
+    /// Mirrors what is already painted above <paramref name="waterline"/> into the water below it,
+    /// straight in the painting's pixels: a still lake under a whole valley of rock and forest,
+    /// replayed as a recording through a layer, costs several times more. Each row is pushed a
+    /// pixel or two sideways so the mirror shivers a little. False when the canvas does not allow it.
+    /// </summary>
+    bool MirrorPixels(float waterline, float bottom, float strength)
+    {
+        if (!Straight(out _, out _, out float sy, out float ty, out var clip)) return false;
+        var px = Target!;
+        int side = TargetSide;
+        int wl = (int)MathF.Round(waterline * sy + ty);
+        int yb = Math.Min(clip.Bottom, (int)(bottom * sy + ty));
+        int xa = clip.Left, xb = clip.Right;
+        for (int py = Math.Max(wl, clip.Top); py < yb; py++)
+        {
+            int src = 2 * wl - 1 - py;
+            if (src < 0) break;
+            int shift = (int)MathF.Round(1.2f * sy * Stable.Sin(py * 0.21f) * Math.Min(1, (py - wl) / (40f * sy)));
+            int drow = py * side * 4, srow = src * side * 4;
+            for (int x = xa; x < xb; x++)
+            {
+                int sx = Math.Clamp(x + shift, 0, side - 1);
+                int d = drow + x * 4, s = srow + sx * 4;
+                px[d] = (byte)(px[d] + (px[s] - px[d]) * strength + 0.5f);
+                px[d + 1] = (byte)(px[d + 1] + (px[s + 1] - px[d + 1]) * strength + 0.5f);
+                px[d + 2] = (byte)(px[d + 2] + (px[s + 2] - px[d + 2]) * strength + 0.5f);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The Obersee above the Königssee at midday: a deep green lake as still as glass, closed at
+    /// its far end by the great grey wall of the Röth with the Röthbach falling down it in a white
+    /// thread, the Fischunkelalm's meadow and huts at its foot, spruce down both steep sides, and
+    /// the little dark boathouse on the near shore.
+    /// </summary>
     void Obersee()
     {
-        SetHorizon(W * 0.6f);
-        Sky(0.3f);
-        var shore = RecordAboveWater(Horizon, () =>
+        SetHorizon(W * 0.57f);
+        // The midday sun stands high over the wall, not hidden behind it.
+        SunY = W * 0.06f;
+        Sky(0.35f);
+        float water = Horizon;
+        var lime = Rgb(198, 194, 186);
+        void Shore()
         {
-            // The Watzmann's grey cliffs closing the valley in clear mountain light.
-            var rock = Lit(Rgb(150, 150, 156));
-            using (var cliff = Poly(-10, Horizon, -10, W * 0.12f, W * 0.16f, W * 0.16f, W * 0.3f, W * 0.2f, W * 0.42f, W * 0.1f, W * 0.5f, W * 0.08f, W * 0.6f, W * 0.14f, W * 0.72f, W * 0.2f, W * 0.86f, W * 0.12f, W + 10, W * 0.1f, W + 10, Horizon))
-                FillV(cliff, rock, Shadowed(rock, 0.8f), W * 0.08f, Horizon);
-            for (int k = 0; k < 40; k++)
+            // The Röth wall across the far end: pale limestone, ledged and streaked, hazy with distance.
+            float Top(float x) => W * 0.13f + 40 * Stable.Sin(x / 90 + 1) + 18 * Stable.Sin(x / 31) - 30 * Stable.Sin(Math.Clamp((x - W * 0.2f) / (W * 0.6f), 0, 1) * MathF.PI);
+            using (var wall = new SKPath())
             {
-                float x = Rng.R(0, W), y = Rng.R(W * 0.22f, Horizon - 60);
-                Line(x, y, x + Rng.R(-10, 10), y + Rng.R(30, 80), 3, A(Shadowed(rock, 0.7f), 0.6f));
+                wall.MoveTo(W * 0.1f, water);
+                for (float x = W * 0.1f; x <= W * 0.9f; x += 16) wall.LineTo(x, Top(x) + Rng.R(-6, 6));
+                wall.LineTo(W * 0.9f, water);
+                wall.Close();
+                FillV(wall, Far(lime, 0.22f), Far(Rgb(128, 128, 124), 0.26f), W * 0.08f, water);
+                using var marks = new ShoreBatch(A(Far(Rgb(96, 98, 100), 0.24f), 0.6f), A(Far(Rgb(226, 224, 218), 0.24f), 0.5f));
+                // Vertical runnels of dark water staining, and paler ribs between them.
+                for (int i = 0; i < 46; i++)
+                {
+                    float x = Rng.R(W * 0.12f, W * 0.88f), y0 = Top(x) + Rng.R(10, 60), len = Rng.R(80, 260), wd = Rng.R(3, 9);
+                    marks.Poly(i % 2, x - wd, y0, x + wd, y0, x + wd * 0.4f + Rng.R(-8, 8), y0 + len, x - wd * 0.4f, y0 + len);
+                }
+                marks.Draw(this);
+                // Ledges of grass and dwarf pine running across the lower wall, in tufts with gaps.
+                using (var tufts = new ShoreBatch(Far(Rgb(78, 112, 66), 0.3f), Far(Rgb(60, 92, 56), 0.3f)))
+                {
+                    for (int band = 0; band < 6; band++)
+                    {
+                        float t = 0.42f + band * 0.1f, x0 = W * Rng.R(0.12f, 0.4f), x1 = Math.Min(W * 0.88f, x0 + W * Rng.R(0.2f, 0.45f));
+                        for (float x = x0; x < x1; x += Rng.R(6, 16))
+                        {
+                            if (Rng.Chance(0.25f)) { x += Rng.R(10, 30); continue; }
+                            float y = Top(x) + (water - Top(x)) * t + (x - x0) * 0.06f;
+                            tufts.Circle(Rng.I(0, 2), x, y + Rng.R(-3, 3), Rng.R(3, 7));
+                        }
+                    }
+                    tufts.Draw(this);
+                }
+                // The wall's broad buttresses turned from the sun lie in soft shade.
+                for (float x = W * 0.14f; x < W * 0.86f; x += Rng.R(70, 130))
+                {
+                    float wd = Rng.R(26, 50);
+                    using var sh = Poly(x, Top(x) + 8, x + wd, Top(x + wd) + 8, x + wd * 1.2f, water, x + wd * 0.1f, water);
+                    Fill(sh, A(Far(Rgb(70, 76, 100), 0.3f), 0.2f));
+                }
             }
-            // The Röthbach fall tumbling in white steps down the rock face, spray at each ledge.
-            float fx = W * 0.62f, fy = W * 0.2f;
-            for (int k = 0; k < 7; k++)
+            // The Röthbach: a white thread falling from a notch in the rim, breaking on two ledges.
+            float fx = W * 0.55f, fy = Top(W * 0.55f) + 16, fb = water - 60;
+            using (var fall = new SKPath())
             {
-                float nx = fx + (k % 2 == 0 ? 14 : -12), ny = fy + (Horizon - 40 - W * 0.2f) / 7f, w = 6 + k * 1.5f;
-                FillPoly(A(SKColors.White, 0.9f), fx - w / 2, fy, fx + w / 2, fy, nx + w * 0.7f, ny, nx - w * 0.7f, ny);
-                Oval(nx, ny, w * 1.1f, w * 0.4f, A(SKColors.White, 0.6f));
-                fx = nx; fy = ny;
+                // The rock behind the water is dark with its spray.
+                using (var wet = Poly(fx - 22, fy, fx + 30, fy, fx + 60, fb, fx - 30, fb))
+                    SoftShape(wet, A(Far(Rgb(70, 72, 76), 0.2f), 0.6f), 10);
+                fall.MoveTo(fx - 7, fy);
+                fall.CubicTo(fx - 4, fy + (fb - fy) * 0.3f, fx + 12, fy + (fb - fy) * 0.55f, fx + 6, fb);
+                fall.LineTo(fx + 30, fb);
+                fall.CubicTo(fx + 28, fy + (fb - fy) * 0.55f, fx + 12, fy + (fb - fy) * 0.3f, fx + 8, fy);
+                fall.Close();
+                Fill(fall, Lit(Rgb(246, 250, 252)));
+                Line(fx + 2, fy + 10, fx + 14, fb - 10, 3, A(Rgb(190, 214, 226), 0.7f));
             }
-            // Spruce on the talus and the meadow of the Fischunkelalm at the far shore, the hut standing on it.
-            for (int k = 0; k < 26; k++) Conifer(Rng.R(-10, W + 10), Horizon - Rng.R(20, 50), Rng.R(50, 90), Lit(Vary(Rgb(40, 80, 54), 10)));
+            foreach (float t in new[] { 0.42f, 0.7f }) SoftOval(fx + 12, fy + (fb - fy) * t, 16, 6, A(SKColors.White, 0.6f), 6);
+            Glow(fx + 14, fb, 70, Rgb(255, 255, 255), 0.5f);
+            // The steep sides, nearer and darker: bare rock above, spruce below.
+            foreach (float sd in new[] { -1f, 1f })
+            {
+                float edge = sd < 0 ? -10 : W + 10;
+                float foot = W / 2 + sd * W * 0.2f;
+                float peakY = sd < 0 ? W * 0.02f : W * 0.07f;
+                var rock = Far(Rgb(150, 146, 140), 0.12f);
+                bool lit = (sd < 0) == SunLeft;
+                using var side = new SKPath();
+                side.MoveTo(edge, peakY);
+                side.LineTo(W / 2 + sd * W * 0.4f, peakY + 30);
+                side.CubicTo(W / 2 + sd * W * 0.34f, W * 0.2f, W / 2 + sd * W * 0.3f, W * 0.3f, W / 2 + sd * W * 0.27f, W * 0.4f);
+                side.CubicTo(W / 2 + sd * W * 0.24f, W * 0.47f, foot, water - 30, foot, water);
+                side.LineTo(edge, water);
+                side.Close();
+                FillV(side, lit ? Mix(rock, SKColors.White, 0.12f) : Shadowed(rock, 0.7f), Shadowed(rock, lit ? 0.8f : 0.55f), peakY, water);
+                // Buttresses and gullies running down the face, turned toward the sun or away.
+                using (var ribs = new SKPath())
+                {
+                    for (int k = 0; k < 5; k++)
+                    {
+                        float x0 = sd < 0 ? Rng.R(0, W * 0.3f) : Rng.R(W * 0.7f, W), w = Rng.R(20, 46), lean = sd * Rng.R(20, 70);
+                        using var rib = Poly(x0, peakY, x0 + w, peakY, x0 + w + lean, water, x0 + lean, water);
+                        using var inside = rib.Op(side, SKPathOp.Intersect);
+                        if (inside != null) ribs.AddPath(inside);
+                    }
+                    Fill(ribs, A(lit ? Far(Rgb(60, 64, 80), 0.1f) : Far(Rgb(214, 212, 206), 0.1f), 0.2f));
+                }
+                using var cracks = new ShoreBatch(A(Far(Rgb(70, 70, 74), 0.1f), 0.45f), A(Far(Rgb(230, 228, 222), 0.1f), 0.4f));
+                for (int i = 0; i < 36; i++)
+                {
+                    float y = Rng.R(peakY + 40, water - 80), x = sd < 0 ? Rng.R(0, W * 0.28f) : Rng.R(W * 0.72f, W);
+                    if (!side.Contains(x, y)) continue;
+                    cracks.Poly(i % 2, x, y, x + 4, y, x + 2 + Rng.R(-10, 10), y + Rng.R(40, 120), x - 2, y + Rng.R(30, 110));
+                }
+                cracks.Draw(this);
+                // Spruce climbing the lower slope in a dark ragged wood.
+                for (int i = 0; i < 70; i++)
+                {
+                    float t = Rng.F();
+                    float y = W * 0.36f + (water - W * 0.36f) * MathF.Sqrt(t);
+                    float x = sd < 0 ? Rng.R(-10, W * 0.3f) : Rng.R(W * 0.7f, W + 10);
+                    float inner = W / 2 + sd * (W * 0.2f + (water - y) * 0.25f);
+                    if (sd < 0 ? x > inner : x < inner) continue;
+                    Conifer(x, y + 10, Rng.R(46, 90), Far(Vary(Rgb(34, 74, 50), 8), 0.1f));
+                }
+            }
+            // The Fischunkelalm: a bright meadow at the head of the lake, its huts and maples.
             using (var meadow = new SKPath())
             {
-                meadow.MoveTo(W * 0.3f, Horizon + 2);
-                meadow.QuadTo(W * 0.46f, Horizon - 50, W * 0.64f, Horizon + 2);
+                meadow.MoveTo(W * 0.24f, water + 2);
+                meadow.CubicTo(W * 0.3f, water - 40, W * 0.5f, water - 56, W * 0.7f, water - 30);
+                meadow.LineTo(W * 0.76f, water + 2);
                 meadow.Close();
-                Fill(meadow, Lit(Rgb(120, 176, 80)));
+                FillV(meadow, Lit(Rgb(138, 196, 82)), Lit(Rgb(104, 166, 66)), water - 56, water);
             }
-            House(W * 0.46f, Horizon - 30, 70, 40, Rgb(150, 110, 80), Rgb(110, 70, 50), 28);
+            foreach (var (hx, w) in new[] { (0.38f, 56f), (0.47f, 42f), (0.62f, 48f) })
+            {
+                float by = water - 30 + Math.Abs(hx - 0.47f) * 60;
+                Rect(W * hx - w / 2, by - w * 0.5f, w, w * 0.5f, Lit(Rgb(120, 80, 50)));
+                Rect(W * hx + (SunLeft ? 0 : -w / 2), by - w * 0.5f, w / 2, w * 0.5f, A(Rgb(40, 20, 10), 0.3f));
+                FillPoly(Lit(Rgb(104, 100, 98)), W * hx - w * 0.62f, by - w * 0.48f, W * hx, by - w * 0.9f, W * hx + w * 0.62f, by - w * 0.48f);
+                Rect(W * hx - w * 0.12f, by - w * 0.3f, w * 0.16f, w * 0.14f, Lit(Rgb(240, 236, 220)));
+            }
+            foreach (float tx in new[] { 0.32f, 0.54f, 0.68f }) RoundTree(W * tx, water - 24, 90, Lit(Vary(Rgb(70, 140, 56), 8)));
+        }
+        var shore = Straight(out _, out _, out _, out _, out _) ? null : RecordAboveWater(water, Shore);
+        if (shore == null)
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-W, -W, 2 * W, water + 2));
+            Shore();
+            canvas.Restore();
+        }
+        WaterWithReflection(water, Rgb(14, 96, 86), shore, 0.62f, ripples: false);
+        if (shore == null) MirrorPixels(water, W, 0.62f);
+        waterMirrors = true;
+        // The lake's own green laid over the mirror, deepest in the middle.
+        RectV(-10, water, W + 20, W - water, A(Lit(Rgb(30, 140, 120)), 0.3f), A(Lit(Rgb(10, 90, 80)), 0.5f));
+        using (var glints = new ShoreBatch(A(Lit(Rgb(220, 240, 236)), 0.5f), A(Lit(Rgb(8, 60, 56)), 0.35f)))
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float t = Rng.F(), y = water + 8 + (W - water) * t * t, len = 20 + 90 * t;
+                float x = Rng.R(-20, W);
+                glints.Poly(i % 2, x, y, x + len, y, x + len, y + 1.5f + 2 * t, x, y + 1.5f + 2 * t);
+            }
+            glints.Draw(this);
+        }
+        waterShot = Capture?.Invoke();
+        // Clear shallows at the near shore: grey stones seen through pale green water.
+        float shoal = W * 0.88f;
+        using (var shallows = new SKPath())
+        {
+            shallows.MoveTo(-10, shoal + 30);
+            shallows.CubicTo(W * 0.3f, shoal - 10, W * 0.6f, shoal + 10, W + 10, shoal - 30);
+            shallows.LineTo(W + 10, W + 10);
+            shallows.LineTo(-10, W + 10);
+            shallows.Close();
+            FillV(shallows, A(Lit(Rgb(96, 180, 156)), 0.75f), Lit(Rgb(150, 196, 170)), shoal - 30, W);
+            using var stones = new ShoreBatch(A(Lit(Rgb(168, 168, 154)), 0.8f), A(Lit(Rgb(120, 124, 112)), 0.8f), A(Lit(Rgb(200, 198, 184)), 0.8f));
+            for (int i = 0; i < 90; i++)
+            {
+                float x = Rng.R(-10, W + 10), y = Rng.R(shoal - 20, W + 10);
+                if (!shallows.Contains(x, y)) continue;
+                float r = 4 + 10 * Nearness(y);
+                stones.Poly(i % 3, x - r * 1.4f, y, x - r * 0.6f, y - r * 0.6f, x + r * 0.8f, y - r * 0.5f, x + r * 1.3f, y + r * 0.1f, x + r * 0.4f, y + r * 0.5f, x - r * 0.8f, y + r * 0.4f);
+            }
+            stones.Draw(this);
+        }
+        // The boathouse on the near shore: dark weathered planks under a steep shingled roof.
+        float bx = SunLeft ? W * 0.8f : W * 0.2f, by = W * 0.87f, bw = 190;
+        var hut = Record(() =>
+        {
+            var wood = Lit(Rgb(92, 62, 40));
+            Rect(bx - bw / 2, by - 110, bw, 110, wood);
+            for (int k = 1; k < 10; k++) Line(bx - bw / 2 + k * bw / 10, by - 108, bx - bw / 2 + k * bw / 10, by, 2, A(Rgb(40, 24, 14), 0.5f));
+            Rect(bx - bw * 0.3f, by - 80, bw * 0.6f, 80, Lit(Rgb(34, 26, 20)));
+            FillPoly(Lit(Rgb(84, 70, 62)), bx - bw * 0.62f, by - 104, bx, by - 200, bx + bw * 0.62f, by - 104);
+            FillPoly(A(Lit(Rgb(150, 130, 110)), 0.5f), bx - bw * 0.62f, by - 104, bx, by - 200, bx - bw * 0.5f, by - 104);
+            for (int k = 0; k < 5; k++) Line(bx - bw * (0.56f - k * 0.1f), by - 112 - k * 18, bx + bw * (0.56f - k * 0.1f), by - 112 - k * 18, 2, A(Rgb(50, 40, 36), 0.5f));
         });
-        Sea(Horizon, Rgb(30, 100, 110), shore, 0.6f);
-        // The wooden boathouse at the near shore.
-        float bx = W * 0.16f, by = W * 0.86f;
-        Rect(bx - 80, by - 90, 160, 90, Lit(Rgb(120, 86, 56)));
-        FillPoly(Lit(Rgb(90, 70, 56)), bx - 100, by - 90, bx, by - 150, bx + 100, by - 90);
-        Rect(bx - 40, by - 60, 80, 60, Lit(Rgb(40, 36, 30)));
-        Rect(bx + 80, by - 6, W * 0.4f, 10, Lit(Rgb(120, 86, 56)));
+        Reflect(hut, by, by + 90, 0.3f);
+        GroundShadow(bx, by, bw, 60, 0.25f);
     }
 
     void Sirmione()

@@ -810,7 +810,7 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.3f);
         Sky(0.5f);
-        var travertine = Lit(Rgb(232, 220, 196));
+        var travertine = Lit(Rgb(240, 232, 212));
         var stone = Mul(travertine, 0.9f);
         var shade = Lit(Rgb(170, 156, 134));
         var deep = Lit(Rgb(110, 98, 84));
@@ -840,13 +840,35 @@ internal sealed partial class Sketch
                 }
                 Rect(wx + 44, cornice, 8, foot - cornice, A(shade, 0.5f));
             }
+            // Giant pilasters framing the wing's bays, their capitals under the cornice.
+            for (int c = 0; c < 4; c++)
+            {
+                float lx = side < 0 ? px0 + 8 + c * 58 : px1 - 16 - c * 58;
+                Rect(lx, cornice + 10, 10, foot - cornice - 10, Mix(travertine, SKColors.White, 0.35f));
+                Rect(lx + (SunLeft ? 7 : 0), cornice + 10, 3, foot - cornice - 10, A(shade, 0.6f));
+                Rect(lx - 4, cornice + 4, 18, 10, stone);
+            }
         }
+        // The attic's balustrade along the top of the wings.
+        for (float bx = px0; bx < px1; bx += 12) Rect(bx, cornice - 26, 6, 16, Mix(travertine, SKColors.White, 0.2f));
+        Rect(px0 - 6, cornice - 30, px1 - px0 + 12, 6, stone);
         // The central arch: its giant columns, the attic with the papal arms, the figures on the balustrade.
         float aw = W * 0.42f;
         Rect(cx - aw / 2, top + 40, aw, foot - top - 40, travertine);
         Rect(cx - aw / 2 - 8, top + 30, aw + 16, 16, stone);
         Rect(cx - 70, top + 46, 140, 60, stone);
         Circle(cx, top + 76, 22, marble);
+        // The papal arms crowning the attic: the shield under its tiara, a fame either side.
+        using (var shield = new SKPath())
+        {
+            shield.AddRoundRect(new SKRect(cx - 26, top - 36, cx + 26, top + 26), 20, 20);
+            Fill(shield, marble);
+            Stroke(shield, 3, shade);
+        }
+        FillPoly(marble, cx - 18, top - 36, cx, top - 78, cx + 18, top - 36);
+        Circle(cx, top - 82, 6, marble);
+        MarbleFigure(cx - 52, top + 30, 70, marble, 0.3f);
+        MarbleFigure(cx + 52, top + 30, 70, marble, -0.2f);
         for (int k = 0; k < 4; k++) MarbleFigure(cx - aw / 2 + 30 + k * (aw - 60) / 3, top + 30, 60, marble, 0.2f);
         // The central niche with Oceanus on his shell, and the side niches with their figures.
         using (var niche = new SKPath())
@@ -858,13 +880,19 @@ internal sealed partial class Sketch
             niche.Close();
             FillV(niche, Lit(Rgb(120, 110, 96)), Lit(Rgb(160, 146, 124)), cornice + 20, foot);
         }
-        MarbleFigure(cx, foot - 50, 170, marble, 0.3f);
         for (int k = 0; k < 4; k++)
         {
             float colX = cx - aw / 2 + 18 + k * (aw - 36) / 3;
-            Rect(colX - 14, cornice + 4, 28, foot - cornice - 60, marble);
-            Rect(colX + (SunLeft ? 4 : -14), cornice + 4, 10, foot - cornice - 60, A(shade, 0.6f));
+            // The giant columns stand proud of the wall: a cast shadow on the wall beside each, the
+            // shaft rounded by its shaded side and fluting, a leafy capital under the entablature.
+            float colH = foot - cornice - 60;
+            Rect(colX + (SunLeft ? 14 : -26), cornice + 4, 12, colH, A(deep, 0.35f));
+            Rect(colX - 14, cornice + 4, 28, colH, marble);
+            Rect(colX + (SunLeft ? 4 : -14), cornice + 4, 10, colH, A(shade, 0.75f));
+            for (int fl = -2; fl <= 2; fl++) Line(colX + fl * 5, cornice + 20, colX + fl * 5, cornice + colH - 6, 1.2f, A(shade, 0.5f));
             Rect(colX - 18, cornice - 8, 36, 14, stone);
+            for (int leafK = 0; leafK < 3; leafK++) Circle(colX - 10 + leafK * 10, cornice + 10, 6, Mix(marble, shade, 0.3f));
+            Rect(colX - 18, cornice + colH, 36, 10, stone);
         }
         foreach (float s in new[] { -1f, 1f })
         {
@@ -877,7 +905,7 @@ internal sealed partial class Sketch
         }
         DrumShade(px0, cornice, px1, foot, 0.15f);
         // The rocks: travertine heaped across the foot of the palace, water pouring over them.
-        var rockC = Lit(Rgb(206, 192, 164));
+        var rockC = Lit(Rgb(228, 220, 200));
         using (var rocks = new SKPath())
         {
             rocks.MoveTo(-10, W * 0.72f);
@@ -885,7 +913,8 @@ internal sealed partial class Sketch
             {
                 float x = -10 + k * (W + 20) / 24f;
                 float hump = 60 * Stable.Sin(k * 1.7f) + 40 * Stable.Sin(k * 0.9f + 1);
-                float lift = 120 * (1 - Math.Abs(x - cx) / (W * 0.6f));
+                // Low under the cascade, heaped high under the sea horses either side.
+                float lift = 130 * Math.Min(1, Math.Abs(x - cx) / 160f) * (1 - Math.Abs(x - cx) / (W * 0.7f));
                 rocks.LineTo(x, foot - 10 - Math.Max(0, lift) + hump * 0.4f);
             }
             rocks.LineTo(W + 10, W * 0.76f);
@@ -893,15 +922,30 @@ internal sealed partial class Sketch
             FillV(rocks, rockC, Mul(rockC, 0.75f), foot - 140, W * 0.76f);
             canvas.Save();
             canvas.ClipPath(rocks);
-            for (int k = 0; k < 70; k++)
+            // Each boulder lit on top and shaded beneath, dark clefts between, tufts of green in them.
+            for (int k = 0; k < 90; k++)
             {
-                float x = Rng.R(0, W), y = Rng.R(foot - 100, W * 0.76f);
-                Oval(x, y, Rng.R(14, 40), Rng.R(8, 20), Rng.Chance(0.5f) ? A(Mul(rockC, 0.7f), 0.6f) : A(Mix(rockC, SKColors.White, 0.3f), 0.5f));
+                float x = Rng.R(0, W), y = Rng.R(foot - 130, W * 0.76f), rx = Rng.R(16, 44), ry = Rng.R(10, 22);
+                Oval(x, y + ry * 0.4f, rx, ry * 0.8f, A(Mul(rockC, 0.62f), 0.7f));
+                Oval(x, y, rx, ry, A(Mix(rockC, SKColors.White, 0.35f), 0.8f));
+                if (Rng.Chance(0.12f)) Oval(x + rx * 0.6f, y + ry, rx * 0.4f, ry * 0.3f, Lit(Rgb(90, 130, 70)));
             }
             canvas.Restore();
         }
-        TreviSeaHorse(cx - 200, foot + 90, 1.05f, -1, marble);
-        TreviSeaHorse(cx + 200, foot + 90, 1.05f, 1, marble);
+        MarbleFigure(cx, foot - 60, 210, marble, 0.3f);
+        // His chariot, a great scallop shell.
+        using (var shell = new SKPath())
+        {
+            shell.MoveTo(cx - 80, foot - 66);
+            shell.QuadTo(cx, foot - 110, cx + 80, foot - 66);
+            shell.LineTo(cx + 20, foot - 24);
+            shell.LineTo(cx - 20, foot - 24);
+            shell.Close();
+            Fill(shell, marble);
+            for (int k = -3; k <= 3; k++) Line(cx + k * 4, foot - 26, cx + k * 24, foot - 84 + Math.Abs(k) * 4, 2.5f, shade);
+        }
+        TreviSeaHorse(cx - 210, foot + 110, 1.4f, -1, marble);
+        TreviSeaHorse(cx + 210, foot + 110, 1.4f, 1, marble);
         // The cascades: the water steps down three broad ledges under Oceanus, and runs in thin
         // falls between the rocks on either side.
         var foam = Rgb(250, 252, 252);
@@ -929,10 +973,22 @@ internal sealed partial class Sketch
         }
         // The turquoise basin and its curved rim, crowded with visitors throwing coins.
         float pool = W * 0.76f, rim = W * 0.9f;
-        RectV(-10, pool, W + 20, rim - pool, Lit(Rgb(70, 196, 200)), Lit(Rgb(40, 150, 170)));
+        RectV(-10, pool, W + 20, rim - pool, Lit(Rgb(80, 214, 214)), Lit(Rgb(24, 168, 190)));
         WaterTop = pool;
         WaterBottom = rim;
         Ripples(pool, rim, 0.8f);
+        // Sunlight thrown back off the pool's pale floor in a web of bright lines.
+        using (var caustics = new SKPath())
+        {
+            var web = Rng.Fork("caustics");
+            for (int k = 0; k < 60; k++)
+            {
+                float x = web.R(-10, W), y = web.R(pool + 8, rim - 4);
+                caustics.MoveTo(x, y);
+                caustics.QuadTo(x + web.R(10, 30), y - web.R(2, 6), x + web.R(30, 60), y + web.R(-3, 3));
+            }
+            Stroke(caustics, 2, A(Lit(Rgb(210, 250, 246)), 0.6f));
+        }
         for (int k = 0; k < 30; k++) Circle(Rng.R(0, W), Rng.R(pool + 30, rim - 6), 2.5f, Lit(Rgb(230, 200, 110)));
         using (var edge = new SKPath())
         {

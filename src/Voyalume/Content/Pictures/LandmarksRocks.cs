@@ -1484,139 +1484,237 @@ internal sealed partial class Sketch
         Line(x - w * 0.38f, baseY - h - w * 0.24f, x + w * 0.38f, baseY - h - w * 0.24f, 4, Lit(Rgb(60, 58, 60)));
     }
 
+    /// <summary>
+    /// The Ma Pi Leng pass on the Dong Van plateau: from the road high on the cliff, the gorge of the
+    /// Nho Que falls away in sheer grey walls to the jade-green river winding far below; the pass
+    /// road clings to the wall as a pale ledge; steep karst peaks stand behind in layers of haze;
+    /// and maize grows in little terraces walled with grey stone on the slope in front.
+    /// </summary>
     void DongVan()
     {
-        SetHorizon(W * 0.3f);
-        Sky(0.6f);
-        // Ranges of karst cones row behind row into the haze.
-        RectV(-10, Horizon + 40, W + 20, W - Horizon, Far(Rgb(110, 130, 100), 0.5f), Far(Rgb(80, 110, 76), 0.3f));
+        SetHorizon(W * 0.26f);
+        Sky(0.5f);
+        // Karst peaks row behind row, bluer and paler with every row.
         for (int row = 0; row < 4; row++)
         {
-            float depth = 0.72f - row * 0.16f, baseY = Horizon + 70 + row * 60;
-            int n = 8 - row;
+            float depth = 0.74f - row * 0.12f, baseY = Horizon + 40 + row * 34;
+            int n = 9 - row;
             for (int k = 0; k < n; k++)
             {
                 float x = (k + Rng.R(0.1f, 0.9f)) * W / n;
-                KarstCone(x, baseY, Rng.R(150, 230) + row * 40, Rng.R(110, 160) + row * 30, depth);
+                KarstCone(x, baseY, Rng.R(110, 170) + row * 20, Rng.R(120, 190) + row * 34, depth);
             }
-            Mist(baseY - 10, 30, 0.22f);
+            Mist(baseY - 6, 26, 0.28f);
         }
-        // Across the gorge of the Nho Que: the far wall, sheer grey limestone streaked with green,
-        // falling from the plateau's rim to the emerald river far below.
-        float side = SunLeft ? 1 : -1;
-        float Rim(float x) => W * (0.5f - 0.07f * x / W) + 14 * Stable.Sin(x / 70);
-        float River(float x) => W * (0.83f - 0.06f * x / W) + 10 * Stable.Sin(x / 130 + 1);
-        // Cones standing on the far plateau right at the gorge's edge.
-        foreach (var (x, w, h) in new[] { (0.3f, 220f, 150f), (0.5f, 180f, 110f), (0.7f, 260f, 190f), (0.94f, 220f, 140f) })
-            KarstCone(W * x, Rim(W * x) + 30, w, h, 0.22f);
-        using (var wall = new SKPath())
+        // The gorge, from the river at our feet to where it turns out of sight among the peaks: t runs
+        // from near (0) to far (1), and f shrinks things with distance.
+        float yFar = Horizon + 176, yNear = W * 0.84f;
+        static float F(float t) => 1 / (1 + 4 * t);
+        float RiverX(float t) => W * 0.5f + W * 0.1f * Stable.Sin(t * 6.5f + 0.4f) * Math.Min(1.5f, F(t)) + W * 0.04f * t;
+        float RiverY(float t) => yFar + (yNear - yFar) * (F(t) - 0.2f) / 0.8f;
+        SKPoint Bank(float t, float side) => new(RiverX(t) + side * (40 * F(t) + 3), RiverY(t) - 6 * F(t));
+        SKPoint Rim(float t, float side) => new(RiverX(t) + side * (300 * F(t) + 40), RiverY(t) - (side < 0 ? 520 : 460) * F(t) - 40);
+        // The gorge runs on toward us under our feet, so its walls start a little behind the viewer.
+        const int N = 44;
+        var ts = new float[N + 1];
+        for (int i = 0; i <= N; i++) ts[i] = -0.14f + 1.14f * i / N;
+        // The depths of the gorge in haze, and the river winding along its floor.
+        using (var depths = new SKPath())
         {
-            wall.MoveTo(W * 0.12f, River(W * 0.12f));
-            for (int k = 0; k <= 24; k++) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, Rim(x)); }
-            for (int k = 24; k >= 0; k--) { float x = W * 0.12f + k * W * 0.9f / 24; wall.LineTo(x, River(x)); }
-            wall.Close();
-            var rock = Far(Rgb(150, 150, 142), 0.2f);
-            FillV(wall, rock, Far(Rgb(90, 100, 90), 0.25f), W * 0.44f, W * 0.84f);
-            canvas.Save();
-            ClipTo(wall);
-            for (int k = 0; k < 70; k++)
-            {
-                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
-                Line(x, y, x + Rng.R(-6, 6), y + Rng.R(30, 110), Rng.R(3, 10), A(Far(Rng.Chance(0.5f) ? Rgb(70, 72, 70) : Rgb(190, 190, 182), 0.2f), 0.45f));
-            }
-            for (int k = 0; k < 40; k++)
-            {
-                float x = Rng.R(W * 0.1f, W), y = Rng.R(Rim(x), River(x));
-                Oval(x, y, Rng.R(10, 30), Rng.R(4, 9), Far(Vary(Rgb(90, 126, 70), 10), 0.2f));
-            }
-            // Buttresses and recesses: the wall's face turned to the sun and away from it in turn.
-            for (float x = W * 0.1f; x < W; x += Rng.R(50, 110))
-            {
-                float w = Rng.R(20, 50);
-                using var band = Poly(x, Rim(x) - 10, x + w, Rim(x + w) - 10, x + w * 1.3f, W * 0.86f, x + w * 0.2f, W * 0.86f);
-                SoftShape(band, A(Rgb(30, 36, 50), Rng.R(0.15f, 0.3f)), 6);
-            }
-            for (int k = 0; k < 5; k++)
-            {
-                float y0 = Rng.R(0.1f, 0.8f);
-                using var ledge = new SKPath();
-                ledge.MoveTo(W * 0.1f, Rim(W * 0.1f) + (River(W * 0.1f) - Rim(W * 0.1f)) * y0);
-                for (int j = 1; j <= 12; j++) { float x = W * 0.1f + j * W * 0.9f / 12; ledge.LineTo(x, Rim(x) + (River(x) - Rim(x)) * (y0 + Rng.R(-0.05f, 0.05f))); }
-                Stroke(ledge, Rng.R(6, 14), A(Far(Rgb(80, 120, 64), 0.2f), 0.6f));
-            }
-            // Mist lying in the depths.
-            RectV(-10, W * 0.7f, W + 20, W * 0.14f, A(Rgb(220, 230, 230), 0), A(Rgb(220, 230, 230), 0.35f));
-            canvas.Restore();
+            depths.MoveTo(Rim(ts[0], -1));
+            foreach (float t in ts) depths.LineTo(Rim(t, -1));
+            for (int i = N; i >= 0; i--) depths.LineTo(Rim(ts[i], 1));
+            depths.Close();
+            FillV(depths, Far(Rgb(120, 140, 130), 0.5f), Far(Rgb(70, 96, 84), 0.2f), yFar - 80, W);
         }
         using (var river = new SKPath())
         {
-            river.MoveTo(W * 0.1f, River(W * 0.1f));
-            for (int k = 0; k <= 24; k++) { float x = W * 0.1f + k * W * 0.92f / 24; river.LineTo(x, River(x)); }
-            Stroke(river, 14, Lit(Rgb(40, 156, 124)));
-            Stroke(river, 3, A(Lit(Rgb(170, 240, 210)), 0.7f));
-        }
-        // The near side: the slope we stand on, dropping to the river, the road cut along its top.
-        using (var near = new SKPath())
-        {
-            near.MoveTo(-10, W * 0.5f);
-            near.CubicTo(W * 0.1f, W * 0.52f, W * 0.16f, W * 0.62f, W * 0.14f, River(W * 0.14f) + 4);
-            for (int k = 0; k <= 24; k++) { float x = W * 0.14f + k * W * 0.88f / 24; near.LineTo(x, River(x) + 8); }
-            near.LineTo(W + 10, W + 10);
-            near.LineTo(-10, W + 10);
-            near.Close();
-            var green = Lit(Rgb(96, 134, 70));
-            FillV(near, green, Mul(green, 0.8f), W * 0.5f, W);
-            canvas.Save();
-            ClipTo(near);
-            for (int k = 0; k < 40; k++)
+            river.MoveTo(Bank(ts[0], -1));
+            foreach (float t in ts) river.LineTo(Bank(t, -1));
+            for (int i = N; i >= 0; i--) river.LineTo(Bank(ts[i], 1));
+            river.Close();
+            FillV(river, Far(Rgb(60, 170, 140), 0.3f), Lit(Rgb(30, 140, 116)), yFar, W);
+            using var glint = new ShoreBatch(A(Lit(Rgb(190, 246, 220)), 0.55f), A(Lit(Rgb(20, 100, 84)), 0.5f));
+            for (int i = 0; i < N; i++)
             {
-                float y = Rng.R(W * 0.5f, W), x = Rng.R(0, W), r = 8 + 36 * Nearness(y);
-                var grey = Lit(Vary(Rgb(158, 158, 150), 8));
-                FillPoly(grey, x - r, y + r * 0.3f, x - r * 0.4f, y - r * 0.6f, x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f);
-                FillPoly(A(Rgb(40, 40, 50), 0.3f), x + r * 0.2f, y - r * 0.9f, x + r, y + r * 0.3f, x + r * 0.1f, y + r * 0.3f);
+                float t = ts[i], f = F(t), y = RiverY(t), x = RiverX(t);
+                glint.Poly(i % 2, x - 20 * f, y, x + 24 * f, y - 1, x + 20 * f, y + 2 * f + 1, x - 24 * f, y + 2 * f + 1);
             }
-            canvas.Restore();
+            glint.Draw(this);
         }
-        // The Ma Pi Leng road: a ledge blasted out of the cliff, white and red guard posts on its lip, a rider on it.
-        using (var road = new SKPath())
+        WaterTop = float.NaN;
+        // The two walls: sheer grey limestone, ledged, streaked and patched with scrub, lit and shaded.
+        foreach (float side in new[] { 1f, -1f })
         {
-            road.MoveTo(-10, W * 0.66f);
-            road.CubicTo(W * 0.08f, W * 0.6f, W * 0.14f, W * 0.52f, W * 0.3f, Rim(W * 0.3f) + 6);
-            road.CubicTo(W * 0.5f, Rim(W * 0.5f) + 4, W * 0.8f, Rim(W * 0.8f) + 10, W + 10, Rim(W) + 12);
-            Stroke(road, 12, Lit(Rgb(110, 106, 100)));
-            Stroke(road, 7, Lit(Rgb(200, 196, 186)));
-        }
-        for (int k = 0; k < 10; k++)
-        {
-            float t = k / 10f, x = -10 + W * 0.3f * t, y = W * 0.66f - (W * 0.66f - Rim(W * 0.3f)) * (1 - (1 - t) * (1 - t)) + 6;
-            Rect(x - 2, y - 10, 4, 10, Lit(k % 2 == 0 ? Rgb(230, 60, 50) : Rgb(246, 246, 240)));
-        }
-        Rect(W * 0.6f - 10, Rim(W * 0.6f) - 2, 20, 7, Lit(Rgb(40, 60, 140)));
-        // Maize growing in pockets walled with grey stones, right up among the rocks.
-        float mx = W * 0.62f;
-        for (int row = 0; row < 3; row++)
-        {
-            float y = W * 0.9f + row * 44;
-            for (float x = mx - 250 + row * 30; x < mx + 420; x += Rng.R(24, 40))
+            bool lit = (side < 0) == SunLeft;
+            using var face = new SKPath();
+            face.MoveTo(Rim(ts[0], side).X, W + 20);
+            foreach (float t in ts) face.LineTo(Rim(t, side));
+            for (int i = N; i >= 0; i--) face.LineTo(Bank(ts[i], side));
+            face.LineTo(Bank(ts[0], side).X, W + 20);
+            face.Close();
+            var rock = Lit(lit ? Rgb(168, 166, 156) : Rgb(110, 112, 110));
+            // Paler up in the light, darker and greener down in the depth of the gorge.
+            FillV(face, Mix(rock, SKColors.White, 0.06f), Mix(Shadowed(rock, 0.55f), Lit(Rgb(40, 70, 50)), 0.3f), Horizon + 120, W * 0.86f);
+            using var marks = new ShoreBatch(A(Lit(Rgb(60, 62, 64)), 0.35f), A(Lit(Rgb(210, 208, 198)), 0.35f), Lit(Rgb(86, 122, 64)), Lit(Rgb(64, 98, 54)));
+            // Bedding ledges running along the wall, and scrub caught on them.
+            for (int band = 1; band < 9; band++)
             {
-                Circle(x, y + 6, Rng.R(8, 14), Lit(Vary(Rgb(150, 148, 140), 10)));
-                if (Rng.Chance(0.7f))
+                float u = band / 9f + Rng.R(-0.03f, 0.03f);
+                for (int i = 0; i < N; i++)
                 {
-                    float ph = Rng.R(30, 56);
-                    Line(x + 8, y, x + 8, y - ph, 3, Lit(Rgb(120, 160, 60)));
-                    Line(x + 8, y - ph * 0.5f, x + 22, y - ph * 0.3f, 3, Lit(Rgb(140, 176, 70)));
-                    Line(x + 8, y - ph * 0.7f, x - 6, y - ph * 0.5f, 3, Lit(Rgb(110, 150, 60)));
-                    Rect(x + 6, y - ph - 6, 4, 8, Lit(Rgb(220, 200, 120)));
+                    if ((i + band * 3) % 7 == 0) continue;
+                    var r0 = Rim(ts[i], side); var b0 = Bank(ts[i], side); var r1 = Rim(ts[i + 1], side); var b1 = Bank(ts[i + 1], side);
+                    float x0 = r0.X + (b0.X - r0.X) * u, y0 = r0.Y + (b0.Y - r0.Y) * u, x1 = r1.X + (b1.X - r1.X) * u, y1 = r1.Y + (b1.Y - r1.Y) * u;
+                    float th = 4 * Math.Min(1.5f, F(ts[i])) + 1;
+                    marks.Poly(0, x0, y0, x1, y1, x1, y1 + th, x0, y0 + th);
+                    marks.Poly(1, x0, y0 - th * 0.6f, x1, y1 - th * 0.6f, x1, y1, x0, y0);
+                    float g = Math.Min(1.5f, F(ts[i]));
+                    if (Rng.Chance(0.45f)) Blob(marks, 2 + i % 2, (x0 + x1) / 2, y0 - th, Rng.R(8, 24) * g + 2, Rng, 0.45f);
                 }
             }
+            // Flutes and streaks down the wall where the rain runs.
+            for (int i = 0; i < 110; i++)
+            {
+                float t = Rng.F() * Rng.F(), u = Rng.R(0, 0.7f);
+                var r = Rim(t, side); var bk = Bank(t, side);
+                float x = r.X + (bk.X - r.X) * u, y = r.Y + (bk.Y - r.Y) * u, len = Rng.R(60, 200) * F(t), w = Rng.R(2, 6) * F(t) + 1;
+                marks.Poly(0, x - w, y, x + w, y, x + w * 0.4f + (bk.X - r.X) * 0.05f, y + len, x - w * 0.4f + (bk.X - r.X) * 0.05f, y + len);
+            }
+            marks.Draw(this);
+            // The wall's top: green slopes and stone where the plateau breaks off.
+            using var crest = new SKPath();
+            crest.MoveTo(Rim(ts[0], side));
+            foreach (float t in ts) crest.LineTo(Rim(t, side));
+            Stroke(crest, 10, Lit(Rgb(96, 134, 70)));
         }
-        // Hmong houses up on the far rim among their maize, and one close by on the near slope.
-        foreach (float hx in new[] { 0.52f, 0.6f, 0.86f }) HmongHouse(W * hx, Rim(W * hx) - 4, 54);
-        HmongHouse(W * 0.2f, W * 0.93f, 220);
-        float fx = W * 0.36f;
-        Line(fx, W * 0.95f, fx, W * 0.78f, 4, Lit(Rgb(100, 80, 60)));
-        FillPoly(Lit(Rgb(220, 40, 40)), fx, W * 0.78f, fx + 44, W * 0.795f, fx, W * 0.81f);
-        Circle(fx + 15, W * 0.795f, 4, Lit(Rgb(250, 220, 60)));
+        // The pass road: a pale ledge cut into the left wall, following it into the distance, white
+        // and red posts along its lip.
+        using (var road = new SKPath())
+        using (var lip = new SKPath())
+        {
+            for (int i = 0; i <= N; i++)
+            {
+                float t = ts[i], u = 0.2f + 0.05f * Stable.Sin(t * 9);
+                var r = Rim(t, -1); var bk = Bank(t, -1);
+                var p = new SKPoint(r.X + (bk.X - r.X) * u, r.Y + (bk.Y - r.Y) * u);
+                if (i == 0) { road.MoveTo(p); lip.MoveTo(p.X, p.Y + 10 * F(t)); } else { road.LineTo(p); lip.LineTo(p.X, p.Y + 10 * F(t)); }
+            }
+            Stroke(lip, 16, Lit(Rgb(90, 88, 84)));
+            Stroke(road, 12, Lit(Rgb(214, 208, 194)));
+            for (int i = 0; i < N; i += 2)
+            {
+                float t = ts[i], u = 0.2f + 0.05f * Stable.Sin(t * 9);
+                var r = Rim(t, -1); var bk = Bank(t, -1);
+                float x = r.X + (bk.X - r.X) * u, y = r.Y + (bk.Y - r.Y) * u + 6 * F(t), h = 12 * F(t) + 3;
+                Rect(x - 1.5f, y - h, 3, h, Lit((i / 2) % 2 == 0 ? Rgb(230, 60, 50) : Rgb(246, 246, 240)));
+            }
+            // A motorbike on the road, loaded with sacks.
+            float mt = 0.1f, mu = 0.2f + 0.05f * Stable.Sin(mt * 9);
+            var mr = Rim(mt, -1); var mb = Bank(mt, -1);
+            float mx = mr.X + (mb.X - mr.X) * mu, my = mr.Y + (mb.Y - mr.Y) * mu;
+            Circle(mx - 10, my - 4, 5, Lit(Rgb(30, 30, 34)));
+            Circle(mx + 10, my - 6, 5, Lit(Rgb(30, 30, 34)));
+            Rect(mx - 12, my - 16, 24, 8, Lit(Rgb(40, 70, 150)));
+            Circle(mx + 2, my - 24, 5, Lit(Rgb(200, 160, 120)));
+        }
+        // The road where we stand, coming round the cliff toward us: the rock rising on its uphill
+        // side, the low parapet with its white and red posts on the side of the drop.
+        SKPoint Road(float u, float off)
+        {
+            float iu = 1 - u;
+            float x = iu * iu * -10 + 2 * iu * u * W * 0.26f + u * u * W * 0.36f, y = iu * iu * W * 0.45f + 2 * iu * u * W * 0.68f + u * u * (W + 30);
+            float half = 12 + 120 * u;
+            return new SKPoint(x + off * half, y - off * half * 0.25f);
+        }
+        using (var uphill = new SKPath())
+        {
+            uphill.MoveTo(-10, W * 0.36f);
+            for (int i = 0; i <= 24; i++) uphill.LineTo(Road(i / 24f, -1));
+            uphill.LineTo(-10, W + 10);
+            uphill.Close();
+            FillV(uphill, Lit(Rgb(120, 118, 110)), Lit(Rgb(84, 84, 80)), W * 0.36f, W);
+            using var rough = new ShoreBatch(A(Lit(Rgb(50, 50, 52)), 0.4f), A(Lit(Rgb(190, 188, 176)), 0.4f), Lit(Rgb(80, 120, 60)), Lit(Rgb(60, 96, 50)));
+            for (int i = 0; i < 70; i++)
+            {
+                float y = Rng.R(W * 0.4f, W), x = Rng.R(-10, W * 0.3f);
+                if (!uphill.Contains(x, y)) continue;
+                float r = 6 + 20 * Nearness(y);
+                rough.Poly(i % 2, x - r, y, x - r * 0.2f, y - r * 1.8f, x + r * 0.3f, y - r * 1.6f, x + r * 0.8f, y);
+                if (i % 3 == 0) Blob(rough, 2 + i % 2, x + r, y - r * 0.4f, r * 1.2f, Rng, 0.7f);
+            }
+            rough.Draw(this);
+        }
+        using (var asphalt = new SKPath())
+        {
+            asphalt.MoveTo(Road(0, -1));
+            for (int i = 1; i <= 24; i++) asphalt.LineTo(Road(i / 24f, -1));
+            for (int i = 24; i >= 0; i--) asphalt.LineTo(Road(i / 24f, 1));
+            asphalt.Close();
+            FillV(asphalt, Lit(Rgb(132, 130, 126)), Lit(Rgb(100, 100, 100)), W * 0.45f, W);
+            using var dashes = new ShoreBatch(A(Lit(Rgb(240, 240, 230)), 0.8f));
+            for (int i = 1; i < 24; i += 2)
+            {
+                var p0 = Road(i / 24f, 0); var p1 = Road((i + 0.8f) / 24f, 0);
+                float w = 1 + 3 * i / 24f;
+                dashes.Poly(0, p0.X - w, p0.Y, p0.X + w, p0.Y, p1.X + w, p1.Y, p1.X - w, p1.Y);
+            }
+            dashes.Draw(this);
+        }
+        using (var wallTop = new SKPath())
+        {
+            wallTop.MoveTo(Road(0, 1));
+            for (int i = 1; i <= 24; i++) wallTop.LineTo(Road(i / 24f, 1));
+            Stroke(wallTop, 8, Lit(Rgb(200, 196, 186)));
+            for (int i = 1; i <= 24; i++)
+            {
+                var p = Road(i / 24f, 1);
+                float h = 10 + 50 * i / 24f, w = 2 + 7 * i / 24f;
+                Rect(p.X - w / 2, p.Y - h, w, h, Lit(Rgb(246, 246, 240)));
+                Rect(p.X - w / 2, p.Y - h * 0.66f, w, h * 0.22f, Lit(Rgb(220, 50, 44)));
+            }
+        }
+        // The slope in front of us: grey stone and little walled terraces of maize.
+        using (var slope = new SKPath())
+        {
+            float sx = SunLeft ? 1 : -1;
+            float x0 = SunLeft ? W * 0.52f : W * 0.48f, xe = SunLeft ? W + 10 : -10;
+            slope.MoveTo(x0, W + 10);
+            slope.CubicTo(x0 + sx * W * 0.06f, W * 0.86f, x0 + sx * W * 0.2f, W * 0.74f, xe, W * 0.66f);
+            slope.LineTo(xe, W + 10);
+            slope.Close();
+            FillV(slope, Lit(Rgb(150, 148, 136)), Lit(Rgb(120, 118, 110)), W * 0.66f, W);
+            using var terr = new ShoreBatch(Lit(Rgb(112, 150, 62)), Lit(Rgb(136, 170, 70)), Lit(Rgb(176, 174, 164)), Lit(Rgb(110, 108, 102)), A(Rgb(40, 40, 50), 0.3f));
+            for (int row = 0; row < 6; row++)
+            {
+                float y = W * 0.74f + row * 46;
+                for (float x = x0 - sx * 60; SunLeft ? x < W + 20 : x > -20; x += sx * Rng.R(20, 34))
+                {
+                    if (!slope.Contains(x, y - 4)) continue;
+                    // The dry-stone wall of the terrace, then the maize standing above it.
+                    terr.Oval(2 + (int)(x / 30) % 2, x, y + 10, Rng.R(11, 17), Rng.R(6, 9));
+                    float ph = Rng.R(26, 44);
+                    terr.Poly(0, x - 2, y, x + 2, y, x + 1, y - ph, x - 1, y - ph);
+                    terr.Poly(1, x, y - ph * 0.5f, x + 14, y - ph * 0.4f, x + 1, y - ph * 0.62f);
+                    terr.Poly(0, x, y - ph * 0.7f, x - 12, y - ph * 0.55f, x - 1, y - ph * 0.82f);
+                }
+            }
+            // Grey stone teeth standing out among the fields.
+            for (int k = 0; k < 9; k++)
+            {
+                float x = x0 + sx * Rng.R(40, W * 0.48f), y = Rng.R(W * 0.76f, W);
+                if (!slope.Contains(x, y)) continue;
+                float r = Rng.R(14, 34);
+                terr.Poly(2, x - r, y, x - r * 0.3f, y - r * 1.4f, x + r * 0.2f, y - r * 1.6f, x + r, y);
+                terr.Poly(4, x + sx * r * 0.1f, y - r * 1.55f, x + sx * r, y, x, y);
+            }
+            terr.Draw(this);
+        }
+        HmongHouse(SunLeft ? W * 0.84f : W * 0.16f, W * 0.74f, 150);
+        float fx = SunLeft ? W * 0.66f : W * 0.34f;
+        Line(fx, W * 0.9f, fx, W * 0.74f, 4, Lit(Rgb(100, 80, 60)));
+        FillPoly(Lit(Rgb(220, 40, 40)), fx, W * 0.74f, fx + 44, W * 0.755f, fx, W * 0.77f);
+        Circle(fx + 15, W * 0.755f, 4, Lit(Rgb(250, 220, 60)));
     }
 
     // ---------------------------------------------------------------- Baikal
@@ -1722,104 +1820,231 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Saalfeld
 
-    /// <summary>A dripstone hanging from the roof: a tapering cone in the mineral's colour, wet and shining down one side.</summary>
-    void Stalactite(float x, float top, float len, float w, SKColor c)
+    /// <summary>An irregular rounded patch, for mineral stains and lumps of rock.</summary>
+    static void Blob(ShoreBatch batch, int colour, float x, float y, float r, Rng rng, float squash = 1)
     {
-        FillPoly(c, x - w, top, x + w, top, x + w * 0.2f, top + len * 0.85f, x, top + len, x - w * 0.2f, top + len * 0.85f);
-        FillPoly(A(Mix(c, SKColors.White, 0.5f), 0.5f), x - w * 0.6f, top, x - w * 0.2f, top, x - w * 0.05f, top + len * 0.9f);
-        Circle(x, top + len, Math.Max(1.2f, w * 0.12f), A(Rgb(255, 250, 230), 0.8f));
+        const int N = 14;
+        var pts = new float[N * 2];
+        float turn = rng.R(0, 6.28f);
+        for (int k = 0; k < N; k++)
+        {
+            float a = turn + k * 6.2832f / N, rr = r * (1 + 0.14f * Stable.Sin(2 * a + turn) + 0.07f * Stable.Sin(3 * a + 2 * turn)) * rng.R(0.95f, 1.05f);
+            pts[k * 2] = x + Stable.Cos(a) * rr;
+            pts[k * 2 + 1] = y + Stable.Sin(a) * rr * squash;
+        }
+        batch.Poly(colour, pts);
     }
 
-    void Stalagmite(float x, float baseY, float h, float w, SKColor c)
+    /// <summary>
+    /// A dripstone in smooth swelling curves: hanging ones taper to a drip, standing ones keep their
+    /// girth and end in a rounded head; a wet sheen down the side the lamps light.
+    /// </summary>
+    void Dripstone(ShoreBatch body, ShoreBatch light, int colour, float x, float top, float len, float w, bool hanging)
     {
-        using var m = new SKPath();
-        m.MoveTo(x - w, baseY);
-        m.QuadTo(x - w * 0.5f, baseY - h * 0.6f, x - w * 0.3f, baseY - h * 0.9f);
-        m.QuadTo(x, baseY - h * 1.05f, x + w * 0.3f, baseY - h * 0.9f);
-        m.QuadTo(x + w * 0.5f, baseY - h * 0.6f, x + w, baseY);
-        m.Close();
-        FillV(m, Mix(c, SKColors.White, 0.25f), Mul(c, 0.7f), baseY - h, baseY);
-        for (int k = 1; k < 5; k++) Line(x - w * (1 - k * 0.12f), baseY - h * k * 0.18f, x + w * (1 - k * 0.12f), baseY - h * k * 0.18f, 1.5f, A(Mul(c, 0.6f), 0.5f));
+        float dir = hanging ? 1 : -1, lean = Rng.R(-0.15f, 0.15f) * w, tip = top + dir * len;
+        using var p = new SKPath();
+        p.MoveTo(x - w, top);
+        if (hanging)
+        {
+            p.CubicTo(x - w * 0.9f, top + len * 0.4f, x - w * 0.25f + lean, top + len * 0.75f, x + lean, tip);
+            p.CubicTo(x + w * 0.25f + lean, top + len * 0.75f, x + w * 0.9f, top + len * 0.4f, x + w, top);
+        }
+        else
+        {
+            p.CubicTo(x - w * 0.8f, top - len * 0.5f, x - w * 0.75f + lean, tip + w * 0.2f, x + lean, tip);
+            p.CubicTo(x + w * 0.75f + lean, tip + w * 0.2f, x + w * 0.8f, top - len * 0.5f, x + w, top);
+        }
+        p.Close();
+        body.Add(colour, p);
+        float s = SunLeft ? -1 : 1;
+        using var sheen = new SKPath();
+        sheen.MoveTo(x + s * w * 0.75f, top);
+        sheen.QuadTo(x + s * w * 0.55f + lean * 0.5f, top + dir * len * 0.55f, x + lean + s * w * 0.12f, top + dir * len * 0.92f);
+        sheen.QuadTo(x + s * w * 0.35f + lean * 0.5f, top + dir * len * 0.5f, x + s * w * 0.45f, top);
+        sheen.Close();
+        light.Add(0, sheen);
     }
 
+    /// <summary>
+    /// The Märchendom of the Saalfeld fairy grottoes: a hall of dripstone lit from within, its walls
+    /// stained ochre, rust, brown and turquoise by the minerals, the pale towers of the Grail Castle
+    /// at its back, stalactites hanging thick from the roof, all of it mirrored in the still
+    /// green-blue pool before it.
+    /// </summary>
     void Feengrotten()
     {
-        SetHorizon(W * 0.72f);
-        // The old mine's rock all round, near black, the chamber beyond lit by hidden lamps.
-        RectV(0, 0, W, W, Rgb(26, 20, 20), Rgb(40, 30, 26));
-        SKColor[] minerals = [Rgb(196, 130, 60), Rgb(160, 84, 46), Rgb(120, 76, 50), Rgb(110, 140, 90), Rgb(90, 120, 130), Rgb(214, 180, 120), Rgb(170, 60, 40)];
+        SetHorizon(W * 0.64f);
         float water = Horizon;
-        var grotto = RecordAboveWater(water, () =>
+        Rect(-10, -10, W + 20, W + 20, Rgb(22, 15, 13));
+        float Roof(float x) { float u = (x - W / 2) / (W / 2); return W * 0.07f + W * 0.2f * u * u + 16 * Stable.Sin(x / 37) + 10 * Stable.Sin(x / 13 + 2); }
+        SKColor[] minerals = [Rgb(200, 142, 62), Rgb(170, 84, 44), Rgb(112, 70, 46), Rgb(64, 148, 138), Rgb(232, 212, 164), Rgb(140, 104, 60)];
+        using (var hall = new SKPath())
         {
-            using (var chamber = new SKPath())
+            hall.MoveTo(W * 0.01f, water + 4);
+            hall.LineTo(W * 0.03f, W * 0.4f);
+            for (float x = W * 0.04f; x <= W * 0.96f; x += 12) hall.LineTo(x, Roof(x));
+            hall.LineTo(W * 0.97f, W * 0.42f);
+            hall.LineTo(W * 0.99f, water + 4);
+            hall.Close();
+            FillV(hall, Rgb(96, 62, 42), Rgb(150, 104, 62), W * 0.08f, water);
+            // The walls mottled with the minerals' colours in soft overlapping stains, not in stripes.
+            using (var stains = new ShoreBatch(A(minerals[0], 0.38f), A(minerals[1], 0.38f), A(minerals[2], 0.45f), A(minerals[3], 0.38f), A(minerals[4], 0.3f), A(minerals[5], 0.4f)))
             {
-                chamber.MoveTo(W * 0.04f, water);
-                chamber.CubicTo(W * 0.02f, W * 0.3f, W * 0.2f, W * 0.06f, W * 0.5f, W * 0.08f);
-                chamber.CubicTo(W * 0.8f, W * 0.06f, W * 0.98f, W * 0.3f, W * 0.96f, water);
-                chamber.Close();
-                FillV(chamber, Rgb(90, 60, 42), Rgb(150, 100, 60), W * 0.06f, water);
-                canvas.Save();
-                ClipTo(chamber);
-                // Flowstone curtains down the back wall in bands of ochre, rust and green.
-                for (int k = 0; k < 34; k++)
+                for (int i = 0; i < 300; i++)
                 {
-                    float x = W * (0.05f + 0.9f * k / 34f) + Rng.R(-10, 10), w = Rng.R(14, 34);
-                    var c = Vary(Rng.Pick(minerals), 10);
-                    using var drape = new SKPath();
-                    drape.MoveTo(x - w, W * 0.1f);
-                    float end = Rng.Chance(0.5f) ? water : W * Rng.R(0.3f, 0.6f);
-                    drape.CubicTo(x - w * 1.2f, W * 0.3f, x - w * 0.6f, end * 0.8f, x - w * 0.2f, end);
-                    drape.QuadTo(x, end + 20, x + w * 0.2f, end);
-                    drape.CubicTo(x + w * 0.6f, end * 0.8f, x + w * 1.2f, W * 0.3f, x + w, W * 0.1f);
-                    drape.Close();
-                    c = Mix(c, Rgb(120, 90, 70), 0.3f);
-                    FillV(drape, A(Mul(c, 0.6f), 0.7f), A(c, 0.85f), W * 0.1f, water);
-                    Line(x - w * 0.3f, W * 0.14f, x - w * 0.2f, water - 20, Math.Max(2, w * 0.15f), A(Mix(c, SKColors.White, 0.5f), 0.45f));
+                    float x = Rng.R(0, W), y = Rng.R(W * 0.05f, water);
+                    float u = Rng.F();
+                    int c = u < 0.26f ? 0 : u < 0.5f ? 1 : u < 0.7f ? 2 : u < 0.8f ? 3 : u < 0.88f ? 4 : 5;
+                    float r = Rng.R(14, 50);
+                    Blob(stains, c, x, y, r, Rng, Rng.R(0.5f, 1.3f));
+                    Blob(stains, c, x + Rng.R(-0.3f, 0.3f) * r, y + Rng.R(-0.3f, 0.3f) * r, r * 0.55f, Rng, Rng.R(0.5f, 1.3f));
                 }
-                // The lamps' glow on the wall.
-                Glow(W * 0.5f, water - 160, 380, Rgb(255, 200, 120), 0.45f);
-                Glow(W * 0.18f, water - 80, 220, Rgb(255, 170, 90), 0.4f);
-                Glow(W * 0.84f, water - 120, 240, Rgb(160, 230, 200), 0.3f);
-                canvas.Restore();
+                stains.Draw(this);
             }
-            // The "Grail Castle": a cluster of stalagmite towers standing out of the pool.
-            foreach (var (x, h, w) in new[] { (0.42f, 250f, 34f), (0.5f, 330f, 44f), (0.58f, 270f, 36f), (0.36f, 170f, 26f), (0.64f, 190f, 28f), (0.47f, 150f, 24f), (0.54f, 180f, 26f) })
-                Stalagmite(W * x, water + 2, h, w, Vary(Rgb(214, 180, 126), 12));
-            foreach (var (x, h, w) in new[] { (0.16f, 140f, 30f), (0.24f, 90f, 22f), (0.8f, 160f, 34f), (0.88f, 100f, 24f) })
-                Stalagmite(W * x, water + 2, h, w, Vary(Rng.Pick(minerals), 10));
-            // The roof above: dripstones hanging thick, from thin straws to great cones.
-            for (int k = 0; k < 90; k++)
+            // Wet sheen running down the flowstone here and there.
+            using (var sheen = new ShoreBatch(A(Rgb(255, 240, 210), 0.22f), A(Rgb(40, 24, 18), 0.3f)))
             {
-                float x = Rng.R(0, W);
-                float roof = W * 0.06f + 0.0006f * (x - W / 2) * (x - W / 2);
-                Stalactite(x, roof - 20, Rng.R(30, 220), Rng.R(4, 16), Vary(Rng.Pick(minerals), 12));
+                for (int i = 0; i < 34; i++)
+                {
+                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(2, 5);
+                    sheen.Poly(i % 2, x - w, y, x + w, y, x + Rng.R(-6, 6), y + len);
+                }
+                sheen.Draw(this);
             }
-            // Dark rock framing the chamber's mouth at both sides.
-            foreach (float s in new[] { -1f, 1f })
+            // The lamps hidden behind the formations light the hall from within.
+            Glow(W * 0.5f, water - 170, 430, Rgb(255, 206, 130), 0.5f);
+            Glow(W * 0.17f, water - 70, 240, Rgb(255, 170, 90), 0.42f);
+            Glow(W * 0.84f, water - 130, 260, Rgb(140, 230, 210), 0.34f);
+            // Ledges down the side walls, fringed with dripstone, and two columns where a stalactite
+            // and a stalagmite have grown together.
+            using (var fringe = new ShoreBatch(Rgb(206, 150, 76), Rgb(232, 206, 150), Rgb(150, 88, 50), Rgb(110, 72, 48)))
+            using (var fringeLight = new ShoreBatch(A(Rgb(255, 240, 210), 0.5f)))
             {
-                float ex = s < 0 ? -10 : W + 10;
-                using var frame = Poly(ex, -10, W / 2 + s * W * 0.36f, -10, W / 2 + s * W * 0.42f, W * 0.3f, W / 2 + s * W * 0.4f, W * 0.5f, W / 2 + s * W * 0.46f, water + 4, ex, water + 4);
-                Fill(frame, Rgb(38, 28, 24));
+                foreach (var (cx, cy, span) in new[] { (0.13f, 0.34f, 120f), (0.1f, 0.5f, 80f), (0.86f, 0.36f, 120f), (0.9f, 0.52f, 80f) })
+                {
+                    // The shelf grows out of the wall and thins toward the hall.
+                    float wall = cx < 0.5f ? 0 : W, tipX = W * cx + (cx < 0.5f ? span : -span);
+                    fringe.Poly(3, wall, W * cy - 14, tipX, W * cy - 2, tipX, W * cy + 6, wall, W * cy + 22);
+                    fringe.Poly(1, wall, W * cy - 16, tipX, W * cy - 3, wall, W * cy - 8);
+                    for (int k = 0; k < 9; k++)
+                    {
+                        float x = W * cx + Rng.R(-span, span) * 0.8f, len = Rng.R(30, 110);
+                        Dripstone(fringe, fringeLight, Rng.I(0, 3), x, W * cy + 4, len, Rng.R(5, 12), true);
+                    }
+                }
+                foreach (float cx in new[] { 0.27f, 0.74f })
+                {
+                    float x = W * cx, top = Roof(x) - 10;
+                    using var column = new SKPath();
+                    column.MoveTo(x - 26, top);
+                    column.CubicTo(x - 6, top + 120, x - 8, water - 160, x - 30, water + 4);
+                    column.LineTo(x + 30, water + 4);
+                    column.CubicTo(x + 10, water - 160, x + 8, top + 120, x + 26, top);
+                    column.Close();
+                    fringe.Add(0, column);
+                    using var sheen = new SKPath();
+                    sheen.MoveTo(x + (SunLeft ? -20 : 12), top);
+                    sheen.CubicTo(x + (SunLeft ? -4 : 2), top + 120, x + (SunLeft ? -6 : 2), water - 160, x + (SunLeft ? -22 : 12), water);
+                    sheen.LineTo(x + (SunLeft ? -14 : 20), water);
+                    sheen.CubicTo(x + (SunLeft ? 0 : 6), water - 160, x + (SunLeft ? 0 : 6), top + 120, x + (SunLeft ? -12 : 20), top);
+                    sheen.Close();
+                    fringeLight.Add(0, sheen);
+                }
+                fringe.Draw(this);
+                fringeLight.Draw(this);
             }
-        });
-        // The still pool mirrors it all.
-        RectV(-10, water, W + 20, W - water, Rgb(40, 70, 70), Rgb(16, 34, 40));
-        Reflect(grotto, water, W, 0.7f);
-        WaterTop = water; WaterBottom = W * 0.9f;
-        for (int k = 0; k < 30; k++)
-        {
-            float y = water + 6 + Rng.F() * (W - water), x = Rng.R(0, W);
-            Line(x, y, x + 20 + 60 * Nearness(y), y, 1 + 2 * Nearness(y), A(Rgb(200, 220, 200), 0.22f));
+            // The Grail Castle: pale towers of dripstone rising from the water at the back of the hall,
+            // their heads grown together with what hangs above them.
+            using (var castle = new ShoreBatch(Rgb(238, 220, 176), Rgb(214, 178, 118), Rgb(190, 140, 80)))
+            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f)))
+            {
+                // A mound of flowstone the towers grow out of.
+                using (var mound = new SKPath())
+                {
+                    mound.MoveTo(W * 0.26f, water + 4);
+                    mound.CubicTo(W * 0.34f, water - 90, W * 0.42f, water - 140, W * 0.5f, water - 140);
+                    mound.CubicTo(W * 0.6f, water - 140, W * 0.66f, water - 80, W * 0.74f, water + 4);
+                    mound.Close();
+                    castle.Add(1, mound);
+                }
+                foreach (var (x, h, w, c) in new[] { (0.38f, 190f, 30f, 2), (0.62f, 210f, 32f, 2), (0.33f, 130f, 26f, 1), (0.67f, 150f, 28f, 1), (0.43f, 270f, 36f, 1), (0.57f, 290f, 38f, 1), (0.47f, 330f, 30f, 0), (0.54f, 300f, 30f, 0), (0.5f, 380f, 44f, 0) })
+                {
+                    Dripstone(castle, castleLight, c, W * x, water + 4, h, w, false);
+                }
+                foreach (var (x, h, w) in new[] { (0.5f, 150f, 40f), (0.45f, 110f, 30f), (0.56f, 120f, 30f), (0.4f, 90f, 22f), (0.6f, 80f, 22f) })
+                    Dripstone(castle, castleLight, 1, W * x, Roof(W * x) - 10, h, w, true);
+                castle.Draw(this);
+                castleLight.Draw(this);
+            }
+            // Small stalagmites along the water's edge on either side.
+            using (var mites = new ShoreBatch(Rgb(200, 150, 90), Rgb(150, 96, 58), Rgb(176, 120, 70)))
+            using (var miteLight = new ShoreBatch(A(Rgb(255, 236, 200), 0.5f)))
+            {
+                for (int i = 0; i < 18; i++)
+                {
+                    float x = Rng.Chance(0.5f) ? Rng.R(W * 0.06f, W * 0.32f) : Rng.R(W * 0.68f, W * 0.94f);
+                    Dripstone(mites, miteLight, Rng.I(0, 3), x, water + 4, Rng.R(30, 120), Rng.R(8, 20), false);
+                }
+                mites.Draw(this);
+                miteLight.Draw(this);
+            }
+            // What spilled past the hall's edge goes back under the dark of the surrounding rock:
+            // one fill, where clipping every shape to the hall's curve costs many times more.
+            using var outside = new SKPath { FillType = SKPathFillType.EvenOdd };
+            outside.AddRect(new SKRect(-10, -10, W + 10, water + 4));
+            outside.AddPath(hall);
+            Fill(outside, Rgb(22, 15, 13));
         }
+        // The roof's dripstones, hanging in clusters from thin straws to great cones.
+        using (var drips = new ShoreBatch(Rgb(196, 132, 64), Rgb(160, 86, 48), Rgb(226, 204, 156), Rgb(104, 74, 52), Rgb(214, 170, 104)))
+        using (var dripLight = new ShoreBatch(A(Rgb(255, 244, 214), 0.55f)))
+        {
+            foreach (var (cx, spread, n) in new[] { (0.12f, 70f, 14), (0.27f, 90f, 18), (0.4f, 60f, 12), (0.66f, 70f, 12), (0.76f, 90f, 18), (0.9f, 70f, 14), (0.52f, 300f, 16) })
+                for (int i = 0; i < n; i++)
+                {
+                    float x = W * cx + Rng.R(-1, 1) * Rng.R(0, 1) * spread;
+                    float len = Rng.R(30, 90) + Rng.R(0, 150) * Rng.F() * (1 - Math.Abs(x - W / 2) / W);
+                    Dripstone(drips, dripLight, Rng.I(0, 5), x, Roof(x) - 14, len, Rng.R(4, 14) + len * 0.06f, true);
+                }
+            drips.Draw(this);
+            dripLight.Draw(this);
+        }
+        // Dark rock lumps along the hall's rim, so its edge is rock and not a cut-out.
+        using (var rim = new ShoreBatch(Rgb(36, 25, 20), Rgb(52, 36, 28)))
+        {
+            for (float x = -20; x < W + 20; x += Rng.R(30, 60)) Blob(rim, Rng.I(0, 2), x, Roof(Math.Clamp(x, W * 0.04f, W * 0.96f)) - 24, Rng.R(26, 50), Rng, 0.6f);
+            for (float y = W * 0.3f; y < water; y += Rng.R(30, 60))
+            {
+                Blob(rim, Rng.I(0, 2), W * 0.02f, y, Rng.R(24, 50), Rng, 1.2f);
+                Blob(rim, Rng.I(0, 2), W * 0.98f, y, Rng.R(24, 50), Rng, 1.2f);
+            }
+            rim.Draw(this);
+        }
+        // The still pool: green-blue over pale sinter, the whole hall in its mirror.
+        RectV(-10, water, W + 20, W - water + 10, Rgb(38, 96, 96), Rgb(14, 44, 50));
+        MirrorPixels(water, W, 0.62f);
+        RectV(-10, water, W + 20, W - water + 10, A(Rgb(30, 130, 126), 0.22f), A(Rgb(10, 60, 66), 0.4f));
+        WaterTop = water; WaterBottom = W * 0.9f;
+        waterMirrors = true;
+        using (var rings = new ShoreBatch(A(Rgb(255, 226, 170), 0.3f), A(Rgb(200, 240, 230), 0.25f)))
+        {
+            for (int i = 0; i < 26; i++)
+            {
+                float y = water + 8 + (W - water) * Rng.F(), x = Rng.R(0, W), t = Nearness(y), len = 16 + 50 * t;
+                rings.Poly(x > W * 0.3f && x < W * 0.7f ? 0 : 1, x, y, x + len, y, x + len, y + 1.5f + 1.5f * t, x, y + 1.5f + 1.5f * t);
+            }
+            rings.Draw(this);
+        }
+        waterShot = Capture?.Invoke();
         // The visitors' walkway along the near side, with its rail and a lamp.
         float side = SunLeft ? 1 : -1;
-        using (var walk = Poly(W / 2 + side * W * 0.14f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
-            FillV(walk, Rgb(90, 70, 56), Rgb(60, 46, 40), W * 0.88f, W);
-        var iron = Rgb(40, 36, 36);
-        Line(W / 2 + side * W * 0.2f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
+        using (var walk = Poly(W / 2 + side * W * 0.16f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
+            FillV(walk, Rgb(92, 70, 54), Rgb(56, 42, 36), W * 0.88f, W);
+        var iron = Rgb(34, 30, 30);
+        Line(W / 2 + side * W * 0.22f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
         for (int k = 0; k < 5; k++)
         {
-            float t = k / 4f, x = W / 2 + side * W * (0.2f + 0.4f * t), y = W * (0.93f - 0.08f * t);
+            float t = k / 4f, x = W / 2 + side * W * (0.22f + 0.38f * t), y = W * (0.93f - 0.08f * t);
             Line(x, y, x, y + 60, 4, iron);
         }
         Glow(W / 2 + side * W * 0.5f, W * 0.8f, 120, Rgb(255, 210, 140), 0.6f);
@@ -1829,140 +2054,308 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Ellora
 
-    /// <summary>An elephant carved from the living rock, facing the viewer's right.</summary>
-    void StoneElephant(float x, float baseY, float s, SKColor c)
+    /// <summary>An elephant carved from the living rock, seen from the side: the domed back, the big ear, the trunk to the ground.</summary>
+    void StoneElephant(float x, float baseY, float s, SKColor c, bool right)
     {
-        var shade = Mul(c, 0.72f);
-        for (int k = 0; k < 4; k++) Rect(x - s * 0.5f + k * s * 0.3f, baseY - s * 0.55f, s * 0.2f, s * 0.55f, k % 2 == 0 ? shade : c);
-        Oval(x, baseY - s * 0.72f, s * 0.62f, s * 0.36f, c);
-        Circle(x + s * 0.58f, baseY - s * 0.86f, s * 0.26f, c);
-        Oval(x + s * 0.42f, baseY - s * 0.84f, s * 0.16f, s * 0.26f, shade);
-        using var trunk = new SKPath();
-        trunk.MoveTo(x + s * 0.78f, baseY - s * 0.82f);
-        trunk.QuadTo(x + s * 0.92f, baseY - s * 0.5f, x + s * 0.82f, baseY - s * 0.12f);
-        Stroke(trunk, s * 0.11f, c);
-        FillPoly(A(Rgb(30, 20, 24), 0.25f), x - s * 0.6f, baseY - s * 0.7f, x + s * 0.6f, baseY - s * 0.7f, x + s * 0.5f, baseY - s * 0.4f, x - s * 0.5f, baseY - s * 0.4f);
+        float d = right ? 1 : -1;
+        var shade = Mul(c, 0.68f);
+        var lit = Mix(c, Rgb(230, 214, 190), 0.18f);
+        // Far legs in shade, then the body, the near legs, the head.
+        foreach (float lx in new[] { -0.36f, 0.3f }) Rect(x + d * lx * s - s * 0.09f, baseY - s * 0.5f, s * 0.18f, s * 0.5f, shade);
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - d * s * 0.55f, baseY - s * 0.45f);
+            body.CubicTo(x - d * s * 0.6f, baseY - s * 1.0f, x + d * s * 0.1f, baseY - s * 1.12f, x + d * s * 0.42f, baseY - s * 0.92f);
+            body.LineTo(x + d * s * 0.45f, baseY - s * 0.42f);
+            body.Close();
+            FillV(body, lit, c, baseY - s * 1.1f, baseY - s * 0.4f);
+        }
+        foreach (float lx in new[] { -0.44f, 0.2f }) Rect(x + d * lx * s - s * 0.1f, baseY - s * 0.55f, s * 0.2f, s * 0.55f, c);
+        Circle(x + d * s * 0.55f, baseY - s * 0.86f, s * 0.24f, c);
+        using (var ear = new SKPath())
+        {
+            ear.MoveTo(x + d * s * 0.42f, baseY - s * 1.02f);
+            ear.CubicTo(x + d * s * 0.22f, baseY - s * 1.0f, x + d * s * 0.2f, baseY - s * 0.6f, x + d * s * 0.42f, baseY - s * 0.58f);
+            ear.Close();
+            Fill(ear, shade);
+        }
+        using (var trunk = new SKPath())
+        {
+            trunk.MoveTo(x + d * s * 0.7f, baseY - s * 0.86f);
+            trunk.CubicTo(x + d * s * 0.86f, baseY - s * 0.6f, x + d * s * 0.76f, baseY - s * 0.3f, x + d * s * 0.8f, baseY - s * 0.02f);
+            Stroke(trunk, s * 0.12f, c);
+        }
+        Line(x + d * s * 0.66f, baseY - s * 0.7f, x + d * s * 0.82f, baseY - s * 0.62f, s * 0.05f, lit);
+        SoftOval(x, baseY, s * 0.7f, s * 0.08f, A(Rgb(30, 20, 20), 0.35f), 4);
     }
 
+    /// <summary>
+    /// The Kailasa temple at Ellora seen from the rim of the pit it was cut down into: the great
+    /// shrine tower in its tiers under the domed cap, the flat-roofed hall with its lions, the
+    /// Nandi shrine and its bridge, the plinth borne by elephants, the free-standing pillar and the
+    /// stone elephant in the court, the cliff walls around cut into galleries of dark halls, and the
+    /// plateau above green after the monsoon.
+    /// </summary>
     void Kailasa()
     {
-        SetHorizon(W * 0.14f);
-        Sky(0.6f);
-        var basalt = Lit(Rgb(184, 138, 106));
-        var dark = Lit(Rgb(60, 44, 40));
-        // The hilltop above, green after the monsoon.
-        RectV(-10, Horizon - 10, W + 20, 60, Lit(Rgb(110, 140, 70)), Lit(Rgb(90, 120, 60)));
-        for (int k = 0; k < 30; k++) Bush(Rng.R(0, W), Horizon + Rng.R(0, 30), Rng.R(10, 20), Lit(Vary(Rgb(80, 120, 60), 10)), false);
-        // The back wall of the pit, cut sheer down into the hill, pierced by galleries of pillared halls.
-        float floorY = W * 0.56f;
-        var lip = Ridge(Horizon + 40, 8, 0.5f);
-        using (var wall = Under(lip, floorY + 4))
-            FillV(wall, Lit(Rgb(116, 84, 70)), Lit(Rgb(84, 60, 52)), Horizon + 40, floorY);
-        for (int k = 0; k < 26; k++)
+        SetHorizon(W * 0.1f);
+        SunY = Math.Min(SunY, W * 0.04f);
+        Sky(0.9f);
+        bool sunLeft = SunLeft;
+        float d = sunLeft ? 1 : -1;
+        var basalt = Lit(Rgb(128, 110, 96));
+        var shade = Lit(Rgb(76, 64, 60));
+        var top = Lit(Rgb(156, 138, 118));
+        var hole = Lit(Rgb(30, 24, 24));
+        var stain = A(Lit(Rgb(40, 34, 34)), 0.3f);
+        // The plateau above: monsoon-green grass, scrub and a few trees along the rim.
+        float floor = W * 0.56f;
+        float Rim(float x) => W * 0.2f + 10 * Stable.Sin(x / 47) + 6 * Stable.Sin(x / 13);
+        RectV(-10, Horizon - 4, W + 20, W * 0.14f, Far(Rgb(110, 150, 70), 0.25f), Lit(Rgb(84, 140, 56)));
+        using (var scrub = new ShoreBatch(Lit(Rgb(60, 110, 46)), Lit(Rgb(100, 156, 66))))
         {
-            float lx = Rng.R(0, W);
-            Line(lx, Horizon + 50, lx + Rng.R(-8, 8), floorY, Rng.R(2, 7), A(dark, 0.25f));
-        }
-        float gx = W * 0.02f;
-        while (gx < W * 0.96f)
-        {
-            float gw = Rng.R(60, 130), gh = Rng.R(60, 100), gy = floorY - gh - Rng.R(10, 40);
-            Rect(gx, gy, gw, gh, Lit(Rgb(40, 30, 28)));
-            int cols = Math.Max(2, (int)(gw / 30));
-            for (int j = 0; j <= cols; j++) Rect(gx + j * (gw - 10) / cols, gy, 10, gh, basalt);
-            Rect(gx - 4, gy - 12, gw + 8, 12, Lit(Rgb(170, 130, 104)));
-            // A carved panel above some of them: a pale frame with dark figures.
-            if (Rng.Chance(0.5f))
+            for (int i = 0; i < 70; i++)
             {
-                float py = gy - 70;
-                Rect(gx + gw * 0.2f, py, gw * 0.6f, 50, Lit(Rgb(150, 112, 90)));
-                for (int f = 0; f < 3; f++) Oval(gx + gw * (0.3f + f * 0.2f), py + 28, 6, 16, A(dark, 0.7f));
+                float x = Rng.R(-10, W + 10), y = Rng.R(Horizon + 6, W * 0.21f), r = Rng.R(6, 16) * (0.5f + (y - Horizon) / (W * 0.1f));
+                scrub.Circle(i % 2, x, y, r);
             }
-            gx += gw + Rng.R(20, 50);
+            scrub.Draw(this);
         }
-        // The side walls of the pit, one in shade.
+        foreach (float tx in new[] { 0.08f, 0.3f, 0.82f, 0.93f }) RoundTree(W * tx, W * 0.19f, Rng.R(60, 90), Lit(Vary(Rgb(60, 120, 50), 8)));
+        // The back wall of the pit, hewn sheer down into the basalt: rough, stained by the rains,
+        // grass hanging over its lip, and cut into a cloister of dark pillared halls.
+        using (var wall = new SKPath())
+        {
+            wall.MoveTo(-10, floor + 4);
+            for (float x = -10; x <= W + 10; x += 16) wall.LineTo(x, Rim(x));
+            wall.LineTo(W + 10, floor + 4);
+            wall.Close();
+            FillV(wall, Lit(Rgb(100, 86, 78)), Lit(Rgb(80, 68, 64)), W * 0.2f, floor);
+        }
+        using (var rough = new ShoreBatch(A(Lit(Rgb(50, 44, 44)), 0.35f), A(Lit(Rgb(146, 130, 114)), 0.3f), Lit(Rgb(74, 120, 52))))
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                float x = Rng.R(0, W), y = Rim(x) + Rng.R(0, 20), len = Rng.R(40, 220), w = Rng.R(2, 7);
+                rough.Poly(i % 2, x - w, y, x + w, y, x + w * 0.5f, y + len, x - w * 0.5f, y + len);
+            }
+            for (int i = 0; i < 40; i++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.22f, floor);
+                Blob(rough, i % 2, x, y, Rng.R(8, 22), Rng, 0.5f);
+            }
+            for (float x = -10; x < W + 10; x += Rng.R(8, 20)) rough.Poly(2, x, Rim(x) - 2, x + 10, Rim(x + 10) - 2, x + 4, Rim(x) + Rng.R(8, 26));
+            rough.Draw(this);
+        }
+        using (var galleries = new ShoreBatch(hole, Lit(Rgb(90, 78, 72)), Lit(Rgb(120, 106, 94)), A(Lit(Rgb(50, 40, 40)), 0.5f)))
+        {
+            // The cloister at the foot of the wall: one long dark colonnade of squat pillars.
+            float cy = W * 0.43f, ch = floor - cy - 8;
+            galleries.Poly(0, -10, cy, W + 10, cy, W + 10, cy + ch, -10, cy + ch);
+            for (float px = -4; px < W; px += 46)
+            {
+                galleries.Poly(1, px, cy, px + 18, cy, px + 18, cy + ch, px, cy + ch);
+                galleries.Poly(2, px - 3, cy + 4, px + 21, cy + 4, px + 21, cy + 12, px - 3, cy + 12);
+            }
+            galleries.Poly(2, -10, cy - 12, W + 10, cy - 12, W + 10, cy, -10, cy);
+            // Caves higher up in the cliff, each its own size, their mouths rounded by the chisel.
+            for (float gx = Rng.R(-20, 30); gx < W; gx += Rng.R(150, 240))
+            {
+                float gw = Rng.R(70, 130), gh = Rng.R(50, 80), gy = Rng.R(W * 0.26f, W * 0.33f);
+                using var mouth = new SKPath();
+                mouth.MoveTo(gx, gy + gh);
+                mouth.LineTo(gx, gy + gh * 0.3f);
+                mouth.QuadTo(gx + gw / 2, gy - gh * 0.25f, gx + gw, gy + gh * 0.3f);
+                mouth.LineTo(gx + gw, gy + gh);
+                mouth.Close();
+                galleries.Add(0, mouth);
+                for (int j = 1; j < 3; j++) { float px = gx + j * gw / 3 - 6; galleries.Poly(1, px, gy + gh * 0.2f, px + 12, gy + gh * 0.2f, px + 12, gy + gh, px, gy + gh); }
+                galleries.Poly(3, gx - 8, gy + gh, gx + gw + 8, gy + gh, gx + gw + 4, gy + gh + 8, gx - 4, gy + gh + 8);
+            }
+            galleries.Draw(this);
+        }
+        // The side walls running toward us, the one facing the sun lit, cells cut into them.
         foreach (float sd in new[] { -1f, 1f })
         {
-            float ex = sd < 0 ? -10 : W + 10;
-            using var side = Poly(ex, Horizon + 30, W / 2 + sd * W * 0.42f, Horizon + 44, W / 2 + sd * W * 0.4f, floorY, ex, W * 0.7f);
-            bool lit = (sd < 0) == SunLeft;
-            Fill(side, Lit(lit ? Rgb(150, 110, 88) : Rgb(92, 66, 56)));
-            for (int k = 0; k < 4; k++)
+            float edge = sd < 0 ? -10 : W + 10;
+            bool lit = (sd < 0) == !sunLeft;
+            using var side = Poly(edge, W * 0.19f, W / 2 + sd * W * 0.43f, W * 0.21f, W / 2 + sd * W * 0.43f, floor, edge, W * 0.76f);
+            FillV(side, lit ? Lit(Rgb(138, 120, 104)) : Lit(Rgb(72, 62, 60)), lit ? Lit(Rgb(118, 102, 90)) : Lit(Rgb(60, 52, 50)), W * 0.2f, W * 0.76f);
+            for (int k = 0; k < 3; k++)
             {
-                float yy = Horizon + 90 + k * 80;
-                Rect(sd < 0 ? W * 0.0f : W * 0.93f, yy, W * 0.06f, 50, Lit(Rgb(40, 30, 28)));
+                float yy = W * 0.26f + k * 90;
+                float xa = sd < 0 ? W * 0.015f : W * 0.92f, xb = sd < 0 ? W * 0.08f : W * 0.985f;
+                using var cell = new SKPath();
+                cell.MoveTo(xa, yy + 64);
+                cell.LineTo(xa, yy + 22);
+                cell.QuadTo((xa + xb) / 2, yy - 6, xb, yy + 22);
+                cell.LineTo(xb, yy + 64);
+                cell.Close();
+                Fill(cell, hole);
             }
         }
-        // The courtyard floor, cut level out of the rock, and the shadow the temple lays on it.
-        RectV(-10, floorY, W + 20, W - floorY, Lit(Rgb(182, 146, 114)), Lit(Rgb(156, 120, 94)));
-        float tx = W * 0.62f, tb = W * 0.86f;
-        // The pit's wall on the sun's side throws its shadow across part of the floor.
-        using (var wallShadow = SunLeft ? Poly(-10, floorY, W * 0.3f, floorY, W * 0.12f, W + 10, -10, W + 10) : Poly(W + 10, floorY, W * 0.7f, floorY, W * 0.88f, W + 10, W + 10, W + 10))
-            Fill(wallShadow, A(Rgb(50, 30, 40), 0.28f));
-        using (var sh = Poly(W * 0.14f, tb, W * 0.92f, tb, W * 0.92f + (SunLeft ? 140 : -140), tb + 40, W * 0.14f + (SunLeft ? 140 : -140), tb + 50))
-            SoftShape(sh, A(Rgb(40, 20, 30), 0.3f), 16);
-        // The plinth: a frieze of elephants that seem to carry the whole temple.
-        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, basalt);
-        Rect(W * 0.14f, tb - 92, W * 0.78f, 92, A(dark, 0.25f));
-        for (int k = 0; k < 11; k++) StoneElephant(W * 0.18f + k * W * 0.07f, tb - 4, 62, Lit(Rgb(166, 124, 98)));
-        Rect(W * 0.14f, tb - 100, W * 0.78f, 12, Lit(Rgb(196, 156, 124)));
-        // The shrine tower: storeys of little pavilions narrowing to the domed cap and finial.
-        float y = tb - 100, w = 330;
-        Rect(tx - w / 2, y - 130, w, 130, basalt);
-        for (int k = 0; k < 6; k++) Rect(tx - w / 2 + 10 + k * 54, y - 120, 30, 100, dark);
-        y -= 130;
-        for (int tier = 0; tier < 4; tier++)
+        // The court floor cut level out of the rock, the shade of the sunward wall across it.
+        RectV(-10, floor, W + 20, W - floor + 10, Lit(Rgb(124, 110, 98)), Lit(Rgb(108, 94, 84)));
+        using (var wallShadow = sunLeft ? Poly(-10, floor, W * 0.2f, floor, W * 0.06f, W + 10, -10, W + 10) : Poly(W + 10, floor, W * 0.8f, floor, W * 0.94f, W + 10, W + 10, W + 10))
+            Fill(wallShadow, A(Rgb(40, 30, 36), 0.3f));
+        float tb = W * 0.84f;
+        using (var shadow = Poly(W * 0.14f, tb, W * 0.86f, tb, W * 0.86f + d * 150, tb + 36, W * 0.14f + d * 150, tb + 50))
+            SoftShape(shadow, A(Rgb(30, 20, 26), 0.38f), 14);
+
+        // Carving everywhere: pilasters, niches with figures, mouldings, all gathered and laid at once.
+        using var carve = new ShoreBatch(shade, hole, A(Lit(Rgb(186, 168, 146)), 0.55f), A(Rgb(30, 20, 26), 0.3f), stain);
+        void Carved(float cx, float by, float w, float h, int bays)
         {
-            float tw = w * (0.86f - tier * 0.16f), th = 56 - tier * 6;
-            Rect(tx - tw / 2, y - th, tw, th, Mix(basalt, Rgb(200, 170, 140), 0.12f * tier));
-            Rect(SunLeft ? tx : tx - tw / 2, y - th, tw / 2, th, A(Rgb(50, 30, 36), 0.28f));
-            Rect(tx - tw / 2 - 6, y - 8, tw + 12, 8, Lit(Rgb(190, 150, 120)));
-            int n = Math.Max(3, (int)(tw / 44));
-            for (int k = 0; k < n; k++)
+            Rect(cx - w / 2, by - h, w, h, basalt);
+            float bw = w / bays;
+            for (int k = 0; k < bays; k++)
             {
-                float kx = tx - tw / 2 + (k + 0.5f) * tw / n;
-                using var kudu = new SKPath();
-                kudu.AddArc(new SKRect(kx - 12, y - th - 10, kx + 12, y - th + 14), 180, 180);
-                Fill(kudu, Mix(basalt, SKColors.White, 0.1f));
-                Rect(kx - 6, y - th + 10, 12, th - 22, dark);
+                float bx = cx - w / 2 + (k + 0.5f) * bw;
+                // A niche with a dark figure in it, and the pilasters either side.
+                carve.Poly(0, bx - bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.16f, bx - bw * 0.22f, by - h * 0.16f);
+                carve.Oval(1, bx, by - h * 0.5f, bw * 0.08f, h * 0.22f);
+                carve.Circle(1, bx, by - h * 0.74f, bw * 0.07f);
+                carve.Poly(2, bx - bw * 0.46f, by - h, bx - bw * 0.4f, by - h, bx - bw * 0.4f, by, bx - bw * 0.46f, by);
             }
-            y -= th;
+            for (int k = 0; k < 3; k++) carve.Poly(2, cx - w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f + 3, cx - w / 2, by - h + k * h * 0.45f + 3);
+            for (int k = 0; k < (int)(w / 30); k++) { float sx = cx - w / 2 + Rng.R(0, w); carve.Poly(4, sx, by - h, sx + 5, by - h, sx + 3, by - h * Rng.R(0.3f, 0.8f), sx + 1, by - h * Rng.R(0.3f, 0.8f)); }
+            carve.Poly(3, sunLeft ? cx + w * 0.2f : cx - w / 2, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by, sunLeft ? cx + w * 0.2f : cx - w / 2, by);
         }
+        // The plinth: mouldings over a frieze of elephants that seem to carry the whole temple.
+        float px0 = W * 0.14f, px1 = W * 0.86f, ptop = tb - 110;
+        Rect(px0, ptop, px1 - px0, 110, basalt);
+        Rect(px0, tb - 84, px1 - px0, 74, shade);
+        Rect(px0, ptop - 14, px1 - px0, 14, top);
+        Rect(px0, ptop + 8, px1 - px0, 6, A(hole, 0.6f));
+        for (int k = 0; k < 13; k++) StoneElephant(px0 + 30 + k * (px1 - px0 - 60) / 12f, tb - 10, 58, Lit(Rgb(146, 128, 110)), k % 2 == 0);
+        // The great shrine tower: its walls of niches, then the pyramid of storeys, each fringed with
+        // a parapet of little shrines, square ones domed and long ones barrel-roofed, narrowing to
+        // the neck and the domed octagonal cap with its pot finial.
+        float vx = W * 0.66f, vw = 270, ty = ptop - 14;
+        Carved(vx, ty, vw, 150, 5);
+        ty -= 150;
+        using (var parapet = new ShoreBatch(Mix(basalt, shade, 0.65f), basalt, top, hole, A(Rgb(30, 20, 26), 0.3f)))
+        {
+            for (int tier = 0; tier < 4; tier++)
+            {
+                float tw = vw * (0.9f - tier * 0.16f), th = 66 - tier * 6;
+                parapet.Poly(2, vx - tw / 2 - 8, ty - 10, vx + tw / 2 + 8, ty - 10, vx + tw / 2 + 8, ty, vx - tw / 2 - 8, ty);
+                // The storey's wall, set back behind its parapet and in its shadow.
+                parapet.Poly(0, vx - tw / 2 + 12, ty - th - 4, vx + tw / 2 - 12, ty - th - 4, vx + tw / 2 - 12, ty - 10, vx - tw / 2 + 12, ty - 10);
+                int n = Math.Max(3, (int)(tw / 40)) | 1;
+                float cw = tw / n;
+                for (int k = 0; k < n; k++)
+                {
+                    float kx = vx - tw / 2 + (k + 0.5f) * cw, kh = th * 0.5f;
+                    bool corner = k == 0 || k == n - 1, shala = !corner && k % 2 == 1;
+                    // Each little shrine: a box, a dark opening, and its roof.
+                    parapet.Poly(1, kx - cw * 0.4f, ty - 10 - kh, kx + cw * 0.4f, ty - 10 - kh, kx + cw * 0.4f, ty - 10, kx - cw * 0.4f, ty - 10);
+                    parapet.Poly(3, kx - cw * 0.12f, ty - 10 - kh * 0.75f, kx + cw * 0.12f, ty - 10 - kh * 0.75f, kx + cw * 0.12f, ty - 12, kx - cw * 0.12f, ty - 12);
+                    if (shala)
+                    {
+                        parapet.Poly(2, kx - cw * 0.46f, ty - 10 - kh, kx - cw * 0.4f, ty - 10 - kh * 1.9f, kx + cw * 0.4f, ty - 10 - kh * 1.9f, kx + cw * 0.46f, ty - 10 - kh);
+                        parapet.Oval(3, kx, ty - 10 - kh * 1.45f, cw * 0.12f, kh * 0.3f);
+                    }
+                    else
+                    {
+                        parapet.Oval(2, kx, ty - 10 - kh * 1.1f, cw * 0.42f, kh * 0.7f);
+                        parapet.Circle(2, kx, ty - 10 - kh * 1.9f, cw * 0.08f);
+                    }
+                }
+                parapet.Poly(4, sunLeft ? vx + tw * 0.16f : vx - tw / 2 - 8, ty - th - 10, sunLeft ? vx + tw / 2 + 8 : vx - tw * 0.16f, ty - th - 10, sunLeft ? vx + tw / 2 + 8 : vx - tw * 0.16f, ty, sunLeft ? vx + tw * 0.16f : vx - tw / 2 - 8, ty);
+                ty -= th;
+            }
+            parapet.Draw(this);
+        }
+        Rect(vx - 40, ty - 22, 80, 24, basalt);
+        Rect(vx - 48, ty - 26, 96, 8, top);
+        ty -= 22;
         using (var cap = new SKPath())
         {
-            cap.AddArc(new SKRect(tx - 60, y - 70, tx + 60, y + 30), 180, 180);
-            Fill(cap, Mix(basalt, Rgb(210, 180, 150), 0.3f));
+            cap.MoveTo(vx - 62, ty);
+            cap.CubicTo(vx - 70, ty - 30, vx - 50, ty - 80, vx, ty - 104);
+            cap.CubicTo(vx + 50, ty - 80, vx + 70, ty - 30, vx + 62, ty);
+            cap.Close();
+            FillV(cap, Mix(top, SKColors.White, 0.08f), basalt, ty - 96, ty);
+            using var capShade = new SKPath();
+            capShade.MoveTo(vx + d * 8, ty - 102);
+            capShade.CubicTo(vx + d * 50, ty - 80, vx + d * 70, ty - 30, vx + d * 62, ty);
+            capShade.LineTo(vx + d * 24, ty);
+            capShade.Close();
+            Fill(capShade, A(Rgb(30, 20, 26), 0.32f));
+            // The great horseshoe window on the cap's face.
+            using var kudu = new SKPath();
+            kudu.AddArc(new SKRect(vx - 22, ty - 70, vx + 22, ty - 20), 180, 180);
+            kudu.LineTo(vx + 22, ty - 4);
+            kudu.LineTo(vx - 22, ty - 4);
+            kudu.Close();
+            Fill(kudu, top);
+            Oval(vx, ty - 34, 10, 18, hole);
         }
-        Rect(tx - 70, y - 4, 140, 10, Lit(Rgb(190, 150, 120)));
-        Line(tx, y - 66, tx, y - 100, 8, Lit(Rgb(170, 130, 100)));
-        Circle(tx, y - 104, 8, Lit(Rgb(190, 150, 110)));
-        FillPoly(A(Rgb(40, 24, 30), 0.3f), tx + (SunLeft ? 10 : -10), y - 100, tx + (SunLeft ? w / 2 : -w / 2), tb - 100, tx + (SunLeft ? 10 : -10), tb - 100);
-        // The pillared hall with its flat roof and lotus, and the Nandi shrine before it.
-        float hx = W * 0.3f;
-        Rect(hx - 110, tb - 240, 220, 140, basalt);
-        for (int k = 0; k < 5; k++) Rect(hx - 100 + k * 44, tb - 222, 22, 110, dark);
-        Rect(hx - 120, tb - 252, 240, 16, Lit(Rgb(190, 150, 124)));
-        Circle(hx, tb - 262, 16, Lit(Rgb(190, 150, 124)));
-        // The two tall flagstaff pillars and a life-size elephant at the foot of one.
-        foreach (float px in new[] { W * 0.08f, W * 0.94f })
+        Rect(vx - 68, ty - 4, 136, 8, top);
+        Rect(vx - 6, ty - 130, 12, 30, basalt);
+        Circle(vx, ty - 134, 11, top);
+        Circle(vx, ty - 150, 6, top);
+        // The hall before it: carved walls, its flat roof seen from above with a lion at each corner.
+        float hx = W * 0.38f, hw = 240, hh = 150, hy = ptop - 14;
+        Carved(hx, hy, hw, hh, 4);
+        using (var roof = Poly(hx - hw / 2 - 8, hy - hh, hx + hw / 2 + 8, hy - hh, hx + hw / 2 - 10, hy - hh - 40, hx - hw / 2 + 10, hy - hh - 40))
+            Fill(roof, top);
+        Rect(hx - hw / 2 - 10, hy - hh, hw + 20, 10, Mix(top, SKColors.White, 0.1f));
+        foreach (var (lx, ly) in new[] { (-0.3f, -1f), (0.3f, -1f), (-0.36f, 0f), (0.36f, 0f) })
         {
-            GroundShadow(px, W * 0.96f, 30, 300, 0.3f);
-            Rect(px - 14, W * 0.96f - 360, 28, 360, basalt);
-            Rect(px + (SunLeft ? 2 : -14), W * 0.96f - 360, 12, 360, A(Rgb(40, 24, 30), 0.3f));
-            for (int k = 0; k < 6; k++) Rect(px - 18, W * 0.96f - 340 + k * 56, 36, 6, Lit(Rgb(180, 140, 116)));
-            Rect(px - 26, W * 0.96f - 378, 52, 20, Lit(Rgb(170, 130, 104)));
+            float cx = hx + lx * hw, cy = hy - hh - 6 + ly * 30;
+            // A seated lion: haunches, upright chest and maned head.
+            Oval(cx - 4, cy - 7, 10, 7, basalt);
+            FillPoly(basalt, cx, cy, cx + 2, cy - 18, cx + 10, cy - 18, cx + 10, cy);
+            Circle(cx + 6, cy - 21, 7, Mix(basalt, top, 0.4f));
         }
-        GroundShadow(W * 0.2f, W * 0.98f, 150, 120, 0.3f);
-        StoneElephant(W * 0.2f, W * 0.98f, 150, basalt);
-        for (int k = 0; k < 8; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
-        for (int k = 0; k < 5; k++) Person(Rng.R(0.1f, 0.9f) * W, floorY + Rng.R(12, 40));
-        // A school party in bright saris and shirts gathered by the far pillar.
+        Circle(hx, hy - hh - 22, 14, Mix(top, SKColors.White, 0.06f));
+        // The Nandi shrine on its own tall base, joined to the hall by a bridge.
+        float nx = W * 0.2f, nw = 110;
+        Rect(nx + nw / 2, ptop - 70, hx - hw / 2 - nx - nw / 2, 16, top);
+        Rect(nx + nw / 2, ptop - 54, hx - hw / 2 - nx - nw / 2, 10, shade);
+        Carved(nx, ptop - 14, nw, 150, 2);
+        using (var nroof = Poly(nx - nw / 2 - 6, ptop - 164, nx + nw / 2 + 6, ptop - 164, nx + nw / 2 - 8, ptop - 190, nx - nw / 2 + 8, ptop - 190))
+            Fill(nroof, top);
+        Rect(nx - nw / 2 - 6, ptop - 168, nw + 12, 8, Mix(top, SKColors.White, 0.1f));
+        carve.Draw(this);
+        // In the court before us: the tall free-standing pillar, and a stone elephant at its foot.
+        float fx = SunLeft ? W * 0.9f : W * 0.1f, fb = W * 0.98f;
+        GroundShadow(fx, fb, 40, 320, 0.35f);
+        Rect(fx - 18, fb - 470, 36, 470, basalt);
+        Rect(fx + (sunLeft ? 2 : -18), fb - 470, 16, 470, A(Rgb(30, 20, 26), 0.3f));
+        for (int k = 0; k < 7; k++) Rect(fx - 22, fb - 440 + k * 60, 44, 7, top);
+        Rect(fx - 34, fb - 494, 68, 24, top);
+        Rect(fx - 26, fb - 518, 52, 24, basalt);
+        float ex = SunLeft ? W * 0.7f : W * 0.3f;
+        StoneElephant(ex, fb, 150, Lit(Rgb(128, 110, 96)), !SunLeft);
+        for (int k = 0; k < 5; k++) Person(Rng.R(0.3f, 0.9f) * W, W * Rng.R(0.9f, 0.99f));
+        // A school party in bright saris and shirts crossing the court.
         for (int k = 0; k < 7; k++)
         {
-            float px = W * 0.78f + (k % 4) * 26, py = W * 0.93f + (k / 4) * 40;
+            float px = W * 0.44f + (k % 4) * 26, py = W * 0.95f + (k / 4) * 30;
             var c = Lit(Rng.Pick(new[] { Rgb(220, 60, 90), Rgb(250, 190, 40), Rgb(60, 150, 200), Rgb(240, 120, 40) }));
             FillPoly(c, px - 9, py, px - 6, py - 34, px + 6, py - 34, px + 9, py);
-            Circle(px, py - 40, 6, Lit(Rgb(150, 100, 70)));
+            Circle(px, py - 40, 6, Lit(Rgb(120, 80, 60)));
+        }
+        // The lip of the pit where we stand looking down: raw basalt and monsoon grass hanging over.
+        float lipX = SunLeft ? -10 : W + 10, ls = SunLeft ? 1 : -1;
+        using (var lip = new SKPath())
+        {
+            lip.MoveTo(lipX, W * 0.78f);
+            lip.CubicTo(lipX + ls * W * 0.1f, W * 0.8f, lipX + ls * W * 0.2f, W * 0.88f, lipX + ls * W * 0.3f, W + 10);
+            lip.LineTo(lipX, W + 10);
+            lip.Close();
+            FillV(lip, Lit(Rgb(70, 60, 56)), Lit(Rgb(46, 40, 40)), W * 0.78f, W);
+            using var grass = new ShoreBatch(Lit(Rgb(70, 130, 50)), Lit(Rgb(106, 160, 66)), A(Lit(Rgb(120, 104, 92)), 0.6f));
+            for (int i = 0; i < 40; i++)
+            {
+                float t = Rng.F(), x = lipX + ls * W * (0.02f + 0.28f * t * t), y = W * (0.79f + 0.2f * t) + Rng.R(-6, 10), h = Rng.R(20, 46);
+                grass.Poly(i % 2, x - 5, y, x + ls * Rng.R(4, 16), y - h, x + 5, y);
+            }
+            for (int i = 0; i < 12; i++) Blob(grass, 2, lipX + ls * Rng.R(10, W * 0.16f), Rng.R(W * 0.84f, W), Rng.R(10, 24), Rng, 0.6f);
+            grass.Draw(this);
         }
     }
 

@@ -50,6 +50,8 @@ internal sealed partial class Sketch
 
         public void Oval(int colour, float x, float y, float rx, float ry) => paths[colour].AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
 
+        public void Add(int colour, SKPath path) => paths[colour].AddPath(path);
+
         public void Poly(int colour, params float[] xy)
         {
             var p = paths[colour];
@@ -621,144 +623,194 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// The chalk cliffs of Jasmund from the water: the Königsstuhl rising white out of the milky
-    /// turquoise Baltic, its face broken into lit and shaded buttresses, the beech forest dark on
-    /// its crown, the coast running on in lower white cliffs either side.
+    /// The chalk coast of Jasmund from the shingle beach below it, in summer: the Königsstuhl's
+    /// brilliant white face rising sheer from the pebbles, its crest broken into chalk spires under
+    /// a cap of green beech wood, the cliffs running on in headland after headland into the haze,
+    /// the Baltic turquoise over the chalk at their foot.
     /// </summary>
     void Konigsstuhl()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        var chalk = Rgb(248, 248, 242);
-        // Beech: fresh green, bronze in autumn, bare and purple-grey in winter.
-        var wood = Season switch { Season.Autumn => Rgb(170, 120, 50), Season.Winter => Rgb(116, 104, 112), _ => Rgb(60, 104, 52) };
-        float foot = W * 0.66f;
-        // The crest: low cliffs at the sides, climbing to the Königsstuhl's crown left of centre.
-        float Crest(float x)
+        SetHorizon(W * 0.46f);
+        SunY = Math.Min(SunY, W * 0.16f);
+        Sky(0.45f);
+        // Points along the coast at a distance d (0 at the viewer's side, growing away from him),
+        // drawn toward a vanishing point on the horizon.
+        float vx = W * 0.86f, vy = Horizon;
+        // The coast winds a little, in and out of shallow bays.
+        float Wind(float d) => 60 * Stable.Sin(d * 1.9f + 0.5f) / (1 + d) - 40 / (1 + d);
+        SKPoint Foot(float d) => new(vx + (-60 - vx) / (1 + d) + Wind(d), vy + (W * 0.84f - vy) / (1 + d));
+        SKPoint Edge(float d) => new(vx + (W * 0.24f - vx) / (1 + d) + Wind(d) + 14 * Stable.Sin(d * 7) / (1 + d), vy + (W * 0.97f - vy) / (1 + d));
+        float Crest(float d) => 0.9f + 0.26f * MathF.Exp(-(d - 0.7f) * (d - 0.7f) / 0.09f) - 0.32f * MathF.Exp(-(d - 1.45f) * (d - 1.45f) / 0.02f)
+            - 0.26f * MathF.Exp(-(d - 3.6f) * (d - 3.6f) / 0.12f) + 0.04f * Stable.Sin(d * 23);
+        float Height(float d) => 800 / (1 + d) * Crest(d);
+        SKPoint Top(float d) { var f = Foot(d); return new(f.X, f.Y - Height(d)); }
+        const float Far = 14f;
+        var steps = new List<float>();
+        for (float d = -0.3f; d < Far; d += 0.02f * (1 + d) * (1 + d) * 0.9f + 0.004f) steps.Add(d);
+        steps.Add(Far);
+
+        // The Baltic: deep blue out at the horizon, clearing to turquoise over the chalk near the shore.
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(44, 110, 168)), Lit(Rgb(40, 150, 170)));
+        Ripples(Horizon, W, 0.6f);
+        WaterTop = Horizon; WaterBottom = W;
+        // The chalk in the water colours it milky turquoise, fading out from the shore.
+        for (int band = 0; band < 4; band++)
         {
-            float u = x / W;
-            float peak = W * 0.2f + 900 * (u - 0.42f) * (u - 0.42f);
-            return Math.Min(Horizon - 40, Math.Max(W * 0.2f, peak)) + 8 * Stable.Sin(x / 23) + 5 * Stable.Sin(x / 7);
+            using var milk = new SKPath();
+            float reach = 360 - band * 80;
+            milk.MoveTo(Edge(steps[0]));
+            foreach (float d in steps) milk.LineTo(Edge(d));
+            for (int i = steps.Count - 1; i >= 0; i--)
+            {
+                var e = Edge(steps[i]);
+                milk.LineTo(e.X + reach / (1 + steps[i]), e.Y + reach * 0.18f / (1 + steps[i]));
+            }
+            milk.Close();
+            Fill(milk, A(Lit(Rgb(120, 218, 210)), 0.26f));
         }
-        var coast = RecordAboveWater(foot + 4, () =>
-        {
-            canvas.Save();
-            canvas.ClipRect(new SKRect(-10, 0, W + 10, foot + 4));
-            // The wooded top behind the cliff, rising in a dome of beech.
-            using (var forest = new SKPath())
-            {
-                forest.MoveTo(-10, foot);
-                for (float x = -10; x <= W + 10; x += 8) forest.LineTo(x, Crest(x) - 30 - 40 * Stable.Sin(Math.Clamp(x / W, 0, 1) * MathF.PI) - 6 * Stable.Sin(x / 17));
-                forest.LineTo(W + 10, foot);
-                forest.Close();
-                FillV(forest, Lit(Mul(wood, 0.85f)), Lit(Mul(wood, 0.6f)), W * 0.1f, foot);
-            }
-            using (var crowns = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f))))
-            {
-                for (int i = 0; i < 130; i++)
-                {
-                    float x = Rng.R(-10, W + 10), top = Crest(x) - 70 - 40 * Stable.Sin(Math.Clamp(x / W, 0, 1) * MathF.PI);
-                    crowns.Circle(i % 3, x, Rng.R(top + 20, Crest(x)), Snowy ? Rng.R(5, 10) : Rng.R(10, 22));
-                }
-                crowns.Draw(this);
-            }
-            // The chalk face in facets: each buttress turned a little toward the sun or away.
-            float x0 = -10, lean0 = 0;
-            int k = 0;
-            while (x0 < W + 10)
-            {
-                float wd = Rng.R(30, 90), x1 = x0 + wd, lean1 = Rng.R(-30, 30);
-                float t0 = Crest(x0), t1 = Crest(x1);
-                float turn = Rng.R(-1, 1) + (k % 2 == 0 ? 0.5f : -0.5f);
-                var c = turn > 0 == SunLeft ? Lit(Vary(chalk, 4)) : Lit(Mix(chalk, Rgb(130, 140, 176), Rng.R(0.24f, 0.42f)));
-                using var facet = Poly(x0, t0 + 4, x1, t1 + 4, x1 + lean1, foot + 4, x0 + lean0, foot + 4);
-                FillV(facet, c, Mix(c, Rgb(200, 204, 200), 0.4f), Math.Min(t0, t1), foot);
-                x0 = x1;
-                lean0 = lean1;
-                k++;
-            }
-            // Runnels and grey stains, flint nodules in thin bands, scrub caught on the ledges.
-            using (var marks = new ShoreBatch(A(Lit(Rgb(160, 166, 170)), 0.3f), A(Lit(Rgb(70, 74, 80)), 0.45f), Lit(Mul(wood, 1.05f))))
-            {
-                for (int i = 0; i < 22; i++)
-                {
-                    float x = Rng.R(0, W), y0 = Crest(x) + Rng.R(20, 80), wd = Rng.R(6, 20);
-                    marks.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-10, 10), foot, x - wd * 0.3f, foot);
-                }
-                for (int i = 0; i < 30; i++)
-                {
-                    float x = Rng.R(0, W), y = Crest(x) + Rng.R(6, 40);
-                    marks.Circle(2, x, y, Rng.R(5, 12));
-                }
-                marks.Draw(this);
-            }
-            // Fans of fallen chalk at the foot, and the thin beach of flint shingle.
-            using (var fans = new SKPath())
-            {
-                foreach (float fx in new[] { 0.12f, 0.38f, 0.6f, 0.84f })
-                {
-                    float cx = W * fx + Rng.R(-30, 30), half = Rng.R(60, 120), h = Rng.R(40, 80);
-                    fans.MoveTo(cx - half, foot + 4);
-                    fans.QuadTo(cx, foot - h * 1.6f, cx + half, foot + 4);
-                    fans.Close();
-                }
-                FillV(fans, Lit(Rgb(236, 234, 226)), Lit(Rgb(206, 202, 192)), foot - 120, foot);
-            }
-            Rect(-10, foot - 6, W + 20, 12, Lit(Rgb(160, 154, 144)));
-            // A gully cut back into the cliff, its wood running down it almost to the beach.
-            using (var gully = new SKPath())
-            {
-                float gx = W * 0.74f, gt = Crest(gx);
-                gully.MoveTo(gx - 90, Crest(gx - 90) - 4);
-                gully.CubicTo(gx - 40, gt + 60, gx - 16, foot - 120, gx - 4, foot - 30);
-                gully.LineTo(gx + 10, foot - 30);
-                gully.CubicTo(gx + 20, foot - 140, gx + 50, gt + 50, gx + 100, Crest(gx + 100) - 4);
-                gully.Close();
-                FillV(gully, Lit(Mul(wood, 0.8f)), Lit(Mul(wood, 0.55f)), gt, foot);
-                using var trees = new ShoreBatch(Lit(Mul(wood, 0.68f)), Lit(wood), Lit(Mix(wood, SunColour, 0.3f)));
-                for (int i = 0; i < 60; i++)
-                {
-                    float t = Rng.F(), y = gt + (foot - 40 - gt) * t, half = 90 * (1 - t) + 10;
-                    float x = gx + Rng.R(-half, half) * 0.8f;
-                    if (gully.Contains(x, y)) trees.Circle(i % 3, x, y, Snowy ? Rng.R(4, 8) : Rng.R(8, 16));
-                }
-                trees.Draw(this);
-            }
-            // The viewing platform out on the Königsstuhl's crown, visitors at its rail.
-            float px = W * 0.42f, py = Crest(W * 0.42f) + 6;
-            Rect(px - 70, py - 4, 140, 8, Lit(Rgb(90, 80, 70)));
-            Line(px - 70, py - 24, px + 70, py - 24, 3, Lit(Rgb(60, 56, 50)));
-            for (int j = 0; j < 8; j++) Line(px - 70 + j * 20, py - 24, px - 70 + j * 20, py - 2, 2, Lit(Rgb(60, 56, 50)));
-            for (int j = 0; j < 5; j++) Person(px - 50 + j * 24, py - 2);
-            // Ivy and scrub hanging in the gullies, a fresh fall of chalk brighter than the rest.
-            using (var ivy = new ShoreBatch(Lit(Mul(Rgb(60, 104, 52), 0.8f)), Lit(Rgb(80, 120, 60))))
-            {
-                foreach (float gx in new[] { 0.16f, 0.7f, 0.9f })
-                    for (int i = 0; i < 16; i++)
-                    {
-                        float x = W * gx + Rng.R(-30, 30), y = Crest(W * gx) + Rng.R(10, 160) * Rng.F();
-                        ivy.Circle(i % 2, x, y, Rng.R(6, 14));
-                    }
-                ivy.Draw(this);
-            }
-            canvas.Restore();
-        });
-        Sea(foot + 4, Rgb(30, 100, 150), coast, 0.35f);
-        // The chalk clouds the water near the shore a milky turquoise.
-        RectV(-10, foot + 4, W + 20, W * 0.16f, A(Lit(Rgb(130, 214, 206)), 0.75f), A(Lit(Rgb(110, 200, 200)), 0.0f));
-        for (int k = 0; k < 3; k++) Line(-10, foot + 8 + k * 10, W + 10, foot + 8 + k * 10, 4 - k, A(SKColors.White, 0.7f - k * 0.2f));
         waterShot = Capture?.Invoke();
-        // A boat out of Sassnitz bringing visitors to see the cliffs, a yacht under sail beyond it.
-        float bx = W * 0.56f, by = W * 0.88f;
-        FillPoly(Lit(Rgb(250, 250, 246)), bx - 120, by - 26, bx + 130, by - 30, bx + 100, by, bx - 100, by);
-        Line(bx - 110, by - 12, bx + 116, by - 14, 6, Lit(Rgb(30, 60, 120)));
-        Rect(bx - 70, by - 60, 140, 32, Lit(Rgb(246, 246, 242)));
-        Windows(bx - 64, by - 56, 128, 22, 7, 1, Lit(Rgb(50, 60, 80)));
-        Rect(bx - 30, by - 80, 60, 20, Lit(Rgb(246, 246, 242)));
-        Line(bx - 240, by + 6, bx - 100, by, 6, A(SKColors.White, 0.6f));
-        Line(bx - 200, by + 16, bx - 100, by + 4, 3, A(SKColors.White, 0.4f));
-        MooredYacht(W * 0.16f, W * 0.78f, 90, true);
-        Birds(W * 0.3f, W * 0.32f, 5, 1f);
+
+        // The chalk face, headland behind headland, each facet turned a little toward the sun or away.
+        using (var face = new SKPath())
+        {
+            face.MoveTo(Top(steps[0]));
+            foreach (float d in steps) face.LineTo(Top(d));
+            for (int i = steps.Count - 1; i >= 0; i--) face.LineTo(Foot(steps[i]));
+            face.Close();
+            FillV(face, Lit(Rgb(250, 250, 246)), Lit(Rgb(228, 230, 226)), W * 0.1f, W * 0.8f);
+        }
+        var chalkShade = Lit(Rgb(196, 206, 224));
+        using (var facets = new ShoreBatch(A(chalkShade, 0.75f), A(chalkShade, 0.4f), A(Lit(Rgb(255, 255, 252)), 0.7f)))
+        {
+            for (int i = 0; i + 1 < steps.Count; i += 2)
+            {
+                int j = Math.Min(steps.Count - 1, i + 1 + Rng.I(0, 2));
+                var t0 = Top(steps[i]); var t1 = Top(steps[j]); var f0 = Foot(steps[i]); var f1 = Foot(steps[j]);
+                float lean = Rng.R(-12, 12) / (1 + steps[i]);
+                int shade = Rng.Chance(0.4f) ? 0 : Rng.Chance(0.5f) ? 1 : 2;
+                facets.Poly(shade, t0.X, t0.Y + 6, t1.X, t1.Y + 6, f1.X + lean, f1.Y, f0.X + lean, f0.Y);
+            }
+            facets.Draw(this);
+        }
+        // Runnels down the face, and the dark bands of flint that lie along it.
+        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.22f)))
+        {
+            for (int i = 0; i < 70; i++)
+            {
+                float d = Rng.R(-0.2f, 3f) * Rng.F();
+                var t = Top(d); var f = Foot(d);
+                float wd = Rng.R(1.5f, 4.5f) / (1 + d) + 1, y0 = t.Y + (f.Y - t.Y) * Rng.R(0.05f, 0.3f), y1 = t.Y + (f.Y - t.Y) * Rng.R(0.5f, 1f);
+                marks.Poly(0, t.X - wd, y0, t.X + wd, y0, t.X + wd * 0.3f + Rng.R(-4, 4), y1, t.X - wd * 0.3f, y1);
+            }
+            for (int band = 1; band <= 3; band++)
+            {
+                float h = band / 4.2f;
+                for (int i = 0; i + 1 < steps.Count; i++)
+                {
+                    if (steps[i] > 4 || (i / 3 + band) % 4 == 0) continue;
+                    var a0 = Foot(steps[i]); var a1 = Foot(steps[i + 1]);
+                    float y0 = a0.Y - Height(steps[i]) * h, y1 = a1.Y - Height(steps[i + 1]) * h, th = 3.5f / (1 + steps[i]) + 0.8f;
+                    marks.Poly(1, a0.X, y0, a1.X, y1, a1.X, y1 + th, a0.X, y0 + th);
+                }
+            }
+            marks.Draw(this);
+        }
+        // The beech wood crowding to the very edge of the cliff.
+        var leafDark = Lit(Rgb(40, 92, 44)); var leafMid = Lit(Rgb(70, 132, 56)); var leafLit = Lit(Rgb(128, 182, 78));
+        using (var wood = new SKPath())
+        {
+            wood.MoveTo(Top(steps[0]).X, Top(steps[0]).Y + 10);
+            foreach (float d in steps) { var t = Top(d); wood.LineTo(t.X, t.Y + 8); }
+            for (int i = steps.Count - 1; i >= 0; i--)
+            {
+                var t = Top(steps[i]);
+                wood.LineTo(t.X, t.Y - 110 / (1 + steps[i]) - 6 - 8 * Stable.Sin(steps[i] * 40));
+            }
+            wood.Close();
+            FillV(wood, leafMid, leafDark, W * 0.02f, Horizon);
+        }
+        using (var crowns = new ShoreBatch(leafDark, leafMid, leafLit))
+        {
+            float side = SunLeft ? -0.3f : 0.3f;
+            for (int i = 0; i < 520; i++)
+            {
+                float d = -0.3f + (Far + 0.3f) * Rng.F() * Rng.F() * Rng.F();
+                var t = Top(d);
+                float r = (30 + Rng.R(0, 16)) / (1 + d) + 2, up = Rng.R(0, 1) * 110 / (1 + d);
+                float x = t.X + Rng.R(-10, 10) / (1 + d), y = t.Y - up;
+                crowns.Circle(0, x, y + r * 0.15f, r);
+                crowns.Circle(1, x - r * 0.08f, y - r * 0.04f, r * 0.88f);
+                crowns.Circle(2, x + r * side, y - r * 0.32f, r * 0.42f);
+            }
+            crowns.Draw(this);
+        }
+        // Green scrub caught on the ledges near the crest, and fans of fallen chalk at the foot.
+        using (var scrub = new ShoreBatch(leafMid, Lit(Rgb(232, 232, 226)), Lit(Rgb(214, 214, 208))))
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                float d = Rng.R(-0.2f, 2.5f) * Rng.F();
+                var t = Top(d);
+                scrub.Circle(0, t.X + Rng.R(-6, 6), t.Y + Rng.R(10, 60) / (1 + d), Rng.R(6, 14) / (1 + d) + 1.5f);
+            }
+            foreach (float d in new[] { 0.05f, 0.4f, 0.85f, 1.45f, 2.2f, 3.6f, 5.5f })
+            {
+                var f = Foot(d);
+                float half = Rng.R(70, 120) / (1 + d), h = Rng.R(30, 60) / (1 + d);
+                scrub.Poly(1, f.X - half, f.Y + 4, f.X - half * 0.1f, f.Y - h, f.X + half * 0.2f, f.Y - h * 0.9f, f.X + half * 1.3f, f.Y + 10 / (1 + d));
+                scrub.Poly(2, f.X + half * 0.2f, f.Y - h * 0.9f, f.X + half * 1.3f, f.Y + 10 / (1 + d), f.X + half * 0.2f, f.Y + 6 / (1 + d));
+            }
+            scrub.Draw(this);
+        }
+        // The shingle beach between the cliff foot and the water: flint pebbles, grey, black and white.
+        using (var beach = new SKPath())
+        {
+            beach.MoveTo(Foot(steps[0]));
+            foreach (float d in steps) beach.LineTo(Foot(d));
+            for (int i = steps.Count - 1; i >= 0; i--) beach.LineTo(Edge(steps[i]));
+            beach.LineTo(-10, W + 10);
+            beach.Close();
+            FillV(beach, Lit(Rgb(196, 190, 178)), Lit(Rgb(168, 160, 148)), Horizon, W);
+            using var stones = new ShoreBatch(Lit(Rgb(236, 232, 222)), Lit(Rgb(126, 124, 124)), Lit(Rgb(74, 74, 80)), Lit(Rgb(186, 166, 132)), A(Rgb(40, 40, 50), 0.3f));
+            for (int i = 0; i < 900; i++)
+            {
+                float d = -0.3f + 6 * Rng.F() * Rng.F(), u = Rng.F();
+                var f = Foot(d); var e = Edge(d);
+                float x = f.X + (e.X - f.X) * u, y = f.Y + (e.Y - f.Y) * u + Rng.R(0, 30) / (1 + d);
+                if (y > W + 20) continue;
+                float r = Rng.R(3, 11) / (1 + d) + 0.8f;
+                stones.Oval(4, x + r * 0.3f, y + r * 0.4f, r * 1.2f, r * 0.7f);
+                stones.Oval(i % 4, x, y, r * 1.3f, r * 0.85f);
+            }
+            stones.Draw(this);
+        }
+        // The wash running up the shingle in a thin white line, a second one breaking farther out.
+        using (var wash = new SKPath())
+        {
+            wash.MoveTo(Edge(steps[0]));
+            foreach (float d in steps) wash.LineTo(Edge(d));
+            Stroke(wash, 5, A(SKColors.White, 0.85f));
+            using var wash2 = new SKPath();
+            bool first = true;
+            foreach (float d in steps)
+            {
+                var e = Edge(d);
+                var p = new SKPoint(e.X + 60 / (1 + d), e.Y + 16 / (1 + d));
+                if (first) wash2.MoveTo(p); else wash2.LineTo(p);
+                first = false;
+            }
+            Stroke(wash2, 3, A(SKColors.White, 0.5f));
+        }
+        // Walkers on the beach give the cliff its height.
+        foreach (float d in new[] { 0.9f, 1.05f, 2.6f })
+        {
+            var f = Foot(d); var e = Edge(d);
+            float x = (f.X + e.X) / 2, y = (f.Y + e.Y) / 2 + 6;
+            float s = 40 / (1 + d);
+            Oval(x + (SunLeft ? s * 0.4f : -s * 0.4f), y, s * 0.4f, s * 0.1f, A(Rgb(20, 20, 30), 0.3f));
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(200, 60, 50), Rgb(40, 80, 150), Rgb(240, 200, 60) })), x - s * 0.2f, y, x - s * 0.15f, y - s * 0.95f, x + s * 0.15f, y - s * 0.95f, x + s * 0.2f, y);
+            Circle(x, y - s * 1.1f, s * 0.16f, Lit(Rgb(210, 170, 134)));
+        }
     }
 
     // ---------------------------------------------------------------- Phu Yen
@@ -804,25 +856,13 @@ internal sealed partial class Sketch
         });
         // The sea: deep blue far out, turquoise over the shelf of sunken columns near the shore.
         Sea(Horizon, Rgb(16, 110, 170), cape, 0.25f);
-        using (var shelf = new SKPath())
+        // Turquoise over the shelf of sunken columns, deepening away from the shore in soft steps.
+        for (int k = 0; k < 8; k++)
         {
-            shelf.MoveTo(W * 0.3f, Horizon + 4);
-            shelf.LineTo(W + 10, Horizon + 4);
-            shelf.LineTo(W + 10, W + 10);
-            shelf.LineTo(W * 0.3f, W + 10);
-            shelf.Close();
-            canvas.Save();
-            using (var land = new SKPath())
-            {
-                land.MoveTo(-10, Shore(-10) - 200);
-                land.LineTo(W + 10, Shore(W + 10) - 200);
-                land.LineTo(W + 10, W + 20);
-                land.LineTo(-10, W + 20);
-                land.Close();
-                canvas.ClipPath(land);
-            }
-            FillV(shelf, A(Lit(Rgb(40, 190, 200)), 0.1f), A(Lit(Rgb(70, 220, 210)), 0.85f), Horizon + 60, W);
-            canvas.Restore();
+            // Each step a strip of its own, so no pixel is blended more than once.
+            float outer = 40 + k * 26, inner = k == 0 ? -60 : outer - 26;
+            using var band = Poly(-10, Shore(-10) - outer, W + 10, Shore(W + 10) - outer, W + 10, Shore(W + 10) - inner, -10, Shore(-10) - inner);
+            Fill(band, A(Lit(Rgb(60, 214, 206)), 1 - MathF.Pow(0.87f, 8 - k)));
         }
         WaterTop = Horizon;
         WaterBottom = Shore(W * 0.5f);
@@ -863,8 +903,8 @@ internal sealed partial class Sketch
         // Coconut palms along the crown of the headland.
         for (int k = 0; k < 7; k++)
         {
-            float x = W * (0.03f + k * 0.085f) + Rng.R(-10, 10);
-            Palm(x, Crest(x) + 12, Rng.R(130, 210) * (1 - k * 0.06f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
+            float x = W * (0.02f + k * 0.045f) + Rng.R(-8, 8);
+            Palm(x, Crest(x) + 14, Rng.R(140, 220) * (1 - k * 0.05f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
         }
         // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
         // a plate of dark basalt, its front faces cracked across into more plates. The columns
@@ -1242,6 +1282,32 @@ internal sealed partial class Sketch
     /// green cane and forest country behind and the rainforest ranges standing high and blue
     /// beyond it; the lookout's timber rail and the hill's own forest in front.
     /// </summary>
+    /// <summary>
+    /// A forest seen from above: crowns packed close over a shape, small far off and larger near,
+    /// each a shade of the leaf colour with a lit cap on the sun's side. Crowns are only planted
+    /// where their middle lies inside, and drawn one by one with one paint: a clip or one great
+    /// path of a thousand overlapping circles costs the rasteriser far more.
+    /// </summary>
+    void TreeTops(SKPath area, float y0, float y1, SKColor leaf, int count, float rFar, float rNear)
+    {
+        SKColor[] tones = [Mul(leaf, 0.8f), Mul(leaf, 0.9f), leaf, Mix(leaf, SunColour, 0.1f), Mix(leaf, SunColour, 0.2f)];
+        var tops = Rng.Fork("treetops");
+        var bounds = area.Bounds;
+        float lit = SunLeft ? -0.35f : 0.35f;
+        using var paint = new SKPaint { IsAntialias = false };
+        for (int i = 0; i < count; i++)
+        {
+            float y = tops.R(Math.Max(y0, bounds.Top), Math.Min(y1, bounds.Bottom)), x = tops.R(bounds.Left, bounds.Right);
+            float r = rFar + (rNear - rFar) * Math.Clamp((y - y0) / Math.Max(1, y1 - y0), 0, 1) * tops.R(0.7f, 1.2f);
+            int tone = tops.I(0, 3), cap = 3 + tops.I(0, 2);
+            if (!area.Contains(x, y)) continue;
+            paint.Color = tones[tone];
+            canvas.DrawCircle(x, y, r, paint);
+            paint.Color = tones[cap];
+            canvas.DrawCircle(x + lit * r, y - 0.35f * r, r * 0.45f, paint);
+        }
+    }
+
     void FourMileBeach()
     {
         SetHorizon(W * 0.3f);
@@ -1249,19 +1315,25 @@ internal sealed partial class Sketch
         // The beach's seaward edge, from below the hill to where it fades at the far end.
         float BeachX(float t) => W * (0.3f + 0.62f * t - 0.16f * t * (1 - t));
         float BeachY(float t) => W * 0.86f + (Horizon + 22 - W * 0.86f) * (1 - (1 - t) * (1 - t));
-        var land = Record(() =>
+        // The open sea is wind-ruffled out to the reef: it mirrors nothing of the ranges.
+        Sea(Horizon, Rgb(14, 96, 168), null, 0.2f);
         {
             // The ranges: the nearer spurs greener, the far ones paling into the haze.
             var far = Shaped(t => Horizon - 30 - 200 * Ease((t - 0.28f) * 1.7f) + 34 * Stable.Sin(t * 9), 0.55f, 20);
             var near = Shaped(t => Horizon - 6 - 130 * Ease((t - 0.45f) * 2.2f) + 24 * Stable.Sin(t * 13 + 1), 0.5f, 14);
             for (int i = 0; i <= 128; i++) { far[i] = Math.Min(far[i], Horizon + 2); near[i] = Math.Min(near[i], Horizon + 2); }
-            Land(far, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f));
-            using (var f = Under(far, Horizon + 4)) Canopy(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
-            Land(near, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f));
-            using (var n = Under(near, Horizon + 4)) Canopy(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
-        });
-        canvas.DrawPicture(land);
-        Sea(Horizon, Rgb(14, 96, 168), land, 0.2f);
+            // Filled only down to the sea: the water covers the rest, and a shaded fill costs by the pixel.
+            using (var f = Under(far, Horizon + 4))
+            {
+                FillV(f, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f), far.Min(), Horizon);
+                TreeTops(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 600, 2.5f, 4.5f);
+            }
+            using (var n = Under(near, Horizon + 4))
+            {
+                FillV(n, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f), near.Min(), Horizon);
+                TreeTops(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 800, 3, 6.5f);
+            }
+        }
         // Reef-blue deepening offshore, turquoise over the sand near the beach, coral heads dark in it.
         using (var shallows = new SKPath())
         {
@@ -1323,7 +1395,7 @@ internal sealed partial class Sketch
                 FillPoly(Far(Vary(Rgb(160, 186, 96), 14), Math.Max(0, 0.36f - k * 0.04f)), x0, y, x0 + w, y - h * 0.4f, x0 + w + h * 2, y + h, x0 + h * 2, y + h * 1.4f);
             }
             canvas.Restore();
-            Foliage(plain, Horizon + 10, W, Lit(Rgb(48, 104, 56)), 700);
+            TreeTops(plain, Horizon + 10, W * 0.9f, Lit(Rgb(48, 104, 56)), 1800, 2.5f, 12);
             for (int k = 0; k < 10; k++)
             {
                 float t = cane.R(0.02f, 0.3f), x = BeachX(t) + cane.R(110, 260) * (1 - t), y = BeachY(t) + cane.R(-10, 30);
@@ -1356,7 +1428,7 @@ internal sealed partial class Sketch
             hill.LineTo(-10, W + 10);
             hill.Close();
             FillV(hill, Lit(Rgb(40, 96, 50)), Lit(Rgb(26, 70, 38)), W * 0.7f, W);
-            Foliage(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 260);
+            TreeTops(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 500, 10, 24);
         }
         // A pandanus and a fan of palm fronds at the lookout's edge.
         Palm(W * 0.04f, W + 20, 360, 0.5f);
@@ -1660,104 +1732,195 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Western Australia
 
-    /// <summary>A smooth ray gliding over the sand: a broad rounded disc, the long whip of its tail, its shadow below.</summary>
-    void GlidingRay(float x, float y, float s, float angle, SKColor water)
+    /// <summary>
+    /// A smooth ray seen from above through clear shallow water: the broad rounded disc, thinner
+    /// and paler toward the wing tips, the eyes and the stout tail; its shadow lies apart from it on
+    /// the sand, since it swims a hand's breadth above the bottom.
+    /// </summary>
+    void RayFromAbove(float x, float y, float s, float angle, SKColor water, float lift)
     {
-        var body = Mix(Lit(Rgb(60, 62, 62)), water, 0.25f);
+        var body = Mix(Lit(Rgb(62, 64, 60)), water, 0.18f);
+        var rim = Mix(body, water, 0.45f);
+        using var disc = new SKPath();
+        disc.MoveTo(0, -s * 0.74f);
+        disc.CubicTo(s * 0.38f, -s * 0.72f, s * 0.8f, -s * 0.34f, s * 0.95f, s * 0.02f);
+        disc.CubicTo(s * 0.86f, s * 0.38f, s * 0.38f, s * 0.7f, 0, s * 0.72f);
+        disc.CubicTo(-s * 0.38f, s * 0.7f, -s * 0.86f, s * 0.38f, -s * 0.95f, s * 0.02f);
+        disc.CubicTo(-s * 0.8f, -s * 0.34f, -s * 0.38f, -s * 0.72f, 0, -s * 0.74f);
+        disc.Close();
+        void Tail(SKColor c, float widen)
+        {
+            using var tail = new SKPath();
+            tail.MoveTo(-s * 0.07f * widen, s * 0.64f);
+            tail.QuadTo(-s * 0.01f, s * 1.4f, s * 0.14f, s * 2.0f);
+            tail.QuadTo(s * 0.02f, s * 1.4f, s * 0.07f * widen, s * 0.64f);
+            tail.Close();
+            Fill(tail, c);
+        }
+        // The shadow, away from the sun and a little down the slope of the view.
+        float sx = (SunLeft ? 1 : -1) * lift * 0.8f, sy = lift;
+        canvas.Save();
+        canvas.Translate(x + sx, y + sy);
+        canvas.Scale(1, 0.8f);
+        canvas.RotateDegrees(angle);
+        var shade = A(Mix(water, Rgb(10, 50, 70), 0.55f), 0.5f);
+        canvas.Save();
+        canvas.Scale(1.04f, 1.04f);
+        Fill(disc, shade);
+        canvas.Restore();
+        Tail(shade, 1.3f);
+        canvas.Restore();
+        // The ray itself.
         canvas.Save();
         canvas.Translate(x, y);
-        // Seen from the beach at a low angle: the disc foreshortened, turned as it swims.
-        canvas.Scale(1, 0.86f);
+        canvas.Scale(1, 0.8f);
         canvas.RotateDegrees(angle);
-        using var disc = new SKPath();
-        disc.MoveTo(0, -s * 0.5f);
-        disc.CubicTo(s * 0.3f, -s * 0.48f, s * 0.7f, -s * 0.2f, s * 1.0f, s * 0.05f);
-        disc.CubicTo(s * 0.7f, s * 0.22f, s * 0.3f, s * 0.42f, 0, s * 0.5f);
-        disc.CubicTo(-s * 0.3f, s * 0.42f, -s * 0.7f, s * 0.22f, -s * 1.0f, s * 0.05f);
-        disc.CubicTo(-s * 0.7f, -s * 0.2f, -s * 0.3f, -s * 0.48f, 0, -s * 0.5f);
-        disc.Close();
-        canvas.Save();
-        canvas.Translate(s * 0.04f, s * 0.12f);
-        canvas.Scale(1.06f, 1.06f);
-        Fill(disc, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.28f));
-        Line(0, s * 0.5f, s * 0.05f, s * 1.9f, s * 0.025f, A(Mix(water, Rgb(10, 30, 40), 0.5f), 0.4f));
-        canvas.Restore();
-        FillV(disc, Mix(body, water, 0.15f), Mul(body, 0.9f), -s * 0.55f, s * 0.5f);
-        // The raised back along the middle, the wings thinning to pale edges that ripple as it swims.
-        Line(0, -s * 0.4f, 0, s * 0.4f, s * 0.06f, A(Mix(body, water, 0.35f), 0.6f));
-        Line(0, s * 0.48f, s * 0.03f, s * 1.7f, s * 0.02f, body);
+        foreach (float e in new[] { -1f, 1f }) Oval(e * s * 0.13f, s * 0.7f, s * 0.12f, s * 0.09f, body);
+        Fill(disc, body);
+        Stroke(disc, s * 0.05f, A(rim, 0.8f));
+        Tail(body, 1);
+        // The light on the raised middle of the back, on the sun's side.
+        Oval(SunLeft ? -s * 0.1f : s * 0.1f, 0, s * 0.26f, s * 0.5f, A(Mix(body, SKColors.White, 0.35f), 0.16f));
+        Oval(0, s * 0.05f, s * 0.14f, s * 0.44f, A(Mix(body, SKColors.White, 0.3f), 0.14f));
+        foreach (float e in new[] { -1f, 1f })
+            Circle(e * s * 0.12f, -s * 0.36f, s * 0.035f, A(Mix(body, SKColors.White, 0.4f), 0.7f));
         canvas.Restore();
     }
 
     /// <summary>
-    /// Hamelin Bay: big smooth rays gliding in glass-clear shallows off a white beach, waders
-    /// watching them, a granite reef and the old jetty's stumps running out into the bay.
+    /// Hamelin Bay seen from the shore at midday: the clear shallows over white sand turning from
+    /// turquoise to deep blue, the big smooth rays gliding in among the waders' legs with their
+    /// shadows on the sand, the old jetty's piles running out into the bay and the pale limestone
+    /// headland with its heath.
     /// </summary>
     void HamelinBay()
     {
-        SetHorizon(W * 0.26f);
-        Sky(0.4f);
-        var point = Record(() =>
+        SetHorizon(W * 0.2f);
+        SunY = Math.Min(SunY, W * 0.08f);
+        Sky(0.3f);
+        float shallow = W * 0.34f, beachY = W * 0.9f;
+        // The bay out to the horizon, deep blue beyond the sandbar.
+        RectV(-10, Horizon, W + 20, shallow - Horizon + 10, Lit(Rgb(30, 96, 156)), Lit(Rgb(34, 140, 176)));
+        Ripples(Horizon, shallow, 0.7f);
+        // The limestone headland: pale weathered rock under a cap of grey-green heath.
+        float side = SunLeft ? 1 : -1;
+        float hx = SunLeft ? W : 0;
+        using (var head = new SKPath())
         {
-            using var headland = new SKPath();
-            headland.MoveTo(W * 0.55f, Horizon + 4);
-            headland.CubicTo(W * 0.66f, Horizon - 30, W * 0.8f, Horizon - 50, W + 10, Horizon - 40);
-            headland.LineTo(W + 10, Horizon + 4);
-            headland.Close();
-            FillV(headland, Far(Rgb(90, 110, 80), 0.45f), Far(Rgb(80, 100, 70), 0.4f), Horizon - 50, Horizon);
-        });
-        Sea(Horizon, Rgb(30, 110, 160), point, 0.3f);
-        // Clear water over white sand: deeper blue out, turquoise in, almost colourless at the edge.
-        float beachY = W * 0.88f;
-        RectV(-10, Horizon + 60, W + 20, beachY - Horizon - 60, A(Lit(Rgb(60, 190, 200)), 0.2f), A(Lit(Rgb(180, 240, 230)), 0.85f));
-        var water = Lit(Rgb(120, 210, 210));
-        using (var caustics = new ShoreBatch(A(SKColors.White, 0.22f), A(Lit(Rgb(60, 150, 170)), 0.18f)))
-        {
-            for (int i = 0; i < 140; i++)
+            head.MoveTo(hx, Horizon - 60);
+            head.CubicTo(hx - side * W * 0.14f, Horizon - 64, hx - side * W * 0.22f, Horizon - 30, hx - side * W * 0.3f, Horizon + 8);
+            head.CubicTo(hx - side * W * 0.26f, Horizon + 40, hx - side * W * 0.16f, shallow - 10, hx - side * W * 0.06f, shallow + 20);
+            head.LineTo(hx, shallow + 30);
+            head.Close();
+            FillV(head, Lit(Rgb(222, 210, 184)), Lit(Rgb(190, 176, 150)), Horizon - 60, shallow);
+            using var scrub = new SKPath();
+            scrub.MoveTo(hx, Horizon - 64);
+            scrub.CubicTo(hx - side * W * 0.14f, Horizon - 70, hx - side * W * 0.22f, Horizon - 36, hx - side * W * 0.29f, Horizon);
+            scrub.CubicTo(hx - side * W * 0.2f, Horizon - 14, hx - side * W * 0.1f, Horizon - 30, hx, Horizon - 26);
+            scrub.Close();
+            Fill(scrub, Lit(Rgb(96, 120, 84)));
+            using var pits = new ShoreBatch(A(Lit(Rgb(150, 132, 110)), 0.6f), A(Lit(Rgb(246, 240, 226)), 0.6f), Lit(Rgb(120, 140, 96)));
+            for (int i = 0; i < 60; i++)
             {
-                float y = Rng.R(Horizon + 120, beachY), x = Rng.R(-20, W), s = (y - Horizon) / (beachY - Horizon);
-                caustics.Oval(i % 2, x, y, Rng.R(12, 40) * s, Rng.R(2, 5) * s);
+                float px = hx - side * Rng.R(0, W * 0.26f), py = Rng.R(Horizon - 20, shallow + 10);
+                if (!head.Contains(px, py)) continue;
+                pits.Oval(i % 2, px, py, Rng.R(4, 12), Rng.R(2, 5));
             }
-            caustics.Draw(this);
+            for (int i = 0; i < 26; i++) pits.Circle(2, hx - side * Rng.R(0, W * 0.26f), Horizon - Rng.R(14, 56) * Rng.F(), Rng.R(5, 12));
+            pits.Draw(this);
+            // Surf breaking white where the rocks meet the sea.
+            for (int i = 0; i < 8; i++)
+            {
+                float t = i / 8f;
+                SoftOval(hx - side * W * (0.3f - 0.24f * t), Horizon + 10 + (shallow - Horizon) * t, Rng.R(16, 34), 6, A(SKColors.White, 0.7f), 5);
+            }
         }
-        // The old jetty's piles running out from the beach.
-        for (int k = 0; k < 14; k++)
+        // The shallows: white sand seen through clear water, turquoise clearing to glass at the edge.
+        var sea = Lit(Rgb(90, 200, 204));
+        RectV(-10, shallow - 50, W + 20, 100, A(Lit(Rgb(52, 170, 192)), 0), Lit(Rgb(52, 170, 192)));
+        RectV(-10, shallow + 50, W + 20, beachY - shallow - 30, Lit(Rgb(52, 170, 192)), Lit(Rgb(182, 232, 222)));
+        WaterTop = Horizon; WaterBottom = beachY;
+        using (var sand = new ShoreBatch(A(Lit(Rgb(40, 130, 150)), 0.16f), A(Lit(Rgb(236, 250, 244)), 0.18f)))
         {
-            float t = k / 14f, x = W * 0.86f - t * W * 0.3f, y = W * 0.72f - t * W * 0.38f, h = 50 * (1 - t * 0.7f);
-            Rect(x - 5 * (1 - t * 0.6f), y - h, 10 * (1 - t * 0.6f), h, Lit(Rgb(90, 70, 60)));
-            Oval(x, y, 10 * (1 - t * 0.6f), 3, A(SKColors.White, 0.5f));
+            // Ripple marks on the bottom, running along the shore.
+            for (int i = 0; i < 120; i++)
+            {
+                float y = Rng.R(shallow + 10, beachY), x = Rng.R(-20, W), t = Nearness(y), len = 30 + 90 * t, th = 1.5f + 3 * t;
+                sand.Poly(i % 2, x, y, x + len * 0.5f, y - th, x + len, y, x + len * 0.5f, y + th * 0.4f);
+            }
+            sand.Draw(this);
         }
-        // The granite reef on the left, dark and lichened, the swell breaking on its seaward edge.
-        foreach (var (x, y, w, h) in new[] { (0.1f, 0.46f, 260f, 80f), (0.22f, 0.56f, 200f, 70f), (0.04f, 0.62f, 220f, 90f) })
-            GraniteBoulder(W * x, W * y, w, h, Rgb(110, 100, 96));
-        for (int k = 0; k < 6; k++) Oval(W * Rng.R(0.02f, 0.3f), W * Rng.R(0.42f, 0.6f), Rng.R(20, 50), 6, A(SKColors.White, 0.7f));
-        // The rays, gliding in to the shallows as they do every day.
-        foreach (var (x, y, s, a) in new[] { (0.5f, 0.72f, 150f, 175f), (0.24f, 0.8f, 120f, -165f), (0.74f, 0.58f, 104f, 160f), (0.42f, 0.52f, 86f, 185f), (0.84f, 0.84f, 116f, -155f), (0.62f, 0.44f, 70f, 170f) })
-            GlidingRay(W * x, W * y, s, a, water);
+        // The sun's net of light dancing on the sand.
+        using (var net = new ShoreBatch(A(SKColors.White, 0.3f)))
+        {
+            for (int i = 0; i < 260; i++)
+            {
+                float y = Rng.R(shallow + 20, beachY), x = Rng.R(-20, W + 20), t = 0.3f + Nearness(y), r = Rng.R(14, 30) * t;
+                float a = Rng.R(0, 6.28f);
+                float x1 = x + Stable.Cos(a) * r, y1 = y + Stable.Sin(a) * r * 0.5f, w = 1.2f + 1.4f * t;
+                net.Poly(0, x, y, x1, y1, x1 + w, y1 + w, x + w, y + w);
+            }
+            net.Draw(this);
+        }
         waterShot = Capture?.Invoke();
-        // Waders in the shallows, knees in the water, watching them.
-        foreach (var (x, y) in new[] { (0.62f, 0.78f), (0.66f, 0.8f), (0.24f, 0.84f) })
+        // The old jetty: two rows of weathered piles running out into the bay, all that is left of it.
+        foreach (float row in new[] { 0f, 1f })
+            for (int k = 0; k < 16; k++)
+            {
+                float t = 0.12f + k / 17f, f = 1 / (1 + 3.2f * t);
+                float jx = W / 2 - side * (W * 0.3f - W * 0.1f * (1 - f)) + side * row * 40 * f, jy = shallow - 40 + (beachY - 30 - shallow + 40) * f;
+                float pw = 12 * f + 2, ph = 80 * f + 8;
+                Rect(jx - pw / 2, jy - ph, pw, ph, Lit(Rgb(96, 78, 64)));
+                Rect(jx + (SunLeft ? 0 : -pw / 2), jy - ph, pw / 2, ph, A(Rgb(30, 20, 14), 0.35f));
+                Oval(jx, jy, pw * 1.1f, pw * 0.3f, A(SKColors.White, 0.6f));
+                Line(jx + side * pw * 2, jy + 2, jx + side * ph * 0.5f, jy + 6, pw * 0.5f, A(Lit(Rgb(30, 90, 110)), 0.3f));
+            }
+        // The rays gliding in to the shallows, and the waders standing among them.
+        foreach (var (x, y, s, a) in new[] { (0.42f, 0.58f, 130f, 240f), (0.2f, 0.8f, 120f, 150f), (0.74f, 0.76f, 150f, 195f), (0.14f, 0.5f, 84f, 100f), (0.62f, 0.46f, 80f, 290f) })
+            RayFromAbove(W * x, W * y, s, a, sea, 10 + s * 0.16f);
+        // The same net of light plays over their backs, for they swim under the ripples too.
+        using (var net = new ShoreBatch(A(SKColors.White, 0.16f)))
         {
-            Person(W * x, W * y);
-            Oval(W * x, W * y, 20, 5, A(SKColors.White, 0.6f));
+            for (int i = 0; i < 160; i++)
+            {
+                float y = Rng.R(W * 0.4f, beachY), x = Rng.R(-20, W + 20), t = 0.3f + Nearness(y), r = Rng.R(12, 26) * t;
+                float a = Rng.R(0, 6.28f);
+                float x1 = x + Stable.Cos(a) * r, y1 = y + Stable.Sin(a) * r * 0.5f, w = 1 + 1.2f * t;
+                net.Poly(0, x, y, x1, y1, x1 + w, y1 + w, x + w, y + w);
+            }
+            net.Draw(this);
+        }
+        foreach (var (x, y) in new[] { (0.54f, 0.7f), (0.6f, 0.72f), (0.9f, 0.62f), (0.34f, 0.9f) })
+        {
+            float px = W * x, py = W * y, sc = 30 + 60 * Nearness(py);
+            var skin = Lit(Rgb(214, 168, 130));
+            var shirt = Lit(Rng.Pick(new[] { Rgb(230, 80, 70), Rgb(250, 210, 80), Rgb(60, 120, 200), Rgb(246, 246, 240) }));
+            // Legs in the water: clear above it, green-pale below.
+            Rect(px - sc * 0.14f, py - sc * 0.5f, sc * 0.1f, sc * 0.5f, skin);
+            Rect(px + sc * 0.04f, py - sc * 0.5f, sc * 0.1f, sc * 0.5f, skin);
+            Rect(px - sc * 0.16f, py - sc * 0.18f, sc * 0.32f, sc * 0.22f, A(sea, 0.6f));
+            Oval(px, py - sc * 0.18f, sc * 0.36f, sc * 0.06f, A(SKColors.White, 0.6f));
+            Rect(px - sc * 0.17f, py - sc * 0.62f, sc * 0.34f, sc * 0.14f, Lit(Rgb(40, 60, 110)));
+            FillPoly(shirt, px - sc * 0.2f, py - sc * 0.6f, px - sc * 0.16f, py - sc * 1.02f, px + sc * 0.16f, py - sc * 1.02f, px + sc * 0.2f, py - sc * 0.6f);
+            Circle(px, py - sc * 1.14f, sc * 0.13f, skin);
         }
         // The beach of white sand, the wash running up it in a thin sheet.
         using (var beach = new SKPath())
         {
             beach.MoveTo(-10, beachY);
-            beach.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
+            beach.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 14, W + 10, beachY - 16);
             beach.LineTo(W + 10, W + 10);
             beach.LineTo(-10, W + 10);
             beach.Close();
-            FillV(beach, Lit(Rgb(250, 246, 236)), Lit(Rgb(236, 228, 210)), beachY - 30, W);
+            FillV(beach, Lit(Rgb(250, 246, 234)), Lit(Rgb(236, 226, 204)), beachY - 20, W);
             using var wash = new SKPath();
             wash.MoveTo(-10, beachY);
-            wash.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 10, W + 10, beachY - 30);
-            Stroke(wash, 6, A(SKColors.White, 0.9f));
+            wash.CubicTo(W * 0.3f, beachY - 20, W * 0.7f, beachY + 14, W + 10, beachY - 16);
+            Stroke(wash, 7, A(SKColors.White, 0.9f));
         }
-        using (var prints = new ShoreBatch(A(Lit(Rgb(200, 190, 170)), 0.6f)))
+        using (var prints = new ShoreBatch(A(Lit(Rgb(200, 188, 164)), 0.7f)))
         {
-            for (int i = 0; i < 40; i++) prints.Oval(0, W * 0.2f + i * 14 + Rng.R(-4, 4), W * 0.95f - i * 1.2f + (i % 2) * 8, 5, 2.5f);
+            for (int i = 0; i < 30; i++) prints.Oval(0, W * 0.1f + i * 22 + Rng.R(-4, 4), W * 0.97f - i * 0.8f + (i % 2) * 10, 6, 3);
             prints.Draw(this);
         }
         WaterBottom = beachY - 10;

@@ -147,13 +147,38 @@ internal sealed partial class Sketch
         float x = -30;
         while (x < W + 30)
         {
-            float w = Rng.R(34, 70), h = Rng.R(60, 200) * (1.1f - Math.Abs(x / W - 0.48f));
+            float w = Rng.R(34, 70), h = Rng.R(80, 250) * (1.1f - Math.Abs(x / W - 0.48f));
             var c = Far(Vary(Rng.Pick(new[] { Rgb(180, 190, 200), Rgb(140, 150, 170), Rgb(210, 200, 180), Rgb(110, 130, 150), Rgb(196, 170, 150) }), 12), 0.2f);
             Rect(x, city - h, w, h + 10, c);
             Rect(x + w * 0.7f, city - h, w * 0.3f, h + 10, A(Mul(c, 0.8f), 0.8f));
             Windows(x + 3, city - h + 6, w - 6, h - 10, Math.Max(2, (int)(w / 10)), Math.Max(2, (int)(h / 14)), Mix(c, Lit(Rgb(80, 110, 150)), 0.5f));
             x += w + Rng.R(-4, 6);
         }
+        // Mary Queen of the World: the cathedral's copper dome and lantern among the towers' feet.
+        {
+            float dx = W * 0.27f, dy = city - 40;
+            var cstone = Far(Rgb(200, 186, 160), 0.15f);
+            Rect(dx - 70, dy - 40, 140, 80, cstone);
+            Rect(dx - 36, dy - 80, 72, 40, cstone);
+            using (var dome = new SKPath())
+            {
+                dome.AddArc(new SKRect(dx - 36, dy - 130, dx + 36, dy - 40), 180, 180);
+                Fill(dome, Far(Rgb(90, 160, 130), 0.15f));
+            }
+            Rect(dx + (SunLeft ? 4 : -36), dy - 86, 32, 6, A(Rgb(30, 50, 40), 0.2f));
+            Rect(dx - 6, dy - 150, 12, 22, Far(Rgb(90, 160, 130), 0.15f));
+            Line(dx, dy - 150, dx, dy - 170, 3, Far(Rgb(200, 180, 100), 0.15f));
+            for (int k = 0; k < 6; k++) MarbleFigure(dx - 60 + k * 24, dy - 38, 16, Far(Rgb(210, 200, 180), 0.15f), 0);
+        }
+        // Tour CIBC's dark green glass slab and IBM-Marathon's granite shaft with its stepped crown.
+        Rect(W * 0.63f - 30, city - 270, 60, 270, Lit(Rgb(40, 66, 64)));
+        for (int k = 0; k < 20; k++) Line(W * 0.63f - 30, city - 260 + k * 13, W * 0.63f + 30, city - 260 + k * 13, 1.5f, Lit(Rgb(70, 100, 96)));
+        float ibx = W * 0.82f;
+        Rect(ibx - 32, city - 300, 64, 300, Lit(Rgb(150, 130, 120)));
+        Rect(ibx - 24, city - 330, 48, 30, Lit(Rgb(140, 120, 112)));
+        Rect(ibx - 14, city - 352, 28, 22, Lit(Rgb(130, 112, 104)));
+        for (int k = 0; k < 9; k++) Line(ibx - 32 + k * 8, city - 300, ibx - 32 + k * 8, city, 1.5f, Lit(Rgb(110, 96, 90)));
+        Rect(ibx + (SunLeft ? 0 : -32), city - 352, 32, 352, A(Rgb(30, 30, 50), 0.16f));
         // 1000 de La Gauchetière with its copper-green pyramid.
         float gx = W * 0.56f, gw = 74, gh = 400;
         var pale = Lit(Rgb(220, 216, 206));
@@ -165,8 +190,12 @@ internal sealed partial class Sketch
         // Place Ville Marie: dark glass, cruciform, its beacon on the flat roof.
         float vx = W * 0.4f, vw = 110, vh = 330;
         var glass = Lit(Rgb(70, 84, 100));
+        // The near arm of the cross stands out in front, the side arms set back, the re-entrant
+        // corners between them in deep shadow.
         Rect(vx - vw / 2, city - vh, vw, vh, glass);
-        Rect(vx - vw * 0.25f, city - vh, vw * 0.5f, vh, Lit(Rgb(90, 104, 120)));
+        Rect(vx - vw * 0.2f, city - vh - 4, vw * 0.4f, vh + 4, Lit(Rgb(96, 110, 126)));
+        Rect(vx - vw * 0.2f - 5, city - vh, 5, vh, Lit(Rgb(30, 36, 46)));
+        Rect(vx + vw * 0.2f, city - vh, 5, vh, Lit(Rgb(30, 36, 46)));
         for (int k = 0; k < 28; k++) Line(vx - vw / 2, city - vh + 8 + k * 12, vx + vw / 2, city - vh + 8 + k * 12, 1.5f, Lit(Rgb(120, 134, 150)));
         Rect(vx - 6, city - vh - 18, 12, 18, Lit(Rgb(200, 200, 210)));
         if (Night) Glow(vx, city - vh - 16, 40, Rgb(230, 240, 255), 0.6f);
@@ -217,29 +246,107 @@ internal sealed partial class Sketch
         Rect(cx - 60, cy - 240, 120, 16, steel);
         for (int k = 0; k < 12; k++) Line(cx - 9, cy - 300 + k * 25, cx + 9, cy - 288 + k * 25, 1.5f, A(Lit(Rgb(110, 116, 124)), 0.8f));
         for (int k = 0; k < 5; k++) Line(cx - 60 + k * 24, cy - 240, cx - 48 + k * 24, cy - 224, 1.5f, A(Lit(Rgb(110, 116, 124)), 0.8f));
-        // The Kondiaronk lookout: its stone balustrade, the paved terrace, lamps and visitors.
-        float rail = W * 0.86f;
-        var stone = Lit(Rgb(210, 200, 180));
-        RectV(-10, rail, W + 20, W - rail + 10, Lit(Rgb(190, 180, 166)), Lit(Rgb(160, 150, 136)));
-        for (int k = 0; k < 12; k++) Line(W * 0.5f + (k - 6) * 30, rail + 10, W * 0.5f + (k - 6) * 140, W + 10, 1.5f, A(Lit(Rgb(130, 120, 110)), 0.6f));
+        // The Kondiaronk lookout: its stone balustrade, the paved half-moon terrace, lamps, benches
+        // and visitors, under the mountain's own maples turning red and gold.
+        float rail = W * 0.84f;
+        var stone = Lit(Rgb(214, 204, 184));
+        RectV(-10, rail, W + 20, W - rail + 10, Lit(Rgb(196, 186, 170)), Lit(Rgb(168, 156, 140)));
+        // The terrace's paving: flagstones laid in rings round the lookout's centre.
+        using (var joints = new SKPath())
+        {
+            float ccx = W * 0.5f, ccy = rail - 40;
+            for (int k = 1; k < 7; k++)
+            {
+                float ry = k * 26 + k * k * 3;
+                joints.AddOval(new SKRect(ccx - ry * 4.2f, ccy - ry, ccx + ry * 4.2f, ccy + ry));
+            }
+            for (int k = 0; k < 15; k++)
+            {
+                float a = MathF.PI * (0.06f + k * 0.063f);
+                joints.MoveTo(ccx + Stable.Cos(a) * 180, ccy + Stable.Sin(a) * 44);
+                joints.LineTo(ccx + Stable.Cos(a) * 1600, ccy + Stable.Sin(a) * 380);
+            }
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-10, rail, W + 10, W + 10));
+            Stroke(joints, 2, A(Lit(Rgb(130, 120, 108)), 0.6f));
+            canvas.Restore();
+        }
         Rect(-10, rail - 60, W + 20, 14, stone);
         Rect(-10, rail - 10, W + 20, 14, Shadowed(stone, 0.85f));
-        for (float bx = 0; bx < W; bx += 24)
+        using (var posts = new SKPath())
         {
-            using var b = new SKPath();
-            b.MoveTo(bx + 6, rail - 46);
-            b.QuadTo(bx - 2, rail - 28, bx + 6, rail - 10);
-            b.LineTo(bx + 16, rail - 10);
-            b.QuadTo(bx + 24, rail - 28, bx + 16, rail - 46);
-            b.Close();
-            Fill(b, stone);
+            for (float bx = 0; bx < W; bx += 24)
+            {
+                posts.MoveTo(bx + 6, rail - 46);
+                posts.QuadTo(bx - 2, rail - 28, bx + 6, rail - 10);
+                posts.LineTo(bx + 16, rail - 10);
+                posts.QuadTo(bx + 24, rail - 28, bx + 16, rail - 46);
+                posts.Close();
+            }
+            Fill(posts, stone);
         }
-        foreach (float lx in new[] { 0.2f, 0.8f })
+        for (float px = 60; px < W; px += 220) Rect(px, rail - 66, 26, 66, Shadowed(stone, 0.92f));
+        foreach (float lx in new[] { 0.36f, 0.66f })
         {
-            Line(lx * W, rail - 60, lx * W, rail - 230, 7, Lit(Rgb(40, 44, 50)));
-            Circle(lx * W, rail - 240, 14, Night ? Rgb(255, 226, 150) : Lit(Rgb(236, 232, 214)));
+            Line(lx * W, rail + 30, lx * W, rail - 200, 7, Lit(Rgb(40, 44, 50)));
+            Circle(lx * W, rail - 210, 14, Lit(Rgb(236, 232, 214)));
+            Rect(lx * W - 16, rail + 24, 32, 10, Lit(Rgb(40, 44, 50)));
         }
-        for (int i = 0; i < 9; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(rail + 20, W - 8));
+        // Benches facing the view, and fallen leaves blown against the balustrade.
+        foreach (var (benchX, benchY, bw) in new[] { (0.42f, 0.9f, 90f), (0.6f, 0.94f, 120f) })
+        {
+            float bx0 = benchX * W, by0 = benchY * W;
+            Rect(bx0, by0 - bw * 0.3f, bw, bw * 0.08f, Lit(Rgb(120, 84, 52)));
+            Rect(bx0, by0 - bw * 0.16f, bw, bw * 0.07f, Lit(Rgb(140, 100, 62)));
+            Line(bx0 + bw * 0.1f, by0 - bw * 0.1f, bx0 + bw * 0.1f, by0, 4, Lit(Rgb(40, 40, 44)));
+            Line(bx0 + bw * 0.9f, by0 - bw * 0.1f, bx0 + bw * 0.9f, by0, 4, Lit(Rgb(40, 40, 44)));
+        }
+        using (var leaves = new ShoreBatch(Lit(Rgb(210, 70, 40)), Lit(Rgb(236, 150, 40)), Lit(Rgb(240, 200, 60))))
+        {
+            var fall = Rng.Fork("leaves");
+            for (int k = 0; k < 160; k++)
+            {
+                float ly = fall.R(rail + 4, W), lx = fall.R(0, W);
+                float s = 2 + 5 * (ly - rail) / (W - rail);
+                leaves.Oval(k % 3, lx, ly, s * 1.4f, s * 0.7f);
+            }
+            leaves.Draw(this);
+        }
+        foreach (var (px, py) in new[] { (0.3f, 0.9f), (0.47f, 0.88f), (0.51f, 0.885f), (0.72f, 0.9f), (0.55f, 0.98f), (0.82f, 0.97f), (0.26f, 0.99f) })
+            Person(px * W, py * W);
+        // The maples in front, one flaming red on the left, one orange and gold on the right.
+        AutumnMaple(W * 0.04f, W + 20, 520, [Rgb(200, 40, 30), Rgb(170, 30, 30), Rgb(230, 80, 40), Rgb(246, 130, 60)]);
+        AutumnMaple(W * 1.0f, W + 20, 470, [Rgb(230, 130, 30), Rgb(200, 100, 30), Rgb(246, 190, 50), Rgb(250, 220, 110)]);
+    }
+
+    /// <summary>A maple in autumn: a dark trunk forking into limbs, the crown clustered in warm tones lit on the sun's side.</summary>
+    void AutumnMaple(float x, float baseY, float h, SKColor[] tones)
+    {
+        var bark = Lit(Rgb(64, 50, 42));
+        Line(x, baseY, x + h * 0.02f, baseY - h * 0.5f, h * 0.07f, bark);
+        var limbs = Rng.Fork("maple" + (int)x);
+        for (int k = 0; k < 5; k++)
+        {
+            float a = -MathF.PI / 2 + (k - 2) * 0.45f;
+            Line(x + h * 0.02f, baseY - h * 0.45f, x + Stable.Cos(a) * h * 0.4f, baseY - h * 0.5f + Stable.Sin(a) * h * 0.4f, h * 0.025f, bark);
+        }
+        var paths = new SKPath[tones.Length];
+        for (int t = 0; t < tones.Length; t++) paths[t] = new SKPath();
+        for (int i = 0; i < 140; i++)
+        {
+            float a = limbs.R(0, 6.283f), d = MathF.Sqrt(limbs.F());
+            float cx = x + Stable.Cos(a) * d * h * 0.46f, cy = baseY - h * 0.72f + Stable.Sin(a) * d * h * 0.3f;
+            float r = limbs.R(14, 30);
+            // The side toward the sun takes the bright tones, the far side the deep ones.
+            bool sunny = SunLeft ? cx < x : cx > x;
+            int tone = sunny ? limbs.I(tones.Length / 2, tones.Length) : limbs.I(0, tones.Length / 2 + 1);
+            paths[Math.Min(tone, tones.Length - 1)].AddCircle(cx, cy, r);
+        }
+        for (int t = 0; t < tones.Length; t++)
+        {
+            Fill(paths[t], Lit(tones[t]));
+            paths[t].Dispose();
+        }
     }
 
     // ---------------------------------------------------------------- Mekong

@@ -75,6 +75,14 @@ internal sealed partial class Sketch
         // The view over the city from its mountain is known in the maples' red and gold.
         if (place.Landmark == "montreal") Season = Season.Autumn;
 
+        // Places known by their colours in clear summer light: the chalk, the turquoise water,
+        // the green of a lake or a gorge, the grey of carved basalt would all be lost in a red sky.
+        if (place.Landmark is "obersee" or "rugen" or "hamelin_bay" or "dong_van" or "ellora" or "feengrotten")
+        {
+            Time = TimeOfDay.Day;
+            Season = Season.Summer;
+        }
+
         Mirrored = rng.Chance(0.5f);
         // A national flag must not fly back to front.
         if (place.Landmark is "suwon" or "gamcheon") Mirrored = false;

@@ -28,6 +28,11 @@ public class SceneRulesTests
         { "VATICAN CITY", "Cathedral", "vatican", "Countryside" },
         { "AUSTRIA ]\n[ Mondsee", "Lake", "mondsee", "Countryside" },
         { "GERMANY ]\n[ Saalfelder Feengrotten", "Cave", "feengrotten", "Lake" },
+        { "INDIA ]\n[ Ellora & Ajanta Caves", "Cave", "ellora", "Temple" },
+        { "VIET NAM ]\n[ Dong Van Karst Plateau", "Mountains", "dong_van", "Countryside" },
+        { "GERMANY ]\n[ Lake Obersee", "Lake", "obersee", "Mountains" },
+        { "AUSTRALIA ]\n[ Hamelin Bay Stingrays", "Bay", "hamelin_bay", "Harbour" },
+        { "GERMANY ]\n[ Rugen Island", "Coast", "rugen", "Islands" },
         { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
         { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
@@ -113,6 +118,11 @@ public class SceneRulesTests
         { "USA ]\n[ New Orleans", "Village", "french_quarter", "Skyline" },
         { "GERMANY ]\n[ Meersburg", "Village", "meersburg", "Countryside" },
         { "CANADA ]\n[ Montreal", "Cathedral", "montreal", "Skyline" },
+        { "AUSTRALIA ]\n[ Port Douglas", "Bay", "port_douglas", "Harbour" },
+        { "AUSTRALIA ]\n[ Daintree Rainforest", "Forest", "daintree", "Lake" },
+        { "JAPAN ]\n[ Tsumago", "Village", "tsumago", "Temple" },
+        { "ITALY ]\n[ Trevi Fountain", "Cathedral", "trevi", "Ruins" },
+        { "Phu Yen VIET NAM ]\n[ Cliff of Stone Plates", "Coast", "ganh_da_dia", "Mountains" },
         { "VIET NAM ]\n[ Can Tho Floating Market", "Harbour", "can_tho", "Village" },
         { "ARGENTINA ]\n[ Buenos Aires", "Village", "la_boca", "Skyline" },
         { "FRANCE ]\n[ Bordeaux", "Castle", "miroir_eau", "Skyline" },
@@ -173,12 +183,44 @@ public class SceneRulesTests
     [InlineData("NEW ZEALAND ]\n[ Stewart island", false)]
     [InlineData("GERMANY ]\n[ Rugen Island", false)]
     [InlineData("AUSTRALIA ]\n[ Wine Glass Bay", false)]
+    [InlineData("AUSTRALIA ]\n[ Port Douglas", true)]
+    [InlineData("AUSTRALIA ]\n[ Daintree Rainforest", true)]
+    [InlineData("Phu Yen VIET NAM ]\n[ Cliff of Stone Plates", true)]
     public void Palms_grow_only_where_it_is_warm(string title, bool palms)
     {
         using var bitmap = new SKBitmap(8, 8);
         using var canvas = new SKCanvas(bitmap);
         var sketch = new Sketch(canvas, new Rng(1), SceneRules.Read(title));
         Assert.Equal(palms, sketch.PalmsGrow);
+    }
+
+    /// <summary>
+    /// Reef water, a fountain's pool and dark timber fronts lose their colours in a low red sun, so
+    /// these places are painted by day whatever the picture's seed; the view over Montreal is known
+    /// in its autumn maples.
+    /// </summary>
+    [Theory]
+    [InlineData("AUSTRALIA ]\n[ Port Douglas", "")]
+    [InlineData("AUSTRALIA ]\n[ Daintree Rainforest", "")]
+    [InlineData("JAPAN ]\n[ Tsumago", "")]
+    [InlineData("ITALY ]\n[ Trevi Fountain", "")]
+    [InlineData("Phu Yen VIET NAM ]\n[ Cliff of Stone Plates", "")]
+    [InlineData("CANADA ]\n[ Montreal", "Autumn")]
+    public void Places_known_in_a_high_sun_are_painted_by_day(string title, string season)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var place = SceneRules.Read(title);
+        var times = new HashSet<TimeOfDay>();
+        var seasons = new HashSet<Season>();
+        for (ulong seed = 1; seed <= 40; seed++)
+        {
+            var sketch = new Sketch(canvas, new Rng(seed), place);
+            times.Add(sketch.Time);
+            seasons.Add(sketch.Season);
+        }
+        Assert.Equal([TimeOfDay.Day], times);
+        if (season.Length > 0) Assert.Equal([Enum.Parse<Season>(season)], seasons);
     }
 
     /// <summary>
