@@ -1262,6 +1262,8 @@ internal sealed partial class Sketch
             }
             canvas.Restore();
         }
+        // Open water ends where the beach begins; below it is sand and creek.
+        WaterBottom = W * 0.6f;
         // Driftwood on the sand.
         Line(W * 0.62f, W * 0.7f, W * 0.7f, W * 0.69f, 8, Lit(Rgb(184, 164, 134)));
         Line(W * 0.66f, W * 0.7f, W * 0.68f, W * 0.72f, 5, Lit(Rgb(170, 150, 120)));
@@ -1941,7 +1943,7 @@ internal sealed partial class Sketch
         var wood = Lit(Vary(Rgb(138, 94, 58), 8));
         var woodDark = Lit(Mul(Rgb(120, 82, 52), 0.62f));
         var lattice = Lit(Rgb(84, 56, 36));
-        var plaster = Lit(Rgb(240, 232, 214));
+        var plaster = Lit(Rgb(222, 204, 168));
         bool lit = SunLeft == (side > 0);
         void Quad(float xa, float ya, float za, float xb, float yb, float zb, float yTopA, float yTopB, SKColor c)
         {

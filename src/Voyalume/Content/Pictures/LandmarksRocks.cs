@@ -2209,7 +2209,7 @@ internal sealed partial class Sketch
             SoftShape(shadow, A(Rgb(30, 20, 26), 0.38f), 14);
 
         // Carving everywhere: pilasters, niches with figures, mouldings, all gathered and laid at once.
-        using var carve = new ShoreBatch(hole, A(Lit(Rgb(186, 168, 146)), 0.55f), A(Rgb(30, 20, 26), 0.3f), stain, shade);
+        using var carve = new ShoreBatch(shade, hole, A(Lit(Rgb(186, 168, 146)), 0.55f), A(Rgb(30, 20, 26), 0.3f), stain);
         void Carved(float cx, float by, float w, float h, int bays)
         {
             Rect(cx - w / 2, by - h, w, h, basalt);
@@ -2218,14 +2218,14 @@ internal sealed partial class Sketch
             {
                 float bx = cx - w / 2 + (k + 0.5f) * bw;
                 // A niche with a dark figure in it, and the pilasters either side.
-                carve.Poly(4, bx - bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.16f, bx - bw * 0.22f, by - h * 0.16f);
-                carve.Oval(0, bx, by - h * 0.5f, bw * 0.08f, h * 0.22f);
-                carve.Circle(0, bx, by - h * 0.74f, bw * 0.07f);
-                carve.Poly(1, bx - bw * 0.46f, by - h, bx - bw * 0.4f, by - h, bx - bw * 0.4f, by, bx - bw * 0.46f, by);
+                carve.Poly(0, bx - bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.16f, bx - bw * 0.22f, by - h * 0.16f);
+                carve.Oval(1, bx, by - h * 0.5f, bw * 0.08f, h * 0.22f);
+                carve.Circle(1, bx, by - h * 0.74f, bw * 0.07f);
+                carve.Poly(2, bx - bw * 0.46f, by - h, bx - bw * 0.4f, by - h, bx - bw * 0.4f, by, bx - bw * 0.46f, by);
             }
-            for (int k = 0; k < 3; k++) carve.Poly(1, cx - w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f + 3, cx - w / 2, by - h + k * h * 0.45f + 3);
-            for (int k = 0; k < (int)(w / 30); k++) { float sx = cx - w / 2 + Rng.R(0, w); carve.Poly(3, sx, by - h, sx + 5, by - h, sx + 3, by - h * Rng.R(0.3f, 0.8f), sx + 1, by - h * Rng.R(0.3f, 0.8f)); }
-            carve.Poly(2, sunLeft ? cx + w * 0.2f : cx - w / 2, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by, sunLeft ? cx + w * 0.2f : cx - w / 2, by);
+            for (int k = 0; k < 3; k++) carve.Poly(2, cx - w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f + 3, cx - w / 2, by - h + k * h * 0.45f + 3);
+            for (int k = 0; k < (int)(w / 30); k++) { float sx = cx - w / 2 + Rng.R(0, w); carve.Poly(4, sx, by - h, sx + 5, by - h, sx + 3, by - h * Rng.R(0.3f, 0.8f), sx + 1, by - h * Rng.R(0.3f, 0.8f)); }
+            carve.Poly(3, sunLeft ? cx + w * 0.2f : cx - w / 2, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by, sunLeft ? cx + w * 0.2f : cx - w / 2, by);
         }
         // The plinth: mouldings over a frieze of elephants that seem to carry the whole temple.
         float px0 = W * 0.14f, px1 = W * 0.86f, ptop = tb - 110;
@@ -2311,11 +2311,10 @@ internal sealed partial class Sketch
         foreach (var (lx, ly) in new[] { (-0.3f, -1f), (0.3f, -1f), (-0.36f, 0f), (0.36f, 0f) })
         {
             float cx = hx + lx * hw, cy = hy - hh - 6 + ly * 30;
-            // A seated lion: haunches, chest and maned head.
-            Oval(cx - 6, cy - 10, 14, 10, basalt);
-            Rect(cx + 2, cy - 26, 12, 24, basalt);
-            Circle(cx + 8, cy - 30, 10, basalt);
-            Circle(cx + 8 + d * 3, cy - 30, 6, A(Rgb(30, 20, 26), 0.3f));
+            // A seated lion: haunches, upright chest and maned head.
+            Oval(cx - 4, cy - 7, 10, 7, basalt);
+            FillPoly(basalt, cx, cy, cx + 2, cy - 18, cx + 10, cy - 18, cx + 10, cy);
+            Circle(cx + 6, cy - 21, 7, Mix(basalt, top, 0.4f));
         }
         Circle(hx, hy - hh - 22, 14, Mix(top, SKColors.White, 0.06f));
         // The Nandi shrine on its own tall base, joined to the hall by a bridge.

@@ -693,7 +693,7 @@ internal sealed partial class Sketch
             facets.Draw(this);
         }
         // Runnels down the face, and the dark bands of flint that lie along it.
-        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.3f)))
+        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.22f)))
         {
             for (int i = 0; i < 70; i++)
             {
@@ -702,9 +702,9 @@ internal sealed partial class Sketch
                 float wd = Rng.R(1.5f, 4.5f) / (1 + d) + 1, y0 = t.Y + (f.Y - t.Y) * Rng.R(0.05f, 0.3f), y1 = t.Y + (f.Y - t.Y) * Rng.R(0.5f, 1f);
                 marks.Poly(0, t.X - wd, y0, t.X + wd, y0, t.X + wd * 0.3f + Rng.R(-4, 4), y1, t.X - wd * 0.3f, y1);
             }
-            for (int band = 1; band <= 5; band++)
+            for (int band = 1; band <= 3; band++)
             {
-                float h = band / 6.5f;
+                float h = band / 4.2f;
                 for (int i = 0; i + 1 < steps.Count; i++)
                 {
                     if (steps[i] > 4 || (i / 3 + band) % 4 == 0) continue;
@@ -738,9 +738,9 @@ internal sealed partial class Sketch
                 var t = Top(d);
                 float r = (30 + Rng.R(0, 16)) / (1 + d) + 2, up = Rng.R(0, 1) * 110 / (1 + d);
                 float x = t.X + Rng.R(-10, 10) / (1 + d), y = t.Y - up;
-                crowns.Circle(0, x, y + r * 0.25f, r);
-                crowns.Circle(1, x - r * 0.1f, y - r * 0.05f, r * 0.8f);
-                crowns.Circle(2, x + r * side, y - r * 0.35f, r * 0.4f);
+                crowns.Circle(0, x, y + r * 0.15f, r);
+                crowns.Circle(1, x - r * 0.08f, y - r * 0.04f, r * 0.88f);
+                crowns.Circle(2, x + r * side, y - r * 0.32f, r * 0.42f);
             }
             crowns.Draw(this);
         }
