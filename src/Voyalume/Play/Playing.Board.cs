@@ -180,7 +180,11 @@ public sealed partial class Playing
         if (state == PuzzleState.Shuffling)
         {
             if (shuffleMovesRemaining >= 1) MakeNextShuffledMoving();
-            else state = PuzzleState.InPlay;
+            else
+            {
+                state = PuzzleState.InPlay;
+                ArrowPressedWhileBuilding();
+            }
         }
         else if (state == PuzzleState.InPlay)
         {
