@@ -810,10 +810,10 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.3f);
         Sky(0.5f);
-        var travertine = Lit(Rgb(240, 232, 212));
+        var travertine = Lit(Rgb(238, 224, 194));
         var stone = Mul(travertine, 0.9f);
         var shade = Lit(Rgb(170, 156, 134));
-        var deep = Lit(Rgb(110, 98, 84));
+        var deep = Lit(Rgb(84, 72, 62));
         var marble = Lit(Rgb(246, 242, 234));
         float top = W * 0.12f, cornice = W * 0.2f, foot = W * 0.6f, cx = W * 0.5f;
         // The houses of the little square at the edges, ochre and rust.

@@ -1823,12 +1823,12 @@ internal sealed partial class Sketch
     /// <summary>An irregular rounded patch, for mineral stains and lumps of rock.</summary>
     static void Blob(ShoreBatch batch, int colour, float x, float y, float r, Rng rng, float squash = 1)
     {
-        const int N = 9;
+        const int N = 14;
         var pts = new float[N * 2];
         float turn = rng.R(0, 6.28f);
         for (int k = 0; k < N; k++)
         {
-            float a = turn + k * 6.2832f / N, rr = r * rng.R(0.7f, 1.15f);
+            float a = turn + k * 6.2832f / N, rr = r * (1 + 0.14f * Stable.Sin(2 * a + turn) + 0.07f * Stable.Sin(3 * a + 2 * turn)) * rng.R(0.95f, 1.05f);
             pts[k * 2] = x + Stable.Cos(a) * rr;
             pts[k * 2 + 1] = y + Stable.Sin(a) * rr * squash;
         }
@@ -1906,8 +1906,8 @@ internal sealed partial class Sketch
             {
                 for (int i = 0; i < 34; i++)
                 {
-                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(3, 9);
-                    sheen.Poly(i % 2, x - w, y, x + w, y, x + w * 0.4f + Rng.R(-6, 6), y + len, x - w * 0.4f, y + len);
+                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(2, 5);
+                    sheen.Poly(i % 2, x - w, y, x + w, y, x + Rng.R(-6, 6), y + len);
                 }
                 sheen.Draw(this);
             }
@@ -1956,7 +1956,7 @@ internal sealed partial class Sketch
             // The Grail Castle: pale towers of dripstone rising from the water at the back of the hall,
             // their heads grown together with what hangs above them.
             using (var castle = new ShoreBatch(Rgb(238, 220, 176), Rgb(214, 178, 118), Rgb(190, 140, 80)))
-            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f), A(Rgb(150, 100, 50), 0.18f)))
+            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f)))
             {
                 // A mound of flowstone the towers grow out of.
                 using (var mound = new SKPath())
@@ -1970,12 +1970,6 @@ internal sealed partial class Sketch
                 foreach (var (x, h, w, c) in new[] { (0.38f, 190f, 30f, 2), (0.62f, 210f, 32f, 2), (0.33f, 130f, 26f, 1), (0.67f, 150f, 28f, 1), (0.43f, 270f, 36f, 1), (0.57f, 290f, 38f, 1), (0.47f, 330f, 30f, 0), (0.54f, 300f, 30f, 0), (0.5f, 380f, 44f, 0) })
                 {
                     Dripstone(castle, castleLight, c, W * x, water + 4, h, w, false);
-                    // Bands where the tower's growth paused, each a little darker.
-                    for (int k = 1; k < 3; k++)
-                    {
-                        float y = water - h * k * 0.3f, hw = w * (1 - k * 0.12f);
-                        castleLight.Poly(1, W * x - hw, y, W * x + hw, y, W * x + hw * 0.9f, y + 4, W * x - hw * 0.9f, y + 4);
-                    }
                 }
                 foreach (var (x, h, w) in new[] { (0.5f, 150f, 40f), (0.45f, 110f, 30f), (0.56f, 120f, 30f), (0.4f, 90f, 22f), (0.6f, 80f, 22f) })
                     Dripstone(castle, castleLight, 1, W * x, Roof(W * x) - 10, h, w, true);
