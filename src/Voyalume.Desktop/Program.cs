@@ -170,9 +170,17 @@ public static class Program
         // The window library shows its box from a copy of this process: nothing may be left
         // waiting in a buffer for that copy to write a second time.
         Console.Error.Flush();
-        if (HasDisplay()) Sdl.TryShowMessage("Voyalume", box);
+        if (HasDisplay())
+        {
+            // The running copy looks for the request at least every quarter second; a box opened
+            // before its window comes forward would end up hidden behind it, waiting unseen.
+            if (raised) Thread.Sleep(RaiseSettleMilliseconds);
+            Sdl.TryShowMessage("Voyalume", box);
+        }
         return ExitCodes.AlreadyRunning;
     }
+
+    const int RaiseSettleMilliseconds = 500;
 
     /// <summary>
     /// The terminal's line and the box's text for a second copy. The box waits for its OK, and by
