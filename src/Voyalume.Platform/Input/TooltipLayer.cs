@@ -81,7 +81,7 @@ public sealed class TooltipLayer : Component
             Retarget(TipOwner(input.Raycast(at)));
         }
         if (target == null || !target.ActiveInHierarchy) { Retarget(null); return; }
-        if (Shown != null) { if (moved) Place(at); return; }
+        if (Shown != null) { if (moved) Place(at, again: true); return; }
         rested += Scene.DeltaTime;
         if (rested >= ShowDelay && !suppressed) Show(target.Tooltip!, at);
     }
@@ -99,7 +99,7 @@ public sealed class TooltipLayer : Component
         if (target == null || !target.ActiveInHierarchy) return;
         var (min, max) = FocusNavigator.Bounds(target);
         var at = new Vector2((min.X + max.X) / 2, min.Y);
-        if (Shown != null) { Place(at); return; }
+        if (Shown != null) { Place(at, again: true); return; }
         rested += Scene.DeltaTime;
         if (rested >= ShowDelay && !suppressed) Show(target.Tooltip!, at);
     }
@@ -143,6 +143,8 @@ public sealed class TooltipLayer : Component
         Place(at);
     }
 
+    int placedAt;
+
     /// <summary>Layout units a tip keeps clear of the window's edges.</summary>
     public const float EdgeMargin = 8f;
 
@@ -151,7 +153,8 @@ public sealed class TooltipLayer : Component
     /// every other control: a tip that covers the next button hides what it is there to explain.
     /// The first place that covers none wins; where every place covers one, the least covering.
     /// </summary>
-    void Place(Vector2 at)
+    /// <param name="again">The tip is up and the pointer moved: it keeps the side it chose when it showed.</param>
+    void Place(Vector2 at, bool again = false)
     {
         if (tip == null) return;
         Matrix3x2.Invert(Node.WorldMatrix, out var toLayer);
@@ -172,19 +175,20 @@ public sealed class TooltipLayer : Component
             new(p.X + Offset.X, p.Y - Offset.Y + size.Y),
             new(p.X - Offset.X - size.X, p.Y - Offset.Y + size.Y),
         ];
-        Vector2 best = Inside(corners[0], size);
-        int fewest = int.MaxValue;
-        foreach (var c in corners)
+        if (!again)
         {
-            var corner = Inside(c, size);
-            int covered = CoveredControls(corner, size);
-            if (covered < fewest)
+            placedAt = 0;
+            int fewest = int.MaxValue;
+            for (int i = 0; i < corners.Length; i++)
             {
+                int covered = CoveredControls(Inside(corners[i], size), size);
+                if (covered >= fewest) continue;
                 fewest = covered;
-                best = corner;
+                placedAt = i;
                 if (covered == 0) break;
             }
         }
+        var best = Inside(corners[Math.Min(placedAt, corners.Length - 1)], size);
         tip.AnchorMin = tip.AnchorMax = new Vector2(0.5f, 0.5f);
         tip.AnchoredPosition = best;
     }
