@@ -112,8 +112,9 @@ public sealed partial class DesktopHost
     {
         renderer?.ReleaseKeptFrame();
         long artFreed = renderer!.TidyArt(Scene);
+        long picturesFreed = Scene.Services.Pictures.Trim();
         long allocated = GC.GetTotalAllocatedBytes();
-        bool collect = always || allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
+        bool collect = always || picturesFreed > 0 || allocatedAtLastTidy < 0 || allocated - allocatedAtLastTidy >= TidyAfterBytes;
         if (!collect && artFreed == 0) return;
         if (collect)
         {

@@ -88,6 +88,7 @@ public sealed partial class DesktopHost : Game, IScriptTarget
         Window.Title = "Voyalume";
         // MonoGame's Game constructor has started SDL, so its event watch can go in now.
         mouseButtons = SdlMouseButtons.Start();
+        if (!Sdl.TryLetFocusClickThrough()) context.Log.Info("the click that focuses the window may be lost: SDL's hint could not be set");
         if (!mouseButtons.Available) context.Log.Info("mouse buttons are polled: SDL's events could not be watched");
         input = new HostInput(() => scene!, buttons: mouseButtons);
         input.FullscreenToggled += ToggleFullscreen;

@@ -57,6 +57,9 @@ static partial class Sdl
     [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
     private static unsafe partial void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> filter, IntPtr userdata);
 
+    [LibraryImport(Lib, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetHint(string name, string value);
+
     [LibraryImport(Lib, EntryPoint = "SDL_WasInit")]
     private static partial uint WasInit(uint flags);
 
@@ -105,6 +108,23 @@ static partial class Sdl
             AddEventWatch(MouseWatch, IntPtr.Zero);
             return true;
         }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            broken = true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Lets the click that brings the window to the front through to the game. SDL on X11 drops
+    /// a press that comes within a few milliseconds of the window getting the focus, which is
+    /// every such click: the player saw the button under the pointer and pressed it.
+    /// </summary>
+    public static bool TryLetFocusClickThrough()
+    {
+        if (broken) return false;
+        EnsureResolver();
+        try { return SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1") != 0; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             broken = true;

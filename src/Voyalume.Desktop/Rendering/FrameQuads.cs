@@ -16,6 +16,11 @@ namespace Voyalume.Desktop.Rendering;
 /// what the window held after that run (it starts from the same black and takes the same quads in
 /// the same order), so the window shows the same pixels either way; a software rasteriser is
 /// spared most of a frame's blending.
+///
+/// A run that keeps breaking further on (a board whose tiles slide one after another, each
+/// move a different one) would cost a whole frame's blending at every break. Once a second
+/// break falls after the first, the part that held through both is kept apart too, as a base:
+/// a new run is then made from a copy of the base and the few quads after it.
 /// </summary>
 sealed class FrameQuads : IFontStashRenderer, IDisposable
 {
@@ -67,6 +72,12 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     // How far each of the two frame arrays has been written.
     int filled, lastFilled;
     RenderTarget2D? picture;
+    // The base: the window after its first baseCount quads, which the last two breaks left alone.
+    RenderTarget2D? basePicture;
+    Quad[] baseQuads = new Quad[256];
+    int baseCount;
+    // Where the last kept run broke: how many of its quads the frame that broke it began with.
+    int lastBreak = -1;
     XRect? clip;
     Texture2D? lastTexture;
 
@@ -83,7 +94,8 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     public int FromKept { get; private set; }
 
     /// <summary>Bytes of the kept picture (0 when none is held).</summary>
-    public long KeptBytes => picture == null ? 0 : 4L * picture.Width * picture.Height;
+    public long KeptBytes => (picture == null ? 0 : 4L * picture.Width * picture.Height)
+        + (basePicture == null ? 0 : 4L * basePicture.Width * basePicture.Height);
 
     public void BeginFrame()
     {
@@ -141,10 +153,30 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         (lastWidth, lastHeight) = (width, height);
         float window = (float)width * height;
         if (picture != null && (picture.Width != width || picture.Height != height)) Release();
+        if (basePicture != null && (basePicture.Width != width || basePicture.Height != height)) Release();
 
+        int baseFrom = basePicture != null && baseCount <= count && Begins(quads, baseQuads, baseCount) ? baseCount : 0;
+        if (basePicture != null && baseFrom == 0) ReleaseBase();
         int from = picture != null && keptCount <= count && Begins(quads, kept, keptCount) ? keptCount : 0;
         frame++;
-        if (from == 0) Forget();
+        if (from == 0)
+        {
+            if (keptCount > 0 && !wholeFrames)
+            {
+                int brokeAt = Matching(kept, keptCount);
+                if (basePicture == null && lastBreak >= 0)
+                {
+                    int held = Math.Min(brokeAt, lastBreak);
+                    if (held > 0 && Area(0, held) >= KeepAfterWindows * window)
+                    {
+                        MakeBase(batch, held, width, height);
+                        baseFrom = held;
+                    }
+                }
+                lastBreak = brokeAt;
+            }
+            Forget();
+        }
         // Lengthening a kept run costs nothing (its quads go to the picture instead of the
         // window). A new one costs the copy, worth it only over a large area; and after a kept
         // run broke on the frame after it was made, only for a run three frames have begun with,
@@ -152,19 +184,25 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         int common = Common();
         bool brokeYoung = from == 0 && frame - keptOn <= 1;
         int run = brokeYoung ? Math.Min(common, lastCommon) : common;
-        if (!wholeFrames && run > from && (from > 0 || Area(0, run) >= KeepAfterWindows * window))
+        if (!wholeFrames && run > from && (from > 0 || (baseFrom > 0 && run > baseFrom) || Area(0, run) >= KeepAfterWindows * window))
         {
-            Keep(batch, from, run, width, height);
+            Keep(batch, from, run, width, height, baseFrom);
             from = run;
+        }
+        Texture2D? under = from > 0 ? picture : null;
+        if (from == 0 && baseFrom > 0)
+        {
+            under = basePicture;
+            from = baseFrom;
         }
         FromKept = from;
         lastCommon = common;
 
-        if (from > 0)
+        if (under != null)
         {
             Batches++;
             batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff);
-            batch.Draw(picture!, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
+            batch.Draw(under, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
             batch.End();
         }
         else device.Clear(XColor.Black);
@@ -195,20 +233,60 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     {
         picture?.Dispose();
         picture = null;
+        ReleaseBase();
+        lastBreak = -1;
         Forget();
         Array.Clear(last, 0, lastFilled);
         lastFilled = lastCount = lastCommon = 0;
     }
 
-    /// <summary>Draws quads [from, to) of this frame onto the kept picture, which then holds the window after quad <paramref name="to"/>.</summary>
-    void Keep(SpriteBatch batch, int from, int to, int width, int height)
+    void ReleaseBase()
+    {
+        basePicture?.Dispose();
+        basePicture = null;
+        Array.Clear(baseQuads, 0, baseCount);
+        baseCount = 0;
+    }
+
+    /// <summary>Draws quads [0, to) of this frame onto a new base picture, which then holds the window after quad <paramref name="to"/>.</summary>
+    void MakeBase(SpriteBatch batch, int to, int width, int height)
+    {
+        basePicture = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        device.SetRenderTarget(basePicture);
+        device.Clear(XColor.Black);
+        Replay(batch, 0, to, upsideDown: true);
+        device.SetRenderTarget(null);
+        if (baseQuads.Length < to) Array.Resize(ref baseQuads, Math.Max(to, baseQuads.Length * 2));
+        Array.Copy(quads, 0, baseQuads, 0, to);
+        baseCount = to;
+    }
+
+    /// <summary>
+    /// Draws quads [from, to) of this frame onto the kept picture, which then holds the window
+    /// after quad <paramref name="to"/>; a fresh one starts from the base when the frame begins
+    /// with it (its first <paramref name="baseFrom"/> quads), else from black.
+    /// </summary>
+    void Keep(SpriteBatch batch, int from, int to, int width, int height, int baseFrom = 0)
     {
         bool fresh = picture == null || from == 0;
         picture ??= new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         device.SetRenderTarget(picture);
-        if (fresh) device.Clear(XColor.Black);
-        Replay(batch, from, to, upsideDown: true);
+        if (fresh && baseFrom > 0 && to >= baseFrom)
+        {
+            // The base as the window shows it, drawn in turned over as every quad of the picture is.
+            Batches++;
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff, null, Turn(height));
+            batch.Draw(basePicture!, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
+            batch.End();
+            Replay(batch, baseFrom, to, upsideDown: true);
+        }
+        else
+        {
+            if (fresh) device.Clear(XColor.Black);
+            Replay(batch, from, to, upsideDown: true);
+        }
         device.SetRenderTarget(null);
         if (kept.Length < to) Array.Resize(ref kept, Math.Max(to, kept.Length * 2));
         Array.Copy(quads, from, kept, from, to - from);
@@ -223,6 +301,16 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         while (i < n && quads[i].Same(last[i])) i++;
         return i;
     }
+
+    /// <summary>How many of a run's first <paramref name="length"/> quads this frame begins with.</summary>
+    int Matching(Quad[] run, int length)
+    {
+        int n = Math.Min(count, length), i = 0;
+        while (i < n && quads[i].Same(run[i])) i++;
+        return i;
+    }
+
+    static Matrix Turn(int height) => Matrix.CreateScale(1, -1, 1) * Matrix.CreateTranslation(0, height, 0);
 
     static bool Begins(Quad[] frame, Quad[] run, int length)
     {
@@ -250,7 +338,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         bool open = false, clipped = false;
         XRect scissor = default;
         int height = device.Viewport.Height;
-        var turn = upsideDown ? Matrix.CreateScale(1, -1, 1) * Matrix.CreateTranslation(0, height, 0) : Matrix.Identity;
+        var turn = upsideDown ? Turn(height) : Matrix.Identity;
         for (int i = from; i < to; i++)
         {
             ref readonly var q = ref quads[i];

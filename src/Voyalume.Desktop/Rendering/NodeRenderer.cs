@@ -140,8 +140,10 @@ sealed class NodeRenderer : IDisposable
         float alpha = parentAlpha * n.GroupAlpha;
         if (alpha <= 0.002f)
         {
-            // A screen waiting to fade in: get its pictures ready while it is still invisible.
-            PrepareAhead(n, withArt: false);
+            // A screen waiting to fade in: get its pictures, text and art ready while it is still
+            // invisible. It zooms as it arrives and comes to rest at its own scale 1, so its art
+            // is asked at that size: drawn scaled while the zoom lasts, exact once it rests.
+            PrepareAhead(n, withArt: true, unzoom: RestingUnzoom(n));
             return;
         }
         var m = ScreenMapping.NodeToScreen(n, scene);
@@ -194,7 +196,7 @@ sealed class NodeRenderer : IDisposable
     /// <paramref name="withArt"/>, its interface art at the size it is laid out at (a layer under
     /// an opaque cover is at rest; a screen fading in may still be zooming, and asks when drawn).
     /// </summary>
-    void PrepareAhead(Node n, bool withArt)
+    void PrepareAhead(Node n, bool withArt, float unzoom = 1f)
     {
         if (!n.ActiveSelf || n.IsDestroyed) return;
         if (n.Image is { } image)
@@ -202,19 +204,31 @@ sealed class NodeRenderer : IDisposable
             if (image.Picture is { IsReleased: false, HostTexture: null } picture)
                 textures.Prepare(picture, DrawnScale(n, picture, ScreenMapping.NodeToScreen(n, scene)));
             else if (withArt && image.Sprite is { } sprite && image.Picture == null)
-                RequestArt(n, image, sprite, ScreenMapping.NodeToScreen(n, scene));
+                RequestArt(n, image, sprite, ScreenMapping.NodeToScreen(n, scene), unzoom);
         }
         if (n.Text != null) text.Prewarm(frame, n, n.Text, ScreenMapping.NodeToScreen(n, scene));
-        for (int i = 0; i < n.ChildCount; i++) PrepareAhead(n.GetChild(i), withArt);
+        for (int i = 0; i < n.ChildCount; i++) PrepareAhead(n.GetChild(i), withArt, unzoom);
     }
 
-    void RequestArt(Node n, ImagePart image, Sprite sprite, Matrix3x2 m)
+    /// <summary>
+    /// What turns an invisible node's drawn size into the size it rests at: the inverse of its own
+    /// uniform scale (a screen placed away at 1.3 to arrive at 1, a dialog about to spring open).
+    /// A node squashed to almost nothing, or scaled unevenly, is asked as it is.
+    /// </summary>
+    static float RestingUnzoom(Node n)
+    {
+        var k = n.Scale;
+        if (k.X < 0.25f || MathF.Abs(k.X - k.Y) > 1e-4f) return 1f;
+        return 1f / k.X;
+    }
+
+    void RequestArt(Node n, ImagePart image, Sprite sprite, Matrix3x2 m, float unzoom = 1f)
     {
         var painter = sprite.Name.StartsWith(HostArt.Prefix, StringComparison.Ordinal) ? HostArt.Instance : scene.Services.Art;
         if (painter == null || !painter.Knows(sprite.Name)) return;
         var (min, max) = n.LocalRect;
         if (max.X <= min.X || max.Y <= min.Y) return;
-        float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length(), h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length();
+        float w = (max.X - min.X) * new Vector2(m.M11, m.M12).Length() * unzoom, h = (max.Y - min.Y) * new Vector2(m.M21, m.M22).Length() * unzoom;
         sprites.Get(sprite.Name, (int)MathF.Round(w), (int)MathF.Round(h), painter, waitForExact: false, SizeResting(image, w, h));
     }
 

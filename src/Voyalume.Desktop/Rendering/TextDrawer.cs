@@ -14,7 +14,9 @@ namespace Voyalume.Desktop.Rendering;
 /// sharp at every window size. Fonts load on the first text drawn. Text whose size changes from
 /// frame to frame (a screen zooming in or out) keeps the glyphs of the size it had when the change
 /// began, scaled, and is rasterised afresh once its size rests: rasterising every glyph of a
-/// screen at a new size every frame would cost more than a frame.
+/// screen at a new size every frame would cost more than a frame. Growing text is the exception
+/// in part: glyphs blown up from a far smaller size are a blur (a dialog springs open from
+/// nothing), so it is rasterised afresh whenever it has grown by a step, a few sizes a spring.
 /// </summary>
 sealed class TextDrawer : IDisposable
 {
@@ -36,6 +38,14 @@ sealed class TextDrawer : IDisposable
 
     /// <summary>Texts rasterised afresh in one frame, at most, once their size rests (the rest wait a frame or two).</summary>
     const int RestingPerFrame = 10;
+    /// <summary>
+    /// How far growing text may be magnified before it is rasterised afresh at its new size: a
+    /// fifth more still reads sharp, and a spring from nothing to full size then takes about a
+    /// dozen sizes rather than one a frame.
+    /// </summary>
+    public const float GrowthStep = 1.2f;
+    /// <summary>Growing texts rasterised afresh in one frame, at most (a dialog's labels and buttons).</summary>
+    const int GrowingPerFrame = 16;
     /// <summary>Texts of a screen still invisible rasterised ahead in one frame, at most.</summary>
     const int AheadPerFrame = 10;
     /// <summary>
@@ -44,7 +54,7 @@ sealed class TextDrawer : IDisposable
     /// are animating something else (the splash, a screen fading in).
     /// </summary>
     const double AheadMilliseconds = 3.0;
-    int restingLeft, aheadLeft;
+    int restingLeft, aheadLeft, growingLeft;
     long aheadUntil;
 
     public TextDrawer(Lazy<(FontSystem Bold, FontSystem Regular)> fonts) => this.fonts = fonts;
@@ -54,7 +64,7 @@ sealed class TextDrawer : IDisposable
     /// so far. "Held" is judged on the exact size, not the rounded one, so a slow zoom that rounds
     /// to the same pixel size twice in a row still counts as moving.
     /// </summary>
-    int RasterSize(TextPart text, int asked, float exact)
+    internal int RasterSize(TextPart text, int asked, float exact)
     {
         if (!sizes.TryGetValue(text, out var state))
         {
@@ -63,9 +73,15 @@ sealed class TextDrawer : IDisposable
         }
         bool resting = MathF.Abs(exact - state.LastAsked) < 1e-3f;
         state.LastAsked = exact;
-        if (resting && state.Drawn != asked && restingLeft > 0)
+        if (state.Drawn == asked) return asked;
+        if (resting && restingLeft > 0)
         {
             restingLeft--;
+            state.Drawn = asked;
+        }
+        else if (asked > state.Drawn * GrowthStep && growingLeft > 0)
+        {
+            growingLeft--;
             state.Drawn = asked;
         }
         return state.Drawn;
@@ -100,6 +116,7 @@ sealed class TextDrawer : IDisposable
     {
         Settling = false;
         restingLeft = RestingPerFrame;
+        growingLeft = GrowingPerFrame;
         aheadLeft = AheadPerFrame;
         aheadUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(AheadMilliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
         if (fonts.IsValueCreated)

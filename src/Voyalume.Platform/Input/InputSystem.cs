@@ -194,7 +194,9 @@ public sealed class InputSystem
                 heldPressAt = heldPressLast = Aimed(q.Position);
                 heldPressMadeAt = lastPosition = q.Position;
                 heldPressTime = scene.Time;
+                // A click hides the hover tip and the focus ring at once, held or not.
                 HoverPosition = null;
+                Focus.Hide();
                 return true;
             case Kind.Move:
                 if (!heldPress || !heldPressDown) return false;

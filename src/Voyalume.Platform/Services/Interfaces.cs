@@ -66,6 +66,12 @@ public interface IPictureSource
     /// picture off the main thread and the caller asks again on a later frame.
     /// </summary>
     bool Prepare(string resourcePath) => true;
+
+    /// <summary>
+    /// Gives up memory kept only to make the next picture sooner, when nothing is being made
+    /// (the host calls it at rest, before it collects). Returns the bytes given up.
+    /// </summary>
+    long Trim() => 0;
 }
 
 /// <summary>A local notification as the scheduler keeps it.</summary>

@@ -319,6 +319,13 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
         }
     }
 
+    /// <summary>The painter's scratch arrays go once the picture threads have nothing to do.</summary>
+    public long Trim()
+    {
+        if (workers.Pending > 0) return 0;
+        return PuzzlePainter.ReleaseBuffers();
+    }
+
     /// <summary>Picture jobs queued or running (for measuring and tests).</summary>
     public int PendingJobs => workers.Pending;
 

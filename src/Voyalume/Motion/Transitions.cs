@@ -44,10 +44,18 @@ public static class Transitions
     /// </summary>
     public static Sequence Change(Component owner, IEnumerator change)
     {
+        var scene = owner.Scene;
+        double until = scene.Time + HoldLimitSeconds;
         var sequence = owner.StartSequence(change);
-        if (sequence.IsRunning) owner.Scene.Input.HoldWhile(() => sequence.IsRunning);
+        if (sequence.IsRunning) scene.Input.HoldWhile(() => sequence.IsRunning && scene.Time < until);
         return sequence;
     }
+
+    /// <summary>
+    /// The longest the input waits for a change: one held up by its pictures far past its 0.7 s
+    /// hands the controls back rather than leave the window deaf to every click.
+    /// </summary>
+    public const float HoldLimitSeconds = 3f;
 
     /// <summary>Puts a screen at the origin of its parent, zoomed to 1.3.</summary>
     public static void PlaceAway(Node screen)

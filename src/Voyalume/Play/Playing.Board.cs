@@ -180,7 +180,11 @@ public sealed partial class Playing
         if (state == PuzzleState.Shuffling)
         {
             if (shuffleMovesRemaining >= 1) MakeNextShuffledMoving();
-            else state = PuzzleState.InPlay;
+            else
+            {
+                state = PuzzleState.InPlay;
+                ArrowPressedWhileBuilding();
+            }
         }
         else if (state == PuzzleState.InPlay)
         {
@@ -251,6 +255,8 @@ public sealed partial class Playing
             // saved as cleared: the hall is never cleared again, so coins left for a later step
             // (the end dialog waits for the player) would be gone for good if the game closed in between.
             ClearCoins.CreditAtSolve(info, HallCoins());
+            // The coin total over the end dialog says what is stored now, not what was before.
+            Update_Information();
             HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
             HallClear_Flag = true;
         }

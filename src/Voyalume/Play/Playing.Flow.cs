@@ -49,6 +49,12 @@ public sealed partial class Playing
         txt_hall_information = info.Game_Theme_Name[themeNumber] + " : ROUND " + PlayHooks.Global(services).HallName(hallNumber);
         txt_painting_title = "[ " + info.Game_Puzzle_Title[themeNumber][puzzleNumber] + " ]";
         empty_num = services.Random.Range(0, blocksPerLine_x * blocksPerLine_y);
+
+        // The screen shows while it fades in, long before the board is built: its heading, the
+        // picture's title and the coins must be the real ones from its first frame.
+        Show(UI_hall_information, txt_hall_information);
+        Show(UI_painting_title, txt_painting_title);
+        Update_Information();
     }
 
     /// <summary>

@@ -165,9 +165,27 @@ public sealed partial class Playing : Component, IUpdateInformation
     void ArrowKey(Cell fromEmpty)
     {
         if (emptyBlock == null || leaving || AnyDialogOpen) return;
+        if (BoardBuilding || state == PuzzleState.Shuffling)
+        {
+            // The player is ready before the board is: the last arrow waits for the shuffle to
+            // end and slides its tile then, from where the empty cell has come to rest. A tap
+            // on a tile is not kept: that tile may have been shuffled away from the spot tapped.
+            arrowWhileBuilding = fromEmpty;
+            return;
+        }
         var t = emptyBlock.coord + fromEmpty;
         if (t.X < 0 || t.Y < 0 || t.X >= blocksPerLine_x || t.Y >= blocksPerLine_y) return;
         PlayerMoveBlockInput(blocks[t.X, t.Y]);
+    }
+
+    Cell? arrowWhileBuilding;
+
+    /// <summary>The shuffle has ended: the arrow pressed while the board was made acts now.</summary>
+    void ArrowPressedWhileBuilding()
+    {
+        var arrow = arrowWhileBuilding;
+        arrowWhileBuilding = null;
+        if (arrow is { } a) ArrowKey(a);
     }
 
     bool TutorialShowing => PopTutorial is { ActiveSelf: true } && tutorialClosing == false;

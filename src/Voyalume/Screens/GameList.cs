@@ -344,22 +344,24 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     public void movePrev()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        if (Slider_selectedPanID > 0)
+        int from = Pager.Heading;
+        if (from > 0)
         {
-            moveTo2(Slider_selectedPanID - 1);
-            Btn_Able(Slider_selectedPanID - 1);
-            Pager.FocusFollows(Scene, Slider_selectedPanID - 1);
+            moveTo2(from - 1);
+            Btn_Able(from - 1);
+            Pager.FocusFollows(Scene, from - 1);
         }
     }
 
     public void moveNext()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        if (Slider_selectedPanID < Slider_instPans.Count - 1)
+        int from = Pager.Heading;
+        if (from < Slider_instPans.Count - 1)
         {
-            moveTo2(Slider_selectedPanID + 1);
-            Btn_Able(Slider_selectedPanID + 1);
-            Pager.FocusFollows(Scene, Slider_selectedPanID + 1);
+            moveTo2(from + 1);
+            Btn_Able(from + 1);
+            Pager.FocusFollows(Scene, from + 1);
         }
     }
 

@@ -60,12 +60,23 @@ public sealed class SnapPager
         FitContent(Scroll, Content, Positions);
     }
 
+    Tween? glide;
+    int glideTo;
+
     /// <summary>Glides the content to a page.</summary>
     public Tween? MoveTo(int page, float seconds)
     {
         if (Content == null || page < 0 || page >= Positions.Length) return null;
-        return Content.TweenAnchoredPosition(Positions[page], seconds);
+        glideTo = page;
+        return glide = Content.TweenAnchoredPosition(Positions[page], seconds);
     }
+
+    /// <summary>
+    /// The page an arrow turns on from: where the glide is heading while it runs, else the page
+    /// nearest the content. Quick clicks on an arrow each turn one more page, although the
+    /// content has not yet come halfway to the page the click before asked for.
+    /// </summary>
+    public int Heading => glide is { IsFinished: false } ? glideTo : SelectedPanID;
 
     /// <summary>
     /// Moves the keyboard focus along when the pager pages by a key: from a control on one page
@@ -104,6 +115,9 @@ public sealed class SnapPager
 
     public void BeginDrag()
     {
+        // The drag takes the content from wherever the glide has brought it.
+        glide?.Kill();
+        glide = null;
         IsScrolling = true;
         IsMessage = true;
         if (Scroll != null) Scroll.Inertia = true;

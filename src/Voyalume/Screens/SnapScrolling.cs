@@ -110,22 +110,24 @@ public sealed class SnapScrolling : Component, ISnapPager, IFocusKeyOwner
     public void movePrev()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        if (selectedPanID > 0)
+        int from = Pager.Heading;
+        if (from > 0)
         {
-            moveTo(selectedPanID - 1);
-            Btn_Able(selectedPanID - 1);
-            Pager.FocusFollows(Scene, selectedPanID - 1);
+            moveTo(from - 1);
+            Btn_Able(from - 1);
+            Pager.FocusFollows(Scene, from - 1);
         }
     }
 
     public void moveNext()
     {
         Fronts.SystemSound(Scene, SystemSounds.Tap);
-        if (selectedPanID < instPans.Length - 1)
+        int from = Pager.Heading;
+        if (from < instPans.Length - 1)
         {
-            moveTo(selectedPanID + 1);
-            Btn_Able(selectedPanID + 1);
-            Pager.FocusFollows(Scene, selectedPanID + 1);
+            moveTo(from + 1);
+            Btn_Able(from + 1);
+            Pager.FocusFollows(Scene, from + 1);
         }
     }
 

@@ -8,7 +8,9 @@ namespace Voyalume.Templates;
 /// pause controls). Wide: the board as large as the room between the top bar and the banner
 /// allows, on the left, and beside it a column with the title at the top, the move counter in
 /// the middle and the hint and pause controls below. The board keeps its grid and its tiles;
-/// it is drawn larger, so its taps land where it is drawn.
+/// it is drawn larger, so its taps land where it is drawn. A window about square falls between:
+/// the tall column fills its height and leaves its sides empty, so there the wide arrangement,
+/// its column drawn a little smaller, is taken as soon as it gives the board clearly more room.
 /// </summary>
 public sealed class PlayingLayout : ScreenLayout
 {
@@ -22,6 +24,15 @@ public sealed class PlayingLayout : ScreenLayout
     public const float ColumnWidth = 620;
     /// <summary>The column's parts grow up to this much where the window has width to spare.</summary>
     public const float ColumnMaxScale = 1.25f;
+    /// <summary>
+    /// ...and give up this much of their size where the board is short of width (a window about
+    /// square): the hint and pause buttons and the title still read at that size.
+    /// </summary>
+    public const float ColumnMinScale = 0.7f;
+    /// <summary>The least scale of the title in the column.</summary>
+    public const float TitleMinScale = 0.85f;
+    /// <summary>The gain in the board's side over the tall layout's for which a window short of wide takes the wide arrangement.</summary>
+    public const float WorthWidening = 1.15f;
 
     public Node? Background;
     public Node? Title;
@@ -48,12 +59,8 @@ public sealed class PlayingLayout : ScreenLayout
         }
 
         float framed = TallSize(BoardFrame).X;
-        float byHeight = canvas.Y - TopBarHeight - BannerRoom - 2 * BoardMargin;
-        float byWidth = canvas.X - 2 * SideMargin - ColumnGap - ColumnWidth;
-        float side = Math.Max(framed, Math.Min(byHeight, byWidth));
+        var (side, c) = WideSides(canvas, framed);
         float k = side / framed;
-        float spare = byWidth - side;
-        float c = Math.Clamp(1f + spare / ColumnWidth, 1f, ColumnMaxScale);
         float column = ColumnWidth * c;
         float total = side + ColumnGap + column;
         float boardX = -total / 2 + side / 2;
@@ -82,9 +89,11 @@ public sealed class PlayingLayout : ScreenLayout
         float top = boardY + side / 2, bottom = boardY - side / 2;
         if (Title != null)
         {
+            // The title gives way less than the controls: it is read, they are only found.
+            float t = Math.Max(c, TitleMinScale);
             var size = TallSize(Title);
-            Place(Title, 0.5f, 0.5f, ColumnWidth, size.Y * 1.5f, columnX, top - size.Y * 0.75f * c);
-            SetScale(Title, c);
+            Place(Title, 0.5f, 0.5f, column / t, size.Y * 1.5f, columnX, top - size.Y * 0.75f * t);
+            SetScale(Title, t);
         }
         MoveTo(MoveCounter, columnX, boardY);
         SetScale(MoveCounter, c);
@@ -93,6 +102,30 @@ public sealed class PlayingLayout : ScreenLayout
             MoveTo(BottomBar, columnX, bottom + TallSize(BottomBar).Y / 2 * c);
             SetScale(BottomBar, c);
         }
+    }
+
+    /// <summary>
+    /// The board's side and the column's scale in the wide arrangement: the board as large as the
+    /// height allows (on a window short of wide the column gives way for it, down to its least
+    /// scale), the column growing into whatever width is left over.
+    /// </summary>
+    (float Side, float ColumnScale) WideSides(Vector2 canvas, float framed)
+    {
+        float byHeight = canvas.Y - TopBarHeight - BannerRoom - 2 * BoardMargin;
+        float room = canvas.X - 2 * SideMargin - ColumnGap;
+        // A wide window keeps its column whole; only one short of wide needs it smaller.
+        float least = IsWideCanvas(canvas) ? 1f : ColumnMinScale;
+        float c = Math.Clamp((room - byHeight) / ColumnWidth, least, ColumnMaxScale);
+        float side = Math.Max(framed, Math.Min(byHeight, room - ColumnWidth * c));
+        return (side, c);
+    }
+
+    protected override bool WantsWide(Vector2 canvas)
+    {
+        if (IsWideCanvas(canvas)) return true;
+        if (BoardFrame == null || canvas.X < canvas.Y) return false;
+        float framed = TallSize(BoardFrame).X * TallScale(BoardFrame);
+        return WideSides(canvas, framed).Side >= framed * WorthWidening;
     }
 
     IEnumerable<Node?> Parts => [Title, CompleteLight, BoardFrame, ParticleBox, CompleteStars, MoveCounter, BottomBar];

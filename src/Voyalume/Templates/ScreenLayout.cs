@@ -54,9 +54,12 @@ public abstract class ScreenLayout : Component
         // The canvas, not the event's argument: the canvas rule may re-apply the scaler inside
         // the same resize, and only the canvas knows the size it settled on.
         var canvas = Scene.Canvas.Size;
-        IsWide = IsWideCanvas(canvas);
+        IsWide = WantsWide(canvas);
         Arrange(canvas, IsWide);
     }
+
+    /// <summary>Whether this screen takes its wide arrangement on the canvas; by the window's shape unless it knows better.</summary>
+    protected virtual bool WantsWide(Vector2 canvas) => IsWideCanvas(canvas);
 
     /// <summary>Puts every part in place; called with the canvas size in layout units.</summary>
     protected abstract void Arrange(Vector2 canvas, bool wide);

@@ -23,9 +23,13 @@ public class KeptFrameWindowTests
         "tap Canvas/GameRoom/GameList/Slider/Content/Page/PictureFrame",
         "wait 6",
         "key Left", "wait 0.1", $"screenshot {Path.Combine(folder, "slide.png")}",
+        // More tiles sliding one after another: each breaks the kept run somewhere else, and
+        // from the second on the new run starts from the base the breaks left alone.
+        "wait 0.4", "key Up", "wait 0.4", "key Right", "wait 0.4", "key Down", "wait 0.4", "key Left",
+        "wait 0.1", $"screenshot {Path.Combine(folder, "slides.png")}",
         "quit", "");
 
-    static readonly string[] Shots = ["splash.png", "fade.png", "slide.png"];
+    static readonly string[] Shots = ["splash.png", "fade.png", "slide.png", "slides.png"];
 
     static (string Folder, GameProcess.Result Result) Play(string cache, bool whole)
     {

@@ -45,4 +45,26 @@ public class CoinTotalsTests
         Assert.Equal((coins + paid).ToString(), game.TextAt(Dialog + "/Totals/TxtKeyTotal"));
         Assert.Equal((coins + paid).ToString(), game.TextAt(total));
     }
+
+    /// <summary>
+    /// The solve that clears a hall stores its coins at once; the coin total above the end
+    /// dialog showed the balance from before them until a replay counted them in.
+    /// </summary>
+    [Fact]
+    public void After_the_solve_that_clears_a_hall_the_play_screens_coin_total_shows_what_is_stored()
+    {
+        using var game = new WholeGame(WholeGame.Progress(halls: 0, solved: 1, coins: 4));
+        game.OpenHall(0, 0);
+        game.Tap(WholeGame.List + "/NextButton");
+        game.Wait();
+        game.Host.Tap(game.Host.Get(WholeGame.List + "/Slider/Content").Children[1].Find("BtnStart")!);
+        game.Wait();
+        var play = game.Playing!;
+        for (int i = 0; i < 60 * 30 && play.state != Voyalume.Board.PuzzleState.InPlay; i++) game.Host.Step();
+        game.Solve(play);
+
+        Assert.True(game.Host.Get(WholeGame.Play + "/PopEnd").ActiveSelf);
+        Assert.Equal(5, game.Store.GetInt("Game_Key_Total"));
+        Assert.Equal("5", game.TextAt(WholeGame.Play + "/TopBar/KeyBox/KeyTotal"));
+    }
 }

@@ -133,6 +133,18 @@ public class TapsDuringChangesTests
     }
 
     [Fact]
+    public void A_click_during_a_change_hides_the_focus_ring_at_once()
+    {
+        using var game = new WholeGame();
+        game.Host.Key(Keys.Enter); // shows the ring
+        game.Host.Key(Keys.Enter); // enters the museum
+        Assert.True(game.Host.Scene.Input.Focus.RingVisible);
+        game.Host.TapAt(new Vector2(0, 900));
+
+        Assert.False(game.Host.Scene.Input.Focus.RingVisible);
+    }
+
+    [Fact]
     public void A_double_click_on_a_hall_opens_its_list_and_no_puzzle()
     {
         using var game = new WholeGame();

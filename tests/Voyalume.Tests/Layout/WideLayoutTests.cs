@@ -27,16 +27,21 @@ public sealed class WideLayoutTests
     }
 
     [Theory]
-    // window, and the least share of the window's height the board's frame must take
-    [InlineData(1280, 720, 0.75f)]
-    [InlineData(1920, 1080, 0.75f)]
-    [InlineData(3840, 2160, 0.75f)]
-    [InlineData(2560, 1080, 0.75f)]
-    [InlineData(1600, 1200, 0.65f)]
-    [InlineData(1536, 1280, 0.5f)]
-    [InlineData(1366, 600, 0.75f)]
-    [InlineData(1600, 400, 0.75f)]
-    public void On_a_wide_window_the_board_takes_the_height_and_its_controls_stand_beside_it(int width, int height, float share)
+    // window, the least share of the window's height the board's frame must take, and how much
+    // larger than the tall layout's it must be
+    [InlineData(1280, 720, 0.75f, 1.3f)]
+    [InlineData(1920, 1080, 0.75f, 1.3f)]
+    [InlineData(3840, 2160, 0.75f, 1.3f)]
+    [InlineData(2560, 1080, 0.75f, 1.3f)]
+    [InlineData(1600, 1200, 0.65f, 1.3f)]
+    [InlineData(1536, 1280, 0.5f, 1.3f)]
+    [InlineData(1366, 600, 0.75f, 1.3f)]
+    [InlineData(1600, 400, 0.75f, 1.3f)]
+    // About square: the tall column would leave the board two fifths of the window.
+    [InlineData(700, 700, 0.5f, 1.2f)]
+    [InlineData(1000, 1000, 0.5f, 1.2f)]
+    [InlineData(1100, 1000, 0.5f, 1.2f)]
+    public void On_a_wide_window_the_board_takes_the_height_and_its_controls_stand_beside_it(int width, int height, float share, float gain)
     {
         using var game = new LayoutScene(width, height);
         OpenPuzzle(game);
@@ -47,7 +52,7 @@ public sealed class WideLayoutTests
         var tall = PlayingTemplateFramed;
 
         Assert.True(board.Height >= share * game.Window.Height, $"board {board.Height:0} of {game.Window.Height:0}");
-        Assert.True(board.Height > tall * 1.3f, $"board {board.Height:0} is hardly larger than the tall layout's {tall}");
+        Assert.True(board.Height > tall * gain, $"board {board.Height:0} is hardly larger than the tall layout's {tall}");
         Assert.Equal(board.Width, board.Height, 1f);
 
         var column = new[] { "Title", "MoveCounter", "BottomBar", "BottomBar/BtnHintPicture/Balloon1", "BottomBar/BtnHintNumber/Balloon2" };

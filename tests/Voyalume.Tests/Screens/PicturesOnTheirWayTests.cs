@@ -105,4 +105,24 @@ public sealed class PicturesOnTheirWayTests
         var play = road.Host.Get("Canvas/GameRoom/GamePlay").GetComponent<Playing>()!;
         Assert.Same(pictures.Load(road.Info.Game_All_Puzzle_Image[1][road.List.ThemeStartNumber]), play.image);
     }
+
+    [Fact]
+    public void A_puzzle_whose_picture_never_comes_gives_the_list_back_its_other_controls()
+    {
+        var pictures = new GatedPictures { Open = true };
+        using var road = new RoadScene(RoadScene.Progress(1, currentHall: 2), pictures: pictures);
+        road.OpenMuseum(1);
+        road.Host.Tap(road.Row(0));
+        road.Host.StepSeconds(RoadScene.Transition);
+        Assert.True(road.List.Slider_instPans.Count > 1);
+        pictures.Open = false;
+
+        road.Host.Tap(road.Page(0).Find("PictureFrame")!);
+        road.Host.StepSeconds(Voyalume.Motion.Transitions.HoldLimitSeconds + 0.1f);
+        road.Host.Tap(road.Host.Get("Canvas/GameRoom/GameList/NextButton"));
+        road.Host.StepSeconds(1.5f);
+
+        Assert.Null(road.Host.Find("Canvas/GameRoom/GamePlay"));
+        Assert.Equal(1, road.List.Slider_selectedPanID);
+    }
 }

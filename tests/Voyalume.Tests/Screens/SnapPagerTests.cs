@@ -165,4 +165,44 @@ public sealed class SnapPagerTests
         road.Host.StepSeconds(1f);
         Assert.Equal(1, pager.selectedPanID);
     }
+
+    [Theory]
+    [InlineData("map", 3, 0.08f)]
+    [InlineData("map", 2, 0.15f)]
+    [InlineData("map", 2, 0.3f)]
+    [InlineData("list", 3, 0.08f)]
+    [InlineData("list", 2, 0.15f)]
+    public void Every_quick_click_on_the_arrow_turns_one_more_page(string screen, int clicks, float apart)
+    {
+        using var road = new RoadScene(Progress(museum: 1, currentHall: 0));
+        Node next;
+        Func<int> selected;
+        Func<float> at;
+        Func<int, float> pageAt;
+        if (screen == "map")
+        {
+            var pager = road.Entry(0).Parent!.GetComponent<SnapScrolling>()!;
+            next = pager.NextButton!;
+            selected = () => pager.selectedPanID;
+            at = () => pager.contentRect!.AnchoredPosition.X;
+            pageAt = k => pager.pansPos[k].X;
+        }
+        else
+        {
+            road.OpenHall(1, 0);
+            var list = road.List;
+            next = list.NextButton!;
+            selected = () => list.Slider_selectedPanID;
+            at = () => list.Slider_Content!.AnchoredPosition.X;
+            pageAt = k => list.Slider_pansPos[k].X;
+        }
+        for (int i = 0; i < clicks; i++)
+        {
+            road.Host.Tap(next);
+            road.Host.StepSeconds(apart);
+        }
+        road.Host.StepSeconds(2f);
+        Assert.Equal(clicks, selected());
+        Assert.Equal(pageAt(clicks), at(), 0.5f);
+    }
 }

@@ -14,6 +14,8 @@ internal sealed partial class Sketch
     /// <summary>The painting's own pixels, when shapes may be blended straight into them (premultiplied RGBA, opaque).</summary>
     internal byte[]? Target;
     internal int TargetSide;
+    /// <summary>The painting's scratch arrays (the fills' coverage masks).</summary>
+    internal PaintBuffers? Buffers;
     readonly SKCanvas surfaceCanvas;
 
     /// <summary>
@@ -69,11 +71,11 @@ internal sealed partial class Sketch
         if (xa >= xb || ya >= yb) return true;
         int w = xb - xa, h = yb - ya;
         byte[]? mask = null;
-        var pool = System.Buffers.ArrayPool<byte>.Shared;
         if (!rect)
         {
-            // The path's coverage, rasterised alone into a mask of its bounds.
-            mask = pool.Rent(w * h);
+            // The path's coverage, rasterised alone into a mask of its bounds, in the painting's
+            // own scratch array (the painting is one thread's, so one mask serves every fill).
+            mask = (Buffers ??= new PaintBuffers()).Mask(w * h);
             var handle = System.Runtime.InteropServices.GCHandle.Alloc(mask, System.Runtime.InteropServices.GCHandleType.Pinned);
             try
             {
@@ -89,7 +91,6 @@ internal sealed partial class Sketch
             }
             finally { handle.Free(); }
         }
-        try
         {
             var px = Target!;
             var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px.AsSpan());
@@ -122,10 +123,6 @@ internal sealed partial class Sketch
                     px[i + 2] = (byte)(px[i + 2] + (cb - px[i + 2]) * a + 0.5f);
                 }
             }
-        }
-        finally
-        {
-            if (mask != null) pool.Return(mask);
         }
         return true;
     }

@@ -61,7 +61,7 @@ internal sealed partial class Sketch
         draw();
         recording = wasRecording;
         canvas = saved;
-        var picture = recorder.EndRecording();
+        var picture = Keep(recorder.EndRecording());
         if (show) canvas.DrawPicture(picture);
         return picture;
     }

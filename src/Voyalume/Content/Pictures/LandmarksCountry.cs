@@ -1172,16 +1172,10 @@ internal sealed partial class Sketch
             canvas.Save();
             canvas.ClipRect(new SKRect(-10, 0, W * 0.5f, W));
             FillV(m, Far(Rgb(40, 96, 60), 0.3f), Lit(Rgb(30, 80, 50)), W * 0.14f, W * 0.6f);
-            canvas.ClipPath(m);
-            for (int i = 0; i < 520; i++)
-            {
-                float x = Rng.R(-20, W * 0.7f), y = At(range, x) + Rng.R(0, 420);
-                float depth = Math.Clamp(0.35f - (y - W * 0.14f) / 900f, 0, 0.4f);
-                float r = 6 + 16 * (y - W * 0.14f) / (W * 0.6f);
-                var c = Far(Vary(Rng.Chance(0.3f) ? Rgb(70, 130, 60) : Rgb(34, 90, 52), 12), depth);
-                Circle(x, y, r, c);
-                Circle(x + (SunLeft ? -r * 0.3f : r * 0.3f), y - r * 0.3f, r * 0.45f, Mix(c, SunColour, 0.16f));
-            }
+            // Crowns packed over every ridge, paling with height into the humid haze.
+            TreeTops(m, W * 0.12f, W * 0.3f, Far(Rgb(46, 100, 60), 0.36f), 500, 4, 7);
+            TreeTops(m, W * 0.28f, W * 0.46f, Far(Rgb(40, 96, 56), 0.2f), 500, 6, 11);
+            TreeTops(m, W * 0.44f, W * 0.6f, Far(Rgb(36, 90, 52), 0.06f), 400, 9, 16);
             canvas.Restore();
         }
         Mist(W * 0.22f, 50, 0.5f);
@@ -1245,28 +1239,31 @@ internal sealed partial class Sketch
                 creek.Close();
                 // Wet sand darkening the banks.
                 Stroke(creek, 22, Lit(Rgb(196, 174, 132)));
-                Fill(creek, Lit(Rgb(64, 58, 40)));
+                Fill(creek, Mix(Lit(Rgb(70, 62, 40)), SkyMid, 0.45f));
                 canvas.Save();
                 canvas.ClipPath(creek);
+                // The forest's green mirrored under the far bank, the sky's light broken into
+                // ripples across the open water.
                 using (var mirror = new SKPath())
                 {
                     mirror.MoveTo(EdgeX(W * 0.8f) - 20, W * 0.79f);
                     mirror.CubicTo(W * 0.4f, W * 0.815f, W * 0.5f, W * 0.895f, W * 0.68f, W * 0.87f);
                     mirror.CubicTo(W * 0.78f, W * 0.85f, W * 0.84f, W * 0.77f, W + 10, W * 0.75f);
-                    Stroke(mirror, 18, Lit(Rgb(40, 90, 50)));
+                    Stroke(mirror, 20, A(Lit(Rgb(40, 90, 50)), 0.75f));
                 }
-                using (var sky = new SKPath())
+                var ripple = Rng.Fork("creek");
+                for (int k = 0; k < 60; k++)
                 {
-                    sky.MoveTo(EdgeX(W * 0.8f), W * 0.81f);
-                    sky.CubicTo(W * 0.4f, W * 0.835f, W * 0.5f, W * 0.91f, W * 0.68f, W * 0.89f);
-                    sky.CubicTo(W * 0.78f, W * 0.875f, W * 0.84f, W * 0.8f, W + 10, W * 0.785f);
-                    Stroke(sky, 12, A(Mix(SkyMid, SKColors.White, 0.2f), 0.8f));
+                    float ry = ripple.R(W * 0.74f, W * 0.94f), rx = ripple.R(W * 0.1f, W);
+                    Line(rx, ry, rx + ripple.R(12, 36), ry, 2.5f, A(Mix(SkyMid, SKColors.White, 0.4f), 0.7f));
                 }
                 Oval(W + 10, W * 0.78f, W * 0.2f, W * 0.07f, A(Lit(Rgb(80, 200, 200)), 0.85f));
                 canvas.Restore();
             }
             canvas.Restore();
         }
+        // Open water ends where the beach begins; below it is sand and creek.
+        WaterBottom = W * 0.6f;
         // Driftwood on the sand.
         Line(W * 0.62f, W * 0.7f, W * 0.7f, W * 0.69f, 8, Lit(Rgb(184, 164, 134)));
         Line(W * 0.66f, W * 0.7f, W * 0.68f, W * 0.72f, 5, Lit(Rgb(170, 150, 120)));
@@ -1279,7 +1276,7 @@ internal sealed partial class Sketch
             edge.LineTo(-10, W + 10);
             edge.Close();
             FillV(edge, Lit(Rgb(40, 100, 50)), Lit(Rgb(24, 66, 38)), W * 0.44f, W);
-            Foliage(edge, W * 0.44f, W, Lit(Rgb(50, 118, 56)), 420);
+            TreeTops(edge, W * 0.44f, W, Lit(Rgb(46, 112, 54)), 500, 14, 40);
         }
         for (int k = 0; k < 14; k++)
         {
@@ -1835,12 +1832,11 @@ internal sealed partial class Sketch
         (float x, float y) P(float X, float Y, float z) => (vpx + (X - cam) * f / z, vpy + (eye + slope * 2 - Y - slope * z) * f / z);
         // Mountains of cedar at the end of the street.
         var hill = Shaped(t => W * (0.26f + 0.08f * Stable.Sin(t * 4 + 1)), 0.5f, 14);
-        Land(hill, Far(Rgb(40, 76, 56), 0.35f), Far(Rgb(40, 76, 56), 0.25f));
         var back = Shaped(t => W * (0.2f + 0.06f * Stable.Sin(t * 3 + 2)), 0.5f, 12);
         Land(back, Far(Rgb(50, 90, 70), 0.55f), Far(Rgb(50, 90, 70), 0.45f));
         for (int i = 0; i < 50; i++) { float x = Rng.R(0, W); Cedar(x, At(back, x) + Rng.R(10, 80), Rng.R(30, 60), 0.5f); }
         Land(hill, Far(Rgb(46, 88, 56), 0.3f), Far(Rgb(40, 80, 50), 0.22f));
-        using (var slopeFace = Under(hill)) Canopy(slopeFace, W * 0.2f, W * 0.6f, Far(Rgb(60, 110, 60), 0.25f), 260);
+        using (var slopeFace = Under(hill)) Foliage(slopeFace, W * 0.2f, W * 0.6f, Far(Rgb(50, 98, 56), 0.25f), 220);
         for (int i = 0; i < 160; i++) { float x = Rng.R(0, W); Cedar(x, At(hill, x) + Rng.R(20, 260), Rng.R(50, 120), 0.26f); }
         // The paved slope: joints between the stones, drainage gutters at the sides.
         float zNear = 1.0f, zFar = 70;
@@ -1849,9 +1845,8 @@ internal sealed partial class Sketch
         using (var road = Poly(ax, ay, bx, by, cx2, cy2, dx, dy))
         {
             FillV(road, Lit(Rgb(150, 144, 132)), Lit(Rgb(120, 114, 104)), cy2, ay);
-            canvas.Save();
-            canvas.ClipPath(road);
-            // Each stone of the paving its own shade, moss in the joints, stone gutters at the sides.
+            // Each stone of the paving its own shade, moss in the joints, stone gutters at the sides;
+            // every stone lies within the road, so they need no clip (a clip slows every shape under it).
             int row = 0;
             for (float z = zNear; z < zFar; z *= 1.12f, row++)
             {
@@ -1877,7 +1872,6 @@ internal sealed partial class Sketch
                     Line(w1.x, w1.y, w2.x, w2.y, Math.Max(1, 60 / z), A(Lit(Rgb(120, 150, 170)), 0.8f));
                 }
             }
-            canvas.Restore();
         }
         // The houses, far ones first so the near ones overlap them.
         var houses = new List<(float z0, float z1, int side)>();
@@ -1949,7 +1943,7 @@ internal sealed partial class Sketch
         var wood = Lit(Vary(Rgb(138, 94, 58), 8));
         var woodDark = Lit(Mul(Rgb(120, 82, 52), 0.62f));
         var lattice = Lit(Rgb(84, 56, 36));
-        var plaster = Lit(Rgb(240, 232, 214));
+        var plaster = Lit(Rgb(222, 204, 168));
         bool lit = SunLeft == (side > 0);
         void Quad(float xa, float ya, float za, float xb, float yb, float zb, float yTopA, float yTopB, SKColor c)
         {
@@ -1971,11 +1965,17 @@ internal sealed partial class Sketch
         // An indigo curtain at the door and a paper lantern by it.
         float dz = z0 + (z1 - z0) * 0.6f;
         Quad(X * 0.99f, 1.3f, dz, X * 0.99f, 1.3f, dz + 1.1f, 2.2f, 2.2f, Lit(Rgb(40, 56, 100)));
-        var lp = P(X - side * 0.5f, 2.0f, dz - 0.3f);
-        float lr = Math.Max(2, 110 / dz);
-        Line(lp.x, lp.y - lr * 1.6f, lp.x, lp.y - lr, Math.Max(1, lr * 0.1f), lattice);
-        Oval(lp.x, lp.y, lr * 0.7f, lr, Lit(Rgb(250, 236, 200)));
-        Line(lp.x - lr * 0.7f, lp.y, lp.x + lr * 0.7f, lp.y, Math.Max(1, lr * 0.12f), Lit(Rgb(200, 60, 40)));
+        // Hung from the pent roof's edge: a paper lantern, white or red, black bands at top and
+        // foot and the inn's name brushed down its middle.
+        var lp = P(X - side * 0.7f, 2.05f, dz - 0.3f);
+        float lr = Math.Max(2.5f, 180 / dz);
+        bool red = (int)(z0 * 7) % 2 == 0;
+        Line(lp.x, lp.y - lr * 1.7f, lp.x, lp.y - lr, Math.Max(1, lr * 0.1f), lattice);
+        Oval(lp.x, lp.y, lr * 0.72f, lr, Lit(red ? Rgb(214, 56, 40) : Rgb(250, 240, 214)));
+        Oval(lp.x - lr * 0.2f, lp.y - lr * 0.3f, lr * 0.22f, lr * 0.4f, A(SKColors.White, 0.35f));
+        Rect(lp.x - lr * 0.4f, lp.y - lr * 1.05f, lr * 0.8f, lr * 0.18f, Lit(Rgb(30, 26, 24)));
+        Rect(lp.x - lr * 0.4f, lp.y + lr * 0.87f, lr * 0.8f, lr * 0.18f, Lit(Rgb(30, 26, 24)));
+        Line(lp.x, lp.y - lr * 0.6f, lp.x, lp.y + lr * 0.6f, Math.Max(1, lr * 0.16f), Lit(red ? Rgb(40, 20, 16) : Rgb(30, 26, 24)));
         // A shop's signboard hung on the front, pale wood lettered in black.
         if ((int)(z0 * 10) % 3 == 0)
         {

@@ -810,10 +810,10 @@ internal sealed partial class Sketch
     {
         SetHorizon(W * 0.3f);
         Sky(0.5f);
-        var travertine = Lit(Rgb(240, 232, 212));
+        var travertine = Lit(Rgb(238, 224, 194));
         var stone = Mul(travertine, 0.9f);
         var shade = Lit(Rgb(170, 156, 134));
-        var deep = Lit(Rgb(110, 98, 84));
+        var deep = Lit(Rgb(84, 72, 62));
         var marble = Lit(Rgb(246, 242, 234));
         float top = W * 0.12f, cornice = W * 0.2f, foot = W * 0.6f, cx = W * 0.5f;
         // The houses of the little square at the edges, ochre and rust.
@@ -883,9 +883,16 @@ internal sealed partial class Sketch
         for (int k = 0; k < 4; k++)
         {
             float colX = cx - aw / 2 + 18 + k * (aw - 36) / 3;
-            Rect(colX - 14, cornice + 4, 28, foot - cornice - 60, marble);
-            Rect(colX + (SunLeft ? 4 : -14), cornice + 4, 10, foot - cornice - 60, A(shade, 0.6f));
+            // The giant columns stand proud of the wall: a cast shadow on the wall beside each, the
+            // shaft rounded by its shaded side and fluting, a leafy capital under the entablature.
+            float colH = foot - cornice - 60;
+            Rect(colX + (SunLeft ? 14 : -26), cornice + 4, 12, colH, A(deep, 0.35f));
+            Rect(colX - 14, cornice + 4, 28, colH, marble);
+            Rect(colX + (SunLeft ? 4 : -14), cornice + 4, 10, colH, A(shade, 0.75f));
+            for (int fl = -2; fl <= 2; fl++) Line(colX + fl * 5, cornice + 20, colX + fl * 5, cornice + colH - 6, 1.2f, A(shade, 0.5f));
             Rect(colX - 18, cornice - 8, 36, 14, stone);
+            for (int leafK = 0; leafK < 3; leafK++) Circle(colX - 10 + leafK * 10, cornice + 10, 6, Mix(marble, shade, 0.3f));
+            Rect(colX - 18, cornice + colH, 36, 10, stone);
         }
         foreach (float s in new[] { -1f, 1f })
         {

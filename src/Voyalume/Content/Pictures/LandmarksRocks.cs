@@ -1823,12 +1823,12 @@ internal sealed partial class Sketch
     /// <summary>An irregular rounded patch, for mineral stains and lumps of rock.</summary>
     static void Blob(ShoreBatch batch, int colour, float x, float y, float r, Rng rng, float squash = 1)
     {
-        const int N = 9;
+        const int N = 14;
         var pts = new float[N * 2];
         float turn = rng.R(0, 6.28f);
         for (int k = 0; k < N; k++)
         {
-            float a = turn + k * 6.2832f / N, rr = r * rng.R(0.7f, 1.15f);
+            float a = turn + k * 6.2832f / N, rr = r * (1 + 0.14f * Stable.Sin(2 * a + turn) + 0.07f * Stable.Sin(3 * a + 2 * turn)) * rng.R(0.95f, 1.05f);
             pts[k * 2] = x + Stable.Cos(a) * rr;
             pts[k * 2 + 1] = y + Stable.Sin(a) * rr * squash;
         }
@@ -1906,8 +1906,8 @@ internal sealed partial class Sketch
             {
                 for (int i = 0; i < 34; i++)
                 {
-                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(3, 9);
-                    sheen.Poly(i % 2, x - w, y, x + w, y, x + w * 0.4f + Rng.R(-6, 6), y + len, x - w * 0.4f, y + len);
+                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(2, 5);
+                    sheen.Poly(i % 2, x - w, y, x + w, y, x + Rng.R(-6, 6), y + len);
                 }
                 sheen.Draw(this);
             }
@@ -1956,7 +1956,7 @@ internal sealed partial class Sketch
             // The Grail Castle: pale towers of dripstone rising from the water at the back of the hall,
             // their heads grown together with what hangs above them.
             using (var castle = new ShoreBatch(Rgb(238, 220, 176), Rgb(214, 178, 118), Rgb(190, 140, 80)))
-            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f), A(Rgb(150, 100, 50), 0.18f)))
+            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f)))
             {
                 // A mound of flowstone the towers grow out of.
                 using (var mound = new SKPath())
@@ -1970,12 +1970,6 @@ internal sealed partial class Sketch
                 foreach (var (x, h, w, c) in new[] { (0.38f, 190f, 30f, 2), (0.62f, 210f, 32f, 2), (0.33f, 130f, 26f, 1), (0.67f, 150f, 28f, 1), (0.43f, 270f, 36f, 1), (0.57f, 290f, 38f, 1), (0.47f, 330f, 30f, 0), (0.54f, 300f, 30f, 0), (0.5f, 380f, 44f, 0) })
                 {
                     Dripstone(castle, castleLight, c, W * x, water + 4, h, w, false);
-                    // Bands where the tower's growth paused, each a little darker.
-                    for (int k = 1; k < 3; k++)
-                    {
-                        float y = water - h * k * 0.3f, hw = w * (1 - k * 0.12f);
-                        castleLight.Poly(1, W * x - hw, y, W * x + hw, y, W * x + hw * 0.9f, y + 4, W * x - hw * 0.9f, y + 4);
-                    }
                 }
                 foreach (var (x, h, w) in new[] { (0.5f, 150f, 40f), (0.45f, 110f, 30f), (0.56f, 120f, 30f), (0.4f, 90f, 22f), (0.6f, 80f, 22f) })
                     Dripstone(castle, castleLight, 1, W * x, Roof(W * x) - 10, h, w, true);
@@ -2209,7 +2203,7 @@ internal sealed partial class Sketch
             SoftShape(shadow, A(Rgb(30, 20, 26), 0.38f), 14);
 
         // Carving everywhere: pilasters, niches with figures, mouldings, all gathered and laid at once.
-        using var carve = new ShoreBatch(hole, A(Lit(Rgb(186, 168, 146)), 0.55f), A(Rgb(30, 20, 26), 0.3f), stain, shade);
+        using var carve = new ShoreBatch(shade, hole, A(Lit(Rgb(186, 168, 146)), 0.55f), A(Rgb(30, 20, 26), 0.3f), stain);
         void Carved(float cx, float by, float w, float h, int bays)
         {
             Rect(cx - w / 2, by - h, w, h, basalt);
@@ -2218,14 +2212,14 @@ internal sealed partial class Sketch
             {
                 float bx = cx - w / 2 + (k + 0.5f) * bw;
                 // A niche with a dark figure in it, and the pilasters either side.
-                carve.Poly(4, bx - bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.16f, bx - bw * 0.22f, by - h * 0.16f);
-                carve.Oval(0, bx, by - h * 0.5f, bw * 0.08f, h * 0.22f);
-                carve.Circle(0, bx, by - h * 0.74f, bw * 0.07f);
-                carve.Poly(1, bx - bw * 0.46f, by - h, bx - bw * 0.4f, by - h, bx - bw * 0.4f, by, bx - bw * 0.46f, by);
+                carve.Poly(0, bx - bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.82f, bx + bw * 0.22f, by - h * 0.16f, bx - bw * 0.22f, by - h * 0.16f);
+                carve.Oval(1, bx, by - h * 0.5f, bw * 0.08f, h * 0.22f);
+                carve.Circle(1, bx, by - h * 0.74f, bw * 0.07f);
+                carve.Poly(2, bx - bw * 0.46f, by - h, bx - bw * 0.4f, by - h, bx - bw * 0.4f, by, bx - bw * 0.46f, by);
             }
-            for (int k = 0; k < 3; k++) carve.Poly(1, cx - w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f + 3, cx - w / 2, by - h + k * h * 0.45f + 3);
-            for (int k = 0; k < (int)(w / 30); k++) { float sx = cx - w / 2 + Rng.R(0, w); carve.Poly(3, sx, by - h, sx + 5, by - h, sx + 3, by - h * Rng.R(0.3f, 0.8f), sx + 1, by - h * Rng.R(0.3f, 0.8f)); }
-            carve.Poly(2, sunLeft ? cx + w * 0.2f : cx - w / 2, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by, sunLeft ? cx + w * 0.2f : cx - w / 2, by);
+            for (int k = 0; k < 3; k++) carve.Poly(2, cx - w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f, cx + w / 2, by - h + k * h * 0.45f + 3, cx - w / 2, by - h + k * h * 0.45f + 3);
+            for (int k = 0; k < (int)(w / 30); k++) { float sx = cx - w / 2 + Rng.R(0, w); carve.Poly(4, sx, by - h, sx + 5, by - h, sx + 3, by - h * Rng.R(0.3f, 0.8f), sx + 1, by - h * Rng.R(0.3f, 0.8f)); }
+            carve.Poly(3, sunLeft ? cx + w * 0.2f : cx - w / 2, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by - h, sunLeft ? cx + w / 2 : cx - w * 0.2f, by, sunLeft ? cx + w * 0.2f : cx - w / 2, by);
         }
         // The plinth: mouldings over a frieze of elephants that seem to carry the whole temple.
         float px0 = W * 0.14f, px1 = W * 0.86f, ptop = tb - 110;
@@ -2289,6 +2283,14 @@ internal sealed partial class Sketch
             capShade.LineTo(vx + d * 24, ty);
             capShade.Close();
             Fill(capShade, A(Rgb(30, 20, 26), 0.32f));
+            // The cap is eight-sided: its edges run up from the eaves to the top.
+            foreach (float e in new[] { -0.72f, -0.38f, 0.38f, 0.72f })
+            {
+                using var edge = new SKPath();
+                edge.MoveTo(vx + e * 62, ty);
+                edge.QuadTo(vx + e * 60, ty - 62, vx + e * 8, ty - 100);
+                Stroke(edge, 2.5f, A(Rgb(40, 30, 30), 0.35f));
+            }
             // The great horseshoe window on the cap's face.
             using var kudu = new SKPath();
             kudu.AddArc(new SKRect(vx - 22, ty - 70, vx + 22, ty - 20), 180, 180);
@@ -2311,11 +2313,10 @@ internal sealed partial class Sketch
         foreach (var (lx, ly) in new[] { (-0.3f, -1f), (0.3f, -1f), (-0.36f, 0f), (0.36f, 0f) })
         {
             float cx = hx + lx * hw, cy = hy - hh - 6 + ly * 30;
-            // A seated lion: haunches, chest and maned head.
-            Oval(cx - 6, cy - 10, 14, 10, basalt);
-            Rect(cx + 2, cy - 26, 12, 24, basalt);
-            Circle(cx + 8, cy - 30, 10, basalt);
-            Circle(cx + 8 + d * 3, cy - 30, 6, A(Rgb(30, 20, 26), 0.3f));
+            // A seated lion: haunches, upright chest and maned head.
+            Oval(cx - 4, cy - 7, 10, 7, basalt);
+            FillPoly(basalt, cx, cy, cx + 2, cy - 18, cx + 10, cy - 18, cx + 10, cy);
+            Circle(cx + 6, cy - 21, 7, Mix(basalt, top, 0.4f));
         }
         Circle(hx, hy - hh - 22, 14, Mix(top, SKColors.White, 0.06f));
         // The Nandi shrine on its own tall base, joined to the hall by a bridge.

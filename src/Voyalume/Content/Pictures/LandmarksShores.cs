@@ -693,7 +693,7 @@ internal sealed partial class Sketch
             facets.Draw(this);
         }
         // Runnels down the face, and the dark bands of flint that lie along it.
-        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.3f)))
+        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.22f)))
         {
             for (int i = 0; i < 70; i++)
             {
@@ -702,9 +702,9 @@ internal sealed partial class Sketch
                 float wd = Rng.R(1.5f, 4.5f) / (1 + d) + 1, y0 = t.Y + (f.Y - t.Y) * Rng.R(0.05f, 0.3f), y1 = t.Y + (f.Y - t.Y) * Rng.R(0.5f, 1f);
                 marks.Poly(0, t.X - wd, y0, t.X + wd, y0, t.X + wd * 0.3f + Rng.R(-4, 4), y1, t.X - wd * 0.3f, y1);
             }
-            for (int band = 1; band <= 5; band++)
+            for (int band = 1; band <= 3; band++)
             {
-                float h = band / 6.5f;
+                float h = band / 4.2f;
                 for (int i = 0; i + 1 < steps.Count; i++)
                 {
                     if (steps[i] > 4 || (i / 3 + band) % 4 == 0) continue;
@@ -738,9 +738,9 @@ internal sealed partial class Sketch
                 var t = Top(d);
                 float r = (30 + Rng.R(0, 16)) / (1 + d) + 2, up = Rng.R(0, 1) * 110 / (1 + d);
                 float x = t.X + Rng.R(-10, 10) / (1 + d), y = t.Y - up;
-                crowns.Circle(0, x, y + r * 0.25f, r);
-                crowns.Circle(1, x - r * 0.1f, y - r * 0.05f, r * 0.8f);
-                crowns.Circle(2, x + r * side, y - r * 0.35f, r * 0.4f);
+                crowns.Circle(0, x, y + r * 0.15f, r);
+                crowns.Circle(1, x - r * 0.08f, y - r * 0.04f, r * 0.88f);
+                crowns.Circle(2, x + r * side, y - r * 0.32f, r * 0.42f);
             }
             crowns.Draw(this);
         }
@@ -856,25 +856,13 @@ internal sealed partial class Sketch
         });
         // The sea: deep blue far out, turquoise over the shelf of sunken columns near the shore.
         Sea(Horizon, Rgb(16, 110, 170), cape, 0.25f);
-        using (var shelf = new SKPath())
+        // Turquoise over the shelf of sunken columns, deepening away from the shore in soft steps.
+        for (int k = 0; k < 8; k++)
         {
-            shelf.MoveTo(W * 0.3f, Horizon + 4);
-            shelf.LineTo(W + 10, Horizon + 4);
-            shelf.LineTo(W + 10, W + 10);
-            shelf.LineTo(W * 0.3f, W + 10);
-            shelf.Close();
-            canvas.Save();
-            using (var land = new SKPath())
-            {
-                land.MoveTo(-10, Shore(-10) - 200);
-                land.LineTo(W + 10, Shore(W + 10) - 200);
-                land.LineTo(W + 10, W + 20);
-                land.LineTo(-10, W + 20);
-                land.Close();
-                canvas.ClipPath(land);
-            }
-            FillV(shelf, A(Lit(Rgb(40, 190, 200)), 0.1f), A(Lit(Rgb(70, 220, 210)), 0.85f), Horizon + 60, W);
-            canvas.Restore();
+            // Each step a strip of its own, so no pixel is blended more than once.
+            float outer = 40 + k * 26, inner = k == 0 ? -60 : outer - 26;
+            using var band = Poly(-10, Shore(-10) - outer, W + 10, Shore(W + 10) - outer, W + 10, Shore(W + 10) - inner, -10, Shore(-10) - inner);
+            Fill(band, A(Lit(Rgb(60, 214, 206)), 1 - MathF.Pow(0.87f, 8 - k)));
         }
         WaterTop = Horizon;
         WaterBottom = Shore(W * 0.5f);
@@ -915,8 +903,8 @@ internal sealed partial class Sketch
         // Coconut palms along the crown of the headland.
         for (int k = 0; k < 7; k++)
         {
-            float x = W * (0.03f + k * 0.085f) + Rng.R(-10, 10);
-            Palm(x, Crest(x) + 12, Rng.R(130, 210) * (1 - k * 0.06f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
+            float x = W * (0.02f + k * 0.045f) + Rng.R(-8, 8);
+            Palm(x, Crest(x) + 14, Rng.R(140, 220) * (1 - k * 0.05f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
         }
         // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
         // a plate of dark basalt, its front faces cracked across into more plates. The columns
@@ -1294,6 +1282,32 @@ internal sealed partial class Sketch
     /// green cane and forest country behind and the rainforest ranges standing high and blue
     /// beyond it; the lookout's timber rail and the hill's own forest in front.
     /// </summary>
+    /// <summary>
+    /// A forest seen from above: crowns packed close over a shape, small far off and larger near,
+    /// each a shade of the leaf colour with a lit cap on the sun's side. Crowns are only planted
+    /// where their middle lies inside, and drawn one by one with one paint: a clip or one great
+    /// path of a thousand overlapping circles costs the rasteriser far more.
+    /// </summary>
+    void TreeTops(SKPath area, float y0, float y1, SKColor leaf, int count, float rFar, float rNear)
+    {
+        SKColor[] tones = [Mul(leaf, 0.8f), Mul(leaf, 0.9f), leaf, Mix(leaf, SunColour, 0.1f), Mix(leaf, SunColour, 0.2f)];
+        var tops = Rng.Fork("treetops");
+        var bounds = area.Bounds;
+        float lit = SunLeft ? -0.35f : 0.35f;
+        using var paint = new SKPaint { IsAntialias = false };
+        for (int i = 0; i < count; i++)
+        {
+            float y = tops.R(Math.Max(y0, bounds.Top), Math.Min(y1, bounds.Bottom)), x = tops.R(bounds.Left, bounds.Right);
+            float r = rFar + (rNear - rFar) * Math.Clamp((y - y0) / Math.Max(1, y1 - y0), 0, 1) * tops.R(0.7f, 1.2f);
+            int tone = tops.I(0, 3), cap = 3 + tops.I(0, 2);
+            if (!area.Contains(x, y)) continue;
+            paint.Color = tones[tone];
+            canvas.DrawCircle(x, y, r, paint);
+            paint.Color = tones[cap];
+            canvas.DrawCircle(x + lit * r, y - 0.35f * r, r * 0.45f, paint);
+        }
+    }
+
     void FourMileBeach()
     {
         SetHorizon(W * 0.3f);
@@ -1312,12 +1326,12 @@ internal sealed partial class Sketch
             using (var f = Under(far, Horizon + 4))
             {
                 FillV(f, Far(Rgb(50, 96, 100), 0.5f), Far(Rgb(50, 96, 90), 0.42f), far.Min(), Horizon);
-                Foliage(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 120);
+                TreeTops(f, Horizon - 220, Horizon, Far(Rgb(50, 96, 96), 0.46f), 600, 2.5f, 4.5f);
             }
             using (var n = Under(near, Horizon + 4))
             {
                 FillV(n, Far(Rgb(40, 96, 60), 0.26f), Far(Rgb(40, 90, 56), 0.22f), near.Min(), Horizon);
-                Foliage(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 220);
+                TreeTops(n, Horizon - 140, Horizon, Far(Rgb(44, 100, 58), 0.24f), 800, 3, 6.5f);
             }
         }
         // Reef-blue deepening offshore, turquoise over the sand near the beach, coral heads dark in it.
@@ -1381,7 +1395,7 @@ internal sealed partial class Sketch
                 FillPoly(Far(Vary(Rgb(160, 186, 96), 14), Math.Max(0, 0.36f - k * 0.04f)), x0, y, x0 + w, y - h * 0.4f, x0 + w + h * 2, y + h, x0 + h * 2, y + h * 1.4f);
             }
             canvas.Restore();
-            Foliage(plain, Horizon + 10, W, Lit(Rgb(48, 104, 56)), 700);
+            TreeTops(plain, Horizon + 10, W * 0.9f, Lit(Rgb(48, 104, 56)), 1800, 2.5f, 12);
             for (int k = 0; k < 10; k++)
             {
                 float t = cane.R(0.02f, 0.3f), x = BeachX(t) + cane.R(110, 260) * (1 - t), y = BeachY(t) + cane.R(-10, 30);
@@ -1414,7 +1428,7 @@ internal sealed partial class Sketch
             hill.LineTo(-10, W + 10);
             hill.Close();
             FillV(hill, Lit(Rgb(40, 96, 50)), Lit(Rgb(26, 70, 38)), W * 0.7f, W);
-            Foliage(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 260);
+            TreeTops(hill, W * 0.7f, W, Lit(Rgb(54, 120, 56)), 500, 10, 24);
         }
         // A pandanus and a fan of palm fronds at the lookout's edge.
         Palm(W * 0.04f, W + 20, 360, 0.5f);

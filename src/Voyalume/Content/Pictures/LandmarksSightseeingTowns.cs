@@ -133,16 +133,50 @@ internal sealed partial class Sketch
             }
             Rect(x1 - 4, by, 8, 30, Far(Rgb(170, 160, 150), 0.3f));
         }
-        // Far off to the east, the Olympic Stadium's white shell and its leaning tower.
-        float ox = W * 0.13f, oy = river + 30;
+        // Far off to the east on this side of the river, the Olympic Stadium: its ribbed white shell
+        // and the curved tower leaning out over it, the observatory at its head.
+        using (var east = new SKPath())
+        {
+            east.MoveTo(-10, river + 14);
+            east.QuadTo(W * 0.16f, river + 10, W * 0.3f, river + 40);
+            east.LineTo(W * 0.3f, city);
+            east.LineTo(-10, city);
+            east.Close();
+            Fill(east, Far(Rgb(120, 130, 110), 0.45f));
+            canvas.Save();
+            canvas.ClipPath(east);
+            for (int k = 0; k < 18; k++) Rect(Rng.R(-10, W * 0.3f), river + Rng.R(18, 70), Rng.R(14, 34), Rng.R(6, 16), Far(Vary(Rgb(180, 170, 160), 14), 0.45f));
+            canvas.Restore();
+        }
+        float ox = W * 0.13f, oy = river + 44;
+        var concrete = Far(Rgb(236, 234, 228), 0.32f);
         using (var shell = new SKPath())
         {
-            shell.AddArc(new SKRect(ox - 90, oy - 40, ox + 90, oy + 40), 180, 180);
-            Fill(shell, Far(Rgb(236, 234, 228), 0.35f));
+            shell.AddArc(new SKRect(ox - 96, oy - 34, ox + 96, oy + 34), 180, 180);
+            Fill(shell, concrete);
+            canvas.Save();
+            canvas.ClipPath(shell);
+            for (int k = 0; k < 14; k++)
+            {
+                float ribX = ox - 96 + k * 192 / 13f;
+                Line(ribX, oy, ox + (ribX - ox) * 0.7f, oy - 34, 2, Far(Rgb(170, 172, 180), 0.32f));
+            }
+            canvas.Restore();
         }
-        Rect(ox - 90, oy - 4, 180, 8, Far(Rgb(170, 170, 176), 0.35f));
-        FillPoly(Far(Rgb(220, 216, 206), 0.3f), ox + 60, oy, ox + 96, oy, ox + 40, oy - 170, ox + 22, oy - 160);
-        for (int k = 0; k < 5; k++) Line(ox + 36 - k * 2, oy - 150 + k * 8, ox - 40 + k * 24, oy - 30, 1.2f, Far(Rgb(120, 120, 130), 0.3f));
+        Rect(ox - 96, oy - 4, 192, 8, Far(Rgb(160, 160, 170), 0.35f));
+        using (var mast = new SKPath())
+        {
+            float bx = ox + 92, tx = ox + 10, ty = oy - 176;
+            mast.MoveTo(bx - 20, oy);
+            mast.QuadTo(ox + 70, oy - 100, tx - 6, ty);
+            mast.LineTo(tx + 12, ty + 6);
+            mast.QuadTo(ox + 96, oy - 90, bx + 14, oy);
+            mast.Close();
+            Fill(mast, concrete);
+            FillPoly(Far(Rgb(236, 234, 228), 0.32f), tx - 14, ty - 4, tx + 16, ty + 4, tx + 20, ty + 20, tx - 12, ty + 10);
+            Line(tx - 12, ty + 6, tx + 18, ty + 14, 4, Far(Rgb(70, 80, 100), 0.3f));
+            for (int k = 0; k < 6; k++) Line(tx + 4 + k * 6, ty + 22 + k * 18, ox - 70 + k * 26, oy - 26 + Math.Abs(k - 3) * 2, 1.2f, Far(Rgb(120, 120, 130), 0.3f));
+        }
         // Downtown: a crowd of towers, the landmarks among them.
         float x = -30;
         while (x < W + 30)

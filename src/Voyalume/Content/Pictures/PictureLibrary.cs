@@ -82,7 +82,7 @@ public sealed partial class PictureLibrary
     /// </summary>
     public Picture? GetScaled(string path, int side)
     {
-        if (!HasCustom(path) && puzzles.ContainsKey(path))
+        if (!HasCustom(path) && puzzles.TryGetValue(path, out var entry))
         {
             string file = CacheFile(path);
             if (ReadImageFile(file, out _) is { } bytes)
@@ -103,11 +103,14 @@ public sealed partial class PictureLibrary
                     }
                 }
             }
+            return GetPainted(path, entry.Title, entry.Grid, side);
         }
         using var full = Get(path);
         if (full == null) return null;
-        return full.Width == side && full.Height == side ? Copy(full) : SquareCrop(full, side);
+        return Shrunk(full, side);
     }
+
+    static Picture Shrunk(Picture full, int side) => full.Width == side && full.Height == side ? Copy(full) : SquareCrop(full, side);
 
     static Picture Copy(Picture p) => new(p.Width, p.Height, (byte[])p.Pixels.Clone());
 
@@ -122,8 +125,7 @@ public sealed partial class PictureLibrary
         lock (LockFor(path))
         {
             if (File.Exists(CacheFile(path))) return true;
-            using var picture = PuzzlePainter.Paint(path, e.Title, e.Grid, Size);
-            Store(path, picture);
+            PuzzlePainter.PaintAndUse(path, e.Title, e.Grid, Size, picture => { Store(path, picture); return true; });
         }
         return true;
     }
@@ -142,8 +144,7 @@ public sealed partial class PictureLibrary
                 lock (LockFor(e.Path))
                 {
                     if (File.Exists(CacheFile(e.Path))) return;
-                    using var picture = PuzzlePainter.Paint(e.Path, e.Title, e.Grid, Size);
-                    Store(e.Path, picture);
+                    PuzzlePainter.PaintAndUse(e.Path, e.Title, e.Grid, Size, picture => { Store(e.Path, picture); return true; });
                 }
             });
         }, cancellationToken);
@@ -152,7 +153,8 @@ public sealed partial class PictureLibrary
     /// <summary>Where the painted picture of a path is cached.</summary>
     public string CacheFile(string path) => Path.Combine(cacheRoot, Relative(path) + ".png");
 
-    Picture GetPainted(string path, string title, int grid)
+    /// <summary>The picture of a puzzle from the cache, else painted now and cached; shrunk to <paramref name="side"/> when that is given.</summary>
+    Picture GetPainted(string path, string title, int grid, int side = 0)
     {
         lock (LockFor(path))
         {
@@ -160,10 +162,22 @@ public sealed partial class PictureLibrary
             if (File.Exists(file))
             {
                 var cached = Decode(file, out string? problem);
-                if (cached != null && cached.Width == Size && cached.Height == Size) return cached;
+                if (cached != null && cached.Width == Size && cached.Height == Size)
+                {
+                    if (side == 0) return cached;
+                    using (cached) return Shrunk(cached, side);
+                }
                 cached?.Dispose();
                 log($"pictures: cached {file} is damaged ({problem ?? "wrong size"}), painting it again");
             }
+            // Only a small copy is wanted (a preview): the painting stays in the painter's own
+            // buffers while it is cached and shrunk, and leaves no 4 MB array behind.
+            if (side > 0)
+                return PuzzlePainter.PaintAndUse(path, title, grid, Size, painted =>
+                {
+                    Store(path, painted);
+                    return Shrunk(painted, side);
+                });
             var picture = PuzzlePainter.Paint(path, title, grid, Size);
             Store(path, picture);
             return picture;

@@ -38,16 +38,55 @@ public static class PuzzlePainter
     /// <summary>Paints as <see cref="Paint(string, string, int, int)"/>, listing in <paramref name="placed"/> the details the painter added to tell tiles apart.</summary>
     internal static Picture Paint(string resourcePath, string title, int grid, int size, List<Placement>? placed)
     {
+        if (size < 16) throw new ArgumentOutOfRangeException(nameof(size));
+        var pixels = new byte[size * size * 4];
+        var buffers = PaintBuffers.Take();
+        try
+        {
+            Paint(resourcePath, title, grid, size, pixels, buffers, placed);
+        }
+        finally
+        {
+            PaintBuffers.Give(buffers);
+        }
+        return new Picture(size, size, pixels);
+    }
+
+    /// <summary>
+    /// Paints the picture into the painter's own buffers and hands it to <paramref name="use"/>,
+    /// which must not keep it: for a caller that only stores it and shrinks it (a preview), so
+    /// that no picture-sized array is left behind for the collector.
+    /// </summary>
+    public static T PaintAndUse<T>(string resourcePath, string title, int grid, int size, Func<Picture, T> use)
+    {
+        ArgumentNullException.ThrowIfNull(use);
+        if (size < 16) throw new ArgumentOutOfRangeException(nameof(size));
+        var buffers = PaintBuffers.Take();
+        try
+        {
+            var pixels = buffers.Pixels(size * size * 4);
+            Paint(resourcePath, title, grid, size, pixels, buffers, null);
+            return use(new Picture(size, size, pixels));
+        }
+        finally
+        {
+            PaintBuffers.Give(buffers);
+        }
+    }
+
+    /// <summary>Gives up the scratch memory kept for the next painting (painting has stopped for now); returns its bytes.</summary>
+    public static long ReleaseBuffers() => PaintBuffers.Release();
+
+    static void Paint(string resourcePath, string title, int grid, int size, byte[] pixels, PaintBuffers buffers, List<Placement>? placed)
+    {
         ArgumentNullException.ThrowIfNull(resourcePath);
         ArgumentNullException.ThrowIfNull(title);
-        if (size < 16) throw new ArgumentOutOfRangeException(nameof(size));
         grid = Math.Clamp(grid, 1, size / 16);
 
         ulong seed = Stable.Hash(resourcePath);
         var place = SceneRules.Read(title);
-        var pixels = new byte[size * size * 4];
         int big = size * Supersample;
-        var work = System.Buffers.ArrayPool<byte>.Shared.Rent(big * big * 4);
+        var work = buffers.Work(big * big * 4);
         var handle = GCHandle.Alloc(work, GCHandleType.Pinned);
         Sketch sketch;
         try
@@ -64,6 +103,7 @@ public static class PuzzlePainter
                 canvas.Save();
                 canvas.Scale(scale);
                 sketch = new Sketch(canvas, rng, place, Compositions.ViewOf(resourcePath));
+                sketch.Buffers = buffers;
                 sketch.Target = work;
                 sketch.TargetSide = big;
                 var painted = work;
@@ -85,17 +125,16 @@ public static class PuzzlePainter
 
                 sketch.Capture = null;
                 AddDetailUntilTilesDiffer(sketch, canvas, work, big, grid, scale);
+                sketch.DisposeRecordings();
             }
             Shrink(work, big, pixels, size);
         }
         finally
         {
             handle.Free();
-            System.Buffers.ArrayPool<byte>.Shared.Return(work);
         }
         sketch.Finish(pixels, size, (uint)(seed ^ (seed >> 32)));
         placed?.AddRange(sketch.Placed);
-        return new Picture(size, size, pixels);
     }
 
     /// <summary>A point sample of the painting on a 256 × 256 grid, for telling later what was painted over it.</summary>

@@ -248,6 +248,25 @@ internal sealed partial class Sketch
         Fill(path, colour);
     }
 
+    // Every recording stays referenced until the painting ends. The canvas plays one back from
+    // its native handle alone, so a recording that nothing else refers to any more could be
+    // finalized, and its shapes freed, while it is being drawn: a crash on a picture thread.
+    readonly List<SKPicture> recordings = new();
+
+    /// <summary>Keeps a recording for the rest of the painting.</summary>
+    SKPicture Keep(SKPicture picture)
+    {
+        recordings.Add(picture);
+        return picture;
+    }
+
+    /// <summary>Frees the painting's recordings (it is finished).</summary>
+    internal void DisposeRecordings()
+    {
+        foreach (var picture in recordings) picture.Dispose();
+        recordings.Clear();
+    }
+
     /// <summary>Draws once into a recording, so the same shapes can be shown again as a reflection.</summary>
     public SKPicture Record(Action draw)
     {
@@ -259,7 +278,7 @@ internal sealed partial class Sketch
         draw();
         recording = wasRecording;
         canvas = saved;
-        var picture = recorder.EndRecording();
+        var picture = Keep(recorder.EndRecording());
         canvas.DrawPicture(picture);
         return picture;
     }

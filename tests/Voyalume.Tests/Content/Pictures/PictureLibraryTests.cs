@@ -126,6 +126,29 @@ public sealed class PictureLibraryTests : IDisposable
         Assert.Equal(new Color32(255, 0, 255), second.GetPixel(10, 10));
     }
 
+    [Fact]
+    public void A_preview_of_a_picture_not_yet_cached_is_the_painting_shrunk_and_the_painting_is_cached()
+    {
+        using var painted = PuzzlePainter.Paint(PathA, TitleA, 3, Size);
+        using var expected = PictureLibrary.SquareCrop(painted, Size / 4);
+
+        using var preview = NewLibrary().GetScaled(PathA, Size / 4)!;
+
+        Assert.Equal(expected.Pixels, preview.Pixels);
+        using var cached = NewLibrary().Get(PathA)!;
+        Assert.Equal(painted.Pixels, cached.Pixels);
+        Assert.Empty(logLines);
+
+        // Asked at the picture's own size from an empty cache, the copy is its own: the next
+        // painting leaves it alone.
+        var elsewhere = new PictureLibrary(DataDir, Path.Combine(root, "cache2"), size: Size);
+        elsewhere.Register(PathA, TitleA, 3);
+        using var whole = elsewhere.GetScaled(PathA, Size)!;
+        var (_, next, nextTitle, nextGrid) = PuzzleList.All[5];
+        PuzzlePainter.PaintAndUse(next, nextTitle, nextGrid, Size, _ => 0);
+        Assert.Equal(painted.Pixels, whole.Pixels);
+    }
+
     public static TheoryData<string> DamagedCaches() => new() { "garbage", "truncated", "wrong size" };
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
 using Voyalume.Content.Pictures;
 using Voyalume.Platform.Graphics;
 
@@ -55,6 +57,43 @@ public class PuzzlePainterTests
         float median = diffs[diffs.Length / 2];
         Assert.True(median >= MedianFloor, $"median closest pair {median:F2} over {diffs.Length} pictures");
     }
+
+    [Fact]
+    public void A_picture_paints_the_same_whatever_was_painted_before_it_and_at_what_size()
+    {
+        // The painter keeps its large scratch arrays from one painting to the next: nothing of a
+        // larger or busier painting may show through in the next one.
+        var (_, path, title, grid) = PuzzleList.All[40];
+        var (_, other, otherTitle, otherGrid) = PuzzleList.All[151];
+        using var first = PuzzlePainter.Paint(path, title, grid, 256);
+        PuzzlePainter.Paint(other, otherTitle, otherGrid).Dispose();
+        var again = PuzzlePainter.PaintAndUse(path, title, grid, 256, p => (byte[])p.Pixels.Clone());
+        Assert.Equal(first.Pixels, again);
+        PuzzlePainter.ReleaseBuffers();
+        using var fresh = PuzzlePainter.Paint(path, title, grid, 256);
+        Assert.Equal(first.Pixels, fresh.Pixels);
+    }
+
+    [Fact]
+    public void A_recording_lives_as_long_as_its_painting_and_is_freed_when_it_ends()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        using var canvas = new SKCanvas(bitmap);
+        var sketch = new Sketch(canvas, new Rng(1), SceneRules.Read("ITALY ]\n[ Sardinia"));
+        var recording = RecordAndForget(sketch);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Only the painting refers to it now, and a reflection may still draw it.
+        Assert.True(recording.TryGetTarget(out var picture));
+        Assert.NotEqual(IntPtr.Zero, picture.Handle);
+        sketch.DisposeRecordings();
+        Assert.Equal(IntPtr.Zero, picture.Handle);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<SKPicture> RecordAndForget(Sketch sketch) => new(sketch.Record(() => { }));
 
     [Fact]
     public void The_same_path_paints_the_same_pixels_and_other_paths_paint_others()
