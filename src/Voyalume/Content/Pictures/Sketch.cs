@@ -74,6 +74,8 @@ internal sealed partial class Sketch
         if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
         // The view over the city from its mountain is known in the maples' red and gold.
         if (place.Landmark == "montreal") Season = Season.Autumn;
+        // Auckland's harbour is known in its summer, the pōhutukawa on the shore in red flower.
+        if (place.Landmark == "sky_tower") Season = Season.Summer;
 
         // Places known by their colours in clear summer light: the chalk, the turquoise water,
         // the green of a lake or a gorge, the grey of carved basalt would all be lost in a red sky.
