@@ -79,7 +79,7 @@ internal sealed partial class Sketch
 
         // Places known by their colours in clear summer light: the chalk, the turquoise water,
         // the green of a lake or a gorge, the grey of carved basalt would all be lost in a red sky.
-        if (place.Landmark is "obersee" or "rugen" or "hamelin_bay" or "dong_van" or "ellora" or "feengrotten" or "butchart")
+        if (place.Landmark is "obersee" or "rugen" or "hamelin_bay" or "dong_van" or "ellora" or "feengrotten" or "butchart" or "lake_gairdner")
         {
             Time = TimeOfDay.Day;
             Season = Season.Summer;
