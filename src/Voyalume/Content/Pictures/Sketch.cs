@@ -76,6 +76,8 @@ internal sealed partial class Sketch
         if (place.Landmark == "montreal") Season = Season.Autumn;
         // Auckland's harbour is known in its summer, the pōhutukawa on the shore in red flower.
         if (place.Landmark == "sky_tower") Season = Season.Summer;
+        // The meadows under Elbrus are shown green and in flower, the ice only on the mountain.
+        if (place.Landmark == "elbrus") Season = Season.Summer;
 
         // Places known by their colours in clear summer light: the chalk, the turquoise water,
         // the green of a lake or a gorge, the grey of carved basalt would all be lost in a red sky.
