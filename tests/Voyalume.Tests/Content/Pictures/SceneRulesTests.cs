@@ -197,7 +197,8 @@ public class SceneRulesTests
     /// <summary>
     /// Reef water, a fountain's pool and dark timber fronts lose their colours in a low red sun, so
     /// these places are painted by day whatever the picture's seed; the view over Montreal is known
-    /// in its autumn maples.
+    /// in its autumn maples; white chalk, a green mountain lake, rays over white sand, a jade river,
+    /// carved grey basalt and a grotto's minerals are shown in their summer daylight.
     /// </summary>
     [Theory]
     [InlineData("AUSTRALIA ]\n[ Port Douglas", "")]
@@ -206,6 +207,12 @@ public class SceneRulesTests
     [InlineData("ITALY ]\n[ Trevi Fountain", "")]
     [InlineData("Phu Yen VIET NAM ]\n[ Cliff of Stone Plates", "")]
     [InlineData("CANADA ]\n[ Montreal", "Autumn")]
+    [InlineData("GERMANY ]\n[ Rugen Island", "Summer")]
+    [InlineData("GERMANY ]\n[ Lake Obersee", "Summer")]
+    [InlineData("AUSTRALIA ]\n[ Hamelin Bay Stingrays", "Summer")]
+    [InlineData("VIET NAM ]\n[ Dong Van Karst Plateau", "Summer")]
+    [InlineData("INDIA ]\n[ Ellora & Ajanta Caves", "Summer")]
+    [InlineData("GERMANY ]\n[ Saalfelder Feengrotten", "Summer")]
     public void Places_known_in_a_high_sun_are_painted_by_day(string title, string season)
     {
         using var bitmap = new SKBitmap(8, 8);
