@@ -431,7 +431,7 @@ internal sealed partial class Sketch
         Oval(cx, cy, rx, ry, leaf);
         var paths = new SKPath[colours.Length + 1];
         for (int k = 0; k < paths.Length; k++) paths[k] = new SKPath();
-        float r0 = 2 + ry * 0.09f;
+        float r0 = 2.4f + ry * 0.11f;
         for (int i = 0; i < count; i++)
         {
             float a = Rng.R(0, 6.283f), d = MathF.Sqrt(Rng.F()) * 0.94f;
@@ -472,15 +472,18 @@ internal sealed partial class Sketch
         using (var left = Poly(-10, W * 0.28f, W * 0.2f, W * 0.32f, W * 0.22f, W * 0.42f, W * 0.12f, W * 0.66f, -10, W * 0.84f))
         {
             FillV(left, SunLeft ? Shadowed(stone, 0.75f) : stone, Shadowed(stone, 0.6f), W * 0.28f, W * 0.84f);
-            Foliage(left, W * 0.28f, W * 0.84f, Lit(Rgb(46, 100, 50)), 1400);
+            // Ivy hangs so thick on the walls that the stone shows through only in patches.
+            Fill(left, A(Lit(Rgb(40, 86, 44)), 0.5f));
+            Foliage(left, W * 0.28f, W * 0.84f, Lit(Rgb(46, 100, 50)), 700);
         }
         using (var right = Poly(W + 10, W * 0.28f, W * 0.8f, W * 0.32f, W * 0.78f, W * 0.42f, W * 0.88f, W * 0.66f, W + 10, W * 0.84f))
         {
             FillV(right, SunLeft ? stone : Shadowed(stone, 0.75f), Shadowed(stone, 0.6f), W * 0.28f, W * 0.84f);
-            Foliage(right, W * 0.28f, W * 0.84f, Lit(Rgb(50, 104, 52)), 1400);
+            Fill(right, A(Lit(Rgb(44, 90, 46)), 0.5f));
+            Foliage(right, W * 0.28f, W * 0.84f, Lit(Rgb(50, 104, 52)), 700);
         }
-        using (var backIvy = Poly(-10, W * 0.3f, W * 0.5f, W * 0.3f, W * 0.44f, W * 0.36f, W * 0.52f, W * 0.44f, -10, W * 0.44f)) Foliage(backIvy, W * 0.3f, W * 0.44f, Lit(Rgb(48, 98, 50)), 700);
-        using (var backIvy = Poly(W * 0.74f, W * 0.3f, W + 10, W * 0.3f, W + 10, W * 0.44f, W * 0.7f, W * 0.44f)) Foliage(backIvy, W * 0.3f, W * 0.44f, Lit(Rgb(60, 108, 54)), 400);
+        using (var backIvy = Poly(-10, W * 0.3f, W * 0.5f, W * 0.3f, W * 0.44f, W * 0.36f, W * 0.52f, W * 0.44f, -10, W * 0.44f)) Foliage(backIvy, W * 0.3f, W * 0.44f, Lit(Rgb(48, 98, 50)), 420);
+        using (var backIvy = Poly(W * 0.74f, W * 0.3f, W + 10, W * 0.3f, W + 10, W * 0.44f, W * 0.7f, W * 0.44f)) Foliage(backIvy, W * 0.3f, W * 0.44f, Lit(Rgb(60, 108, 54)), 240);
         for (int k = 0; k < 40; k++)
         {
             float x = Rng.R(0, W);
@@ -553,7 +556,7 @@ internal sealed partial class Sketch
                 AutumnMaple(x, y, 60 + 140 * near, [Lit(Rgb(170, 40, 40)), Lit(Rgb(140, 30, 40)), Lit(Rgb(196, 60, 50))]);
             else if (beds.Chance(0.1f))
                 Conifer(x, y, 50 + 120 * near, Lit(Vary(Rgb(50, 100, 60), 10)));
-            else BloomBed(x, y, rx, ry, palettes[beds.I(0, palettes.Length)], (int)(60 + 500 * near));
+            else BloomBed(x, y, rx, ry, palettes[beds.I(0, palettes.Length)], (int)(40 + 340 * near));
         }
         Person(W * 0.44f, W * 0.7f);
         Person(W * 0.8f, W * 0.9f);
