@@ -458,10 +458,12 @@ internal sealed partial class Sketch
         roofTilt ??= Rng.R(-0.08f, 0.08f);
         float roof = onWall ? y - h * Rng.R(0.2f, 0.55f) : y - h * 1.5f;
         float edge = W * 0.0015f;
+        // The edge lies past the spot, away from the sun, so the shade covers most of the stretch.
+        float foot0 = x - toward * w * 0.35f;
         if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
         {
             using var path = new SKPath();
-            float ex0 = x + lean * (roof - y), ex1 = x + lean * h;
+            float ex0 = foot0 + lean * (roof - y), ex1 = foot0 + lean * h;
             float side = x + toward * w;
             path.MoveTo(ex0, roof + roofTilt.Value * (ex0 - x));
             path.LineTo(side, roof + roofTilt.Value * (side - x));
@@ -489,7 +491,7 @@ internal sealed partial class Sketch
                 float gx = (pxx + 0.5f - tx) / sx;
                 if (skyShot != null && Same(skyShot, gx, gy, 8)) continue;
                 // Distance inside the shade past the wall's edge and below the roof's.
-                float inWall = (gx - (x + lean * (gy - y))) * toward;
+                float inWall = (gx - (foot0 + lean * (gy - y))) * toward;
                 float belowRoof = gy - (roof + roofTilt.Value * (gx - x));
                 float k = Math.Clamp(0.5f + Math.Min(inWall, belowRoof) / edge, 0, 1);
                 if (k <= 0) continue;
@@ -530,7 +532,7 @@ internal sealed partial class Sketch
     /// </summary>
     void CloudLight(float x, float y, float tile, (float r, float g, float b) tint, SKColor colour, float strength)
     {
-        float slope = SlopeAt(x, y, tile), squash = 0.36f, len = tile * 0.34f;
+        float slope = SlopeAt(x, y, tile), squash = 0.5f, len = tile * 0.34f;
         int n = Rng.I(4, 6);
         var lobes = new (float u, float v, float r)[n];
         float reach = 0;
@@ -538,7 +540,7 @@ internal sealed partial class Sketch
         {
             float t = (i + 0.5f) / n * 2 - 1;
             float r = tile * Rng.R(0.2f, 0.3f) * (1 - 0.3f * Math.Abs(t));
-            lobes[i] = (t * len + Rng.R(-0.04f, 0.04f) * tile, Rng.R(-0.08f, 0.08f) * tile, r);
+            lobes[i] = (t * len + Rng.R(-0.04f, 0.04f) * tile, Rng.R(-0.12f, 0.12f) * tile, r);
             reach = Math.Max(reach, Math.Abs(lobes[i].u) + r);
         }
         float edge = W * 0.006f;
