@@ -33,6 +33,15 @@ public static class Program
     {
         var marks = new StartupMarks(sinceMain);
         marks.Mark("options");
+        // With no display the window library falls back to drawing off screen: the game would run
+        // unseen and hold the data folder, so a normal start would find it "already running".
+        if (o.SoakMinutes == null && o.ExportArtDir == null && !HasDisplay() && !OffScreenAsked())
+        {
+            Console.Error.WriteLine("voyalume: there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set); "
+                + "to run without one on purpose, set SDL_VIDEODRIVER=offscreen");
+            return ExitCodes.Failed;
+        }
+
         var folders = DataFolders.ForThisMachine(o.DataDir);
         try
         {
@@ -156,17 +165,49 @@ public static class Program
     static int AlreadyRunning(string dataFolder)
     {
         bool raised = SingleCopy.AskToRaise(dataFolder);
-        Console.Error.WriteLine($"voyalume: Voyalume is already running with the data folder {dataFolder}"
-            + (raised ? "; its window was asked to come to the front." : "."));
+        var (line, box) = AlreadyRunningTexts(dataFolder, raised);
+        Console.Error.WriteLine(line);
+        // The window library shows its box from a copy of this process: nothing may be left
+        // waiting in a buffer for that copy to write a second time.
+        Console.Error.Flush();
         if (HasDisplay())
-            Sdl.TryShowMessage("Voyalume", "Voyalume is already running." + (raised ? " Its window has been brought to the front." : ""));
+        {
+            // The running copy looks for the request at least every quarter second; a box opened
+            // before its window comes forward would end up hidden behind it, waiting unseen.
+            if (raised) Thread.Sleep(RaiseSettleMilliseconds);
+            Sdl.TryShowMessage("Voyalume", box);
+        }
         return ExitCodes.AlreadyRunning;
     }
+
+    const int RaiseSettleMilliseconds = 500;
+
+    /// <summary>
+    /// The terminal's line and the box's text for a second copy. The box waits for its OK, and by
+    /// then the running copy may have closed: both say what was done, which stays true, rather
+    /// than how things stand now.
+    /// </summary>
+    internal static (string Line, string Box) AlreadyRunningTexts(string dataFolder, bool raised) => (
+        $"voyalume: Voyalume is already running with the data folder {dataFolder}"
+            + (raised ? "; its window was asked to come to the front." : "."),
+        "Voyalume was already running with this data folder, so it was not started a second time."
+            + (raised ? " Its window was asked to come to the front." : ""));
 
     static bool HasDisplay() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || DefaultWaylandSocket();
+
+    // A Wayland session that does not export its display's name still has its default socket.
+    static bool DefaultWaylandSocket()
+    {
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime) && File.Exists(Path.Combine(runtime, "wayland-0"));
+    }
+
+    /// <summary>The player (or a test) chose the window library's driver, such as one that needs no display.</summary>
+    static bool OffScreenAsked() => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 
     /// <summary>--soak: the monkey player on the headless game with the game's own pictures; 0 on a pass, 1 on a fault.</summary>
     static int RunSoak(double minutes, ulong? seedOption, HostContext context, IGameModule module)

@@ -81,7 +81,7 @@ public sealed class TooltipLayer : Component
             Retarget(TipOwner(input.Raycast(at)));
         }
         if (target == null || !target.ActiveInHierarchy) { Retarget(null); return; }
-        if (Shown != null) { if (moved) Place(at); return; }
+        if (Shown != null) { if (moved) Place(at, again: true); return; }
         rested += Scene.DeltaTime;
         if (rested >= ShowDelay && !suppressed) Show(target.Tooltip!, at);
     }
@@ -99,7 +99,7 @@ public sealed class TooltipLayer : Component
         if (target == null || !target.ActiveInHierarchy) return;
         var (min, max) = FocusNavigator.Bounds(target);
         var at = new Vector2((min.X + max.X) / 2, min.Y);
-        if (Shown != null) { Place(at); return; }
+        if (Shown != null) { Place(at, again: true); return; }
         rested += Scene.DeltaTime;
         if (rested >= ShowDelay && !suppressed) Show(target.Tooltip!, at);
     }
@@ -127,7 +127,9 @@ public sealed class TooltipLayer : Component
             tip = Node.AddChild("Tip");
             tip.Pivot = new Vector2(0, 1);
             tip.SetColorRect(Background);
+            tip.RaycastTarget = false;
             label = tip.AddChild("Text").Stretch();
+            label.RaycastTarget = false;
             label.SetText("", FontSize, TextColor);
         }
         tip.Image!.Color = Background;
@@ -141,20 +143,112 @@ public sealed class TooltipLayer : Component
         Place(at);
     }
 
-    /// <summary>Beside the pointer, kept inside the canvas (above the pointer near the bottom edge).</summary>
-    void Place(Vector2 at)
+    int placedAt;
+
+    /// <summary>Layout units a tip keeps clear of the window's edges.</summary>
+    public const float EdgeMargin = 8f;
+
+    /// <summary>
+    /// Beside the pointer, or else below, above or beside the control, inside the window and off
+    /// every other control: a tip that covers the next button hides what it is there to explain.
+    /// The first place that covers none wins; where every place covers one, the least covering.
+    /// </summary>
+    /// <param name="again">The tip is up and the pointer moved: it keeps the side it chose when it showed.</param>
+    void Place(Vector2 at, bool again = false)
     {
         if (tip == null) return;
         Matrix3x2.Invert(Node.WorldMatrix, out var toLayer);
         var p = Vector2.Transform(at, toLayer);
-        var half = Node.Size / 2;
         var size = tip.SizeDelta;
-        float x = Math.Clamp(p.X + Offset.X, -half.X, Math.Max(-half.X, half.X - size.X));
-        float y = p.Y + Offset.Y;
-        if (y - size.Y < -half.Y) y = p.Y - Offset.Y + size.Y;
-        y = Math.Clamp(y, Math.Min(half.Y, -half.Y + size.Y), half.Y);
+        var (tMin, tMax) = target != null ? LayerBounds(target, toLayer) : (p, p);
+        float cx = (tMin.X + tMax.X) / 2;
+        const float gap = 6f;
+        // Top-left corners (the tip's pivot) to try, in order of preference.
+        Span<Vector2> corners =
+        [
+            new(p.X + Offset.X, p.Y + Offset.Y),
+            new(p.X - Offset.X - size.X, p.Y + Offset.Y),
+            new(cx - size.X / 2, tMin.Y - gap),
+            new(cx - size.X / 2, tMax.Y + gap + size.Y),
+            new(tMax.X + gap, (tMin.Y + tMax.Y) / 2 + size.Y / 2),
+            new(tMin.X - gap - size.X, (tMin.Y + tMax.Y) / 2 + size.Y / 2),
+            new(p.X + Offset.X, p.Y - Offset.Y + size.Y),
+            new(p.X - Offset.X - size.X, p.Y - Offset.Y + size.Y),
+        ];
+        if (!again)
+        {
+            placedAt = 0;
+            int fewest = int.MaxValue;
+            for (int i = 0; i < corners.Length; i++)
+            {
+                int covered = CoveredControls(Inside(corners[i], size), size);
+                if (covered >= fewest) continue;
+                fewest = covered;
+                placedAt = i;
+                if (covered == 0) break;
+            }
+        }
+        var best = Inside(corners[Math.Min(placedAt, corners.Length - 1)], size);
         tip.AnchorMin = tip.AnchorMax = new Vector2(0.5f, 0.5f);
-        tip.AnchoredPosition = new Vector2(x, y);
+        tip.AnchoredPosition = best;
+    }
+
+    /// <summary>The corner moved as little as it takes for the whole tip to lie inside the window's margin.</summary>
+    Vector2 Inside(Vector2 corner, Vector2 size)
+    {
+        var half = Node.Size / 2 - new Vector2(EdgeMargin);
+        float x = Math.Clamp(corner.X, -half.X, Math.Max(-half.X, half.X - size.X));
+        float y = Math.Clamp(corner.Y, Math.Min(half.Y, -half.Y + size.Y), half.Y);
+        return new Vector2(x, y);
+    }
+
+    (Vector2 Min, Vector2 Max) LayerBounds(Node n, Matrix3x2 toLayer)
+    {
+        var (min, max) = FocusNavigator.Bounds(n);
+        var a = Vector2.Transform(min, toLayer);
+        var b = Vector2.Transform(max, toLayer);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>How many points of a grid over the tip would land on a control other than the tip's own.</summary>
+    int CoveredControls(Vector2 corner, Vector2 size)
+    {
+        var input = Scene.Input;
+        var toWorld = Node.WorldMatrix;
+        Matrix3x2.Invert(toWorld, out var toLayer);
+        int covered = 0;
+        const int columns = 6, rows = 3;
+        for (int i = 0; i < columns; i++)
+            for (int j = 0; j < rows; j++)
+            {
+                var local = new Vector2(corner.X + 2 + (size.X - 4) * i / (columns - 1), corner.Y - 2 - (size.Y - 4) * j / (rows - 1));
+                var control = ControlAt(input.Raycast(Vector2.Transform(local, toWorld)));
+                if (control == null || Within(control, target) || Within(target, control)) continue;
+                // A control the whole tip lies on (a backdrop that closes its dialog) is no
+                // neighbour the tip could keep off.
+                var (min, max) = LayerBounds(control, toLayer);
+                if (min.X <= corner.X && max.X >= corner.X + size.X && min.Y <= corner.Y - size.Y && max.Y >= corner.Y) continue;
+                covered++;
+            }
+        return covered;
+    }
+
+    static Node? ControlAt(Node? hit)
+    {
+        for (var n = hit; n != null; n = n.Parent)
+            foreach (var c in n.Components)
+            {
+                if (!c.IsActive) continue;
+                if (c is Button b ? b.Interactable && b.HasHandler : c is ITapHandler) return n;
+            }
+        return null;
+    }
+
+    static bool Within(Node? node, Node? ancestor)
+    {
+        if (ancestor == null) return false;
+        for (var n = node; n != null; n = n.Parent) if (n == ancestor) return true;
+        return false;
     }
 
     void HideTip()

@@ -18,6 +18,12 @@ public sealed class PagerLayout : ScreenLayout
     public Node? PrevButton;
     public Node? NextButton;
 
+    /// <summary>
+    /// From the page's centre to the middle of the gap before its neighbour; 0 leaves the arrows
+    /// of a tall window where the template has them.
+    /// </summary>
+    public float GapMiddle;
+
     protected override void Arrange(Vector2 canvas, bool wide)
     {
         Cover(Background, canvas, wide);
@@ -25,10 +31,30 @@ public sealed class PagerLayout : ScreenLayout
         {
             Restore(PrevButton);
             Restore(NextButton);
+            if (GapMiddle > 0)
+            {
+                Between(PrevButton, -1f, canvas);
+                Between(NextButton, 1f, canvas);
+            }
             return;
         }
         AtEdge(PrevButton, 0f, EdgeInset);
         AtEdge(NextButton, 1f, -EdgeInset);
+    }
+
+    /// <summary>
+    /// A window wider than the template's (a square one) shows the neighbour pages: the arrow
+    /// moves out from the page's edge, where it would lie over the page's frame, towards the
+    /// middle of the gap, keeping the template's room from the window's edge on the way.
+    /// </summary>
+    void Between(Node? arrow, float side, Vector2 canvas)
+    {
+        if (arrow == null) return;
+        var at = TallPosition(arrow);
+        float tallX = MathF.Abs(at.X);
+        float keep = CanvasScaler.ReferenceWidth / 2 - tallX;
+        float x = Math.Max(tallX, Math.Min(GapMiddle, canvas.X / 2 - keep));
+        if (x > tallX) MoveTo(arrow, side * x, at.Y);
     }
 
     void AtEdge(Node? arrow, float side, float x)

@@ -48,6 +48,9 @@ public sealed class SingleCopyTests
             var second = GameProcess.Run(["--soak", "0.1", "--seed", "3", "--data-dir", data], window: false, noDisplay: true);
             Assert.Equal(ExitCodes.AlreadyRunning, second.ExitCode);
             Assert.Contains("already running", second.Err);
+            // Said once, as a whole line.
+            Assert.Single(second.Err.Split('\n'), l => l.Contains("already running"));
+            Assert.EndsWith("\n", second.Err);
             // Nothing of the folder changed: no log rotated (no voyalume.log.1), no file written.
             Assert.Equal(before, Listing(data));
             Assert.False(File.Exists(log + ".1"));
@@ -63,6 +66,23 @@ public sealed class SingleCopyTests
             if (!first.HasExited) first.Kill(entireProcessTree: true);
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_second_copy_says_stays_true_after_the_running_copy_has_closed(bool raised)
+    {
+        var (line, box) = Program.AlreadyRunningTexts("/data", raised);
+        foreach (var text in new[] { line, box })
+        {
+            // What was done, never how things stand now: the box may be read after the first copy closed.
+            Assert.DoesNotContain("has been", text);
+            Assert.DoesNotContain(" is in front", text);
+            Assert.Equal(raised, text.Contains("was asked to come to the front"));
+        }
+        Assert.Contains("/data", line);
+        Assert.DoesNotContain('\n', line);
     }
 
     static string Listing(string dir) => string.Join("\n", Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories)

@@ -2283,6 +2283,14 @@ internal sealed partial class Sketch
             capShade.LineTo(vx + d * 24, ty);
             capShade.Close();
             Fill(capShade, A(Rgb(30, 20, 26), 0.32f));
+            // The cap is eight-sided: its edges run up from the eaves to the top.
+            foreach (float e in new[] { -0.72f, -0.38f, 0.38f, 0.72f })
+            {
+                using var edge = new SKPath();
+                edge.MoveTo(vx + e * 62, ty);
+                edge.QuadTo(vx + e * 60, ty - 62, vx + e * 8, ty - 100);
+                Stroke(edge, 2.5f, A(Rgb(40, 30, 30), 0.35f));
+            }
             // The great horseshoe window on the cap's face.
             using var kudu = new SKPath();
             kudu.AddArc(new SKRect(vx - 22, ty - 70, vx + 22, ty - 20), 180, 180);
