@@ -191,7 +191,9 @@ def main():
                      % (samples[0][1], SETTLE_MINUTES, late[0][1] if late else float("nan"), samples[-1][1],
                         max(s[1] for s in samples), samples[-1][4]))
         for name, i in (("RSS", 1), ("anonymous RSS", 2), ("file RSS", 3)):
-            lines.append("%s slope after the first %d minutes: %+.1f MB per hour" % (name, SETTLE_MINUTES, slope_per_hour([(s[0], s[i]) for s in late])))
+            # These samples fall anywhere in a cycle (a board, a list, the map), so over a short
+            # soak the slope is mostly where they fell; the samples at rest below are alike.
+            lines.append("%s slope after the first %d minutes, every-30-s samples: %+.1f MB per hour" % (name, SETTLE_MINUTES, slope_per_hour([(s[0], s[i]) for s in late])))
         late_rest = [s for s in rest_samples if s[0] >= SETTLE_MINUTES * 60]
         if late_rest:
             lines.append("RSS at each tidy at rest on the map (%d, %d after %d minutes): first %.0f MB, after %d minutes %.0f MB, last %.0f MB, "

@@ -121,6 +121,17 @@ public sealed class FocusNavigator
         if (!move && !press && key != Keys.Tab) return false;
 
         bool wasShown = visible && current != null && IsReachable(current);
+        if (!wasShown && move && PreferredOwnerOf(key) is { } owner)
+        {
+            // The player was on the mouse: an arrow the screen's preferred stop keeps (the board's)
+            // goes to it, wherever the last click left the hidden focus. After Pause and Resume
+            // clicked with the mouse the arrows slide tiles again, not the ring round Pause.
+            if (owner != current && current != null && !current.IsDestroyed) Remember(current);
+            current = owner;
+            visible = true;
+            scene.Changed = true;
+            return false;
+        }
         if (!wasShown)
         {
             if (current == null || !IsReachable(current)) current = Recover();
@@ -152,6 +163,15 @@ public sealed class FocusNavigator
         if (current != null && !current.IsDestroyed) Remember(current);
         current = next;
         scene.Changed = true;
+    }
+
+    /// <summary>A reachable preferred focus stop that keeps the key for the game, if the screen has one.</summary>
+    Node? PreferredOwnerOf(string key)
+    {
+        Collect();
+        foreach (var n in candidates)
+            if (n.GetComponent<IFocusStop>() is { PreferredFocus: true } && OwnedByGame(key, n)) return n;
+        return null;
     }
 
     static bool OwnedByGame(string key, Node focused)

@@ -173,9 +173,33 @@ public sealed partial class Playing : Component, IUpdateInformation
             arrowWhileBuilding = fromEmpty;
             return;
         }
-        var t = emptyBlock.coord + fromEmpty;
-        if (t.X < 0 || t.Y < 0 || t.X >= blocksPerLine_x || t.Y >= blocksPerLine_y) return;
-        PlayerMoveBlockInput(blocks[t.X, t.Y]);
+        if (TileBesideEmptyOnceQueuedMovesRun(fromEmpty) is { } tile) PlayerMoveBlockInput(tile);
+    }
+
+    /// <summary>
+    /// The tile an arrow means: beside the empty cell as it will be once the slides already waiting
+    /// in the queue have run. Arrows typed faster than a slide take each other's places into
+    /// account, so a quick run of them makes every move, as the same run of taps would.
+    /// </summary>
+    Block? TileBesideEmptyOnceQueuedMovesRun(Cell fromEmpty)
+    {
+        var moved = new Dictionary<Block, Cell>();
+        Cell At(Block b) => moved.TryGetValue(b, out var c) ? c : b.coord;
+        var empty = emptyBlock!.coord;
+        foreach (var queued in inputs)
+        {
+            var c = At(queued);
+            // A queued tile no longer beside the empty cell will be left where it is.
+            if (Math.Abs(c.X - empty.X) + Math.Abs(c.Y - empty.Y) != 1) continue;
+            moved[queued] = empty;
+            empty = c;
+        }
+        var t = empty + fromEmpty;
+        if (t.X < 0 || t.Y < 0 || t.X >= blocksPerLine_x || t.Y >= blocksPerLine_y) return null;
+        foreach (var (b, c) in moved)
+            if (c == t) return b;
+        var there = blocks[t.X, t.Y];
+        return there == emptyBlock || moved.ContainsKey(there) ? null : there;
     }
 
     Cell? arrowWhileBuilding;

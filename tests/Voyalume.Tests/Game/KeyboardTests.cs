@@ -221,7 +221,7 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void After_a_click_the_keys_go_on_from_the_clicked_control_and_a_tile_click_gives_the_arrows_back_to_the_board()
+    public void After_clicks_on_the_play_screen_the_arrows_slide_tiles_and_a_tile_click_gives_them_back_to_the_board()
     {
         using var host = StartGame();
         Press(host, ToPlay + " w2 Tab");
@@ -232,11 +232,17 @@ public class KeyboardTests
         host.StepSeconds(1f);
         host.Tap(host.Get(Play + "/PopPause/Inbox/BtnResume"));
         host.StepSeconds(1.5f);
-        // The first key shows the ring where the last click left the focus, and moves nothing.
-        Press(host, "Left");
-        Assert.Equal("play @BtnPause", Seen(host));
-        Press(host, "Left");
-        Assert.Equal("play @BtnHintNumber", Seen(host));
+        // Pause and Resume clicked with the mouse: an arrow goes to the board, not to the ring
+        // round Pause, where the last click left the hidden focus.
+        int before = board.move_counter;
+        var gap = board.emptyBlock!.coord;
+        Press(host, gap.X + 1 < board.blocksPerLine_x ? "Left" : "Right");
+        host.StepSeconds(0.5f);
+        Assert.Equal(before + 1, board.move_counter);
+        Assert.Equal("play @SlideBox", Seen(host));
+        // Once the ring shows, Tab and the arrows move it between the buttons as before.
+        Press(host, "Tab");
+        Assert.NotEqual("play @SlideBox", Seen(host));
 
         // A tile pressed with the mouse: the board has the focus again and the arrows slide.
         host.Tap(board.block_list.First(t => t.GetComponent<Block>() != board.emptyBlock));

@@ -423,26 +423,144 @@ internal sealed partial class Sketch
         Boat(W * 0.5f, W * 0.66f, 130, false);
     }
 
+    /// <summary>A planted bed: a dark mound of leaves under a dense mass of blooms in its few colours, larger toward the viewer.</summary>
+    void BloomBed(float cx, float cy, float rx, float ry, SKColor[] colours, int count)
+    {
+        var leaf = Lit(Rgb(50, 96, 46));
+        Oval(cx + (SunLeft ? rx * 0.08f : -rx * 0.08f), cy + ry * 0.25f, rx * 1.02f, ry * 0.9f, A(Rgb(20, 40, 20), 0.45f));
+        Oval(cx, cy, rx, ry, leaf);
+        var paths = new SKPath[colours.Length + 1];
+        for (int k = 0; k < paths.Length; k++) paths[k] = new SKPath();
+        float r0 = 2.4f + ry * 0.11f;
+        for (int i = 0; i < count; i++)
+        {
+            float a = Rng.R(0, 6.283f), d = MathF.Sqrt(Rng.F()) * 0.94f;
+            float x = cx + Stable.Cos(a) * d * rx, y = cy + Stable.Sin(a) * d * ry;
+            float r = r0 * Rng.R(0.7f, 1.3f);
+            int c = Rng.Chance(0.12f) ? colours.Length : Rng.I(0, colours.Length);
+            paths[c].AddCircle(x, y, r);
+        }
+        for (int k = 0; k < paths.Length; k++)
+        {
+            Fill(paths[k], k == colours.Length ? Mix(leaf, SunColour, 0.2f) : Lit(colours[k]));
+            paths[k].Dispose();
+        }
+        // The sunlit crest of the mound.
+        Oval(cx - (SunLeft ? rx * 0.25f : -rx * 0.25f), cy - ry * 0.35f, rx * 0.4f, ry * 0.2f, A(SKColors.White, 0.12f));
+    }
+
     void Butchart()
     {
-        SetHorizon(W * 0.26f);
-        Sky(0.4f);
-        // The Sunken Garden in the old quarry: ivy-hung walls, winding lawns and beds of colour.
-        using (var wall = Poly(-10, Horizon, W + 10, Horizon, W + 10, W * 0.5f, -10, W * 0.46f)) FillV(wall, Lit(Rgb(80, 110, 70)), Lit(Rgb(60, 90, 56)), Horizon, W * 0.5f);
-        for (int i = 0; i < 30; i++) Circle(Rng.R(0, W), Rng.R(Horizon, W * 0.46f), Rng.R(20, 40), Lit(Vary(Rgb(60, 110, 60), 14)));
-        RectV(-10, W * 0.46f, W + 20, W * 0.54f, Lit(Rgb(110, 170, 80)), Lit(Rgb(90, 150, 70)));
-        for (int b = 0; b < 5; b++)
+        SetHorizon(W * 0.14f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        // Tall firs and cedars along the quarry's rim, the old kiln chimney standing among them.
+        var rim = Ridge(W * 0.3f, 10, 0.5f);
+        Land(rim, Far(Rgb(44, 78, 52), 0.2f), Far(Rgb(40, 70, 48), 0.15f));
+        var firs = Rng.Fork("firs");
+        for (float x = -20; x < W + 20; x += firs.R(22, 40)) Conifer(x, At(rim, x) + 10, firs.R(110, 200), Far(Vary(Rgb(36, 74, 50), 10), 0.2f));
+        for (int k = 0; k < 16; k++) RoundTree(Rng.R(0, W), W * 0.32f, Rng.R(70, 110), Far(Leaf(), 0.15f));
+        float chX = W * 0.7f, chTop = W * 0.08f, chFoot = W * 0.34f;
+        var brick = Lit(Rgb(150, 112, 90));
+        FillPoly(brick, chX - 24, chFoot, chX - 15, chTop, chX + 15, chTop, chX + 24, chFoot);
+        FillPoly(Shadowed(brick, 0.75f), chX + s * 2, chFoot, chX + s * 2, chTop, chX + s * 15, chTop, chX + s * 24, chFoot);
+        Rect(chX - 18, chTop - 6, 36, 12, Lit(Rgb(110, 84, 70)));
+        for (int k = 1; k < 8; k++) Line(chX - 20 + k * 0.4f, chTop + k * 30, chX + 20 - k * 0.4f, chTop + k * 30, 1.5f, A(Mul(brick, 0.7f), 0.6f));
+        // The quarry's walls: grey limestone faces hung thick with ivy, the back wall low across the far end.
+        var stone = Lit(Rgb(168, 160, 146));
+        using (var back = Poly(-10, W * 0.3f, W + 10, W * 0.3f, W + 10, W * 0.44f, -10, W * 0.44f)) FillV(back, stone, Shadowed(stone, 0.7f), W * 0.3f, W * 0.44f);
+        using (var left = Poly(-10, W * 0.28f, W * 0.2f, W * 0.32f, W * 0.22f, W * 0.42f, W * 0.12f, W * 0.66f, -10, W * 0.84f))
         {
-            using var bed = new SKPath();
-            float y = W * (0.52f + b * 0.1f);
-            bed.MoveTo(-10, y);
-            bed.CubicTo(W * 0.3f, y - 60, W * 0.6f, y + 60, W + 10, y - 20);
-            Stroke(bed, 30 + b * 6, Lit(Rng.Pick(new[] { Rgb(230, 60, 80), Rgb(250, 200, 60), Rgb(180, 90, 200), Rgb(250, 140, 60), Rgb(240, 240, 250) })));
+            FillV(left, SunLeft ? Shadowed(stone, 0.75f) : stone, Shadowed(stone, 0.6f), W * 0.28f, W * 0.84f);
+            // Ivy hangs so thick on the walls that the stone shows through only in patches.
+            Fill(left, A(Lit(Rgb(40, 86, 44)), 0.5f));
+            Foliage(left, W * 0.28f, W * 0.84f, Lit(Rgb(46, 100, 50)), 700);
         }
-        // The Ross Fountain's plume at the far end.
-        Line(W * 0.8f, W * 0.5f, W * 0.8f, W * 0.3f, 10, A(SKColors.White, 0.8f));
-        Oval(W * 0.8f, W * 0.5f, 60, 14, Lit(Rgb(90, 150, 180)));
-        for (int i = 0; i < 6; i++) Person(Rng.R(0.1f, 0.9f) * W, Rng.R(W * 0.56f, W * 0.96f));
+        using (var right = Poly(W + 10, W * 0.28f, W * 0.8f, W * 0.32f, W * 0.78f, W * 0.42f, W * 0.88f, W * 0.66f, W + 10, W * 0.84f))
+        {
+            FillV(right, SunLeft ? stone : Shadowed(stone, 0.75f), Shadowed(stone, 0.6f), W * 0.28f, W * 0.84f);
+            Fill(right, A(Lit(Rgb(44, 90, 46)), 0.5f));
+            Foliage(right, W * 0.28f, W * 0.84f, Lit(Rgb(50, 104, 52)), 700);
+        }
+        using (var backIvy = Poly(-10, W * 0.3f, W * 0.5f, W * 0.3f, W * 0.44f, W * 0.36f, W * 0.52f, W * 0.44f, -10, W * 0.44f)) Foliage(backIvy, W * 0.3f, W * 0.44f, Lit(Rgb(48, 98, 50)), 420);
+        using (var backIvy = Poly(W * 0.74f, W * 0.3f, W + 10, W * 0.3f, W + 10, W * 0.44f, W * 0.7f, W * 0.44f)) Foliage(backIvy, W * 0.3f, W * 0.44f, Lit(Rgb(60, 108, 54)), 240);
+        for (int k = 0; k < 40; k++)
+        {
+            float x = Rng.R(0, W);
+            if (x > W * 0.2f && x < W * 0.8f) continue;
+            float y = Rng.R(W * 0.32f, W * 0.6f);
+            Line(x, y, x + Rng.R(-4, 4), y + Rng.R(30, 80), Rng.R(3, 6), A(Lit(Rgb(36, 80, 40)), 0.7f));
+        }
+        // The quarry's floor: a bright lawn in the bowl.
+        using (var floor = Poly(W * 0.2f, W * 0.42f, W * 0.8f, W * 0.42f, W * 0.9f, W * 0.66f, W + 10, W * 0.84f, W + 10, W + 10, -10, W + 10, -10, W * 0.84f, W * 0.1f, W * 0.66f))
+            FillV(floor, Lit(Rgb(108, 170, 74)), Lit(Rgb(92, 158, 64)), W * 0.42f, W);
+        // The quarry lake at the far end and the Ross Fountain's jet, falling back in spray.
+        float fx = W * 0.62f, lakeY = W * 0.45f;
+        Oval(W * 0.6f, lakeY, W * 0.17f, W * 0.035f, Lit(Rgb(60, 120, 130)));
+        Oval(W * 0.57f, lakeY - 6, W * 0.1f, W * 0.01f, A(SkyLow, 0.5f));
+        for (int k = 0; k < 9; k++)
+        {
+            float dx = (k - 4) * 9;
+            using var arc = new SKPath();
+            arc.MoveTo(fx, lakeY);
+            arc.QuadTo(fx + dx * 0.6f, lakeY - 150 - Math.Abs(dx) * -0.5f, fx + dx * 2.2f, lakeY - 40 + Math.Abs(dx) * 0.6f);
+            Stroke(arc, 4, A(SKColors.White, 0.55f));
+        }
+        Line(fx, lakeY, fx, lakeY - 170, 7, A(SKColors.White, 0.85f));
+        Circle(fx, lakeY - 170, 12, A(SKColors.White, 0.5f));
+        Oval(fx, lakeY - 4, 40, 8, A(SKColors.White, 0.6f));
+        // Winding gravel paths down through the lawns, wider as they come near.
+        var gravel = Lit(Rgb(214, 196, 160));
+        void PathAlong(float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3)
+        {
+            using var strip = new SKPath();
+            for (int i = 0; i <= 60; i++)
+            {
+                float t = i / 60f, u = 1 - t;
+                float x = u * u * u * x0 + 3 * u * u * t * x1 + 3 * u * t * t * x2 + t * t * t * x3;
+                float y = u * u * u * y0 + 3 * u * u * t * y1 + 3 * u * t * t * y2 + t * t * t * y3;
+                float r = 5 + 26 * Math.Clamp((y - W * 0.42f) / (W * 0.58f), 0, 1);
+                strip.AddOval(new SKRect(x - r * 1.6f, y - r * 0.6f, x + r * 1.6f, y + r * 0.6f));
+            }
+            Fill(strip, gravel);
+        }
+        PathAlong(W * 0.32f, W * 0.46f, W * 0.7f, W * 0.56f, W * 0.1f, W * 0.72f, W * 0.46f, W + 30);
+        PathAlong(W * 0.76f, W * 0.5f, W * 0.5f, W * 0.62f, W * 0.96f, W * 0.78f, W * 0.8f, W + 30);
+        // The beds, mounded full of tulips, begonias and dahlias, and clipped shrubs and maples between them.
+        var palettes = new[]
+        {
+            new[] { Rgb(230, 40, 60), Rgb(250, 120, 140) },
+            new[] { Rgb(250, 210, 50), Rgb(250, 150, 40) },
+            new[] { Rgb(170, 90, 210), Rgb(120, 110, 230), Rgb(246, 246, 250) },
+            new[] { Rgb(250, 110, 40), Rgb(240, 60, 50), Rgb(250, 200, 60) },
+            new[] { Rgb(244, 140, 190), Rgb(246, 246, 250) },
+        };
+        var beds = Rng.Fork("beds");
+        // Clipped shrubs and flowering bushes banked against the foot of the walls.
+        for (int i = 0; i < 40; i++)
+        {
+            float t = beds.R(0, 1), y = W * 0.42f + t * W * 0.46f;
+            float edge = y < W * 0.66f ? W * (0.2f - 0.1f * (y - W * 0.42f) / (W * 0.24f)) : W * (0.1f - 0.11f * (y - W * 0.66f) / (W * 0.18f));
+            float x = beds.Chance(0.5f) ? edge + beds.R(0, 40) : W - edge - beds.R(0, 40);
+            float r = 14 + 40 * t;
+            Bush(x, y, r, Lit(Vary(beds.Chance(0.3f) ? Rgb(150, 50, 60) : Rgb(56, 112, 54), 12)), beds.Chance(0.6f));
+        }
+        for (int i = 0; i < 44; i++)
+        {
+            float y = W * 0.44f + (W * 0.58f) * MathF.Pow(i / 44f, 1.3f) + beds.R(-10, 10);
+            float near = Math.Clamp((y - W * 0.42f) / (W * 0.58f), 0, 1);
+            float spread = W * (0.3f + 0.4f * near);
+            float x = W / 2 + beds.R(-spread, spread);
+            float rx = 30 + 110 * near * beds.R(0.7f, 1.2f), ry = rx * (0.3f + 0.15f * near);
+            if (near > 0.35f && beds.Chance(0.14f))
+                AutumnMaple(x, y, 60 + 140 * near, [Lit(Rgb(170, 40, 40)), Lit(Rgb(140, 30, 40)), Lit(Rgb(196, 60, 50))]);
+            else if (beds.Chance(0.1f))
+                Conifer(x, y, 50 + 120 * near, Lit(Vary(Rgb(50, 100, 60), 10)));
+            else BloomBed(x, y, rx, ry, palettes[beds.I(0, palettes.Length)], (int)(40 + 340 * near));
+        }
+        Person(W * 0.44f, W * 0.7f);
+        Person(W * 0.8f, W * 0.9f);
+        Person(W * 0.83f, W * 0.91f);
     }
 
     void PhuQuoc()

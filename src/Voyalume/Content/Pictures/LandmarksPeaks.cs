@@ -33,92 +33,86 @@ internal sealed partial class Sketch
 
     void Elbrus()
     {
-        SetHorizon(W * 0.66f);
-        Sky(0.35f);
-        // Far Caucasus ridges behind and beside the volcano.
-        Peaks(Horizon - 20, 90, 170, 7, Rgb(120, 126, 140), 0.45f, true, 1.2f);
-        // The broad ice dome of Elbrus with its two rounded summits, the western a little higher, the saddle between.
-        float wx = W * 0.36f, wy = W * 0.17f, ex = W * 0.66f, ey = W * 0.21f, sx = W * 0.51f, sy = W * 0.27f;
-        using (var mass = new SKPath())
-        {
-            mass.MoveTo(-10, Horizon);
-            mass.CubicTo(W * 0.08f, Horizon - 120, W * 0.2f, wy + 10, wx - 60, wy + 4);
-            mass.CubicTo(wx - 20, wy - 4, wx + 30, wy - 4, wx + 60, wy + 16);
-            mass.CubicTo(wx + 90, sy - 6, sx - 20, sy, sx, sy);
-            mass.CubicTo(sx + 30, sy, ex - 80, ey + 16, ex - 40, ey + 4);
-            mass.CubicTo(ex - 10, ey - 4, ex + 30, ey - 2, ex + 60, ey + 18);
-            mass.CubicTo(W * 0.82f, ey + 80, W * 0.92f, Horizon - 110, W + 10, Horizon);
-            mass.Close();
-            FillV(mass, Lit(Rgb(252, 252, 255)), Lit(Rgb(214, 224, 240)), wy, Horizon);
-        }
-        var shade = Lit(Rgb(168, 184, 214));
+        SetHorizon(W * 0.74f);
+        Sky(0.3f);
         float side = SunLeft ? 1 : -1;
-        // The shaded flank of each summit, gleaming highlights on the sunny side.
+        // Elbrus: a lone volcano far above the range, its wide ice-clad cone ending in two snow domes,
+        // the western a little higher and rounder, the eastern broader with its crater rim, the saddle between.
+        float wx = W * 0.38f, wy = W * 0.125f, ex = W * 0.605f, ey = W * 0.148f, sx = W * 0.5f, sy = W * 0.205f;
+        using var mass = new SKPath();
+        mass.MoveTo(-10, W * 0.54f);
+        mass.CubicTo(W * 0.14f, W * 0.46f, W * 0.27f, W * 0.22f, wx - W * 0.045f, wy + W * 0.025f);
+        mass.QuadTo(wx, wy - W * 0.012f, wx + W * 0.045f, wy + W * 0.028f);
+        mass.CubicTo(wx + W * 0.07f, wy + W * 0.05f, sx - W * 0.03f, sy, sx, sy);
+        mass.CubicTo(sx + W * 0.03f, sy, ex - W * 0.07f, ey + W * 0.03f, ex - W * 0.05f, ey + W * 0.016f);
+        mass.QuadTo(ex, ey - W * 0.01f, ex + W * 0.05f, ey + W * 0.02f);
+        mass.CubicTo(ex + W * 0.1f, ey + W * 0.07f, W * 0.86f, W * 0.44f, W + 10, W * 0.54f);
+        mass.Close();
+        var ice = Far(Rgb(250, 251, 255), 0.12f);
+        var iceShade = Far(Rgb(176, 190, 220), 0.15f);
+        FillV(mass, ice, Far(Rgb(226, 232, 244), 0.15f), wy, W * 0.54f);
+        canvas.Save();
+        ClipTo(mass);
+        // Each dome's far flank turned from the sun, and the long shaded fall of the cone on that side.
         foreach (var (cx, cy) in new[] { (wx, wy), (ex, ey) })
         {
-            FillPoly(A(shade, 0.55f), cx + side * 10, cy + 2, cx + side * 70, cy + 26, cx + side * 150, cy + 110, cx + side * 200, Horizon - 40, cx + side * 40, Horizon - 80, cx + side * 20, cy + 60);
+            using var shadeFace = new SKPath();
+            shadeFace.MoveTo(cx + side * 4, cy - 20);
+            shadeFace.CubicTo(cx + side * W * 0.02f, cy + W * 0.08f, cx + side * W * 0.08f, cy + W * 0.2f, cx + side * W * 0.2f, W * 0.56f);
+            shadeFace.LineTo(cx + side * W * 0.6f, W * 0.56f);
+            shadeFace.LineTo(cx + side * W * 0.6f, cy - 40);
+            shadeFace.Close();
+            Fill(shadeFace, A(iceShade, 0.5f));
         }
-        // Glaciers pouring down the flanks, their crevasses in blue arcs.
-        foreach (float gx in new[] { W * 0.2f, W * 0.44f, W * 0.58f, W * 0.8f })
+        // Dark lava ribs and rock bands breaking through the ice, radiating down from below the summits.
+        var rock = Far(Rgb(58, 52, 54), 0.15f);
+        var ribs = Rng.Fork("ribs");
+        for (int k = 0; k < 9; k++)
         {
-            float top = W * 0.34f;
-            for (int row = 0; row < 7; row++)
+            float u = (k + ribs.R(0.2f, 0.8f)) / 9f, x0 = W * (0.1f + 0.8f * u);
+            float y0 = W * (0.3f + 0.14f * Math.Abs(u - 0.5f) * 2) + ribs.R(0, 30);
+            float x = x0, y = y0, drift = (u - 0.5f) * 0.7f;
+            while (y < W * 0.56f)
             {
-                float y = top + row * 24 + Rng.R(-6, 6), half = 30 + row * 9;
-                for (int k = 0; k < 2 + row % 2; k++)
-                {
-                    float x = gx + Rng.R(-half, half);
-                    using var arc = new SKPath();
-                    arc.MoveTo(x - 20, y + 3);
-                    arc.QuadTo(x, y - 4, x + 20, y + 3);
-                    Stroke(arc, 3, A(Rgb(110, 140, 190), 0.75f));
-                }
+                float len = ribs.R(24, 50), w = 2.5f + (y - y0) * 0.035f, nx = x + len * drift, ny = y + len;
+                FillPoly(rock, x - w * 0.4f, y, x + w * 0.5f, y + len * 0.3f, nx + w, ny, nx - w, ny + 3, x - w * 0.8f, y + len * 0.5f);
+                x = nx + ribs.R(-3, 3);
+                y = ny + ribs.R(8, 22);
             }
         }
-        // Dark rock ribs breaking through the ice lower down.
-        var rock = Lit(Rgb(62, 56, 58));
-        foreach (float rx in new[] { W * 0.1f, W * 0.27f, W * 0.47f, W * 0.62f, W * 0.86f })
+        // Crevasse arcs across the glaciers.
+        for (int k = 0; k < 40; k++)
         {
-            float x = rx, y = W * Rng.R(0.36f, 0.42f), lean = Rng.R(-0.25f, 0.25f);
-            while (y < Horizon)
-            {
-                float len = Rng.R(30, 60), w = 6 + (y - W * 0.36f) * 0.1f, nx = x + len * lean, ny = y + len;
-                FillPoly(rock, x - w * 0.3f, y, x + w * 0.6f, y + len * 0.3f, nx + w, ny, nx - w, ny + 4, x - w * 0.8f, y + len * 0.5f);
-                x = nx + Rng.R(-4, 4);
-                y = ny + Rng.R(6, 16);
-            }
+            float x = ribs.R(W * 0.15f, W * 0.85f), y = ribs.R(W * 0.24f, W * 0.46f), hw = 8 + (y - W * 0.24f) * 0.08f;
+            using var arc = new SKPath();
+            arc.MoveTo(x - hw, y + 2);
+            arc.QuadTo(x, y - 3, x + hw, y + 2);
+            Stroke(arc, 2, A(Far(Rgb(120, 150, 196), 0.15f), 0.6f));
         }
-        // The grey moraine and scree at the foot of the ice.
-        var moraine = Ridge(Horizon - 14, 14, 0.6f);
-        Land(moraine, Lit(Rgb(120, 112, 106)), Lit(Rgb(98, 92, 88)));
-        // The Garabashi huts, silver barrels on the snowfield, and the cable car climbing to them.
-        float hx = W * 0.28f, hy = W * 0.5f;
-        for (int k = 0; k < 4; k++)
+        canvas.Restore();
+        // Sunlight catching the domes' sunny shoulders.
+        foreach (var (cx, cy) in new[] { (wx, wy), (ex, ey) })
+            FillPoly(A(Mix(ice, SunColour, 0.35f), 0.5f), cx - side * 6, cy - 4, cx - side * W * 0.04f, cy + W * 0.03f, cx - side * W * 0.03f, cy + W * 0.08f);
+        // The main Caucasus ridge in front: sharp, dark, streaked with snow, far below the volcano's crown.
+        var farRidge = Ridge(W * 0.5f, 60, 0.85f);
+        Land(farRidge, Far(Rgb(84, 84, 96), 0.42f), Far(Rgb(84, 88, 100), 0.36f));
+        Peaks(W * 0.62f, 120, 200, 8, Rgb(52, 56, 68), 0.18f, true, 2.2f);
+        // Forested lower slopes, then the alpine meadow we stand in, full of summer flowers.
+        var wood = Ridge(W * 0.66f, 30, 0.7f);
+        FirRidge(wood, Rgb(32, 70, 44), 0.15f, 40, 40, 80);
+        var meadow = Rolling(Horizon, 20, 2);
+        Land(meadow, Lit(Rgb(120, 176, 76)), Lit(Rgb(88, 150, 60)));
+        GroundTexture(meadow);
+        var flowers = Rng.Fork("meadow");
+        var blooms = new[] { Rgb(250, 220, 60), Rgb(170, 100, 210), Rgb(246, 246, 250), Rgb(230, 70, 70), Rgb(90, 130, 230) };
+        for (int k = 0; k < 340; k++)
         {
-            float bx = hx + k * 26, by = hy + (k % 2) * 8;
-            Rect(bx - 11, by - 14, 22, 14, Lit(k % 2 == 0 ? Rgb(200, 204, 210) : Rgb(220, 110, 50)));
-            Oval(bx, by - 14, 11, 5, Lit(Rgb(236, 238, 242)));
+            float t = flowers.F(), y = Horizon + 20 + t * (W - Horizon - 20), x = flowers.R(0, W);
+            Circle(x, y, 2 + 5 * t, Lit(flowers.Pick(blooms)));
         }
-        Line(W * 0.02f, W * 0.78f, hx - 20, hy - 6, 3, Lit(Rgb(40, 40, 46)));
-        for (int k = 1; k <= 3; k++)
-        {
-            float t = k / 4f, px = W * 0.02f + (hx - 20 - W * 0.02f) * t, py = W * 0.78f + (hy - 6 - W * 0.78f) * t;
-            Line(px, py, px, py + 60, 5, Lit(Rgb(70, 70, 76)));
-        }
-        foreach (float t in new[] { 0.35f, 0.7f })
-        {
-            float cx = W * 0.02f + (hx - 20 - W * 0.02f) * t, cy = W * 0.78f + (hy - 6 - W * 0.78f) * t;
-            Line(cx, cy, cx, cy + 12, 2, Lit(Rgb(40, 40, 46)));
-            Rect(cx - 12, cy + 12, 24, 18, Lit(Rgb(200, 40, 40)));
-            Rect(cx - 9, cy + 15, 18, 6, Lit(Rgb(190, 220, 240)));
-        }
-        // The green Baksan valley below, pine woods along the slopes.
-        var meadow = Rolling(W * 0.8f, 24, 2);
-        Land(meadow, Lit(Grass()), Lit(Mul(Grass(), 0.8f)));
-        TreeLine(meadow, -20, W + 20, 60, 130, 0.05f, "conifer", 0.8f);
-        var floor = Rolling(W * 0.92f, 14, 3);
-        Land(floor, Lit(Mix(Grass(), Rgb(150, 190, 90), 0.3f)), Lit(Mul(Grass(), 0.85f)));
-        GroundTexture(floor);
+        // A few grey boulders give the meadow its scale.
+        foreach (var (rx, ry, rr) in new[] { (0.16f, 0.9f, 36f), (0.76f, 0.96f, 46f) })
+            GraniteBoulder(W * rx, W * ry, rr * 2.4f, rr * 1.1f, Lit(Rgb(128, 126, 124)));
     }
 
     void Matterhorn()

@@ -1229,112 +1229,126 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Lake Gairdner
 
+    /// <summary>A mallee: a clump of slender pale stems rising from one root, their grey-green leaves in small high tufts.</summary>
+    void Mallee(float x, float baseY, float h)
+    {
+        var bark = Lit(Rgb(214, 200, 184));
+        var leaf = Lit(Rgb(104, 122, 84));
+        var lit = Mix(leaf, SunColour, 0.25f);
+        GroundShadow(x, baseY, h * 0.6f, h * 0.3f, 0.25f);
+        int stems = 3 + Rng.I(0, 3);
+        for (int k = 0; k < stems; k++)
+        {
+            float spread = (k - (stems - 1) / 2f) * h * 0.12f + Rng.R(-4, 4);
+            float tx = x + spread * 1.8f, ty = baseY - h * Rng.R(0.62f, 0.8f);
+            Line(x + spread * 0.2f, baseY, tx, ty, Math.Max(2, h * 0.03f), bark);
+            for (int j = 0; j < 4; j++)
+            {
+                float cx = tx + Rng.R(-0.16f, 0.16f) * h, cy = ty - Rng.R(0, 0.2f) * h;
+                Oval(cx, cy, h * Rng.R(0.08f, 0.13f), h * Rng.R(0.05f, 0.08f), Mul(leaf, Rng.R(0.8f, 1f)));
+                Oval(cx + (SunLeft ? -h * 0.02f : h * 0.02f), cy - h * 0.02f, h * 0.05f, h * 0.03f, lit);
+            }
+        }
+    }
+
     void LakeGairdner()
     {
         SetHorizon(W * 0.44f);
-        Sky(0.3f);
-        // The Gawler Ranges low and red on the far shore.
-        var ranges = Ridge(Horizon - 20, 26, 0.55f);
-        Land(ranges, Far(Rgb(170, 90, 70), 0.5f), Far(Rgb(170, 90, 70), 0.45f));
-        var salt = Lit(Rgb(248, 246, 240));
-        RectV(-10, Horizon, W + 20, W - Horizon, Mix(salt, SkyLow, 0.45f), salt);
-        // The far salt lies wet and mirrors the sky.
-        RectV(-10, Horizon, W + 20, 40, A(SkyMid, 0.55f), A(SkyMid, 0));
-        // A red rock island out on the salt, and a low red headland, both doubled in the wet skin.
-        foreach (var (ix, iw, ih) in new[] { (0.74f, 180f, 92f), (0.12f, 150f, 46f) })
+        Sky(0.45f);
+        // The Gawler Ranges: long, low, worn hills, red-brown turning violet in the distance.
+        var back = Rolling(Horizon - 38, 26, 4);
+        Land(back, Far(Rgb(150, 92, 110), 0.62f), Far(Rgb(150, 92, 110), 0.55f));
+        var front = Rolling(Horizon - 12, 18, 5);
+        for (int i = 0; i < front.Length; i++) if (i * W / (front.Length - 1) < W * 0.3f) front[i] = Math.Max(front[i], Horizon - 4);
+        Land(front, Far(Rgb(168, 86, 62), 0.4f), Far(Rgb(150, 80, 60), 0.36f));
+        for (int k = 0; k < 60; k++)
         {
-            float x = W * ix;
-            using var isle = new SKPath();
-            isle.MoveTo(x - iw, Horizon + 10);
-            isle.CubicTo(x - iw * 0.7f, Horizon - ih * 0.6f, x - iw * 0.4f, Horizon - ih, x, Horizon - ih * 0.95f);
-            isle.CubicTo(x + iw * 0.4f, Horizon - ih * 0.9f, x + iw * 0.7f, Horizon - ih * 0.4f, x + iw, Horizon + 10);
-            isle.Close();
-            FillV(isle, Far(Rgb(200, 88, 52), 0.25f), Far(Rgb(150, 64, 40), 0.2f), Horizon - ih, Horizon + 10);
+            float x = Rng.R(W * 0.3f, W);
+            float y = At(front, x) + Rng.R(3, 12);
+            if (y < Horizon) Circle(x, y, Rng.R(2, 4), Far(Rgb(90, 96, 70), 0.45f));
+        }
+        // The salt: a smooth, brilliant white crust to the edge of sight, a bright blue mirage along the far rim.
+        var salt = Lit(Rgb(252, 252, 250));
+        RectV(-10, Horizon, W + 20, W - Horizon, Mix(salt, SkyLow, 0.35f), salt);
+        RectV(-10, Horizon, W + 20, 14, A(SkyMid, 0.7f), A(SkyMid, 0.1f));
+        Line(-10, Horizon + 16, W + 10, Horizon + 16, 2, A(SKColors.White, 0.8f));
+        var grain = Rng.Fork("crust");
+        for (int k = 0; k < 160; k++)
+        {
+            float t = grain.F(), y = Horizon + 20 + t * t * (W - Horizon - 20), len = 20 + 260 * t;
+            float x = grain.R(-40, W);
+            Line(x, y, x + len, y + grain.R(-1, 1), 1 + 2.5f * t, A(grain.Chance(0.5f) ? Lit(Rgb(214, 220, 236)) : Lit(Rgb(236, 232, 222)), 0.45f));
+        }
+        // A small red island far out, floating on its mirage.
+        float ix = W * 0.62f;
+        using (var isle = Poly(ix - 70, Horizon + 24, ix - 40, Horizon + 8, ix - 8, Horizon + 2, ix + 30, Horizon + 6, ix + 64, Horizon + 24))
+            Fill(isle, Far(Rgb(160, 76, 52), 0.35f));
+        Rect(ix - 76, Horizon + 23, 150, 3, A(Far(Rgb(160, 76, 52), 0.5f), 0.5f));
+        // The red dunes of the shore we stand on, rounded and ribbed by the wind, the mallee and saltbush on their crests.
+        var dune = new float[129];
+        for (int i = 0; i < dune.Length; i++)
+        {
+            float u = i / 128f;
+            dune[i] = W * (0.62f + 0.24f * u * u) + 26 * Stable.Sin(u * 9 + 1) - 80 * Math.Max(0, 0.3f - u);
+        }
+        using (var sand = Under(dune))
+        {
+            FillV(sand, Lit(Rgb(214, 98, 48)), Lit(Rgb(176, 70, 38)), W * 0.56f, W);
             canvas.Save();
-            ClipTo(isle);
-            Rect(x + (SunLeft ? 0 : -iw), Horizon - ih, iw, ih + 10, A(Rgb(60, 20, 40), 0.2f));
-            for (int k = 0; k < 7; k++) Circle(x + Rng.R(-0.7f, 0.6f) * iw, Horizon - Rng.R(0.2f, 0.6f) * ih, Rng.R(3, 7), Far(Rgb(100, 110, 70), 0.3f));
-            canvas.Restore();
-            FillPoly(A(Far(Rgb(200, 100, 80), 0.3f), 0.4f), x - iw, Horizon + 10, x + iw, Horizon + 10, x, Horizon + 10 + ih * 0.6f);
-            Rect(x - iw, Horizon + 8, iw * 2, 4, Far(Rgb(236, 230, 220), 0.2f));
-        }
-        // Salt polygons: plates with raised white rims, each rim shaded on its far side, growing toward the viewer.
-        var plate = new[] { Lit(Rgb(234, 234, 236)), Lit(Rgb(246, 242, 232)), Lit(Rgb(220, 224, 236)), Lit(Rgb(240, 232, 226)) };
-        var rimShade = Lit(Rgb(150, 158, 190));
-        var rimLight = Lit(Rgb(255, 255, 255));
-        for (int row = 0; row < 18; row++)
-        {
-            float t0 = row / 18f, t1 = (row + 1) / 18f;
-            float y0 = Horizon + 40 + t0 * t0 * (W - Horizon - 40), y1 = Horizon + 40 + t1 * t1 * (W - Horizon - 40);
-            float cell = 30 + 300 * t0;
-            float x = -Rng.R(0, cell);
-            while (x < W + cell)
+            ClipTo(sand);
+            for (int k = 0; k < 26; k++)
             {
-                float w = cell * Rng.R(0.8f, 1.2f);
-                float jl = Rng.R(-0.3f, 0.3f) * w, jr = Rng.R(-0.3f, 0.3f) * w;
-                using var cellPath = Poly(x + jl * 0.5f, y0, x + w + jr * 0.5f, y0, x + w * 1.08f + jr, (y0 + y1) / 2, x + w + jr * 0.3f, y1, x - jl * 0.2f, y1, x - w * 0.08f + jl, (y0 + y1) / 2);
-                Fill(cellPath, Rng.Pick(plate));
-                Stroke(cellPath, 1.5f + 6 * t0, A(rimShade, 0.6f));
-                canvas.Save();
-                canvas.Translate(0, -(1 + 2 * t0));
-                Stroke(cellPath, 1 + 3 * t0, A(rimLight, 0.9f));
-                canvas.Restore();
-                x += w;
+                float y = W * 0.6f + k * 16;
+                using var rib = new SKPath();
+                rib.MoveTo(-10, y);
+                rib.QuadTo(W * 0.3f, y - 30, W * 0.7f, y + Rng.R(-20, 20));
+                Stroke(rib, 2, A(Lit(Rgb(236, 132, 80)), 0.45f));
             }
+            canvas.Restore();
+            Strew(sand, 220, A(Lit(Rgb(236, 140, 90)), 0.7f), A(Lit(Rgb(130, 52, 30)), 0.6f), 2, 7);
         }
-        // A speed-week camp far out on the salt: a car, a tent, people.
-        float cx = W * 0.42f, cy = Horizon + 90;
-        SoftOval(cx, cy + 2, 150, 10, A(Rgb(60, 70, 110), 0.25f), 6);
-        Rect(cx - 45, cy - 21, 90, 18, Lit(Rgb(200, 40, 40)));
-        Rect(cx - 24, cy - 33, 45, 13, Lit(Rgb(60, 70, 90)));
-        Circle(cx - 27, cy - 3, 8, Lit(Rgb(30, 30, 30)));
-        Circle(cx + 27, cy - 3, 8, Lit(Rgb(30, 30, 30)));
-        FillPoly(Lit(Rgb(240, 200, 60)), cx + 70, cy, cx + 106, cy - 36, cx + 142, cy);
-        FillPoly(Lit(Rgb(40, 110, 200)), cx - 150, cy, cx - 120, cy - 30, cx - 90, cy);
-        for (int k = 0; k < 5; k++) Person(cx - 80 + k * 36, cy + 6 + k * 3);
-        // Tyre tracks running out to it, and the red earth bank we stand on.
-        foreach (float d in new[] { -26f, 26f })
+        // The red dirt track running down through the dunes and on out over the salt.
+        var track = Lit(Rgb(196, 110, 70));
+        float endX = W * 0.34f, endY = At(dune, endX) + 6;
+        // A pale rim of crust where the sand gives way to the salt.
+        using (var rim = new SKPath())
         {
-            using var track = new SKPath();
-            track.MoveTo(W * 0.24f + d, W + 10);
-            track.QuadTo(W * 0.34f + d * 0.5f, W * 0.7f, cx + d * 0.2f, cy + 6);
-            Stroke(track, 9, A(Lit(Rgb(170, 150, 136)), 0.55f));
+            rim.MoveTo(-10, At(dune, 0) - 4);
+            for (int i = 1; i < dune.Length; i++) rim.LineTo(i * W / 128f, dune[i] - 4);
+            Stroke(rim, 10, A(Lit(Rgb(236, 226, 214)), 0.9f));
         }
-        float side = SunLeft ? -1 : 1;
-        using (var bank = new SKPath())
+        using (var road = new SKPath())
         {
-            float x0 = side < 0 ? -10 : W + 10;
-            bank.MoveTo(x0, W * 0.72f);
-            bank.CubicTo(W / 2 + side * W * 0.3f, W * 0.74f, W / 2 + side * W * 0.22f, W * 0.88f, W / 2 + side * W * 0.12f, W + 10);
-            bank.LineTo(x0, W + 10);
-            bank.Close();
-            FillV(bank, Lit(Rgb(196, 96, 56)), Lit(Rgb(150, 64, 40)), W * 0.72f, W);
-            Strew(bank, 160, A(Lit(Rgb(220, 130, 90)), 0.7f), A(Lit(Rgb(110, 50, 30)), 0.7f), 2, 8);
+            road.MoveTo(W * 0.62f, W + 10);
+            road.CubicTo(W * 0.54f, W * 0.88f, W * 0.3f, W * 0.82f, endX, endY);
+            Stroke(road, 46, track);
+            Stroke(road, 6, A(Lit(Rgb(160, 80, 50)), 0.7f));
         }
-        for (int k = 0; k < 5; k++)
+        foreach (float d in new[] { -12f, 12f })
         {
-            float bx = W / 2 + side * Rng.R(W * 0.3f, W * 0.5f), by = Rng.R(W * 0.8f, W * 0.98f);
-            Spinifex(bx, by, Rng.R(24, 44));
+            using var tyres = new SKPath();
+            tyres.MoveTo(endX + d, endY - 6);
+            tyres.QuadTo(endX + d * 0.6f + 20, endY - 60, W * 0.5f + d * 0.15f, Horizon + 30);
+            Stroke(tyres, 5, A(Lit(Rgb(200, 150, 130)), 0.6f));
         }
-        // Two walkers out on the crust, their footprints trailing back and their shadows long beside them.
-        float wx = W / 2 - side * W * 0.24f, wy = W * 0.84f;
-        for (int k = 0; k < 18; k++)
+        for (int k = 0; k < 12; k++)
         {
-            float t = k / 18f;
-            Oval(wx + side * 30 * t + (k % 2) * 8, wy + 10 + t * 150, 4 + 3 * t, 2 + 1.5f * t, A(Lit(Rgb(170, 170, 180)), 0.7f));
+            float x = Rng.R(0, W);
+            float y = At(dune, x) + Rng.R(6, 30);
+            if (Math.Abs(x - W * 0.45f) < 80 && y > W * 0.8f) continue;
+            Bush(x, y, Rng.R(12, 26), Lit(Vary(Rgb(130, 150, 140), 10)), false);
         }
-        foreach (float dx in new[] { 0f, 34f })
+        var mallee = Rng.Fork("mallee");
+        foreach (float u in new[] { 0.06f, 0.2f, 0.78f, 0.9f, 0.97f })
         {
-            using var sh = Poly(wx + dx - 6, wy, wx + dx + 6, wy, wx + dx + (SunLeft ? 130 : -130), wy + 22, wx + dx + (SunLeft ? 120 : -120), wy + 30);
-            SoftShape(sh, A(Rgb(90, 100, 140), 0.4f), 4);
-            Person(wx + dx, wy);
+            float x = u * W;
+            Mallee(x, At(dune, x) + 24, mallee.R(170, 260));
         }
-        // A pressure ridge where the crust has buckled into a line of raised white plates.
-        for (int k = 0; k < 14; k++)
+        for (int k = 0; k < 8; k++)
         {
-            float t = k / 14f, px = W / 2 - side * W * (0.05f + 0.45f * t), py = W * (0.94f - 0.05f * t);
-            FillPoly(Lit(Rgb(252, 252, 250)), px - 24, py, px - 10, py - 16, px + 14, py - 12, px + 26, py);
-            FillPoly(Lit(Rgb(190, 196, 214)), px + 14, py - 12, px + 26, py, px + 4, py);
+            float x = Rng.R(0, W), y = Rng.R(W * 0.86f, W * 0.98f);
+            if (Math.Abs(x - W * 0.5f) < 90) continue;
+            Spinifex(x, y, Rng.R(20, 36));
         }
     }
 

@@ -115,22 +115,180 @@ internal sealed partial class Sketch
         RectV(-10, Horizon + 10, W + 20, W - Horizon, Lit(Rgb(100, 140, 80)), Lit(Rgb(80, 120, 60)));
     }
 
+    /// <summary>
+    /// The Sky Tower: one slim concrete shaft on a slightly splayed foot, the wide pod of grey
+    /// drums and glazed decks high up, the little sky deck above it and the long white mast.
+    /// </summary>
+    void SkyTowerShape(float cx, float baseY, float topY, float depth)
+    {
+        float h = baseY - topY;
+        var concrete = Far(Rgb(232, 230, 224), depth);
+        var shade = Shadowed(concrete, 0.8f);
+        var glass = Far(Rgb(58, 74, 92), depth);
+        var drum = Far(Rgb(150, 156, 162), depth);
+        float s = SunLeft ? 1 : -1;
+        float shaft = h * 0.021f, podBottom = baseY - h * 0.56f, podTop = baseY - h * 0.665f;
+        // The shaft, widening a little into its legs at the foot.
+        FillPoly(concrete, cx - shaft * 1.9f, baseY, cx - shaft, baseY - h * 0.08f, cx - shaft, podBottom, cx + shaft, podBottom, cx + shaft, baseY - h * 0.08f, cx + shaft * 1.9f, baseY);
+        FillPoly(shade, cx + s * shaft * 0.2f, baseY, cx + s * shaft * 0.2f, podBottom, cx + s * shaft, podBottom, cx + s * shaft, baseY - h * 0.08f, cx + s * shaft * 1.9f, baseY);
+        Line(cx - s * shaft * 0.5f, baseY - h * 0.06f, cx - s * shaft * 0.5f, podBottom, 2, A(Mix(concrete, SKColors.White, 0.5f), 0.7f));
+        // The pod: a flared underside, the grey drum, two glazed observation decks and a wider roof.
+        float pw = h * 0.085f, ph = podBottom - podTop;
+        FillPoly(concrete, cx - shaft, podBottom + ph * 0.25f, cx + shaft, podBottom + ph * 0.25f, cx + pw * 0.8f, podBottom - ph * 0.1f, cx - pw * 0.8f, podBottom - ph * 0.1f);
+        Rect(cx - pw * 0.8f, podBottom - ph * 0.34f, pw * 1.6f, ph * 0.24f, drum);
+        Rect(cx - pw * 0.86f, podBottom - ph * 0.52f, pw * 1.72f, ph * 0.18f, glass);
+        Rect(cx - pw, podBottom - ph * 0.62f, pw * 2, ph * 0.1f, concrete);
+        Rect(cx - pw * 0.92f, podBottom - ph * 0.8f, pw * 1.84f, ph * 0.18f, glass);
+        Rect(cx - pw * 0.96f, podTop, pw * 1.92f, ph * 0.2f, drum);
+        for (int k = 0; k < 7; k++)
+        {
+            float gx = cx - pw * 0.8f + k * pw * 1.6f / 6;
+            Line(gx, podBottom - ph * 0.52f, gx, podBottom - ph * 0.34f, 1.5f, A(Mix(glass, SKColors.White, 0.3f), 0.6f));
+        }
+        Rect(cx + s * pw * 0.3f, podBottom - ph * 0.34f, s * pw * 0.5f, ph * 0.24f, A(Mul(drum, 0.75f), 0.8f));
+        Rect(cx + s * pw * 0.35f, podTop, s * pw * 0.61f, ph * 0.2f, A(Mul(drum, 0.75f), 0.8f));
+        Line(cx - pw * 0.92f, podBottom - ph * 0.78f, cx + pw * 0.92f, podBottom - ph * 0.78f, 2, A(SunColour, 0.4f));
+        // The sky deck, a narrow ring above the pod.
+        float deckY = podTop - h * 0.035f;
+        Rect(cx - shaft * 1.1f, deckY, shaft * 2.2f, podTop - deckY, concrete);
+        Rect(cx - pw * 0.5f, deckY - h * 0.012f, pw, h * 0.02f, glass);
+        Rect(cx - pw * 0.56f, deckY - h * 0.02f, pw * 1.12f, h * 0.01f, drum);
+        // The mast: a long taper of white and grey, a light at its tip.
+        float mastBase = deckY - h * 0.02f;
+        FillPoly(concrete, cx - shaft * 0.8f, mastBase, cx - shaft * 0.25f, topY, cx + shaft * 0.25f, topY, cx + shaft * 0.8f, mastBase);
+        for (int k = 1; k < 5; k++)
+        {
+            float y = mastBase - (mastBase - topY) * k / 5f, half = shaft * (0.8f - 0.55f * k / 5f);
+            Rect(cx - half - 1, y - 3, half * 2 + 2, 6, drum);
+        }
+        Circle(cx, topY, 3, Lit(Rgb(240, 70, 60)));
+    }
+
+    /// <summary>A pōhutukawa in its summer flower: a gnarled trunk leaning out over the water, a wide low crown of dark leaves lit with crimson.</summary>
+    void Pohutukawa(float x, float baseY, float h, float lean)
+    {
+        var bark = Lit(Rgb(92, 72, 58));
+        var leaf = Lit(Rgb(46, 78, 46));
+        var red = Lit(Rgb(206, 28, 40));
+        var crimson = Lit(Rgb(236, 60, 60));
+        float cx = x + lean * h * 0.6f, cy = baseY - h * 0.6f;
+        Line(x, baseY, cx, cy, h * 0.07f, bark);
+        Line(x + lean * h * 0.2f, baseY - h * 0.2f, cx - lean * h * 0.45f, cy - h * 0.05f, h * 0.045f, bark);
+        Line(x + lean * h * 0.35f, baseY - h * 0.35f, cx + lean * h * 0.35f, cy + h * 0.05f, h * 0.04f, bark);
+        var crown = Rng.Fork("pohutukawa");
+        for (int i = 0; i < 70; i++)
+        {
+            float a = crown.R(0, 6.283f), d = crown.R(0, 1);
+            float px = cx + Stable.Cos(a) * d * h * 0.65f, py = cy - h * 0.1f + Stable.Sin(a) * d * h * 0.28f;
+            float r = crown.R(h * 0.06f, h * 0.12f);
+            Circle(px, py, r, Mul(leaf, crown.R(0.75f, 1.05f)));
+            Circle(px - (SunLeft ? 0.3f : -0.3f) * r, py - r * 0.35f, r * 0.45f, Mix(leaf, SunColour, 0.15f));
+        }
+        // The flowers sit in tufts on the outside of the crown, thickest where the sun reaches.
+        for (int i = 0; i < 150; i++)
+        {
+            float a = crown.R(3.3f, 6.1f), d = crown.R(0.55f, 1.05f);
+            float px = cx + Stable.Cos(a) * d * h * 0.62f, py = cy - h * 0.1f + Stable.Sin(a) * d * h * 0.3f;
+            float r = crown.R(h * 0.014f, h * 0.03f);
+            Circle(px, py, r, crown.Chance(0.5f) ? red : crimson);
+            Circle(px - r * 0.3f, py - r * 0.4f, r * 0.4f, Lit(Rgb(250, 110, 100)));
+        }
+    }
+
     void SkyTower()
     {
         SetHorizon(W * 0.6f);
-        Sky(0.5f);
-        var city = Record(() =>
+        Sky(0.55f);
+        float towerX = W * 0.5f;
+        var shore = RecordAboveWater(Horizon, () =>
         {
-            var volc = Ridge(Horizon - 20, 20, 0.5f);
-            Land(volc, Far(Rgb(90, 120, 90), 0.4f), Far(Rgb(90, 120, 90), 0.35f));
-            Blocks(Horizon, 60, 200, 0.3f, 40, 80);
-            PodTower(W * 0.56f, Horizon, W * 0.04f, W * 0.24f, 60, Lit(Rgb(226, 224, 220)));
+            // Rangitoto across the gulf: a low, wide and perfectly even shield cone with its summit knoll.
+            var cone = Far(Rgb(70, 100, 84), 0.5f);
+            float rc = W * 0.16f, rHalf = W * 0.2f, rH = 50;
+            using (var r = new SKPath())
+            {
+                r.MoveTo(rc - rHalf, Horizon + 4);
+                r.CubicTo(rc - rHalf * 0.7f, Horizon - rH * 0.2f, rc - rHalf * 0.45f, Horizon - rH * 0.6f, rc - rHalf * 0.18f, Horizon - rH * 0.86f);
+                r.QuadTo(rc - rHalf * 0.08f, Horizon - rH * 1.02f, rc, Horizon - rH);
+                r.QuadTo(rc + rHalf * 0.08f, Horizon - rH * 1.02f, rc + rHalf * 0.18f, Horizon - rH * 0.86f);
+                r.CubicTo(rc + rHalf * 0.45f, Horizon - rH * 0.6f, rc + rHalf * 0.7f, Horizon - rH * 0.2f, rc + rHalf, Horizon + 4);
+                r.Close();
+                FillV(r, Mix(cone, SkyLow, 0.1f), cone, Horizon - rH, Horizon);
+                // Its far flank a shade darker, and the dark bush down its lava fields.
+                canvas.Save();
+                canvas.ClipPath(r);
+                Rect(SunLeft ? rc + rHalf * 0.1f : rc - rHalf - 10, Horizon - rH - 4, rHalf * 0.9f + 10, rH + 10, A(Mul(cone, 0.8f), 0.5f));
+                for (int k = 0; k < 30; k++) Circle(rc + Rng.R(-rHalf, rHalf), Horizon - Rng.R(0, rH * 0.6f), Rng.R(3, 7), A(Mul(cone, 0.75f), 0.5f));
+                canvas.Restore();
+            }
+            // The city's towers on their point, the Sky Tower high above them all.
+            var ground = Ridge(Horizon - 8, 6, 0.5f);
+            for (int i = 0; i < ground.Length; i++) if (i * W / (ground.Length - 1) < W * 0.36f) ground[i] = Horizon + 6;
+            ShoreLand(ground, Far(Rgb(80, 110, 80), 0.35f), Far(Rgb(70, 100, 70), 0.3f), Horizon);
+            float x = W * 0.36f;
+            while (x < W * 0.84f)
+            {
+                float bw = Rng.R(34, 70), d = Math.Abs(x + bw / 2 - towerX) / (W * 0.3f);
+                float bh = Rng.R(60, 200) * (1.1f - 0.6f * Math.Min(1, d)) + 20;
+                var c = Far(Vary(Rng.Pick(new[] { Rgb(190, 198, 206), Rgb(150, 164, 182), Rgb(214, 206, 190), Rgb(120, 146, 170), Rgb(90, 120, 140) }), 10), 0.3f);
+                Rect(x, Horizon - bh, bw, bh + 4, c);
+                Rect(x + (SunLeft ? bw * 0.68f : 0), Horizon - bh, bw * 0.32f, bh + 4, Shadowed(c, 0.8f));
+                Windows(x + 4, Horizon - bh + 8, bw - 8, bh - 12, Math.Max(2, (int)(bw / 14)), Math.Max(2, (int)(bh / 16)), Mix(c, Lit(Rgb(70, 100, 140)), 0.5f));
+                x += bw + Rng.R(-6, 6);
+            }
+            SkyTowerShape(towerX, Horizon - 30, W * 0.035f, 0.12f);
+            for (float lx = W * 0.36f; lx < W * 0.86f; lx += Rng.R(30, 50))
+            {
+                float lh = Rng.R(16, 50);
+                var lc = Far(Vary(Rgb(206, 200, 190), 14), 0.25f);
+                Rect(lx, Horizon - lh, Rng.R(26, 46), lh + 4, lc);
+                Windows(lx + 3, Horizon - lh + 5, 20, lh - 8, 3, Math.Max(1, (int)(lh / 14)), Mix(lc, Lit(Rgb(70, 100, 140)), 0.5f));
+            }
+            // The Harbour Bridge: low girder spans on piers, then the steel truss humping over the channel.
+            var steel = Far(Rgb(110, 124, 120), 0.3f);
+            float deck = Horizon - 30, b0 = W * 0.62f, b1 = W * 1.04f;
+            Rect(b0 - 40, deck, b1 - b0 + 80, 10, steel);
+            for (int k = 0; k < 6; k++) Rect(b0 - 30 + k * 30, deck + 8, 7, Horizon - deck, steel);
+            float t0 = W * 0.76f, t1 = W * 1.0f, rise = 72;
+            using (var truss = new SKPath())
+            {
+                truss.MoveTo(t0, deck);
+                truss.QuadTo((t0 + t1) / 2, deck - rise * 2, t1, deck);
+                Stroke(truss, 5, steel);
+            }
+            for (int k = 0; k <= 12; k++)
+            {
+                float u = k / 12f, ax = t0 + (t1 - t0) * u, top = deck - 4 * u * (1 - u) * rise;
+                Line(ax, deck, ax, top, 2, steel);
+                if (k < 12)
+                {
+                    float u2 = (k + 1) / 12f, bx = t0 + (t1 - t0) * u2, top2 = deck - 4 * u2 * (1 - u2) * rise;
+                    Line(ax, k % 2 == 0 ? deck : top, bx, k % 2 == 0 ? top2 : deck, 1.6f, steel);
+                }
+            }
+            Rect(t0 - 6, deck + 8, 10, Horizon - deck, steel);
+            Rect(t1 - 4, deck + 8, 10, Horizon - deck, steel);
         });
-        Sea(Horizon, Rgb(40, 100, 140), city, 0.45f);
-        // The City of Sails: a harbour full of yachts, a marina's masts in front.
-        for (int i = 0; i < 9; i++) Boat(Rng.R(0.05f, 0.95f) * W, Rng.R(Horizon + 40, W * 0.84f), Rng.R(60, 140), true, Rng.Chance(0.3f) ? Rgb(230, 80, 60) : null);
-        Rect(-10, W * 0.88f, W + 20, 12, Lit(Rgb(160, 140, 110)));
-        for (int k = 0; k < 12; k++) Line(k * W / 11f, W * 0.88f, k * W / 11f, W * 0.6f, 3, Lit(Rgb(230, 230, 230)));
+        Sea(Horizon, Rgb(28, 92, 132), shore, 0.4f);
+        // The City of Sails: yachts racing all over the Waitematā, smaller and paler with distance.
+        var fleet = Rng.Fork("fleet");
+        for (int i = 0; i < 26; i++)
+        {
+            float t = fleet.R(0, 1), y = Horizon + 20 + t * t * (W * 0.92f - Horizon - 20);
+            float x = fleet.R(W * 0.04f, W * 0.98f), size = 24 + 90 * t * t;
+            if (x > W * 0.5f && y > W * 0.72f) continue;
+            SKColor? sail = fleet.Chance(0.25f) ? fleet.Pick(new[] { Rgb(230, 70, 50), Rgb(40, 80, 170), Rgb(250, 200, 60) }) : null;
+            Boat(x, y, size, true, sail);
+            if (fleet.Chance(0.5f)) FillPoly(Lit(Rgb(240, 240, 236)), x - 3, y - size * 0.92f, x - 3, y - size * 0.2f, x - size * 0.3f, y - size * 0.2f);
+        }
+        // A rocky point in the corner with a pōhutukawa in red bloom hanging over the water.
+        var rock = Lit(Rgb(86, 76, 66));
+        using (var point = Poly(W + 10, W * 0.76f, W * 0.9f, W * 0.79f, W * 0.76f, W * 0.87f, W * 0.68f, W * 0.95f, W * 0.64f, W + 10, W + 10, W + 10))
+        {
+            FillV(point, rock, Mul(rock, 0.7f), W * 0.76f, W);
+            Strew(point, 40, Lit(Rgb(130, 118, 100)), Mul(rock, 0.6f), 6, 18);
+        }
+        Pohutukawa(W * 0.94f, W * 0.9f, 250, -1f);
     }
 
     // ---------------------------------------------------------------- falls

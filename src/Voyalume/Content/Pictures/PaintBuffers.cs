@@ -9,44 +9,19 @@ namespace Voyalume.Content.Pictures;
 /// </summary>
 internal sealed class PaintBuffers
 {
-    static readonly object gate = new();
+    // Swapped without a lock: the main thread gives the set up at rest and never waits on a painter.
     static PaintBuffers? spare;
 
     byte[]? work, mask, pixels;
 
     /// <summary>The kept set, else a new one: paintings at the same moment each get their own.</summary>
-    public static PaintBuffers Take()
-    {
-        lock (gate)
-        {
-            var taken = spare ?? new PaintBuffers();
-            spare = null;
-            return taken;
-        }
-    }
+    public static PaintBuffers Take() => Interlocked.Exchange(ref spare, null) ?? new PaintBuffers();
 
     /// <summary>Keeps the set for the next painting; a second set (from paintings at the same moment) is left to the collector.</summary>
-    public static void Give(PaintBuffers buffers)
-    {
-        lock (gate) spare ??= buffers;
-    }
+    public static void Give(PaintBuffers buffers) => Interlocked.CompareExchange(ref spare, buffers, null);
 
     /// <summary>Drops the kept set, so that the next collection frees it; returns its bytes.</summary>
-    public static long Release()
-    {
-        lock (gate)
-        {
-            long bytes = spare?.Bytes ?? 0;
-            spare = null;
-            return bytes;
-        }
-    }
-
-    /// <summary>Bytes the kept set holds (for measuring and tests).</summary>
-    public static long KeptBytes
-    {
-        get { lock (gate) return spare?.Bytes ?? 0; }
-    }
+    public static long Release() => Interlocked.Exchange(ref spare, null)?.Bytes ?? 0;
 
     long Bytes => (work?.LongLength ?? 0) + (mask?.LongLength ?? 0) + (pixels?.LongLength ?? 0);
 

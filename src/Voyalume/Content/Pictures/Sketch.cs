@@ -74,10 +74,14 @@ internal sealed partial class Sketch
         if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
         // The view over the city from its mountain is known in the maples' red and gold.
         if (place.Landmark == "montreal") Season = Season.Autumn;
+        // Auckland's harbour is known in its summer, the pōhutukawa on the shore in red flower.
+        if (place.Landmark == "sky_tower") Season = Season.Summer;
+        // The meadows under Elbrus are shown green and in flower, the ice only on the mountain.
+        if (place.Landmark == "elbrus") Season = Season.Summer;
 
         // Places known by their colours in clear summer light: the chalk, the turquoise water,
         // the green of a lake or a gorge, the grey of carved basalt would all be lost in a red sky.
-        if (place.Landmark is "obersee" or "rugen" or "hamelin_bay" or "dong_van" or "ellora" or "feengrotten")
+        if (place.Landmark is "obersee" or "rugen" or "hamelin_bay" or "dong_van" or "ellora" or "feengrotten" or "butchart" or "lake_gairdner")
         {
             Time = TimeOfDay.Day;
             Season = Season.Summer;
