@@ -164,6 +164,13 @@ public sealed class InputSystem
         catch (Exception e) { scene.Report(e); return p; }
     }
 
+    /// <summary>
+    /// Where a held press has moved to: by as much as the pointer moved since the press. The aim
+    /// may change between the press and the release (what is drawn still grows), and a pointer
+    /// held still must not read as a drag from the press to somewhere else.
+    /// </summary>
+    Vector2 AimedFromPress(Vector2 p) => heldPressAt + (p - heldPressMadeAt);
+
     /// <summary>True while some hold is on.</summary>
     public bool Holding
     {
@@ -200,14 +207,14 @@ public sealed class InputSystem
                 return true;
             case Kind.Move:
                 if (!heldPress || !heldPressDown) return false;
-                heldPressLast = Aimed(q.Position);
+                heldPressLast = AimedFromPress(q.Position);
                 lastPosition = q.Position;
                 if ((heldPressLast - heldPressAt).Length() * scene.ScaleFactor > DragThresholdPixels) heldPressDragged = true;
                 return true;
             case Kind.Up:
                 if (!heldPress || !heldPressDown) return false;
                 heldPressDown = false;
-                heldPressLast = Aimed(q.Position);
+                heldPressLast = AimedFromPress(q.Position);
                 lastPosition = q.Position;
                 // A drag made while the screens change is no tap, and there is nothing to drag.
                 if (heldPressDragged || IsDoubleClick(heldPressMadeAt, heldPressTime)) heldPress = false;

@@ -79,6 +79,34 @@ public static class DialogAnimation
     /// </summary>
     public static void Leaving(Node dialog) => dialog.InputPassesThrough = true;
 
+    /// <summary>The box's scale from which a player taps the buttons it draws.</summary>
+    public const float AimedScale = 0.5f;
+
+    /// <summary>
+    /// For a dialog that comes up by itself, its buttons already known to the player (the end of a
+    /// puzzle): while its box springs up, a tap aimed at one of its buttons would land beside the
+    /// growing button, on the backdrop. So the taps and keys made meanwhile wait, as during a
+    /// screen change, and the last of them goes to the box once it stands: where it was drawn
+    /// under the pointer once the box shows well, before that where the buttons will stand.
+    /// </summary>
+    public static void HoldTapsWhileOpening(Node dialog, Func<bool> opening)
+    {
+        var scene = dialog.Scene;
+        var inbox = dialog.Find("Inbox");
+        if (scene == null || inbox == null || !opening()) return;
+        // The grow ends within its own time; nothing may keep the input held much past it.
+        double until = scene.Time + PanelInSeconds + 0.25;
+        var input = scene.Input;
+        input.HoldWhile(() => opening() && dialog.ActiveInHierarchy && !dialog.InputPassesThrough && scene.Time < until);
+        input.HeldAim = p =>
+        {
+            float scale = inbox.UniformScale;
+            if (inbox.IsDestroyed || !inbox.ActiveInHierarchy || scale < AimedScale) return p;
+            var centre = new Vector2(inbox.WorldPosition.X, inbox.WorldPosition.Y);
+            return centre + (p - centre) / scale;
+        };
+    }
+
     static void StopClosing(Node? node)
     {
         if (node != null) node.Scene?.Tweens.KillAll(node);

@@ -5,7 +5,7 @@ namespace Voyalume.Motion;
 /// <summary>
 /// Full-window layers that are neither screens nor the game's own dialogs: the achievements screen
 /// and the advertisement cards. While one shows, the screens beneath leave the keys to it (taps
-/// are already blocked by its backdrop).
+/// are already blocked by its backdrop). One that is fading away is gone for the player.
 /// </summary>
 public static class ModalOverlay
 {
@@ -20,11 +20,11 @@ public static class ModalOverlay
     {
         foreach (var child in scene.Canvas.Children)
         {
-            if (!child.ActiveSelf) continue;
+            if (!child.ActiveSelf || child.InputPassesThrough) continue;
             if (child.Tag == Tag) return true;
             if (child.Name == HouseAdsName)
                 foreach (var card in child.Children)
-                    if (card.ActiveSelf && card.Tag == Tag) return true;
+                    if (card.ActiveSelf && card.Tag == Tag && !card.InputPassesThrough) return true;
         }
         return false;
     }

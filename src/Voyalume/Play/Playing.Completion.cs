@@ -59,10 +59,20 @@ public sealed partial class Playing
         }
     }
 
-    /// <summary>The end dialog opens with the panel animation, without sound or flag.</summary>
+    /// <summary>
+    /// The end dialog opens with the panel animation, without sound or flag. The player waits for
+    /// it and knows its buttons: one tapped as the box springs up is taken once it stands.
+    /// </summary>
     public void OpenPopEnd()
     {
-        if (UI_POP_End != null) DialogAnimation.PanelOpen(UI_POP_End, CompletePopEnd);
+        if (UI_POP_End == null) return;
+        bool opening = true;
+        DialogAnimation.PanelOpen(UI_POP_End, () =>
+        {
+            opening = false;
+            CompletePopEnd();
+        });
+        DialogAnimation.HoldTapsWhileOpening(UI_POP_End, () => opening);
     }
 
     public void CompletePopEnd() => StartSequence(StarEffecter());

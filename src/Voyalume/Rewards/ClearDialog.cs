@@ -80,6 +80,7 @@ public abstract class ClearDialog : Component, IClearDialogPayment, IUncountedCo
         yield return Wait.Seconds(TitleShown);
 
         TitleOut(Node);
+        if (!getkey_flag) HoldTapsUntilGone(TitleFade);
         yield return Wait.Seconds(TitleFade);
 
         if (getkey_flag)
@@ -90,6 +91,7 @@ public abstract class ClearDialog : Component, IClearDialogPayment, IUncountedCo
             yield return Wait.Seconds(PopupShown);
 
             PopupOut(Scene, PopKey);
+            HoldTapsUntilGone(PopupFade);
             yield return Wait.Seconds(PopupFade);
 
             PopKey?.SetActive(false);
@@ -101,6 +103,20 @@ public abstract class ClearDialog : Component, IClearDialogPayment, IUncountedCo
         LastStep();
         restart_flag = false;
         Node.SetActive(false);
+    }
+
+    /// <summary>
+    /// The last fade of a showing: what lies beneath shows through and the player taps it, but
+    /// the dialog is still up (its flag keeps the screen beneath from being left, and the coins
+    /// are not counted in yet). So the taps and keys made meanwhile wait, as during a screen
+    /// change, and the last of them goes to what is in front once the dialog has closed.
+    /// </summary>
+    void HoldTapsUntilGone(float fade)
+    {
+        var scene = Scene;
+        var node = Node;
+        double until = scene.Time + fade + 0.25;
+        scene.Input.HoldWhile(() => IsShowing && node.ActiveSelf && scene.Time < until);
     }
 
     public const float TitleShown = 3.5f;

@@ -110,7 +110,7 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
         for (int i = Node.ChildCount - 1; i >= 0; i--)
         {
             var card = Node.GetChild(i);
-            if (!card.ActiveSelf || card.Tag != ModalOverlay.Tag) continue;
+            if (!card.ActiveSelf || card.Tag != ModalOverlay.Tag || card.InputPassesThrough) continue;
             card.Find("BtnClose")?.GetComponent<Button>()?.Press();
             return;
         }
@@ -119,6 +119,9 @@ public sealed class HouseAdsLayer : Component, IAdsProvider
     void CloseCard(HouseAd ad, Node card)
     {
         card.GetComponentInChildren<Button>()!.Interactable = false;
+        // Closed is closed for the player: from its first fading frame the card lets the taps and
+        // keys through to what it uncovers, as a closing dialog does.
+        DialogAnimation.Leaving(card);
         card.TweenGroupAlpha(0f, 0.2f).OnComplete(() =>
         {
             Scene.Destroy(card);

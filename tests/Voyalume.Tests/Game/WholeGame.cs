@@ -101,6 +101,13 @@ sealed class WholeGame : IDisposable
     /// <summary>Slides the tiles home by tapping them, then waits for the end dialog to have opened.</summary>
     public void Solve(Playing play)
     {
+        SolveOnly(play);
+        Wait(4.5f);
+    }
+
+    /// <summary>Slides the tiles home by tapping them; returns the moment the last move has ended.</summary>
+    public void SolveOnly(Playing play)
+    {
         int w = play.blocksPerLine_x, h = play.blocksPerLine_y;
         var home = new int[w * h];
         int empty = 0;
@@ -118,7 +125,6 @@ sealed class WholeGame : IDisposable
             for (int i = 0; i < 60 && play.blockIsMoving; i++) Host.Step();
         }
         Assert.Equal(PuzzleState.Solved, play.state);
-        Wait(4.5f);
     }
 
     /// <summary>A store where museum 0 has its first <paramref name="halls"/> halls reached and <paramref name="solved"/> puzzles solved.</summary>

@@ -96,7 +96,7 @@ internal sealed partial class Sketch
         // The main Caucasus ridge in front: sharp, dark, streaked with snow, far below the volcano's crown.
         var farRidge = Ridge(W * 0.5f, 60, 0.85f);
         Land(farRidge, Far(Rgb(84, 84, 96), 0.42f), Far(Rgb(84, 88, 100), 0.36f));
-        Peaks(W * 0.62f, 120, 200, 8, Rgb(62, 66, 78), 0.22f, true, 1.7f);
+        Peaks(W * 0.62f, 120, 200, 8, Rgb(52, 56, 68), 0.18f, true, 2.2f);
         // Forested lower slopes, then the alpine meadow we stand in, full of summer flowers.
         var wood = Ridge(W * 0.66f, 30, 0.7f);
         FirRidge(wood, Rgb(32, 70, 44), 0.15f, 40, 40, 80);

@@ -397,8 +397,9 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// Where nothing could stand, the light changes: a cloud's shadow over bright stone, ground or
-    /// sea, the sun breaking through onto dark ground; at night the glow of a lamp out of sight.
+    /// Where nothing could stand, the light changes: a cloud's shadow over open country, the sun
+    /// breaking through onto dark ground, the shade of a house out of view across a street; at
+    /// night the glow of a lamp out of sight.
     /// </summary>
     void LightDetail(float x, float y, float tile, int attempt, bool dark, float luminance)
     {
@@ -410,48 +411,202 @@ internal sealed partial class Sketch
             Note(PropKind.SunPatch, x, y);
             Patch(x, y, tile, Rng.Pick(new[] { Rgb(255, 190, 110), Rgb(255, 214, 150) }), strength);
         }
-        // A cloud's shadow falls on open country only; over walls, roofs and streets it would
-        // read as a stain, so there the shade is the straight-edged one of a building out of view.
+        // A cloud's shadow falls on open country; over walls, roofs and streets it would read as a
+        // stain, so in a town the shade is the straight-edged one of a building out of view.
         else if (luminance > 170 || (luminance > 60 && !lighter))
         {
-            if (!Built) CloudShadow(x, y, tile, strength);
-            else BuildingShade(x, y, tile, strength);
+            if (Streets) BuildingShade(x, y, tile, strength);
+            else CloudShadow(x, y, tile, strength);
         }
         else
         {
             Note(PropKind.SunPatch, x, y);
-            Patch(x, y, tile, Mix(SunColour, SKColors.White, 0.4f), strength);
+            CloudLight(x, y, tile, SunTint(), Mix(SunColour, SKColors.White, 0.4f), strength * 0.9f);
         }
     }
 
     /// <summary>
-    /// The shade of a neighbour out of the picture: an upright band, darkest on the side away
-    /// from the sun and fading out towards it, so it reads as a wall's shadow and not a stain.
+    /// Houses could stand just out of the picture: a town, a harbour, a castle or a church. Desert
+    /// tombs and pyramids stand in open country, where no wall throws a shadow.
     /// </summary>
+    bool Streets => Place.Kind is SceneKind.Skyline or SceneKind.Tower or SceneKind.Bridge or SceneKind.Castle
+        or SceneKind.Cathedral or SceneKind.Harbour or SceneKind.Village
+        || (Place.Kind is SceneKind.Temple or SceneKind.Ruins && !Arid);
+
+    /// <summary>
+    /// The shade of a neighbour out of the picture on the sun's side: its wall's shadow ends in a
+    /// straight, slightly leaning edge, its roof in a level one above, both crisp as a shadow in
+    /// sunlight is; towards the house it fades only at the far end of the tile. It lies over
+    /// walls, streets and people alike, never over the sky.
+    /// </summary>
+    float? shadeLean, roofTilt;
+
     void BuildingShade(float x, float y, float tile, float strength)
     {
-        Note(PropKind.CloudShadow, x, y);
-        float h = tile * 0.5f, w = tile * 0.36f;
+        Note(PropKind.BuildingShade, x, y);
         var c = Mix(Rgb(40, 50, 80), SkyTop, 0.3f);
-        float near = SunLeft ? x - w : x + w, far = SunLeft ? x + w : x - w;
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(near, y), new SKPoint(far, y),
-            [A(c, 0), A(c, strength * 0.75f), A(c, strength * 0.75f), A(c, 0)], [0, 0.35f, 0.85f, 1], SKShaderTileMode.Clamp);
-        using var fade = SKShader.CreateLinearGradient(new SKPoint(x, y - h), new SKPoint(x, y + h),
-            [SKColors.Transparent, SKColors.Black, SKColors.Black, SKColors.Transparent], [0, 0.2f, 0.8f, 1], SKShaderTileMode.Clamp);
-        using var both = SKShader.CreateCompose(shader, fade, SKBlendMode.DstIn);
-        using var p = new SKPaint { IsAntialias = true, Shader = both };
-        canvas.DrawRect(new SKRect(x - w, y - h, x + w, y + h), p);
+        float a = strength * 1.2f;
+        float w = tile * 0.45f, h = tile * 0.5f;
+        // Towards the sun is where the house stands; the edge leans away from the sun as the
+        // shadow of an upright wall does under a high sun at the side.
+        // One sun: every shade in the picture leans the same way, as the shadows of a row of walls do.
+        shadeLean ??= Rng.R(0.15f, 0.35f);
+        float toward = SunLeft ? -1 : 1, lean = shadeLean.Value * -toward;
+        // On a wall the shade ends above in the line of the neighbour's roof; across a street or a
+        // square it is the wall's edge alone, running on out of the tile.
+        bool onWall = y < Horizon + tile * 0.2f;
+        roofTilt ??= Rng.R(-0.08f, 0.08f);
+        float roof = onWall ? y - h * Rng.R(0.2f, 0.55f) : y - h * 1.5f;
+        float edge = W * 0.0015f;
+        // The edge lies past the spot, away from the sun, so the shade covers most of the stretch.
+        float foot0 = x - toward * w * 0.35f;
+        if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
+        {
+            using var path = new SKPath();
+            float ex0 = foot0 + lean * (roof - y), ex1 = foot0 + lean * h;
+            float side = x + toward * w;
+            path.MoveTo(ex0, roof + roofTilt.Value * (ex0 - x));
+            path.LineTo(side, roof + roofTilt.Value * (side - x));
+            path.LineTo(side, y + h);
+            path.LineTo(ex1, y + h);
+            path.Close();
+            using var p = new SKPaint { IsAntialias = true, Color = A(c, a) };
+            canvas.DrawPath(path, p);
+            return;
+        }
+        var px = Target!;
+        int sideLen = TargetSide;
+        int xa = Math.Max(clip.Left, (int)MathF.Floor((x - w) * sx + tx)), xb = Math.Min(clip.Right, (int)MathF.Ceiling((x + w) * sx + tx) + 1);
+        int ya = Math.Max(clip.Top, (int)MathF.Floor((Math.Max(roof, y - h) - tile * 0.1f) * sy + ty)), yb = Math.Min(clip.Bottom, (int)MathF.Ceiling((y + h) * sy + ty) + 1);
+        // Shade on sunlit stone is only a little cooler than the stone: the sky's full blue would read as glass.
+        var sky = ShadeTint();
+        var tint = ((sky.r + 0.7f) / 2, (sky.g + 0.7f) / 2, (sky.b + 0.76f) / 2);
+        for (int py = ya; py < yb; py++)
+        {
+            float gy = (py + 0.5f - ty) / sy;
+            // The shade thins out towards the bottom of its stretch, where another tile begins.
+            float foot = Math.Clamp((y + h - gy) / (h * 0.35f), 0, 1) * Math.Clamp((gy - (y - h)) / (h * 0.35f), 0, 1);
+            for (int pxx = xa; pxx < xb; pxx++)
+            {
+                float gx = (pxx + 0.5f - tx) / sx;
+                if (skyShot != null && Same(skyShot, gx, gy, 8)) continue;
+                // Distance inside the shade past the wall's edge and below the roof's.
+                float inWall = (gx - (foot0 + lean * (gy - y))) * toward;
+                float belowRoof = gy - (roof + roofTilt.Value * (gx - x));
+                float k = Math.Clamp(0.5f + Math.Min(inWall, belowRoof) / edge, 0, 1);
+                if (k <= 0) continue;
+                float far = Math.Clamp((w - Math.Abs(gx - x)) / (w * 0.5f), 0, 1);
+                float alpha = a * k * far * foot;
+                if (alpha <= 0) continue;
+                Tint(px, (py * sideLen + pxx) * 4, tint, alpha);
+            }
+        }
     }
 
     void CloudShadow(float x, float y, float tile, float strength = 0.22f)
     {
         Note(PropKind.CloudShadow, x, y);
-        // The sky's own blue laid thin over the sunlit ground: long in the wind, soft-edged and
-        // faint; a near-black stain reads as a smudge on the picture, not as a cloud passing.
-        Patch(x, y, tile, Mix(Rgb(50, 80, 120), SkyTop, 0.35f), strength * 0.8f, 1.8f, 0.5f);
+        // The ground darkened towards the sky's own blue, keeping its own colour under it: a grey
+        // laid over it reads as a smudge on the picture, not as a cloud passing.
+        CloudLight(x, y, tile, ShadeTint(), Mix(Rgb(50, 80, 120), SkyTop, 0.35f), strength * 1.2f);
     }
 
-    /// <summary>A soft oval of light or shade, wider than it is tall, lying over whatever is there.</summary>
+    /// <summary>How steeply the land at the spot rises or falls to the right, from the crest of the band it lies on.</summary>
+    float SlopeAt(float x, float y, float tile)
+    {
+        for (int k = grounds.Count - 1; k >= 0; k--)
+        {
+            var crest = grounds[k].crest;
+            if (At(crest, x) > y) continue;
+            float d = tile * 0.3f;
+            return Math.Clamp((At(crest, x + d) - At(crest, x - d)) / (2 * d), -0.45f, 0.45f);
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Light shaped by a cloud: its shadow, or sun through a gap between clouds. Round lobes strung
+    /// along the slope of the land and flattened as ground seen from afar is, with an edge crisp at
+    /// the picture's scale though not cut; it keeps to the surface at its middle, so it lies on the
+    /// field it falls on and does not climb a house or the sky beside it.
+    /// </summary>
+    void CloudLight(float x, float y, float tile, (float r, float g, float b) tint, SKColor colour, float strength)
+    {
+        float slope = SlopeAt(x, y, tile), squash = 0.5f, len = tile * 0.34f;
+        int n = Rng.I(4, 6);
+        var lobes = new (float u, float v, float r)[n];
+        float reach = 0;
+        for (int i = 0; i < n; i++)
+        {
+            float t = (i + 0.5f) / n * 2 - 1;
+            float r = tile * Rng.R(0.2f, 0.3f) * (1 - 0.3f * Math.Abs(t));
+            lobes[i] = (t * len + Rng.R(-0.04f, 0.04f) * tile, Rng.R(-0.12f, 0.12f) * tile, r);
+            reach = Math.Max(reach, Math.Abs(lobes[i].u) + r);
+        }
+        float edge = W * 0.006f;
+        if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
+        {
+            using var path = new SKPath();
+            foreach (var (u, v, r) in lobes) path.AddCircle(u, v, r);
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, edge * 0.4f);
+            using var p = new SKPaint { IsAntialias = true, Color = A(colour, strength), MaskFilter = blur };
+            canvas.Save();
+            canvas.Translate(x, y);
+            canvas.Skew(0, slope);
+            canvas.Scale(1, squash);
+            canvas.DrawPath(path, p);
+            canvas.Restore();
+            return;
+        }
+        var px = Target!;
+        int side = TargetSide;
+        float cx = x * sx + tx, cy = y * sy + ty;
+        float tallest = Math.Abs(slope) * reach + tile * 0.35f * squash;
+        int xa = Math.Max(clip.Left, (int)MathF.Floor(cx - reach * sy)), xb = Math.Min(clip.Right, (int)MathF.Ceiling(cx + reach * sy) + 1);
+        int ya = Math.Max(clip.Top, (int)MathF.Floor(cy - tallest * sy)), yb = Math.Min(clip.Bottom, (int)MathF.Ceiling(cy + tallest * sy) + 1);
+        int kc = (Math.Clamp((int)cy, 0, side - 1) * side + Math.Clamp((int)cx, 0, side - 1)) * 4;
+        int kr = px[kc], kg = px[kc + 1], kb = px[kc + 2];
+        const float Tolerance = 80;
+        for (int py = ya; py < yb; py++)
+        {
+            float gy = (py + 0.5f - cy) / sy;
+            int i = (py * side + xa) * 4;
+            for (int pxx = xa; pxx < xb; pxx++, i += 4)
+            {
+                float u = (pxx + 0.5f - cx) / sy, v = (gy - slope * u) / squash;
+                float d = float.MaxValue;
+                foreach (var l in lobes)
+                {
+                    float du = u - l.u, dv = v - l.v;
+                    d = Math.Min(d, MathF.Sqrt(du * du + dv * dv) - l.r);
+                }
+                // The edge is measured across the flattened lobes, so it stays as crisp on top as at the sides.
+                float k = Math.Clamp(0.5f - d * squash / edge, 0, 1);
+                if (k <= 0) continue;
+                int dc = Math.Abs(px[i] - kr) + Math.Abs(px[i + 1] - kg) + Math.Abs(px[i + 2] - kb);
+                if (dc >= Tolerance) continue;
+                float a = strength * k * Math.Min(1, 2 * (1 - dc / Tolerance));
+                Tint(px, i, tint, a);
+            }
+        }
+    }
+
+    /// <summary>Shade takes the light off what lies there, most off its reds, so it goes cool without going grey.</summary>
+    (float r, float g, float b) ShadeTint() =>
+        (0.52f + 0.3f * SkyTop.Red / 255f, 0.58f + 0.3f * SkyTop.Green / 255f, 0.7f + 0.25f * SkyTop.Blue / 255f);
+
+    /// <summary>Sunlight breaking through warms and brightens what lies there.</summary>
+    (float r, float g, float b) SunTint() =>
+        (1.12f + 0.25f * SunColour.Red / 255f, 1.1f + 0.2f * SunColour.Green / 255f, 1.02f + 0.1f * SunColour.Blue / 255f);
+
+    static void Tint(byte[] px, int i, (float r, float g, float b) tint, float a)
+    {
+        px[i] = (byte)Math.Min(255, px[i] * (1 + (tint.r - 1) * a) + 0.5f);
+        px[i + 1] = (byte)Math.Min(255, px[i + 1] * (1 + (tint.g - 1) * a) + 0.5f);
+        px[i + 2] = (byte)Math.Min(255, px[i + 2] * (1 + (tint.b - 1) * a) + 0.5f);
+    }
+
+    /// <summary>A soft oval of light, wider than it is tall: at night, a lamp's glow from out of sight.</summary>
     void Patch(float x, float y, float tile, SKColor colour, float strength, float wide = 1.35f, float tall = 0.75f)
     {
         float r = tile * 0.42f;
@@ -466,7 +621,7 @@ internal sealed partial class Sketch
     }
 }
 
-internal enum PropKind { Cloud, Birds, Stars, Boat, Pads, Ripples, CloudShadow, SunPatch, Crystals, Person, Planter, Lamp, Tree, Bush, Flowers, Boulder, Camel }
+internal enum PropKind { Cloud, Birds, Stars, Boat, Pads, Ripples, CloudShadow, SunPatch, Crystals, Person, Planter, Lamp, Tree, Bush, Flowers, Boulder, Camel, BuildingShade }
 
 /// <summary>One thing the detail pass added, where its foot stands.</summary>
 internal readonly record struct Placement(PropKind Kind, float X, float Y);

@@ -124,7 +124,7 @@ public class PuzzlePainterTests
     [InlineData("Can Tho Floating Market", "Lamp")]
     [InlineData("Verdon Gorge", "Tree Planter")]
     [InlineData("Zion National Park", "Tree Planter")]
-    [InlineData("Valley of the Kings", "Tree Planter Bush Flowers Pads")]
+    [InlineData("Valley of the Kings", "Tree Planter Bush Flowers Pads BuildingShade")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
     {
         var kinds = forbidden.Split(' ').Select(Enum.Parse<PropKind>).ToHashSet();
