@@ -14,12 +14,23 @@ public sealed class TitleUnderDialogs : Component
     public Node? Title;
     public List<Node> Dialogs = new();
 
+    /// <summary>
+    /// Dialogs of the whole game, outside the play screen (the coin dialog), by their names under
+    /// the canvas: large and centred, so they lie across the title wherever it stands.
+    /// </summary>
+    public string[] GameDialogs = Array.Empty<string>();
+
+    Node?[]? gameDialogs;
+
     protected override void Update()
     {
         if (Title == null) return;
         float cover = 0f;
         foreach (var dialog in Dialogs)
             if (dialog.ActiveSelf && Across(dialog)) cover = Math.Max(cover, Openness(dialog));
+        gameDialogs ??= GameDialogs.Select(name => Scene.Canvas.Find(name)).ToArray();
+        foreach (var dialog in gameDialogs)
+            if (dialog is { ActiveSelf: true }) cover = Math.Max(cover, Openness(dialog));
         Title.GroupAlpha = 1f - cover;
     }
 

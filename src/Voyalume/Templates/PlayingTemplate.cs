@@ -105,6 +105,7 @@ public static class PlayingTemplate
         {
             Title = title,
             Dialogs = root.Children.Where(c => c.Name.StartsWith("Pop", StringComparison.Ordinal) && c.Find("Inbox") != null).ToList(),
+            GameDialogs = ["PopGetKey"],
         });
         root.AddComponent(new PlayingLayout
         {

@@ -71,6 +71,7 @@ public class DialogCoverTests
     [InlineData("BottomBar/BtnPause", "PopPause/Inbox/BtnResume")]
     [InlineData("TopBar/BtnBack", "PopGameEnd/Inbox/BtnNo")]
     [InlineData("BottomBar/BtnHintPicture", "PopHintPictureAsking/Inbox/BtnNo")]
+    [InlineData("TopBar/KeyBox/BtnGetKey", "../PopGetKey/Inbox/BtnClose")]
     public void The_puzzles_title_does_not_show_round_a_dialog_across_it(string open, string close)
     {
         using var game = new WholeGame(WholeGame.Progress(coins: 5));
@@ -83,7 +84,7 @@ public class DialogCoverTests
         game.Wait(0.6f);
         Assert.Equal(0f, title.GroupAlpha);
 
-        game.Tap(Play + "/" + close);
+        game.Tap(close.StartsWith("../") ? "Canvas/" + close[3..] : Play + "/" + close);
         game.Wait(1f);
         Assert.Equal(1f, title.GroupAlpha);
     }
