@@ -153,6 +153,11 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
         Game_Room_Flag[index] = true;
         Transitions.Change(this, OpenMuseum(index));
         Info.Save_Memory_Theme(index);
+        // A wide window shows the neighbours' entries beside the centred one, and theirs can be
+        // tapped too: the map glides on to the museum entered while it fades, so it is there,
+        // as after a new start, when the player comes back.
+        pager ??= Maps.Count > 0 ? Maps[0].Parent?.GetComponent<SnapScrolling>() : null;
+        if (pager != null && pager.Pager.Heading != index) pager.moveTo(index);
     }
 
     public IEnumerator OpenMuseum(int index)
