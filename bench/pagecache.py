@@ -42,14 +42,19 @@ def collect(command, env=None, seconds=4.0):
     while time.monotonic() - t0 < seconds and p.poll() is None:
         found |= files_of(p.pid)
         time.sleep(0.05)
+    stop(p)
+    return found
+
+
+def stop(p, grace=5):
+    """Ends a program we started: politely first, then for good after `grace` seconds."""
     if p.poll() is None:
         p.terminate()
         try:
-            p.wait(5)
+            p.wait(grace)
         except subprocess.TimeoutExpired:
             p.kill()
             p.wait()
-    return found
 
 
 def files_under(*folders):

@@ -60,14 +60,7 @@ def status_mb(pid, key):
     return float("nan")
 
 
-def stop(p):
-    if p.poll() is None:
-        p.terminate()
-        try:
-            p.wait(5)
-        except subprocess.TimeoutExpired:
-            p.kill()
-            p.wait()
+stop = pagecache.stop
 
 
 class Game:

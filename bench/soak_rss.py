@@ -11,6 +11,7 @@ OUTDIR/summary.txt: RSS at the start, the end and its maximum, and its slope per
 first 5 minutes (least squares), for the whole RSS, its anonymous part and each held part.
 """
 import os, re, shutil, subprocess, sys, tempfile, time
+import pagecache
 
 HZ = os.sysconf("SC_CLK_TCK")
 PAGE = os.sysconf("SC_PAGE_SIZE")
@@ -158,13 +159,7 @@ def main():
                     next_sample += SAMPLE_SECONDS
             time.sleep(1)
     ended_early = p.poll() is not None
-    if p.poll() is None:
-        p.terminate()
-        try:
-            p.wait(20)
-        except subprocess.TimeoutExpired:
-            p.kill()
-            p.wait()
+    pagecache.stop(p, grace=20)
     if os.path.exists(log):
         with open(log, errors="replace") as f, open(os.path.join(outdir, "voyalume.log"), "w") as g:
             g.write(f.read())

@@ -156,8 +156,7 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
         // A wide window shows the neighbours' entries beside the centred one, and theirs can be
         // tapped too: the map glides on to the museum entered while it fades, so it is there,
         // as after a new start, when the player comes back.
-        pager ??= Maps.Count > 0 ? Maps[0].Parent?.GetComponent<SnapScrolling>() : null;
-        if (pager != null && pager.Pager.Heading != index) pager.moveTo(index);
+        if (MapPager is { } p && p.Pager.Heading != index) p.moveTo(index);
     }
 
     public IEnumerator OpenMuseum(int index)
@@ -216,15 +215,15 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
 
     SnapScrolling? pager;
 
+    SnapScrolling? MapPager => pager ??= Maps.Count > 0 ? Maps[0].Parent?.GetComponent<SnapScrolling>() : null;
+
     /// <summary>
     /// The page the map's pager rests on is the museum likely entered next: warm it once it has
     /// rested a moment (pages a glide passes over are not warmed).
     /// </summary>
     void WarmSettledPage()
     {
-        if (Maps.Count == 0) return;
-        pager ??= Maps[0].Parent?.GetComponent<SnapScrolling>();
-        if (pager == null) return;
+        if (MapPager is not { } pager) return;
         int page = pager.selectedPanID;
         if (page != restingPage || pager.isScrolling)
         {
