@@ -101,9 +101,10 @@ public static class PlayingTemplate
 
         PlayDialogsTemplate.Build(root, p);
         BuildEndDialog(root, p);
-        title.AddComponent(new TitleUnderDialogs
+        title.AddComponent(new FadeUnderDialogs
         {
             Title = title,
+            MoveCounter = moves,
             Dialogs = root.Children.Where(c => c.Name.StartsWith("Pop", StringComparison.Ordinal) && c.Find("Inbox") != null).ToList(),
             GameDialogs = ["PopGetKey"],
         });

@@ -15,16 +15,7 @@ public sealed class WideLayoutTests
 {
     const string Play = "Canvas/GameRoom/GamePlay";
 
-    /// <summary>Opens the first puzzle of Adventure's first hall and waits for the shuffle to end.</summary>
-    static void OpenPuzzle(LayoutScene game)
-    {
-        game.OpenHall(1, 0);
-        game.Host.Tap(game.List!.Find("Slider/Content/Page/BtnStart")!);
-        game.Host.StepSeconds(1.5f);
-        var playing = game.Play!.GetComponent<global::Voyalume.Play.Playing>()!;
-        for (int i = 0; i < 600 && playing.state != global::Voyalume.Board.PuzzleState.InPlay; i++) game.Host.Step();
-        Assert.Equal(global::Voyalume.Board.PuzzleState.InPlay, playing.state);
-    }
+    static void OpenPuzzle(LayoutScene game) => game.OpenPuzzle();
 
     [Theory]
     // window, the least share of the window's height the board's frame must take, and how much
