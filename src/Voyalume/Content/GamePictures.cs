@@ -484,14 +484,13 @@ public static class PictureWarming
         g.PrefetchPreviews(HallPaths(m, current));
     }
 
-    /// <summary>Halls whose previews a museum's opening makes ahead: the current one and the one before it.</summary>
-    public const int HallsWarmedAhead = 2;
-
     /// <summary>
     /// A museum's hall screen is opening: its background into memory, and the previews and
-    /// pictures (into the disk cache) of the halls a tap most likely opens next: the current one
-    /// and the one before it. Each preview of a picture not painted yet costs a painting, so the
-    /// earlier halls wait until their list opens (the list fills its previews in as they come).
+    /// pictures (into the disk cache) of the hall the player goes on with, the current one: the
+    /// only hall with puzzles still to solve, and the one the screen's glowing ring points to.
+    /// The cleared halls before it are reached as often as not never in a visit, and each preview
+    /// of a picture not painted yet costs a painting, so they wait until their list opens (the
+    /// list fills its previews in as they come).
     /// </summary>
     public static void MuseumOpening(IPictureSource source, int museum, int currentHall)
     {
@@ -500,10 +499,9 @@ public static class PictureWarming
         int halls = m.HallPuzzles.Count;
         int current = Math.Clamp(currentHall, 0, Math.Max(0, halls - 1));
         g.WarmBackground(museum);
-        var likely = new List<string>();
-        for (int h = current; h >= 0 && h > current - HallsWarmedAhead; h--) likely.AddRange(HallPaths(m, h));
-        g.PrefetchPreviews(likely);
-        g.WarmDiskCache(likely);
+        var next = HallPaths(m, current).ToList();
+        g.PrefetchPreviews(next);
+        g.WarmDiskCache(next);
     }
 
     /// <summary>A hall was tapped: its first pictures into memory for the play screen.</summary>
