@@ -157,15 +157,25 @@ public static partial class SafeFile
     /// </summary>
     static void FlushFolder(string folder)
     {
-        if (OperatingSystem.IsWindows()) return;
-        int fd = NativeOpen(folder, 0 /* O_RDONLY */);
-        if (fd < 0) return;
+        if (OperatingSystem.IsWindows() || Volatile.Read(ref noFolderFlush)) return;
         try
         {
-            if (NativeFsync(fd) == 0) Durable?.Invoke(DurableStep.FolderFlushed, folder);
+            int fd = NativeOpen(folder, 0 /* O_RDONLY */);
+            if (fd < 0) return;
+            try
+            {
+                if (NativeFsync(fd) == 0) Durable?.Invoke(DurableStep.FolderFlushed, folder);
+            }
+            finally { NativeClose(fd); }
         }
-        finally { NativeClose(fd); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without these calls keeps its writes; they are only less sure over a power cut.
+            Volatile.Write(ref noFolderFlush, true);
+        }
     }
+
+    static bool noFolderFlush;
 
     [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "open", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
     private static partial int NativeOpen(string path, int flags);
