@@ -308,17 +308,6 @@ internal sealed partial class Sketch
                     terrace.QuadTo(cx, y - 14, cx + half, y + 14);
                     Stroke(terrace, 4, A(Lit(slateRock), 0.7f));
                 }
-                // Woods clothe the foot of the hill on the side away from the sun.
-                using (var wood = new SKPath())
-                {
-                    float sd = SunLeft ? 1 : -1;
-                    wood.MoveTo(cx + sd * W * 0.42f, water);
-                    wood.QuadTo(cx + sd * W * 0.3f, water - 140, cx + sd * W * 0.12f, water - 150);
-                    wood.LineTo(cx + sd * W * 0.1f, water);
-                    wood.Close();
-                    Fill(wood, Lit(Rgb(50, 86, 56)));
-                    TreeTops(wood, water - 150, water, Lit(Rgb(58, 100, 60)), 60, 8, 14);
-                }
                 canvas.Restore();
             }
             // The crag the castle stands on, walled in tiers of bastion.
