@@ -298,7 +298,11 @@ internal sealed partial class Sketch
                     using var row = new SKPath();
                     row.MoveTo(cx + k * 3, top);
                     row.QuadTo(cx + k * 9, top + 120, cx + k * 16, water);
-                    Stroke(row, 2.5f, A(Lit(vineDark), 0.45f));
+                    Stroke(row, 4f, A(Lit(vineDark), 0.8f));
+                    using var path = new SKPath();
+                    path.MoveTo(cx + k * 3 + 1.5f, top);
+                    path.QuadTo(cx + k * 9 + 4, top + 120, cx + k * 16 + 8, water);
+                    Stroke(path, 2f, A(Lit(Rgb(190, 170, 120)), 0.45f));
                 }
                 for (int k = 0; k < 6; k++)
                 {
