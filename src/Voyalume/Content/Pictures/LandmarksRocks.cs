@@ -1253,103 +1253,187 @@ internal sealed partial class Sketch
 
     void LakeGairdner()
     {
-        SetHorizon(W * 0.44f);
-        Sky(0.45f);
-        // The Gawler Ranges: long, low, worn hills, red-brown turning violet in the distance.
-        var back = Rolling(Horizon - 38, 26, 4);
-        Land(back, Far(Rgb(150, 92, 110), 0.62f), Far(Rgb(150, 92, 110), 0.55f));
-        var front = Rolling(Horizon - 12, 18, 5);
-        for (int i = 0; i < front.Length; i++) if (i * W / (front.Length - 1) < W * 0.3f) front[i] = Math.Max(front[i], Horizon - 4);
-        Land(front, Far(Rgb(168, 86, 62), 0.4f), Far(Rgb(150, 80, 60), 0.36f));
-        for (int k = 0; k < 60; k++)
+        SetHorizon(W * 0.5f);
+        Sky(0.3f);
+        float hz = Horizon;
+        // The Gawler Ranges: low, rounded volcanic bluffs, red-purple, one standing close on the
+        // shore, the rest fading violet along the rim of the salt.
+        var back = Rolling(hz - 30, 22, 5);
+        Land(back, Far(Rgb(150, 96, 130), 0.6f), Far(Rgb(150, 96, 130), 0.55f));
+        var mid = Rolling(hz - 26, 30, 4);
+        Land(mid, Far(Rgb(156, 82, 96), 0.42f), Far(Rgb(150, 80, 90), 0.38f));
+        float bx = W * 0.2f;
+        using (var bluff = new SKPath())
         {
-            float x = Rng.R(W * 0.3f, W);
-            float y = At(front, x) + Rng.R(3, 12);
-            if (y < Horizon) Circle(x, y, Rng.R(2, 4), Far(Rgb(90, 96, 70), 0.45f));
-        }
-        // The salt: a smooth, brilliant white crust to the edge of sight, a bright blue mirage along the far rim.
-        var salt = Lit(Rgb(252, 252, 250));
-        RectV(-10, Horizon, W + 20, W - Horizon, Mix(salt, SkyLow, 0.35f), salt);
-        RectV(-10, Horizon, W + 20, 14, A(SkyMid, 0.7f), A(SkyMid, 0.1f));
-        Line(-10, Horizon + 16, W + 10, Horizon + 16, 2, A(SKColors.White, 0.8f));
-        var grain = Rng.Fork("crust");
-        for (int k = 0; k < 160; k++)
-        {
-            float t = grain.F(), y = Horizon + 20 + t * t * (W - Horizon - 20), len = 20 + 260 * t;
-            float x = grain.R(-40, W);
-            Line(x, y, x + len, y + grain.R(-1, 1), 1 + 2.5f * t, A(grain.Chance(0.5f) ? Lit(Rgb(214, 220, 236)) : Lit(Rgb(236, 232, 222)), 0.45f));
-        }
-        // A small red island far out, floating on its mirage.
-        float ix = W * 0.62f;
-        using (var isle = Poly(ix - 70, Horizon + 24, ix - 40, Horizon + 8, ix - 8, Horizon + 2, ix + 30, Horizon + 6, ix + 64, Horizon + 24))
-            Fill(isle, Far(Rgb(160, 76, 52), 0.35f));
-        Rect(ix - 76, Horizon + 23, 150, 3, A(Far(Rgb(160, 76, 52), 0.5f), 0.5f));
-        // The red dunes of the shore we stand on, rounded and ribbed by the wind, the mallee and saltbush on their crests.
-        var dune = new float[129];
-        for (int i = 0; i < dune.Length; i++)
-        {
-            float u = i / 128f;
-            dune[i] = W * (0.62f + 0.24f * u * u) + 26 * Stable.Sin(u * 9 + 1) - 80 * Math.Max(0, 0.3f - u);
-        }
-        using (var sand = Under(dune))
-        {
-            FillV(sand, Lit(Rgb(214, 98, 48)), Lit(Rgb(176, 70, 38)), W * 0.56f, W);
+            bluff.MoveTo(-20, hz + 14);
+            bluff.LineTo(-20, hz - 170);
+            bluff.CubicTo(bx - 160, hz - 230, bx - 20, hz - 240, bx + 60, hz - 180);
+            bluff.CubicTo(bx + 130, hz - 130, bx + 190, hz - 110, bx + 250, hz - 70);
+            bluff.CubicTo(bx + 300, hz - 40, bx + 340, hz - 10, bx + 420, hz + 14);
+            bluff.Close();
+            FillV(bluff, Far(Rgb(170, 84, 86), 0.14f), Far(Rgb(126, 62, 74), 0.12f), hz - 240, hz + 14);
             canvas.Save();
-            ClipTo(sand);
-            for (int k = 0; k < 26; k++)
+            ClipTo(bluff);
+            // Dark boulders of the weathered dacite, and the sunlit face of the slope.
+            Rect(SunLeft ? -20 : bx, hz - 260, W * 0.4f, 300, A(SunLeft ? Rgb(255, 200, 170) : Rgb(40, 10, 30), 0.14f));
+            for (int k = 0; k < 90; k++)
             {
-                float y = W * 0.6f + k * 16;
-                using var rib = new SKPath();
-                rib.MoveTo(-10, y);
-                rib.QuadTo(W * 0.3f, y - 30, W * 0.7f, y + Rng.R(-20, 20));
-                Stroke(rib, 2, A(Lit(Rgb(236, 132, 80)), 0.45f));
+                float x = Rng.R(-20, bx + 380), y = Rng.R(hz - 230, hz + 10);
+                Oval(x, y, Rng.R(4, 12), Rng.R(2, 6), A(Rgb(70, 34, 44), Rng.R(0.3f, 0.6f)));
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(-20, bx + 380), y = Rng.R(hz - 200, hz + 10);
+                Circle(x, y, Rng.R(3, 7), Far(Rgb(110, 120, 80), 0.2f));
+            }
+            for (int k = 0; k < 8; k++)
+            {
+                using var gully = new SKPath();
+                float x = Rng.R(0, bx + 300);
+                gully.MoveTo(x, hz - 200 + k * 10);
+                gully.QuadTo(x + 10, hz - 80, x + 40, hz + 10);
+                Stroke(gully, 3, A(Rgb(90, 40, 50), 0.35f));
             }
             canvas.Restore();
-            Strew(sand, 220, A(Lit(Rgb(236, 140, 90)), 0.7f), A(Lit(Rgb(130, 52, 30)), 0.6f), 2, 7);
         }
-        // The red dirt track running down through the dunes and on out over the salt.
-        var track = Lit(Rgb(196, 110, 70));
-        float endX = W * 0.34f, endY = At(dune, endX) + 6;
-        // A pale rim of crust where the sand gives way to the salt.
+        // The salt to the edge of sight: dazzling white, a shimmer of mirage along the far rim.
+        var salt = Lit(Rgb(252, 252, 250));
+        RectV(-10, hz, W + 20, W - hz + 10, Mix(salt, SkyLow, 0.3f), salt);
+        RectV(-10, hz, W + 20, 10, A(SkyMid, 0.6f), A(SkyMid, 0.1f));
+        Line(-10, hz + 12, W + 10, hz + 12, 2, A(SKColors.White, 0.8f));
+        // The crust's polygons, ridged lines in perspective, larger toward the viewer.
+        var crust = A(Lit(Rgb(196, 204, 218)), 0.38f);
+        for (int j = 1; j < 24; j++)
+        {
+            float t = j / 24f, y = hz + 14 + (W - hz) * t * t;
+            float cell = 18 + 170 * t * t;
+            using var path = new SKPath();
+            float x = -20 + Rng.R(0, cell);
+            path.MoveTo(-20, y);
+            while (x < W + 20)
+            {
+                path.LineTo(x, y + Rng.R(-0.3f, 0.3f) * cell * 0.35f * t);
+                x += cell * Rng.R(0.5f, 1.3f);
+            }
+            Stroke(path, 1 + 3 * t, crust);
+            float y2 = hz + 14 + (W - hz) * ((j + 1) / 24f) * ((j + 1) / 24f);
+            for (float cx = Rng.R(0, cell); cx < W; cx += cell * Rng.R(0.6f, 1.6f))
+                Line(cx, y, cx + Rng.R(-0.6f, 0.6f) * cell, y2, 1 + 2.5f * t, crust);
+        }
+
+        // The course: a black line laid down the salt, marker posts beside it, and on it a lone
+        // streamliner at full speed with its plume of salt spray hanging behind it.
+        float lane = hz + 96;
+        Line(-10, lane + 8, W + 10, lane + 4, 3, Lit(Rgb(40, 40, 44)));
+        for (int k = 0; k < 18; k++)
+        {
+            float x = k * 62 + 10, y = lane + 8 - 4 * x / W;
+            Line(x, y - 4, x, y - 22, 3, Lit(Rgb(230, 110, 40)));
+            Rect(x, y - 22, 10, 6, Lit(Rgb(240, 140, 40)));
+        }
+        float carX = W * 0.36f, carY = lane + 2, len = 250;
+        int dir = -1;
+        // The plume: billows of spray, thickest just behind the car, thinning and rising away.
+        for (int k = 22; k >= 0; k--)
+        {
+            float t = k / 22f;
+            float px = carX + len * 0.45f + t * W * 0.7f, py = carY - 14 - t * t * 110 + Stable.Sin(k * 1.7f) * 10 * t;
+            float r = 16 + t * 80;
+            Circle(px, py, r, A(Lit(Rgb(236, 226, 214)), 0.55f - 0.3f * t));
+            Circle(px + r * 0.3f, py - r * 0.3f, r * 0.7f, A(Lit(Rgb(250, 248, 244)), 0.5f - 0.3f * t));
+            Circle(px - r * 0.2f, py + r * 0.3f, r * 0.6f, A(Lit(Rgb(200, 190, 180)), 0.35f - 0.2f * t));
+        }
+        GroundShadow(carX, carY + 6, len, 14, 0.45f);
+        using (var body = new SKPath())
+        {
+            float nose = carX + dir * len / 2, tail = carX - dir * len / 2;
+            body.MoveTo(nose, carY - 6);
+            body.CubicTo(nose - dir * len * 0.25f, carY - 30, tail + dir * len * 0.3f, carY - 34, tail, carY - 28);
+            body.LineTo(tail, carY - 2);
+            body.LineTo(nose - dir * len * 0.1f, carY);
+            body.Close();
+            FillV(body, Lit(Rgb(250, 250, 246)), Lit(Rgb(200, 200, 206)), carY - 34, carY);
+            canvas.Save();
+            ClipTo(body);
+            Rect(carX - len / 2, carY - 16, len, 6, Lit(Rgb(210, 30, 40)));
+            Rect(carX - len / 2, carY - 10, len, 4, Lit(Rgb(30, 60, 150)));
+            canvas.Restore();
+        }
+        float tailX = carX - dir * len / 2;
+        FillPoly(Lit(Rgb(210, 30, 40)), tailX, carY - 26, tailX + dir * 40, carY - 30, tailX - dir * 4, carY - 70);
+        Oval(carX - dir * len * 0.08f, carY - 32, 20, 9, Lit(Rgb(40, 50, 70)));
+        Oval(carX - dir * len * 0.1f, carY - 35, 8, 3, A(Rgb(200, 220, 240), 0.6f));
+        foreach (float wx in new[] { carX + dir * len * 0.3f, carX - dir * len * 0.32f }) Oval(wx, carY - 2, 14, 5, Lit(Rgb(30, 30, 34)));
+        Oval(tailX - dir * 6, carY - 16, 8, 10, A(Rgb(255, 210, 150), 0.7f));
+
+        // The red shore in front: the dirt track comes down off it and on to the salt, where the
+        // pits stand: utes, a truck and trailer, a shade tent, the crews and a flag.
+        float shoreY = W * 0.86f;
+        using (var shore = new SKPath())
+        {
+            shore.MoveTo(W * 0.44f, W + 10);
+            shore.CubicTo(W * 0.56f, shoreY + 40, W * 0.72f, shoreY - 10, W + 10, shoreY - 30);
+            shore.LineTo(W + 10, W + 10);
+            shore.Close();
+            FillV(shore, Lit(Rgb(200, 92, 50)), Lit(Rgb(166, 70, 40)), shoreY - 30, W);
+            Strew(shore, 120, A(Lit(Rgb(230, 140, 90)), 0.7f), A(Lit(Rgb(120, 50, 30)), 0.6f), 2, 6);
+        }
         using (var rim = new SKPath())
         {
-            rim.MoveTo(-10, At(dune, 0) - 4);
-            for (int i = 1; i < dune.Length; i++) rim.LineTo(i * W / 128f, dune[i] - 4);
-            Stroke(rim, 10, A(Lit(Rgb(236, 226, 214)), 0.9f));
+            rim.MoveTo(W * 0.44f, W + 10);
+            rim.CubicTo(W * 0.56f, shoreY + 40, W * 0.72f, shoreY - 10, W + 10, shoreY - 30);
+            Stroke(rim, 8, A(Lit(Rgb(240, 230, 220)), 0.8f));
         }
-        using (var road = new SKPath())
+        // The track: red dirt down the bank, then only the tyre marks across the crust to the pits.
+        using (var road = Poly(W * 0.7f, shoreY + 6, W * 0.75f, shoreY - 2, W + 10, W * 0.9f, W + 10, W + 10, W * 0.9f, W + 10))
         {
-            road.MoveTo(W * 0.62f, W + 10);
-            road.CubicTo(W * 0.54f, W * 0.88f, W * 0.3f, W * 0.82f, endX, endY);
-            Stroke(road, 46, track);
-            Stroke(road, 6, A(Lit(Rgb(160, 80, 50)), 0.7f));
+            FillV(road, Lit(Rgb(214, 150, 110)), Lit(Rgb(190, 112, 74)), shoreY, W);
+            canvas.Save();
+            ClipTo(road);
+            foreach (float d in new[] { 0.3f, 0.7f })
+                Line(W * 0.7f + W * 0.05f * d, shoreY + 4 - 8 * d, W * 0.9f + W * 0.1f * d, W + 10, 6, A(Lit(Rgb(160, 84, 54)), 0.6f));
+            canvas.Restore();
         }
-        foreach (float d in new[] { -12f, 12f })
+        foreach (float d in new[] { -10f, 10f })
         {
             using var tyres = new SKPath();
-            tyres.MoveTo(endX + d, endY - 6);
-            tyres.QuadTo(endX + d * 0.6f + 20, endY - 60, W * 0.5f + d * 0.15f, Horizon + 30);
-            Stroke(tyres, 5, A(Lit(Rgb(200, 150, 130)), 0.6f));
+            tyres.MoveTo(W * 0.72f + d, shoreY + 2);
+            tyres.QuadTo(W * 0.64f + d, W * 0.8f, W * 0.66f + d * 0.6f, W * 0.74f);
+            Stroke(tyres, 4, A(Lit(Rgb(196, 140, 110)), 0.6f));
         }
-        for (int k = 0; k < 12; k++)
+        float pitY = W * 0.74f;
+        // The shade tent.
+        float tx = W * 0.84f;
+        FillPoly(Lit(Rgb(40, 100, 190)), tx - 80, pitY - 90, tx + 80, pitY - 90, tx + 96, pitY - 70, tx - 96, pitY - 70);
+        for (int k = 0; k < 6; k++) FillPoly(Lit(k % 2 == 0 ? Rgb(40, 100, 190) : Rgb(250, 250, 250)), tx - 96 + k * 32, pitY - 70, tx - 64 + k * 32, pitY - 70, tx - 80 + k * 32, pitY - 60);
+        foreach (float px in new[] { tx - 90f, tx + 90f }) Line(px, pitY - 70, px, pitY + 6, 3, Lit(Rgb(200, 200, 204)));
+        Rect(tx - 90, pitY - 70, 180, 76, A(Rgb(40, 60, 110), 0.18f));
+        FourWheelDrive(W * 0.62f, pitY + 4, 150);
+        // The truck and its open trailer.
+        float kx = W * 0.94f;
+        Rect(kx - 40, pitY - 64, 120, 70, Lit(Rgb(236, 236, 230)));
+        Rect(kx - 80, pitY - 50, 46, 56, Lit(Rgb(210, 40, 40)));
+        Rect(kx - 74, pitY - 44, 30, 20, Lit(Rgb(50, 70, 90)));
+        foreach (float wx in new[] { kx - 60, kx + 10, kx + 60 }) Circle(wx, pitY + 4, 12, Lit(Rgb(30, 30, 32)));
+        for (int i = 0; i < 7; i++)
         {
-            float x = Rng.R(0, W);
-            float y = At(dune, x) + Rng.R(6, 30);
-            if (Math.Abs(x - W * 0.45f) < 80 && y > W * 0.8f) continue;
-            Bush(x, y, Rng.R(12, 26), Lit(Vary(Rgb(130, 150, 140), 10)), false);
+            float px = Rng.R(W * 0.7f, W * 0.9f), py = pitY + Rng.R(-4, 8);
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(240, 140, 40), Rgb(60, 60, 70), Rgb(230, 230, 226), Rgb(200, 40, 40) })), px - 5, py, px - 4, py - 26, px + 4, py - 26, px + 5, py);
+            Circle(px, py - 31, 5, Lit(Rgb(214, 170, 130)));
         }
-        var mallee = Rng.Fork("mallee");
-        foreach (float u in new[] { 0.06f, 0.2f, 0.78f, 0.9f, 0.97f })
+        Line(W * 0.7f, pitY + 4, W * 0.7f, pitY - 120, 3, Lit(Rgb(200, 200, 200)));
+        FillPoly(Lit(Rgb(30, 30, 30)), W * 0.7f, pitY - 120, W * 0.7f + 50, pitY - 112, W * 0.7f, pitY - 96);
+        // A chequered flag at the pits.
+        for (int k = 0; k < 4; k++)
+            for (int j = 0; j < 3; j++)
+                if ((k + j) % 2 == 0) Rect(W * 0.7f + k * 10, pitY - 119 + j * 7, 5, 7, Lit(Rgb(240, 240, 240)));
+        for (int k = 0; k < 6; k++)
         {
-            float x = u * W;
-            Mallee(x, At(dune, x) + 24, mallee.R(170, 260));
+            float x = Rng.R(W * 0.66f, W), y = Rng.R(shoreY + 30, W - 10);
+            if (Math.Abs(y - (W * 0.97f - (W - x) * 0.3f)) < 40) continue;
+            Spinifex(x, y, Rng.R(16, 28));
         }
-        for (int k = 0; k < 8; k++)
-        {
-            float x = Rng.R(0, W), y = Rng.R(W * 0.86f, W * 0.98f);
-            if (Math.Abs(x - W * 0.5f) < 90) continue;
-            Spinifex(x, y, Rng.R(20, 36));
-        }
+        WaterTop = float.NaN;
     }
 
     // ---------------------------------------------------------------- Rakotz

@@ -884,11 +884,11 @@ internal sealed partial class Sketch
             Fill(lit, Lit(Mix(basalt, Rgb(150, 120, 100), 0.3f)));
             Stroke(cracks, 1.4f, A(Lit(Rgb(20, 18, 22)), 0.6f));
         }
-        // Coconut palms along the crown of the headland.
-        for (int k = 0; k < 7; k++)
+        // Low wind-clipped scrub along the crown of the headland.
+        for (int k = 0; k < 14; k++)
         {
-            float x = W * (0.02f + k * 0.045f) + Rng.R(-8, 8);
-            Palm(x, Crest(x) + 14, Rng.R(140, 220) * (1 - k * 0.05f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
+            float x = W * (0.01f + k * 0.034f) + Rng.R(-8, 8);
+            Bush(x, Crest(x) + 16, Rng.R(14, 26), Lit(Vary(Rgb(62, 112, 58), 10)), false);
         }
         // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
         // a plate of dark basalt, its front faces cracked across into more plates. The columns
@@ -914,6 +914,7 @@ internal sealed partial class Sketch
             float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
             using var cracks = new SKPath();
             using var rims = new SKPath();
+            using var edges = new SKPath();
             using var faces = new ShoreBatch(
                 shades[0], shades[1], shades[2], shades[3], shades[4], shades[5], shades[6], shades[7], shades[8], shades[9], shades[10], shades[11],
                 plates[0], plates[1], plates[2], plates[3], A(Mix(SkyMid, SKColors.White, 0.3f), 0.7f), A(Lit(Rgb(200, 190, 170)), 0.35f));
@@ -929,12 +930,20 @@ internal sealed partial class Sketch
                 faces.Poly(tone * 3, x - r * 0.866f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
                 faces.Poly(tone * 3 + 1, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
                 faces.Poly(tone * 3 + 2, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
-                for (float py = top + ry + rows.R(8, 16) * (r / 60); py < y + 40; py += rows.R(10, 22) * (r / 50))
+                // The column split across into plates of even thickness, each plate's rounded edge
+                // catching the light over the dark joint under it: a stack of dishes.
+                float plate = r * rows.R(0.26f, 0.34f);
+                for (float py = top + ry * 0.9f + plate; py < y + 40; py += plate)
                 {
                     cracks.MoveTo(x - r * 0.86f, py - ry * 0.9f);
-                    cracks.LineTo(x - r * 0.43f, py);
-                    cracks.LineTo(x + r * 0.43f, py);
-                    cracks.LineTo(x + r * 0.86f, py - ry * 0.9f);
+                    cracks.QuadTo(x - r * 0.6f, py + ry * 0.05f, x - r * 0.43f, py);
+                    cracks.QuadTo(x, py + ry * 0.14f, x + r * 0.43f, py);
+                    cracks.QuadTo(x + r * 0.6f, py + ry * 0.05f, x + r * 0.86f, py - ry * 0.9f);
+                    float ey = py + Math.Max(2, r * 0.05f);
+                    edges.MoveTo(x - r * 0.84f, ey - ry * 0.9f);
+                    edges.QuadTo(x - r * 0.6f, ey + ry * 0.05f, x - r * 0.43f, ey);
+                    edges.QuadTo(x, ey + ry * 0.14f, x + r * 0.43f, ey);
+                    edges.QuadTo(x + r * 0.6f, ey + ry * 0.05f, x + r * 0.84f, ey - ry * 0.9f);
                 }
                 float[] hex = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
                 faces.Poly(12 + tone, hex);
@@ -942,13 +951,14 @@ internal sealed partial class Sketch
                 for (int k = 2; k < hex.Length; k += 2) rims.LineTo(hex[k], hex[k + 1]);
                 rims.Close();
                 // Pools of seawater left in the hollow plates nearest the sea.
-                if (y < shore + 60 && rows.Chance(0.3f)) faces.Oval(16, x, top, r * 0.45f, ry * 0.4f);
-                else if (rows.Chance(0.15f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f);
+                if (y < shore + 60 && rows.Chance(0.12f)) faces.Oval(16, x, top, r * 0.4f, ry * 0.35f);
+                else if (rows.Chance(0.25f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.45f, ry * 0.4f);
                 if (y < shore + 20 && rows.Chance(0.6f)) spray.Add((x, y + 10, r));
             }
             faces.Draw(this);
-            Stroke(cracks, 1.5f, A(Lit(Rgb(22, 20, 24)), 0.55f));
-            Stroke(rims, 1.8f, A(Lit(Rgb(180, 170, 160)), 0.5f));
+            Stroke(cracks, 1 + r * 0.05f, A(Lit(Rgb(16, 14, 18)), 0.8f));
+            Stroke(edges, 1 + r * 0.035f, A(Lit(Rgb(150, 144, 140)), 0.55f));
+            Stroke(rims, 1 + r * 0.04f, A(Lit(Rgb(190, 180, 170)), 0.6f));
             y += r * 0.78f;
             row++;
         }
@@ -963,46 +973,115 @@ internal sealed partial class Sketch
             }
             foam.Draw(this);
         }
-        // The basket boats out on the turquoise water, a fisherman in a conical hat in each.
-        foreach (var (bx, by, bs) in new[] { (0.84f, 0.37f, 0.35f), (0.6f, 0.4f, 0.45f), (0.74f, 0.46f, 0.6f), (0.9f, 0.56f, 0.85f), (0.7f, 0.62f, 1.05f), (0.93f, 0.76f, 1.35f) })
+        // The fishing boats of the bay, and the round basket boats the fishermen scull between them.
+        foreach (var (bx, by, bs) in new[] { (0.86f, 0.39f, 0.45f), (0.66f, 0.45f, 0.7f) })
         {
             float x = bx * W, yy = by * W;
             if (yy > Shore(x) - 30) continue;
-            BasketBoat(x, yy, bs, bs > 0.7f);
+            FishingBoat(x, yy, bs, bx > 0.7f);
         }
-        // Visitors out on the plates, sheltering under conical hats from the sun.
-        foreach (var (px, py) in new[] { (0.3f, 0.66f), (0.36f, 0.7f), (0.16f, 0.78f) })
+        foreach (var (bx, by, bs) in new[] { (0.76f, 0.42f, 0.4f), (0.92f, 0.52f, 0.7f), (0.74f, 0.6f, 1.05f), (0.9f, 0.74f, 1.4f) })
+        {
+            float x = bx * W, yy = by * W;
+            if (yy > Shore(x) - 30) continue;
+            BasketBoat(x, yy, bs, bs > 0.9f);
+        }
+        // Visitors out on the plates, one in an áo dài under her conical hat.
+        foreach (var (px, py) in new[] { (0.3f, 0.66f), (0.36f, 0.7f) })
         {
             float x = px * W, yy = py * W;
             Person(x, yy);
             float s = 16 + 30 * (yy - Horizon) / (W - Horizon);
             FillPoly(Lit(Rgb(232, 214, 160)), x - s * 0.42f, yy - s * 1.18f, x, yy - s * 1.62f, x + s * 0.42f, yy - s * 1.18f);
         }
+        {
+            float x = W * 0.2f, yy = W * 0.8f, u = 120;
+            Oval(x + (SunLeft ? u * 0.2f : -u * 0.2f), yy, u * 0.22f, u * 0.05f, A(Rgb(10, 10, 20), 0.35f));
+            var silk = Lit(Rgb(236, 236, 240));
+            FillPoly(Lit(Rgb(40, 40, 60)), x - u * 0.1f, yy, x - u * 0.07f, yy - u * 0.45f, x + u * 0.07f, yy - u * 0.45f, x + u * 0.1f, yy);
+            FillPoly(silk, x - u * 0.11f, yy - u * 0.2f, x - u * 0.09f, yy - u * 0.75f, x + u * 0.09f, yy - u * 0.75f, x + u * 0.12f, yy - u * 0.2f);
+            FillPoly(Shadowed(silk, 0.85f), x, yy - u * 0.2f, x + u * 0.02f, yy - u * 0.75f, x + u * 0.09f, yy - u * 0.75f, x + u * 0.12f, yy - u * 0.2f);
+            Line(x - u * 0.08f, yy - u * 0.72f, x - u * 0.14f, yy - u * 0.5f, u * 0.04f, silk);
+            Circle(x, yy - u * 0.83f, u * 0.07f, Lit(Rgb(200, 156, 120)));
+            FillPoly(Lit(Rgb(30, 24, 22)), x - u * 0.06f, yy - u * 0.85f, x + u * 0.07f, yy - u * 0.85f, x + u * 0.05f, yy - u * 0.62f, x + u * 0.02f, yy - u * 0.62f);
+            FillPoly(Lit(Rgb(236, 218, 166)), x - u * 0.26f, yy - u * 0.84f, x, yy - u * 1.08f, x + u * 0.26f, yy - u * 0.84f);
+            Line(x - u * 0.26f, yy - u * 0.84f, x + u * 0.26f, yy - u * 0.84f, 2, Lit(Rgb(190, 170, 120)));
+            Line(x + u * 0.02f, yy - u * 1.06f, x + u * 0.2f, yy - u * 0.86f, 1.5f, A(Lit(Rgb(200, 180, 130)), 0.8f));
+        }
     }
 
-    /// <summary>A round basket boat of woven bamboo sealed with tar, seen a little from above, its fisherman standing at the oar.</summary>
+    /// <summary>A round basket boat of woven bamboo sealed with tar, seen from the water's level: its deep bowl of a hull, the fisherman standing and sculling with one oar.</summary>
     void BasketBoat(float x, float y, float s, bool net)
     {
-        float rx = 56 * s, ry = 18 * s, depth = 16 * s;
-        var hull = Lit(Rgb(56, 44, 36));
-        Oval(x, y + depth + 2 * s, rx * 1.25f, ry * 0.9f, A(Rgb(10, 40, 60), 0.3f));
-        Oval(x, y + depth, rx, ry, hull);
-        Rect(x - rx, y, 2 * rx, depth, hull);
-        // The weave shows as a few bands round the lit side of the hull.
-        for (int k = 1; k < 3; k++) Line(x - rx * 0.96f, y + depth * k / 3f, x + rx * 0.96f, y + depth * k / 3f, 1.2f * s, A(Lit(Rgb(120, 96, 70)), 0.7f));
-        Oval(x, y, rx, ry, Lit(Rgb(132, 104, 70)));
-        Oval(x, y + ry * 0.1f, rx * 0.88f, ry * 0.78f, Lit(Rgb(84, 66, 50)));
-        if (net) Oval(x - rx * 0.4f, y + ry * 0.1f, rx * 0.3f, ry * 0.4f, Lit(Rgb(70, 130, 150)));
+        float rx = 46 * s, ry = 9 * s, depth = 26 * s;
+        var tar = Lit(Rgb(44, 36, 32));
+        var weave = Lit(Rgb(150, 120, 80));
+        Oval(x, y + depth * 0.8f, rx * 1.3f, ry * 1.2f, A(Rgb(10, 40, 60), 0.3f));
+        using (var hull = new SKPath())
+        {
+            hull.MoveTo(x - rx, y);
+            hull.CubicTo(x - rx, y + depth * 1.1f, x + rx, y + depth * 1.1f, x + rx, y);
+            hull.Close();
+            Fill(hull, tar);
+            canvas.Save();
+            ClipTo(hull);
+            // The basketwork over the tarred bowl, a diamond weave of split bamboo.
+            for (int k = -6; k <= 6; k++)
+            {
+                Line(x + k * rx / 4, y, x + k * rx / 4 + depth, y + depth, 1.2f * s, A(weave, 0.55f));
+                Line(x + k * rx / 4, y, x + k * rx / 4 - depth, y + depth, 1.2f * s, A(weave, 0.55f));
+            }
+            Rect(x - rx, y + depth * 0.55f, 2 * rx, depth, A(tar, 0.8f));
+            canvas.Restore();
+        }
+        Oval(x, y, rx, ry, Lit(Rgb(120, 96, 66)));
+        Oval(x, y + ry * 0.15f, rx * 0.9f, ry * 0.7f, Lit(Rgb(70, 54, 42)));
+        if (net) Oval(x - rx * 0.45f, y - ry * 0.2f, rx * 0.3f, ry * 0.8f, Lit(Rgb(70, 140, 150)));
         // The fisherman: blue shirt, dark trousers, the pale leaf hat, the oar worked over the rim.
-        float fx = x + rx * 0.25f, fy = y + ry * 0.3f, u = 50 * s;
+        float fx = x + rx * 0.2f, fy = y + ry * 0.2f, u = 54 * s;
         FillPoly(Lit(Rgb(50, 50, 60)), fx - u * 0.14f, fy, fx - u * 0.1f, fy - u * 0.45f, fx + u * 0.1f, fy - u * 0.45f, fx + u * 0.14f, fy);
         FillPoly(Lit(Rgb(60, 110, 180)), fx - u * 0.16f, fy - u * 0.42f, fx - u * 0.12f, fy - u * 0.85f, fx + u * 0.12f, fy - u * 0.85f, fx + u * 0.16f, fy - u * 0.42f);
         Circle(fx, fy - u * 0.95f, u * 0.1f, Lit(Rgb(190, 144, 104)));
         FillPoly(Lit(Rgb(236, 218, 164)), fx - u * 0.3f, fy - u * 0.92f, fx, fy - u * 1.24f, fx + u * 0.3f, fy - u * 0.92f);
         Line(fx - u * 0.3f, fy - u * 0.92f, fx + u * 0.3f, fy - u * 0.92f, 1.5f * s, Lit(Rgb(180, 160, 110)));
-        Line(fx + u * 0.1f, fy - u * 0.7f, x + rx * 1.1f, y + depth * 1.6f, 2.5f * s, Lit(Rgb(150, 120, 80)));
-        // The ring of disturbed water round the boat.
-        Oval(x, y + depth + ry * 0.3f, rx * 1.15f, ry * 0.5f, A(Lit(Rgb(220, 246, 244)), 0.35f));
+        Line(fx + u * 0.1f, fy - u * 0.7f, x + rx * 1.3f, y + depth * 0.9f, 2.5f * s, Lit(Rgb(150, 120, 80)));
+        Oval(x, y + depth * 0.75f, rx * 1.15f, ry * 0.6f, A(Lit(Rgb(220, 246, 244)), 0.3f));
+    }
+
+    /// <summary>A wooden fishing boat of the south-central coast: blue hull with a red rail, a raised bow with its painted eye, a small cabin and the flag at the mast.</summary>
+    void FishingBoat(float x, float y, float s, bool left)
+    {
+        int d = left ? -1 : 1;
+        float len = 220 * s, h = 34 * s;
+        var blue = Lit(Rgb(36, 90, 170));
+        Oval(x, y + 4 * s, len * 0.55f, 6 * s, A(Rgb(10, 40, 60), 0.3f));
+        using (var hull = new SKPath())
+        {
+            hull.MoveTo(x - d * len * 0.5f, y - h * 1.2f);
+            hull.LineTo(x + d * len * 0.5f, y - h * 1.6f);
+            hull.QuadTo(x + d * len * 0.42f, y, x + d * len * 0.2f, y);
+            hull.LineTo(x - d * len * 0.4f, y);
+            hull.QuadTo(x - d * len * 0.5f, y - h * 0.4f, x - d * len * 0.5f, y - h * 1.2f);
+            hull.Close();
+            Fill(hull, blue);
+            canvas.Save();
+            ClipTo(hull);
+            Rect(x - len, y - h * 0.45f, 2 * len, h, Lit(Rgb(236, 236, 230)));
+            Rect(x - len, y - h * 0.25f, 2 * len, h, Lit(Rgb(190, 40, 40)));
+            canvas.Restore();
+        }
+        Line(x - d * len * 0.5f, y - h * 1.2f, x + d * len * 0.5f, y - h * 1.6f, 4 * s, Lit(Rgb(200, 40, 40)));
+        float ex = x + d * len * 0.4f, ey = y - h * 1.0f;
+        Oval(ex, ey, 7 * s, 4 * s, Lit(Rgb(250, 250, 246)));
+        Circle(ex + d * 2 * s, ey, 2.6f * s, Lit(Rgb(20, 20, 20)));
+        float cx = x - d * len * 0.15f;
+        Rect(cx - len * 0.14f, y - h * 2.6f, len * 0.28f, h * 1.3f, Lit(Rgb(240, 236, 226)));
+        Rect(cx - len * 0.12f, y - h * 2.3f, len * 0.24f, h * 0.4f, Lit(Rgb(60, 80, 110)));
+        FillPoly(Lit(Rgb(36, 110, 120)), cx - len * 0.17f, y - h * 2.6f, cx + len * 0.17f, y - h * 2.6f, cx + len * 0.14f, y - h * 2.9f, cx - len * 0.14f, y - h * 2.9f);
+        float mx = x + d * len * 0.1f;
+        Line(mx, y - h * 1.4f, mx, y - h * 4.6f, 3 * s, Lit(Rgb(110, 80, 50)));
+        Rect(mx, y - h * 4.6f, d * len * 0.14f, h * 0.6f, Lit(Rgb(218, 30, 36)));
+        Circle(mx + d * len * 0.07f, y - h * 4.3f, h * 0.12f, Lit(Rgb(255, 220, 0)));
     }
 
     // ---------------------------------------------------------------- Saint-Tropez
