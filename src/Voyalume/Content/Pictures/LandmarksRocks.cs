@@ -2046,8 +2046,17 @@ internal sealed partial class Sketch
                 mound.Close();
                 body.Add(1, mound);
             }
-            foreach (var (x, h, w, c) in new[] { (0.36f, 120f, 22f, 2), (0.64f, 130f, 22f, 2), (0.41f, 190f, 24f, 1), (0.59f, 200f, 24f, 1), (0.45f, 250f, 22f, 0), (0.55f, 240f, 22f, 0), (0.5f, 300f, 30f, 0) })
+            // Turrets of every girth, each a stack of swelling tiers like dripping wax, the tallest
+            // in the middle as a keep.
+            foreach (var (x, h, w, c) in new[] { (0.34f, 90f, 16f, 2), (0.66f, 100f, 16f, 2), (0.38f, 140f, 20f, 2), (0.62f, 150f, 18f, 1), (0.42f, 200f, 22f, 1), (0.58f, 210f, 20f, 1), (0.46f, 250f, 18f, 0), (0.54f, 236f, 18f, 0), (0.5f, 290f, 26f, 0), (0.48f, 170f, 30f, 1), (0.53f, 160f, 28f, 1) })
+            {
                 Dripstone(body, light, c, W * x, pool + 2, h, w, false);
+                for (int t = 1; t <= 3; t++)
+                {
+                    float ty = pool + 2 - h * t / 4.2f;
+                    body.Oval(c, W * x, ty, w * (1.25f - t * 0.1f), w * 0.35f);
+                }
+            }
             // Curtains of sinter draped down the mound's face.
             for (int k = 0; k < 14; k++)
             {

@@ -298,7 +298,11 @@ internal sealed partial class Sketch
                     using var row = new SKPath();
                     row.MoveTo(cx + k * 3, top);
                     row.QuadTo(cx + k * 9, top + 120, cx + k * 16, water);
-                    Stroke(row, 2.5f, A(Lit(vineDark), 0.45f));
+                    Stroke(row, 4f, A(Lit(vineDark), 0.8f));
+                    using var path = new SKPath();
+                    path.MoveTo(cx + k * 3 + 1.5f, top);
+                    path.QuadTo(cx + k * 9 + 4, top + 120, cx + k * 16 + 8, water);
+                    Stroke(path, 2f, A(Lit(Rgb(190, 170, 120)), 0.45f));
                 }
                 for (int k = 0; k < 6; k++)
                 {
@@ -307,17 +311,6 @@ internal sealed partial class Sketch
                     terrace.MoveTo(cx - half, y + 14);
                     terrace.QuadTo(cx, y - 14, cx + half, y + 14);
                     Stroke(terrace, 4, A(Lit(slateRock), 0.7f));
-                }
-                // Woods clothe the foot of the hill on the side away from the sun.
-                using (var wood = new SKPath())
-                {
-                    float sd = SunLeft ? 1 : -1;
-                    wood.MoveTo(cx + sd * W * 0.42f, water);
-                    wood.QuadTo(cx + sd * W * 0.3f, water - 140, cx + sd * W * 0.12f, water - 150);
-                    wood.LineTo(cx + sd * W * 0.1f, water);
-                    wood.Close();
-                    Fill(wood, Lit(Rgb(50, 86, 56)));
-                    TreeTops(wood, water - 150, water, Lit(Rgb(58, 100, 60)), 60, 8, 14);
                 }
                 canvas.Restore();
             }
