@@ -659,8 +659,10 @@ internal sealed partial class Sketch
             TreeTops(flank, Crown(ex) - 20, foot, leafMid, 60, 10, 16);
         }
         // The cove's milky water over the chalk at the foot.
-        using (var milk = Poly(kx0 - 120, foot + 30, kx1 + 140, foot + 14, kx1 + 140, foot + 120, kx0 - 160, foot + 150))
-            SoftShape(milk, A(Lit(Rgb(130, 224, 212)), 0.55f), 24);
+        // The cove between the two cliffs is shallow over chalk: turquoise, milkiest at the cliff foot.
+        RectV(-10, foot - 20, W + 20, W - foot + 30, A(Lit(Rgb(60, 170, 176)), 0f), A(Lit(Rgb(70, 190, 186)), 0.6f));
+        using (var milk = Poly(kx0 - 120, foot + 20, kx1 + 140, foot + 4, kx1 + 140, foot + 60, kx0 - 160, foot + 80))
+            SoftShape(milk, A(Lit(Rgb(150, 230, 216)), 0.4f), 40);
         using (var face = new SKPath())
         {
             face.MoveTo(kx0 - 60, foot + 10);
@@ -767,7 +769,7 @@ internal sealed partial class Sketch
         Line(-10, W * 0.95f, W + 10, W * 0.91f, 7, Shadowed(wood, 0.85f));
         for (int k = 0; k < 6; k++) { float x = W * (0.06f + k * 0.18f); Line(x, W * 0.9f - k * 8, x, W + 10, 10, Shadowed(wood, 0.75f)); }
         // The beech trunks of the viewpoint framing the view, their leaves hanging over the top.
-        foreach (var (x, lean, girth) in new[] { (0.05f, 0.04f, 34f), (0.95f, -0.05f, 40f), (0.86f, -0.02f, 20f) })
+        foreach (var (x, lean, girth) in new[] { (0.05f, 0.04f, 34f), (0.95f, -0.05f, 40f), (0.8f, 0.06f, 18f) })
         {
             float bx = W * x, tx = bx + lean * W;
             using var trunk = Poly(bx - girth, W + 10, bx + girth, W + 10, tx + girth * 0.5f, -10, tx - girth * 0.5f, -10);
