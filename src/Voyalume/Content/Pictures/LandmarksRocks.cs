@@ -1301,24 +1301,39 @@ internal sealed partial class Sketch
         RectV(-10, hz, W + 20, W - hz + 10, Mix(salt, SkyLow, 0.3f), salt);
         RectV(-10, hz, W + 20, 10, A(SkyMid, 0.6f), A(SkyMid, 0.1f));
         Line(-10, hz + 12, W + 10, hz + 12, 2, A(SKColors.White, 0.8f));
-        // The crust's polygons, ridged lines in perspective, larger toward the viewer.
-        var crust = A(Lit(Rgb(196, 204, 218)), 0.38f);
-        for (int j = 1; j < 24; j++)
+        // The crust's polygons: low ridges of salt in an irregular net, fine and faint far off,
+        // broad near the viewer, each ridge lit on one side and shadowed on the other.
+        var ridgeLight = A(Lit(Rgb(255, 255, 255)), 0.8f);
+        var ridgeShade = A(Lit(Rgb(180, 190, 210)), 0.45f);
+        const int Rows = 16, Cols = 12;
+        var net = new (float x, float y)[Rows + 1, Cols + 1];
+        for (int j = 0; j <= Rows; j++)
         {
-            float t = j / 24f, y = hz + 14 + (W - hz) * t * t;
-            float cell = 18 + 170 * t * t;
-            using var path = new SKPath();
-            float x = -20 + Rng.R(0, cell);
-            path.MoveTo(-20, y);
-            while (x < W + 20)
+            float t = 0.25f + 0.75f * j / Rows, y = hz + (W - hz) * t * t;
+            for (int i = 0; i <= Cols; i++)
             {
-                path.LineTo(x, y + Rng.R(-0.3f, 0.3f) * cell * 0.35f * t);
-                x += cell * Rng.R(0.5f, 1.3f);
+                float spread = 0.6f + 1.6f * t;
+                float x = W / 2 + (i - Cols / 2f) / Cols * W * spread + Rng.R(-0.3f, 0.3f) * W * spread / Cols;
+                net[j, i] = (x, y + Rng.R(-0.3f, 0.3f) * (W - hz) * t * 2 / Rows);
             }
-            Stroke(path, 1 + 3 * t, crust);
-            float y2 = hz + 14 + (W - hz) * ((j + 1) / 24f) * ((j + 1) / 24f);
-            for (float cx = Rng.R(0, cell); cx < W; cx += cell * Rng.R(0.6f, 1.6f))
-                Line(cx, y, cx + Rng.R(-0.6f, 0.6f) * cell, y2, 1 + 2.5f * t, crust);
+        }
+        using (var shade = new SKPath())
+        using (var light = new SKPath())
+        {
+            for (int j = 0; j <= Rows; j++)
+                for (int i = 0; i <= Cols; i++)
+                {
+                    var p0 = net[j, i];
+                    if (i < Cols) { shade.MoveTo(p0.x, p0.y + 2); shade.LineTo(net[j, i + 1].x, net[j, i + 1].y + 2); light.MoveTo(p0.x, p0.y); light.LineTo(net[j, i + 1].x, net[j, i + 1].y); }
+                    if (j < Rows && Rng.Chance(0.8f))
+                    {
+                        var p1 = net[j + 1, Math.Min(Cols, i + (Rng.Chance(0.5f) ? 1 : 0))];
+                        shade.MoveTo(p0.x + 2, p0.y); shade.LineTo(p1.x + 2, p1.y);
+                        light.MoveTo(p0.x, p0.y); light.LineTo(p1.x, p1.y);
+                    }
+                }
+            Stroke(shade, 4, ridgeShade);
+            Stroke(light, 2.5f, ridgeLight);
         }
 
         // The course: a black line laid down the salt, marker posts beside it, and on it a lone
@@ -1331,7 +1346,7 @@ internal sealed partial class Sketch
             Line(x, y - 4, x, y - 22, 3, Lit(Rgb(230, 110, 40)));
             Rect(x, y - 22, 10, 6, Lit(Rgb(240, 140, 40)));
         }
-        float carX = W * 0.36f, carY = lane + 2, len = 250;
+        float carX = W * 0.36f, carY = lane + 2, len = 290;
         int dir = -1;
         // The plume: billows of spray, thickest just behind the car, thinning and rising away.
         for (int k = 22; k >= 0; k--)
