@@ -139,26 +139,17 @@ internal sealed partial class Sketch
             FillV(head, Far(Rgb(156, 106, 90), 0.2f), Far(Rgb(110, 80, 70), 0.14f), W * 0.19f, W * 0.66f);
             canvas.Save();
             ClipTo(head);
-            using (var bands = new ShoreBatch(A(Far(Rgb(80, 50, 44), 0.14f), 0.34f), A(Far(Rgb(200, 160, 140), 0.14f), 0.24f)))
+            // Strata of red and grey rock stacked up the wall, each cliff band over a slope of its own debris.
+            RockBands(head, W * 0.18f, W * 0.82f, x => W * 0.19f, x => W * 0.56f, 9,
+                [Far(Rgb(150, 96, 80), 0.18f), Far(Rgb(124, 84, 74), 0.18f), Far(Rgb(160, 120, 100), 0.18f), Far(Rgb(112, 96, 92), 0.18f)], 0.15f);
+            using (var gullies = new ShoreBatch(A(Far(Rgb(70, 44, 40), 0.14f), 0.35f)))
             {
-                for (int b = 0; b < 7; b++)
+                for (int k = 0; k < 22; k++)
                 {
-                    // Each cliff band a lit lip over a shadowed overhang, broken where gullies cut it.
-                    float y = W * 0.24f + b * W * 0.04f + Rng.R(-6, 6);
-                    for (float x = W * 0.18f; x < W * 0.82f;)
-                    {
-                        float l = Rng.R(60, 180), th = Rng.R(6, 14), d = Rng.R(-8, 8);
-                        bands.Poly(0, x, y, x + l, y + d, x + l - 6, y + d + th, x + 4, y + th * 0.7f);
-                        bands.Poly(1, x, y - 4, x + l, y + d - 4, x + l, y + d, x, y);
-                        x += l + Rng.R(8, 30);
-                    }
+                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.42f), len = Rng.R(60, 160);
+                    gullies.Poly(0, x - 4, y, x + 4, y, x + Rng.R(-10, 10), y + len);
                 }
-                for (int k = 0; k < 30; k++)
-                {
-                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.45f), len = Rng.R(40, 120);
-                    bands.Poly(0, x - 3, y, x + 3, y, x + Rng.R(-10, 10) + 1, y + len, x - 1, y + len);
-                }
-                bands.Draw(this);
+                gullies.Draw(this);
             }
             // The zigzag mine road climbing the wall beside the falls.
             using (var road = new SKPath())
