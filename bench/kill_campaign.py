@@ -55,6 +55,27 @@ def stars(p, museum, count):
     return vals + [0] * (count - len(vals))
 
 
+def stored_change(before, after):
+    """What the session left stored, in short: coins, moves, halls, stars, museum 3, volume, reminders."""
+    b, a = before["ints"], after["ints"]
+    parts = []
+    for key, short in (("Game_Key_Total", "c"), ("Game_Move_Total", "m"), ("Museum_Current_Hall0", "h"), ("Museum_Current_Hall1", "h1")):
+        d = a.get(key, 0) - b.get(key, 0)
+        if d:
+            parts.append("%s%+d" % (short, d))
+    for m, count in ((0, 7), (1, 37)):
+        d = sum(stars(after, m, count)) - sum(stars(before, m, count))
+        if d:
+            parts.append("s%+d" % d)
+    if after["strings"].get("Museum_Theme_Locked3") != before["strings"].get("Museum_Theme_Locked3"):
+        parts.append("open3")
+    if after["floats"].get("IsBGMSave") != before["floats"].get("IsBGMSave"):
+        parts.append("vol")
+    if a.get("IsPushAlert", 0) != b.get("IsPushAlert", 0):
+        parts.append("push")
+    return ",".join(parts) or "-"
+
+
 def node(dump, path):
     n = dump
     for part in path.split("/")[1:]:
@@ -232,6 +253,7 @@ class Player:
             with open(os.path.join(self.folder, "progress.json"), "w") as f:
                 json.dump({"ints": {"Game_Key_Total": coins}, "floats": {}, "strings": {}}, f)
         self.session = 0
+        self.only, self.ends = None, None
         self.findings = []
         self.kills = {"random": 0, "mid-write": 0, "term": 0, "close": 0, "none": 0}
 
@@ -249,6 +271,8 @@ class Player:
         return None
 
     def plan(self, p):
+        if self.only:
+            return self.rng.choice(self.only)
         coins = p["ints"].get("Game_Key_Total", 0)
         kinds = ["solve", "solve", "solve", "settings"]
         if coins >= 1:
@@ -292,6 +316,8 @@ class Player:
                 lines += prefix[1:]
                 for t in taps:
                     lines += ["tap %s/BoardFrame/SlideBox/Block%d" % (PLAY, t), "wait 0.3"]
+                # When the solve is stored, in game time (a frame is 1/60 s whatever the machine).
+                info["solve_at"] = sum(float(l.split()[1]) for l in lines if l.startswith("wait ")) - 0.3
                 lines += ["wait 3.8", dump("solved")]
                 if clears:
                     lines += ["tap %s/PopEnd/Inbox/BtnNext" % PLAY, "wait 6", dump("paid")]
@@ -322,13 +348,16 @@ class Player:
         before = read_progress(self.folder)
         kind = self.plan(before)
         script, info = self.script_for(kind, before, seed)
-        how = self.rng.choices(["random", "mid-write", "term", "close"], [6, 4, 1, 1])[0]
+        how = self.rng.choices(["random", "mid-write", "term", "close"], [6, 4, 1, 1])[0] if not self.ends else self.rng.choice(self.ends)
         proc = self.game.start(self.folder, script, seed)
         t0 = time.time()
         # The session's length in real time, a little over its script's game time.
         deadline = t0 + self.rng.uniform(1.0, 26.0)
-        killed_at = None
+        killed_at = closed_at = None
         armed_after = t0 + self.rng.uniform(3.0, 20.0)
+        if "solve_at" in info and self.rng.random() < 0.7:
+            # Most mid-write kills of a solve land in the write of the solve itself (the hall's clear).
+            armed_after = t0 + info["solve_at"]
         while proc.poll() is None:
             now = time.time()
             if how == "mid-write" and now >= armed_after:
@@ -344,6 +373,7 @@ class Player:
                 if how == "close" and pids:
                     # The window's close button, mid-animation.
                     close_window(pids[0])
+                    closed_at = now - t0
                     how = "close-sent"
                     deadline = now + 10
                     continue
@@ -365,9 +395,9 @@ class Player:
             pass
         how = {"close-sent": "close"}.get(how, how)
         self.kills[how if killed_at is not None or how == "close" else "none"] += 1
-        self.check(before, info, killed_at, how, err, log)
+        self.check(before, info, killed_at, how, err, log, closed_at)
 
-    def check(self, before, info, killed_at, how, err, log):
+    def check(self, before, info, killed_at, how, err, log, closed_at=None):
         found = []
         try:
             after = read_progress(self.folder)
@@ -445,16 +475,17 @@ class Player:
                     found.append("the reminder switch shown flipped is not stored")
             if opened and kind != "unlock":
                 found.append("a museum opened by itself")
-        tag = "killed at %.2f s" % killed_at if killed_at is not None else "ran out"
+        tag = ("killed at %.2f s" % killed_at if killed_at is not None
+               else "closed at %.2f s" % closed_at if closed_at is not None else "ran out")
         bad = [l for l in err.splitlines() if l.startswith("voyalume:") and "script line" not in l]
         failed = [l for l in err.splitlines() if "script line" in l]
         if failed:
             found.append("the script stopped: " + failed[0][:200])
         if how in ("term", "close") and bad:
             found.append("stderr: " + bad[0][:160])
-        log("%s s%03d %-8s %-9s %-16s shown %-24s %s" % (self.name, self.session, info["kind"], how, tag,
-                                                      ",".join(sorted(seen - {"start"})) or "-",
-                                                      "; ".join(found) if found else "ok"))
+        log("%s s%03d %-8s %-9s %-17s shown %-15s stored %-22s %s" % (
+            self.name, self.session, info["kind"], how, tag, ",".join(sorted(seen - {"start"})) or "-",
+            stored_change(before, after) if after is not None else "?", "; ".join(found) if found else "ok"))
         self.findings += ["%s s%03d: %s" % (self.name, self.session, f) for f in found]
 
 
@@ -465,6 +496,8 @@ def main():
     ap.add_argument("--sessions", type=int, default=40)
     ap.add_argument("--seed", type=int, default=1)
     ap.add_argument("--keep", action="store_true", help="keep the data folders")
+    ap.add_argument("--kinds", help="only these sessions, e.g. solve,unlock")
+    ap.add_argument("--ends", help="only these ends, e.g. mid-write,random")
     args = ap.parse_args()
     root = tempfile.mkdtemp(prefix="voyalume-kills-")
     cache, config = os.path.join(root, "cache"), os.path.join(root, "config")
@@ -477,6 +510,10 @@ def main():
 
     players = [Player(root, "p%d" % i, random.Random(args.seed * 100 + i), game, coins=[0, 25, 40][i % 3])
                for i in range(args.players)]
+
+    for pl in players:
+        pl.only = args.kinds.split(",") if args.kinds else None
+        pl.ends = args.ends.split(",") if args.ends else None
 
     def loop(pl):
         for _ in range(args.sessions):
