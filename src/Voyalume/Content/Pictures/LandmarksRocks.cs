@@ -1442,6 +1442,28 @@ internal sealed partial class Sketch
         for (int k = 0; k < 4; k++)
             for (int j = 0; j < 3; j++)
                 if ((k + j) % 2 == 0) Rect(W * 0.7f + k * 10, pitY - 119 + j * 7, 5, 7, Lit(Rgb(240, 240, 240)));
+        // The national flag over the tent: the Union Jack in its corner, the Commonwealth Star under
+        // it, the Southern Cross on the fly.
+        {
+            float fx = W * 0.84f, fy = pitY - 200, fw = 78, fh = 39;
+            Line(fx, pitY - 90, fx, fy, 3, Lit(Rgb(210, 210, 214)));
+            Rect(fx, fy, fw, fh, Lit(Rgb(20, 40, 130)));
+            float cw = fw / 2, ch = fh / 2;
+            Line(fx, fy, fx + cw, fy + ch, 4, Lit(Rgb(245, 245, 245)));
+            Line(fx + cw, fy, fx, fy + ch, 4, Lit(Rgb(245, 245, 245)));
+            Line(fx, fy, fx + cw, fy + ch, 1.5f, Lit(Rgb(210, 30, 40)));
+            Line(fx + cw, fy, fx, fy + ch, 1.5f, Lit(Rgb(210, 30, 40)));
+            Rect(fx + cw / 2 - 3.5f, fy, 7, ch, Lit(Rgb(245, 245, 245)));
+            Rect(fx, fy + ch / 2 - 3, cw, 6, Lit(Rgb(245, 245, 245)));
+            Rect(fx + cw / 2 - 1.8f, fy, 3.6f, ch, Lit(Rgb(210, 30, 40)));
+            Rect(fx, fy + ch / 2 - 1.5f, cw, 3, Lit(Rgb(210, 30, 40)));
+            Star(fx + cw / 2, fy + ch * 1.5f, 5, Lit(Rgb(250, 250, 250)));
+            foreach (var (sx, sy, r) in new[] { (0.75f, 0.2f, 3.2f), (0.62f, 0.5f, 3.2f), (0.88f, 0.42f, 3.2f), (0.75f, 0.8f, 3.6f), (0.8f, 0.56f, 1.8f) })
+                Star(fx + fw * sx, fy + fh * sy, r, Lit(Rgb(250, 250, 250)));
+        }
+        // Mallee on the red shore.
+        Mallee(W * 0.96f, W * 0.9f, 170);
+        Mallee(W * 0.62f, W + 6, 120);
         for (int k = 0; k < 6; k++)
         {
             float x = Rng.R(W * 0.66f, W), y = Rng.R(shoreY + 30, W - 10);
