@@ -279,18 +279,26 @@ internal sealed partial class Sketch
     }
 
     /// <summary>Draws once into a recording, so the same shapes can be shown again as a reflection.</summary>
-    public SKPicture Record(Action draw)
+    public SKPicture Record(Action draw) => Record(draw, trimmed: false, show: true);
+
+    /// <summary>
+    /// Draws into a recording kept for the rest of the painting; <paramref name="show"/> draws it
+    /// on the canvas as well. A <paramref name="trimmed"/> recording knows where its shapes lie,
+    /// so its bounds are theirs rather than the whole recording area's.
+    /// </summary>
+    SKPicture Record(Action draw, bool trimmed, bool show)
     {
         using var recorder = new SKPictureRecorder();
         var saved = canvas;
         bool wasRecording = recording;
-        canvas = recorder.BeginRecording(new SKRect(-W, -W, 2 * W, 2 * W));
+        var area = new SKRect(-W, -W, 2 * W, 2 * W);
+        canvas = trimmed ? recorder.BeginRecording(area, true) : recorder.BeginRecording(area);
         recording = true;
         draw();
         recording = wasRecording;
         canvas = saved;
         var picture = Keep(recorder.EndRecording());
-        canvas.DrawPicture(picture);
+        if (show) canvas.DrawPicture(picture);
         return picture;
     }
 
