@@ -139,26 +139,17 @@ internal sealed partial class Sketch
             FillV(head, Far(Rgb(156, 106, 90), 0.2f), Far(Rgb(110, 80, 70), 0.14f), W * 0.19f, W * 0.66f);
             canvas.Save();
             ClipTo(head);
-            using (var bands = new ShoreBatch(A(Far(Rgb(80, 50, 44), 0.14f), 0.34f), A(Far(Rgb(200, 160, 140), 0.14f), 0.24f)))
+            // Strata of red and grey rock stacked up the wall, each cliff band over a slope of its own debris.
+            RockBands(head, W * 0.18f, W * 0.82f, x => W * 0.19f, x => W * 0.56f, 9,
+                [Far(Rgb(150, 96, 80), 0.18f), Far(Rgb(124, 84, 74), 0.18f), Far(Rgb(160, 120, 100), 0.18f), Far(Rgb(112, 96, 92), 0.18f)], 0.15f);
+            using (var gullies = new ShoreBatch(A(Far(Rgb(70, 44, 40), 0.14f), 0.35f)))
             {
-                for (int b = 0; b < 7; b++)
+                for (int k = 0; k < 22; k++)
                 {
-                    // Each cliff band a lit lip over a shadowed overhang, broken where gullies cut it.
-                    float y = W * 0.24f + b * W * 0.04f + Rng.R(-6, 6);
-                    for (float x = W * 0.18f; x < W * 0.82f;)
-                    {
-                        float l = Rng.R(60, 180), th = Rng.R(6, 14), d = Rng.R(-8, 8);
-                        bands.Poly(0, x, y, x + l, y + d, x + l - 6, y + d + th, x + 4, y + th * 0.7f);
-                        bands.Poly(1, x, y - 4, x + l, y + d - 4, x + l, y + d, x, y);
-                        x += l + Rng.R(8, 30);
-                    }
+                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.42f), len = Rng.R(60, 160);
+                    gullies.Poly(0, x - 4, y, x + 4, y, x + Rng.R(-10, 10), y + len);
                 }
-                for (int k = 0; k < 30; k++)
-                {
-                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.45f), len = Rng.R(40, 120);
-                    bands.Poly(0, x - 3, y, x + 3, y, x + Rng.R(-10, 10) + 1, y + len, x - 1, y + len);
-                }
-                bands.Draw(this);
+                gullies.Draw(this);
             }
             // The zigzag mine road climbing the wall beside the falls.
             using (var road = new SKPath())
@@ -395,6 +386,33 @@ internal sealed partial class Sketch
         FillPoly(Lit(Rgb(70, 84, 96)), g0.x, g0.y, g1.x, g1.y, g2.x, g2.y, g3.x, g3.y);
         var tr0 = P(X, 2.8f, z0); var tr1 = P(X, 2.8f, z1); var tr2 = P(X, 3.3f, z1); var tr3 = P(X, 3.3f, z0);
         FillPoly(Mul(wall, 0.6f), tr0.x, tr0.y, tr1.x, tr1.y, tr2.x, tr2.y, tr3.x, tr3.y);
+        // Display windows between slim posts over a panelled kickplate, and the shop door.
+        var kick0 = P(X, 0.3f, z0 + 0.4f); var kick1 = P(X, 0.3f, z1 - 0.4f); var kick2 = P(X, 0.9f, z1 - 0.4f); var kick3 = P(X, 0.9f, z0 + 0.4f);
+        FillPoly(Mul(wall, 0.75f), kick0.x, kick0.y, kick1.x, kick1.y, kick2.x, kick2.y, kick3.x, kick3.y);
+        var trim = Lit(Rgb(236, 228, 210));
+        int panes = Math.Max(3, (int)((z1 - z0) / 1.6f));
+        for (int k = 0; k <= panes; k++)
+        {
+            float z = z0 + 0.4f + k * (z1 - z0 - 0.8f) / panes;
+            var m0 = P(X, 0.3f, z); var m1 = P(X, 2.8f, z);
+            Line(m0.x, m0.y, m1.x, m1.y, Math.Max(1, 0.12f * 430 / z), trim);
+        }
+        float dz = z0 + 0.4f + (z1 - z0 - 0.8f) * (panes / 2) / panes;
+        var dr0 = P(X, 0.3f, dz); var dr1 = P(X, 0.3f, dz + (z1 - z0 - 0.8f) / panes); var dr2 = P(X, 2.4f, dz + (z1 - z0 - 0.8f) / panes); var dr3 = P(X, 2.4f, dz);
+        FillPoly(Lit(Rgb(70, 48, 36)), dr0.x, dr0.y, dr1.x, dr1.y, dr2.x, dr2.y, dr3.x, dr3.y);
+        // Some shops keep a striped canvas awning out over the boardwalk.
+        if ((int)(z0 * 7) % 3 == 0)
+        {
+            var aw0 = P(X, 3.1f, z0 + 0.2f); var aw1 = P(X, 3.1f, z1 - 0.2f); var aw2 = P(X - side * 1.4f, 2.5f, z1 - 0.2f); var aw3 = P(X - side * 1.4f, 2.5f, z0 + 0.2f);
+            var canvasColour = Lit(Rng.Pick(new[] { Rgb(170, 50, 44), Rgb(50, 90, 70), Rgb(200, 160, 70) }));
+            FillPoly(canvasColour, aw0.x, aw0.y, aw1.x, aw1.y, aw2.x, aw2.y, aw3.x, aw3.y);
+            for (int k = 1; k < 8; k += 2)
+            {
+                float za = z0 + 0.2f + k * (z1 - z0 - 0.4f) / 8, zb = z0 + 0.2f + (k + 1) * (z1 - z0 - 0.4f) / 8;
+                var s0 = P(X, 3.1f, za); var s1 = P(X, 3.1f, zb); var s2 = P(X - side * 1.4f, 2.5f, zb); var s3 = P(X - side * 1.4f, 2.5f, za);
+                FillPoly(Lit(Rgb(240, 234, 220)), s0.x, s0.y, s1.x, s1.y, s2.x, s2.y, s3.x, s3.y);
+            }
+        }
         // Tall sash windows upstairs with pale hoods, two rows on the taller fronts.
         int rows = h > 9.5f ? 2 : 1;
         float bay = (z1 - z0) / 4;
@@ -668,7 +686,11 @@ internal sealed partial class Sketch
         Sky(0.8f);
         // Fansipan and the Hoang Lien range, their tops in cloud.
         Peaks(W * 0.36f, 140, 240, 4, Rgb(70, 100, 90), 0.45f, false, 1.3f);
-        Mist(W * 0.3f, 60, 0.6f);
+        // Banks of cloud lying in the saddles of the range: crisp-edged, as the valley's clouds
+        // are on a clear morning, where a veil of haze would only blur the peaks.
+        var banks = Rng.Fork("banks");
+        for (int k = 0; k < 4; k++)
+            Cloud(W * (0.1f + k * 0.27f) + banks.R(-30, 30), W * 0.31f + banks.R(-14, 14), banks.R(170, 240));
         // The Muong Hoa valley: terraces following the contours of the slope, brimming with
         // water that holds the sky, and a Hmong hamlet of wooden houses.
         var terr = Rng.Fork("terraces");
@@ -695,8 +717,15 @@ internal sealed partial class Sketch
         float wx = W * 0.24f, wy = W * 0.92f;
         FillPoly(Lit(Rgb(40, 50, 90)), wx - 30, wy, wx - 20, wy - 120, wx + 20, wy - 120, wx + 30, wy);
         Rect(wx - 32, wy - 60, 64, 12, Lit(Rgb(200, 50, 60)));
-        Circle(wx, wy - 136, 17, Lit(Rgb(190, 150, 114)));
-        Oval(wx, wy - 150, 24, 9, Lit(Rgb(40, 50, 90)));
+        // Her face turned a little from the sun, her hair under the wound indigo headcloth.
+        var skin = Lit(Rgb(190, 150, 114));
+        float away = SunLeft ? 1 : -1;
+        Rect(wx - 6, wy - 126, 12, 8, Mul(skin, 0.85f));
+        Circle(wx, wy - 136, 17, Mul(skin, 0.8f));
+        Circle(wx - away * 3, wy - 137, 14.5f, skin);
+        Oval(wx, wy - 147, 15, 5, Lit(Rgb(30, 26, 28)));
+        Oval(wx, wy - 153, 23, 10, Lit(Rgb(40, 50, 90)));
+        Oval(wx + away * 4, wy - 160, 19, 7, Lit(Rgb(56, 66, 110)));
         FillPoly(Lit(Rgb(170, 130, 80)), wx + 14, wy - 120, wx + 60, wy - 126, wx + 56, wy - 60, wx + 20, wy - 60);
         float bx = W * 0.7f, by = W * 0.96f;
         var hide = Lit(Rgb(70, 66, 70));

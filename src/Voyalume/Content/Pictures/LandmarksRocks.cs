@@ -2041,15 +2041,16 @@ internal sealed partial class Sketch
             [Rgb(170, 100, 50), Rgb(130, 74, 44), Rgb(196, 140, 64), Rgb(110, 62, 40), Rgb(150, 80, 46)], 0.6f);
         using (var stains = new ShoreBatch(A(crusts[0], 0.4f), A(crusts[1], 0.38f), A(crusts[2], 0.4f), A(crusts[3], 0.45f), A(crusts[4], 0.45f), A(crusts[5], 0.32f), A(crusts[6], 0.38f)))
         {
-            for (int i = 0; i < 150; i++)
+            for (int i = 0; i < 110; i++)
             {
                 float x = Rng.R(W * 0.08f, W * 0.92f), y = Rng.R(W * 0.1f, pool);
                 float u = Rng.F();
                 // Green and blue where the copper and iron salts come through, ochre and rust everywhere.
                 int c = u < 0.24f ? 0 : u < 0.44f ? 1 : u < 0.58f ? 2 : u < 0.7f ? 3 : u < 0.8f ? 4 : u < 0.9f ? 5 : 6;
-                float r = Rng.R(14, 48);
-                Blob(stains, c, x, y, r, Rng, Rng.R(0.25f, 0.5f));
-                Blob(stains, c, x + Rng.R(-0.6f, 0.6f) * r, y + Rng.R(-0.1f, 0.1f) * r, r * 0.6f, Rng, 0.3f);
+                // Crusts spread along the bedding in long thin smears, each with a brighter core.
+                float r = Rng.R(24, 70);
+                Blob(stains, c, x, y, r, Rng, Rng.R(0.15f, 0.28f));
+                Blob(stains, c, x + Rng.R(-0.5f, 0.5f) * r, y + Rng.R(-0.05f, 0.05f) * r, r * 0.5f, Rng, 0.2f);
             }
             stains.Draw(this);
         }
