@@ -176,6 +176,7 @@ public static class Program
             // The running copy looks for the request at least every quarter second; a box opened
             // before its window comes forward would end up hidden behind it, waiting unseen.
             if (raised) Thread.Sleep(RaiseSettleMilliseconds);
+            using var guard = MessageBoxGuard.Start();
             Sdl.TryShowMessage("Voyalume", box);
         }
         return ExitCodes.AlreadyRunning;
