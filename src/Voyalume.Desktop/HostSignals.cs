@@ -21,6 +21,9 @@ public sealed class HostSignals : IDisposable
     /// <summary>Where an unreadable progress file was kept at start, or null when it read well.</summary>
     public string? ProgressKeptAs { get; init; }
 
+    /// <summary>How much of the progress file could not be read at start.</summary>
+    public Voyalume.Platform.Storage.ReadDamage ProgressDamage { get; init; }
+
     /// <summary>
     /// Takes SIGTERM (a logout, <c>kill</c>) and SIGINT (Ctrl+C) as a request to close. A second
     /// signal while the first is still being handled ends the process the usual way.

@@ -134,6 +134,7 @@ public static class Program
             RaiseRequested = () => copy?.TakeRaiseRequest() ?? false,
             SaveProblem = () => prefs.WriteProblem ?? achievements.WriteProblem ?? reminders.WriteProblem,
             ProgressKeptAs = prefs.SetAsidePath,
+            ProgressDamage = prefs.Damage,
         };
         signals.CatchTermination();
         using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile, log.Error), warmup)

@@ -1,13 +1,15 @@
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
 using Voyalume.Desktop.Rendering;
+using Voyalume.Platform.Storage;
 
 namespace Voyalume.Desktop.Services;
 
 /// <summary>
-/// Tells the player, once the splash is gone, that the progress file could not be read and where
-/// its copy was kept: the game started afresh rather than stop, and a player who finds every star
-/// gone deserves to know why, and that nothing was thrown away. Shown for a while, then it goes.
+/// Tells the player, once the splash is gone, that the progress file could not be read (all of it,
+/// or some entries) and where its copy was kept: the game started rather than stop, and a player
+/// who finds stars gone deserves to know why, and that nothing was thrown away. Shown for a
+/// while, then it goes.
 /// </summary>
 public sealed class ReadProblemNotice
 {
@@ -16,20 +18,36 @@ public sealed class ReadProblemNotice
     public const float ShowAt = 3.6f;
     public const float ShownSeconds = 10f;
 
-    readonly string? keptAs;
+    readonly string? text;
     Node? node;
     bool done;
 
     /// <param name="keptAs">Where the unreadable file was kept, or null when it read well.</param>
-    public ReadProblemNotice(string? keptAs) => this.keptAs = keptAs;
+    public ReadProblemNotice(string? keptAs) : this(keptAs, keptAs == null ? ReadDamage.None : ReadDamage.All) { }
 
-    public static string TextFor(string keptAs) =>
-        "Your progress could not be read, so the game started afresh. The old file is kept as " + Path.GetFileName(keptAs) + ".";
+    /// <param name="keptAs">Where the file (or a copy of it) was kept, or null when it could not be kept yet.</param>
+    /// <param name="damage">How much of it could not be read.</param>
+    public ReadProblemNotice(string? keptAs, ReadDamage damage) => text = TextFor(keptAs, damage);
+
+    public static string TextFor(string keptAs) => TextFor(keptAs, ReadDamage.All)!;
+
+    /// <summary>What the player is told, or null when there is nothing to tell.</summary>
+    public static string? TextFor(string? keptAs, ReadDamage damage)
+    {
+        // Until it is kept aside the damaged file is left where it is: the game writes nothing over it.
+        var kept = keptAs == null ? "The old file is left as it was." : "The old file is kept as " + Path.GetFileName(keptAs) + ".";
+        return damage switch
+        {
+            ReadDamage.All => "Your progress could not be read, so the game started afresh. " + kept,
+            ReadDamage.Some => "Part of your progress could not be read; the rest is kept. " + kept,
+            _ => null,
+        };
+    }
 
     /// <summary>Called once a frame.</summary>
     public void Update(Scene scene)
     {
-        if (done || keptAs == null || scene.Time < ShowAt) return;
+        if (done || text == null || scene.Time < ShowAt) return;
         if (node == null)
         {
             var notice = scene.Canvas.AddChild(NodeName);
@@ -39,7 +57,7 @@ public sealed class ReadProblemNotice
             var label = notice.AddChild("Text");
             label.Stretch();
             label.SizeDelta = new System.Numerics.Vector2(-48, -16);
-            var t = label.SetText(TextFor(keptAs), 24, Color.White);
+            var t = label.SetText(text, 24, Color.White);
             t.Wrap = true;
             label.RaycastTarget = false;
             node = notice;

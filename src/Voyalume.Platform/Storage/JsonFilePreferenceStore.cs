@@ -11,6 +11,16 @@ namespace Voyalume.Platform.Storage;
 /// writes (a dragged slider) never blocks the frame. A file that cannot be read is kept aside
 /// under a new name and the store starts empty.
 /// </summary>
+/// <summary>How much of a preference file could not be read when the store started.</summary>
+public enum ReadDamage
+{
+    None,
+    /// <summary>Some entries: the rest is in use.</summary>
+    Some,
+    /// <summary>The whole file: the store started from defaults.</summary>
+    All,
+}
+
 public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
 {
     readonly string path;
@@ -37,34 +47,63 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
     /// <summary>Where a damaged file was moved (or, when only some entries were damaged, copied) at start, if one was.</summary>
     public string? SetAsidePath { get; private set; }
 
+    /// <summary>How much of the file could not be read at start.</summary>
+    public ReadDamage Damage { get; private set; }
+
+    /// <summary>
+    /// A damaged file that could not yet be moved or copied aside (a read-only or full disk): it
+    /// is the only copy of what it holds, so nothing is written over it until that has been done.
+    /// </summary>
+    Func<bool>? owedAside;
+
     void Load()
     {
         SafeFile.RemoveLeftoverTemps(path);
         var read = SafeFile.TryRead(path, SafeFile.SmallFileCap, out var bytes, out var problem);
         if (read == SafeRead.Missing) return;
+        Dictionary<string, PrefValue> parsed;
+        int damaged;
         try
         {
             if (read != SafeRead.Read) throw new InvalidDataException(problem);
-            var parsed = Parse(bytes, out int damaged);
-            lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
-            if (damaged > 0)
-            {
-                // The readable entries are kept; a copy of the file keeps what could not be read,
-                // and the file is written again without it, so the copy is made once, not every start.
-                var copy = Aside.NameFor(path);
-                try { File.WriteAllBytes(copy, bytes); SetAsidePath = copy; }
-                catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { }
-                log($"preference file {path}: {damaged} damaged entries skipped; a copy is kept as {copy}");
-                if (SetAsidePath != null) changeVersion++;
-            }
+            parsed = Parse(bytes, out damaged);
         }
         catch (Exception e)
         {
             // Whatever is wrong with the file, the game starts from defaults and the file is kept.
+            Damage = ReadDamage.All;
             var aside = Aside.Move(path);
             SetAsidePath = aside;
+            if (aside == null && SafeFile.Exists(path)) owedAside = () => Aside.Move(path) is { } later && Kept(later);
             log($"preference file {path} could not be read ({e.Message}); {Aside.Said(aside)}starting from defaults");
+            return;
         }
+        lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
+        if (damaged == 0) return;
+        Damage = ReadDamage.Some;
+        // The readable entries are kept; a copy of the file keeps what could not be read, and the
+        // file is written again without it, so the copy is made once, not every start.
+        var copy = Aside.NameFor(path);
+        if (TryCopy(copy, bytes)) SetAsidePath = copy;
+        else owedAside = () => TryCopy(Aside.NameFor(path), bytes);
+        log($"preference file {path}: {damaged} damaged entries skipped; a copy is kept as {copy}");
+        changeVersion++;
+    }
+
+    bool TryCopy(string copy, byte[] bytes)
+    {
+        try
+        {
+            SafeFile.WriteAtomically(copy, bytes);
+            return Kept(copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    bool Kept(string aside)
+    {
+        SetAsidePath ??= aside;
+        return true;
     }
 
     /// <summary>Reads the stored file format; throws on anything that is not it.</summary>
@@ -85,6 +124,9 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         using var doc = JsonDocument.ParseValue(ref reader);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
+        // Something else's JSON, not an empty store: taken for one, it would be written over.
+        if (root.EnumerateObject().Any() && !root.EnumerateObject().Any(p => p.Value.ValueKind == JsonValueKind.Object && p.Name is "ints" or "floats" or "strings"))
+            throw new InvalidDataException("the file holds none of the store's sections");
         foreach (var section in root.EnumerateObject())
         {
             if (section.Value.ValueKind != JsonValueKind.Object) continue;
@@ -176,7 +218,12 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
             try
             {
                 BeforeWrite?.Invoke();
-                WriteFile(Serialize(Snapshot()));
+                if (owedAside != null)
+                {
+                    if (!owedAside()) throw new IOException("the damaged file could not be kept aside");
+                    owedAside = null;
+                }
+                WriteFile(Serialize(WholeSnapshot()));
                 Interlocked.Increment(ref fileWrites);
             }
             catch (Exception e)

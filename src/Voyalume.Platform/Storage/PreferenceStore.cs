@@ -16,6 +16,21 @@ public interface IPreferenceStore
     void DeleteKey(string key);
     /// <summary>Blocks until every change so far is on disk (shutdown, tests).</summary>
     void Flush();
+
+    /// <summary>
+    /// Until the returned scope is disposed, changes are held back from the disk and then land
+    /// together: a step that writes several keys (a museum opened and its price paid) is never
+    /// stored half done, however the game ends.
+    /// </summary>
+    IDisposable Batch() => NoBatch.Instance;
+}
+
+/// <summary>A batch that holds nothing back (stores with no disk behind them).</summary>
+public sealed class NoBatch : IDisposable
+{
+    public static readonly NoBatch Instance = new();
+    NoBatch() { }
+    public void Dispose() { }
 }
 
 public enum PrefType { Int, Float, String }
@@ -34,6 +49,43 @@ public class MemoryPreferenceStore : IPreferenceStore
     protected readonly object gate = new();
 
     public int WriteCount { get; private set; }
+
+    int batchDepth;
+    bool changedInBatch;
+
+    /// <summary>True while a batch is open: what is in memory may be a step half done.</summary>
+    protected bool InBatch => batchDepth > 0;
+
+    public IDisposable Batch()
+    {
+        lock (gate) batchDepth++;
+        return new BatchScope(this);
+    }
+
+    sealed class BatchScope(MemoryPreferenceStore store) : IDisposable
+    {
+        bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            store.EndBatch();
+        }
+    }
+
+    void EndBatch()
+    {
+        bool changed;
+        lock (gate)
+        {
+            if (--batchDepth > 0) return;
+            changed = changedInBatch;
+            changedInBatch = false;
+            Monitor.PulseAll(gate);
+        }
+        if (changed) Changed();
+    }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -60,6 +112,7 @@ public class MemoryPreferenceStore : IPreferenceStore
         {
             values[key] = value;
             WriteCount++;
+            if (batchDepth > 0) { changedInBatch = true; return; }
         }
         Changed();
     }
@@ -68,14 +121,37 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        bool removed;
-        lock (gate) removed = values.Remove(key);
-        if (removed) Changed();
+        lock (gate)
+        {
+            if (!values.Remove(key)) return;
+            if (batchDepth > 0) { changedInBatch = true; return; }
+        }
+        Changed();
     }
 
     public IReadOnlyDictionary<string, PrefValue> Snapshot()
     {
         lock (gate) return new Dictionary<string, PrefValue>(values, StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// A copy taken between batches, never in the middle of one (for the writer thread; the
+    /// main thread's batches last microseconds, so the wait is as short).
+    /// </summary>
+    protected IReadOnlyDictionary<string, PrefValue> WholeSnapshot()
+    {
+        lock (gate)
+        {
+            // A batch never left open stops the disk for good: past a second, what is there is written.
+            var until = Environment.TickCount64 + 1000;
+            while (batchDepth > 0)
+            {
+                long left = until - Environment.TickCount64;
+                if (left <= 0) break;
+                Monitor.Wait(gate, (int)left);
+            }
+            return new Dictionary<string, PrefValue>(values, StringComparer.Ordinal);
+        }
     }
 
     protected virtual void Changed() { }

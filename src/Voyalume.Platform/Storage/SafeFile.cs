@@ -23,7 +23,7 @@ public enum SafeRead
 /// cap are opened, and at most that many bytes are taken, even when the file grows meanwhile. A
 /// file of megabytes where a few kilobytes belong is damaged, not a reason to fill the memory.
 /// </summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>Cap for the small JSON files (progress, settings, window, reminders, achievements).</summary>
     public const int SmallFileCap = 1 << 20;
@@ -119,7 +119,9 @@ public static class SafeFile
 
     /// <summary>
     /// Writes a file whole or not at all: a temporary file of this writer's own, flushed to disk,
-    /// then renamed over the old one. The temporary file is removed when anything fails.
+    /// then renamed over the old one, then the folder flushed too, so that the rename itself
+    /// survives a power cut (without it the folder may come back naming the old file, or, on some
+    /// file systems, an empty one). The temporary file is removed when anything fails.
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
@@ -131,14 +133,58 @@ public static class SafeFile
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
+            Durable?.Invoke(DurableStep.FileFlushed, temp);
             File.Move(temp, path, overwrite: true);
+            Durable?.Invoke(DurableStep.Renamed, path);
         }
         catch
         {
             TryDelete(temp);
             throw;
         }
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    public enum DurableStep { FileFlushed, Renamed, FolderFlushed }
+
+    /// <summary>Test seam: each step of a write that has reached the disk, with its path.</summary>
+    internal static event Action<DurableStep, string>? Durable;
+
+    /// <summary>
+    /// Flushes a folder's own entries (names, renames) to disk. Where the system cannot (Windows
+    /// keeps its folders in a journal of its own) nothing is done; a failure is not the write's:
+    /// the file is in place, only its durability over a power cut is in doubt.
+    /// </summary>
+    static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows() || Volatile.Read(ref noFolderFlush)) return;
+        try
+        {
+            int fd = NativeOpen(folder, 0 /* O_RDONLY */);
+            if (fd < 0) return;
+            try
+            {
+                if (NativeFsync(fd) == 0) Durable?.Invoke(DurableStep.FolderFlushed, folder);
+            }
+            finally { NativeClose(fd); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without these calls keeps its writes; they are only less sure over a power cut.
+            Volatile.Write(ref noFolderFlush, true);
+        }
+    }
+
+    static bool noFolderFlush;
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "open", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+    private static partial int NativeOpen(string path, int flags);
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int NativeFsync(int fd);
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "close")]
+    private static partial int NativeClose(int fd);
 
     public static void TryDelete(string path)
     {

@@ -191,6 +191,12 @@ public sealed class GameInformation : Component
         }
     }
 
+    /// <summary>
+    /// Saves made until the scope is disposed land on disk together: a step of several keys (a
+    /// hall cleared and paid) is stored whole or not at all, whenever the game is killed.
+    /// </summary>
+    public IDisposable SaveStep() => prefs?.Batch() ?? NoBatch.Instance;
+
     public void Save_Memory_Theme(int save_data)
     {
         Game_Memory_Theme = save_data;

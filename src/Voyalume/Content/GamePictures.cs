@@ -47,6 +47,14 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
     readonly HashSet<string> fullSize = new(StringComparer.Ordinal);
     // Pictures a picture thread could not make: a screen waiting for one goes on without it.
     readonly HashSet<string> failed = new(StringComparer.Ordinal);
+    // What Prepare last said was ready, held until the screen takes it with Load: a picture
+    // thread adding another picture in between can push it out of its set, and the frame loop
+    // must not be left to make it again.
+    readonly Dictionary<string, Picture> handed = new(StringComparer.Ordinal);
+    readonly Queue<string> handedOrder = new();
+    const int HandedKept = 8;
+    // Paths a screen loaded before asking for them: each is logged once.
+    readonly HashSet<string> askedUnprepared = new(StringComparer.Ordinal);
     readonly Action<string> log;
     float? screenScale;
     int screenWidth, screenHeight;
@@ -133,19 +141,48 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
     }
 
     /// <summary>
-    /// The picture, made now on the calling thread if it is not in memory (screens ask
-    /// <see cref="Prepare"/> first, so that this returns at once). Callers do not own it.
+    /// Runs on the thread that is about to make a picture or a preview, with its path: tests
+    /// see from it where pictures are made, and make some of them fail.
+    /// </summary>
+    internal Action<string>? BeforeMaking { get; set; }
+
+    /// <summary>
+    /// The picture when it is in memory (screens ask <see cref="Prepare"/> first, so that it is);
+    /// nothing is ever painted or decoded here, as the frame loop calls this. Null for a picture
+    /// that could not be made, or one not in memory: the caller shows its stand-in, and a
+    /// picture not asked for before is made on a picture thread for the next time. Callers do not own it.
     /// </summary>
     public Picture? Load(string resourcePath)
     {
         if (Kept(resourcePath) is { } kept) return kept;
-        return Make(resourcePath);
+        lock (gate)
+        {
+            if (handed.TryGetValue(resourcePath, out var ready)) return ready;
+            if (failed.Contains(resourcePath)) return null;
+            if (!library.IsKnown(resourcePath) && !IsBackground(resourcePath)) return null;
+            if (askedUnprepared.Add(resourcePath)) log($"pictures: {resourcePath} was wanted before it was made; it is made on a picture thread");
+        }
+        Queue(resourcePath, preview: false, urgent: true);
+        return null;
     }
 
-    /// <summary>True when <see cref="Load"/> would return at once; otherwise the picture is made on a picture thread.</summary>
+    /// <summary>
+    /// The picture, made now on the calling thread if it is not in memory: for tools and tests
+    /// that work without a frame loop. Callers do not own it.
+    /// </summary>
+    public Picture? LoadNow(string resourcePath) => Kept(resourcePath) ?? Make(resourcePath);
+
+    /// <summary>
+    /// True when <see cref="Load"/> will return the picture at once, or when there is none to
+    /// wait for (it could not be made: Load gives null); otherwise the picture is made on a picture thread.
+    /// </summary>
     public bool Prepare(string resourcePath)
     {
-        if (Kept(resourcePath) != null) return true;
+        if (Kept(resourcePath) is { } kept)
+        {
+            Hand(resourcePath, kept);
+            return true;
+        }
         if (!library.IsKnown(resourcePath) && !IsBackground(resourcePath)) return true;
         lock (gate)
         {
@@ -155,8 +192,19 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
         return false;
     }
 
+    void Hand(string path, Picture picture)
+    {
+        lock (gate)
+        {
+            if (!handed.ContainsKey(path)) handedOrder.Enqueue(path);
+            handed[path] = picture;
+            while (handed.Count > HandedKept && handedOrder.TryDequeue(out var oldest)) handed.Remove(oldest);
+        }
+    }
+
     Picture? Make(string path)
     {
+        BeforeMaking?.Invoke(path);
         if (IsBackground(path))
         {
             var bg = library.Get(path);
@@ -190,9 +238,11 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
                 if (preview) { if (MakePreview(path) == null) lock (gate) failed.Add(key); }
                 else if (Kept(path) == null && Make(path) == null) lock (gate) failed.Add(path);
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+            // Whatever went wrong, the picture is marked as failed: a screen waiting for it goes
+            // on with its stand-in instead of asking for it again every frame.
+            catch (Exception e)
             {
-                log($"picture {path} could not be prepared: {e.Message}");
+                log($"picture {path} could not be prepared: {e.GetType().Name}: {e.Message}");
                 lock (gate) failed.Add(preview ? key : path);
             }
             finally
@@ -209,13 +259,19 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
 
     /// <summary>
     /// The preview copy of a puzzle's picture for the puzzle list, shared (the caller does not
-    /// own it); made now on the calling thread if it is not in memory. Null for unknown paths.
+    /// own it), when it is in memory; otherwise null, and it is made on a picture thread (never
+    /// here: <see cref="TryLoadPreview"/> says when it is ready). Null for unknown paths.
     /// </summary>
     public Picture? LoadPreview(string resourcePath)
     {
         if (KeptPreview(resourcePath) is { } kept) return kept;
         if (!library.IsKnown(resourcePath)) return null;
-        return MakePreview(resourcePath);
+        lock (gate)
+        {
+            if (failed.Contains("preview:" + resourcePath)) return null;
+        }
+        Queue(resourcePath, preview: true, urgent: true);
+        return null;
     }
 
     /// <summary>
@@ -250,6 +306,7 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
     Picture? MakePreview(string path)
     {
         if (KeptPreview(path) is { } kept) return kept;
+        BeforeMaking?.Invoke(path);
         int side = PreviewPictureSide;
         Picture? small;
         Picture? full;
@@ -316,6 +373,7 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
             backgrounds.Remove(resourcePath);
             failed.Remove(resourcePath);
             failed.Remove("preview:" + resourcePath);
+            handed.Remove(resourcePath);
         }
     }
 
@@ -323,6 +381,12 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
     public long Trim()
     {
         if (workers.Pending > 0) return 0;
+        lock (gate)
+        {
+            // Screens have taken what they were told was ready long since; what they still show they hold themselves.
+            handed.Clear();
+            handedOrder.Clear();
+        }
         return PuzzlePainter.ReleaseBuffers();
     }
 
@@ -420,14 +484,13 @@ public static class PictureWarming
         g.PrefetchPreviews(HallPaths(m, current));
     }
 
-    /// <summary>Halls whose previews a museum's opening makes ahead: the current one and the one before it.</summary>
-    public const int HallsWarmedAhead = 2;
-
     /// <summary>
     /// A museum's hall screen is opening: its background into memory, and the previews and
-    /// pictures (into the disk cache) of the halls a tap most likely opens next: the current one
-    /// and the one before it. Each preview of a picture not painted yet costs a painting, so the
-    /// earlier halls wait until their list opens (the list fills its previews in as they come).
+    /// pictures (into the disk cache) of the hall the player goes on with, the current one: the
+    /// only hall with puzzles still to solve, and the one the screen's glowing ring points to.
+    /// The cleared halls before it are reached as often as not never in a visit, and each preview
+    /// of a picture not painted yet costs a painting, so they wait until their list opens (the
+    /// list fills its previews in as they come).
     /// </summary>
     public static void MuseumOpening(IPictureSource source, int museum, int currentHall)
     {
@@ -436,10 +499,9 @@ public static class PictureWarming
         int halls = m.HallPuzzles.Count;
         int current = Math.Clamp(currentHall, 0, Math.Max(0, halls - 1));
         g.WarmBackground(museum);
-        var likely = new List<string>();
-        for (int h = current; h >= 0 && h > current - HallsWarmedAhead; h--) likely.AddRange(HallPaths(m, h));
-        g.PrefetchPreviews(likely);
-        g.WarmDiskCache(likely);
+        var next = HallPaths(m, current).ToList();
+        g.PrefetchPreviews(next);
+        g.WarmDiskCache(next);
     }
 
     /// <summary>A hall was tapped: its first pictures into memory for the play screen.</summary>

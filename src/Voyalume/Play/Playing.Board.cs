@@ -230,35 +230,39 @@ public sealed partial class Playing
         int S = shuffleLength, R = info.Game_Star_Range[ThemeLevel], M = move_counter;
         Star_Get_Total = StarRule.StarsFor(M, S, R);
 
-        info.Save_Move_Total(M);
-
-        if (info.Game_Puzzle_Get_Star[ThemeNumber][PuzzleNumber] < Star_Get_Total)
+        // The solve is one step on disk: its stars, its moves and a cleared hall with its coins.
+        using (info.SaveStep())
         {
-            info.Save_Get_Star_Data(ThemeNumber, PuzzleNumber, Star_Get_Total);
-            PrevPage?.GetComponent<IPuzzleListScreen>()?.ReLoad(PuzzleNumber);
-        }
+            info.Save_Move_Total(M);
 
-        int count = 0;
-        var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
-        for (int k = ThemeStartNumber; k < ThemeStartNumber + ThemeListTotal; k++)
-        {
-            if (stars[k] == 0) { NextHallnumber = k; break; }
-            count++;
-        }
+            if (info.Game_Puzzle_Get_Star[ThemeNumber][PuzzleNumber] < Star_Get_Total)
+            {
+                info.Save_Get_Star_Data(ThemeNumber, PuzzleNumber, Star_Get_Total);
+                PrevPage?.GetComponent<IPuzzleListScreen>()?.ReLoad(PuzzleNumber);
+            }
 
-        if (count == info.Game_Hall_Infor[ThemeNumber][ThemeHallNumber]
-            && info.Game_Current_Hall[ThemeNumber] < info.Game_Hall_Infor[ThemeNumber].Count
-            && !Againgame_Flag)
-        {
-            info.Save_Current_Hall_Data(ThemeNumber, info.Game_Current_Hall[ThemeNumber] + 1);
-            // The hall's coins go into the balance and the coins earned together with the hall
-            // saved as cleared: the hall is never cleared again, so coins left for a later step
-            // (the end dialog waits for the player) would be gone for good if the game closed in between.
-            ClearCoins.CreditAtSolve(info, HallCoins());
-            // The coin total over the end dialog says what is stored now, not what was before.
-            Update_Information();
-            HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
-            HallClear_Flag = true;
+            int count = 0;
+            var stars = info.Game_Puzzle_Get_Star[ThemeNumber];
+            for (int k = ThemeStartNumber; k < ThemeStartNumber + ThemeListTotal; k++)
+            {
+                if (stars[k] == 0) { NextHallnumber = k; break; }
+                count++;
+            }
+
+            if (count == info.Game_Hall_Infor[ThemeNumber][ThemeHallNumber]
+                && info.Game_Current_Hall[ThemeNumber] < info.Game_Hall_Infor[ThemeNumber].Count
+                && !Againgame_Flag)
+            {
+                info.Save_Current_Hall_Data(ThemeNumber, info.Game_Current_Hall[ThemeNumber] + 1);
+                // The hall's coins go into the balance and the coins earned together with the hall
+                // saved as cleared: the hall is never cleared again, so coins left for a later step
+                // (the end dialog waits for the player) would be gone for good if the game closed in between.
+                ClearCoins.CreditAtSolve(info, HallCoins());
+                // The coin total over the end dialog says what is stored now, not what was before.
+                Update_Information();
+                HallPrevPage?.GetComponent<IHallScreen>()?.NextHallAnkler();
+                HallClear_Flag = true;
+            }
         }
 
         StartCompletion();

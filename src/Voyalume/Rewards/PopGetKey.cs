@@ -102,9 +102,12 @@ public sealed class PopGetKey : Component
         PlayHooks.Sounds(Scene.Services).SystemSound(SystemSounds.Tap);
         PlayHooks.Sounds(Scene.Services).GameSound(GameSounds.PrizeClaimed);
         GridList[index].Find("BtnGetKey_On")?.SetActive(false);
-        info.Save_Key_Total(Counters.Add(info.Game_Key_Total, info.Prize_Condition[index]));
-        info.Prize_Get_Flag[index] = "true";
-        Scene.Services.Prefs.SetString("Prize_Get_Flag" + index.ToString(CultureInfo.InvariantCulture), "true");
+        using (info.SaveStep())
+        {
+            info.Save_Key_Total(Counters.Add(info.Game_Key_Total, info.Prize_Condition[index]));
+            info.Prize_Get_Flag[index] = "true";
+            Scene.Services.Prefs.SetString("Prize_Get_Flag" + index.ToString(CultureInfo.InvariantCulture), "true");
+        }
         Refresh();
     }
 
@@ -145,8 +148,11 @@ public sealed class PopGetKey : Component
         Btn_AD?.SetActive(false);
         if (!getflag) return;
         var info = Info;
-        info.Save_Key_Total(Counters.Add(info.Game_Key_Total, info.Ad_Keys));
-        info.Save_Key_Total_No_Change(Counters.Add(info.Game_Key_Total_No_Change, info.Ad_Keys));
+        using (info.SaveStep())
+        {
+            info.Save_Key_Total(Counters.Add(info.Game_Key_Total, info.Ad_Keys));
+            info.Save_Key_Total_No_Change(Counters.Add(info.Game_Key_Total_No_Change, info.Ad_Keys));
+        }
         PlayHooks.Global(Scene.Services).Achievement_Keys(info.Game_Key_Total_No_Change);
         Refresh();
     }

@@ -188,8 +188,11 @@ public sealed class Main : Component, IMuseumMap, IUpdateInformation
             Fronts.Toast(Scene, "You don't have enough coins!");
             return;
         }
-        Info.Save_Theme_Locked_Data(index, "true");
-        Info.Save_Key_Total(Info.Game_Key_Total - price);
+        using (Info.SaveStep())
+        {
+            Info.Save_Theme_Locked_Data(index, "true");
+            Info.Save_Key_Total(Info.Game_Key_Total - price);
+        }
         SetText(KeyTotal, Info.Game_Key_Total.ToString());
         UnlockMuseum(index);
     }

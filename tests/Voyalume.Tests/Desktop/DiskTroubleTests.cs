@@ -283,6 +283,12 @@ sealed class SmallDisk : IDisposable
         if (code != 0) throw new InvalidOperationException($"remount read-only refused ({code}): {err.Trim()}");
     }
 
+    public void MakeWritable()
+    {
+        var (code, err) = Run("mount", "-o", "remount,rw", Path);
+        if (code != 0) throw new InvalidOperationException($"remount read-write refused ({code}): {err.Trim()}");
+    }
+
     static (int Code, string Err) Run(string file, params string[] args)
     {
         var psi = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };

@@ -63,7 +63,7 @@ public sealed class PictureOverrideFuzzTests : IClassFixture<PictureOverrideFuzz
             var board = game.OpenFirstPuzzle();
 
             // The board cut the painted picture, exactly as with no file there at all.
-            using var painted = new GamePictures(Path.Combine(data.Path, "none"), cache).Load(FirstPuzzle)!;
+            using var painted = new GamePictures(Path.Combine(data.Path, "none"), cache).LoadNow(FirstPuzzle)!;
             Assert.Equal(painted.Pixels, board.image!.Pixels);
             game.Solve(board);
             Assert.Equal(PuzzleState.Solved, board.state);

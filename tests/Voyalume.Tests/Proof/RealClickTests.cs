@@ -46,9 +46,9 @@ public sealed class RealClickTests
         using var game = StartGame(Path.Combine(work, "data"), file, display.Name);
         try
         {
-            var window = FindWindow(display.Name, game);
             var tree = WaitFor(dump, game, t => t.Has($"{Play}/BoardFrame/SlideBox") && t.Scale(Play) == 1 && t.Alpha(Play) == 1 && OnGrid(t)
                 && Tiles(t).Count(b => b.Empty) == 1, "the board");
+            var window = FindWindow(display.Name, game);
 
             // The tile next to the empty cell slides in and back, a click at a time.
             var board = Tiles(tree);
@@ -118,7 +118,9 @@ public sealed class RealClickTests
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
-            var id = XDoTool(display, "search", "--name", "^Voyalume$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            // Only the shown window: the window library makes a hidden one first and replaces it,
+            // and a click aimed through a window that is gone lands wherever the pointer rests.
+            var id = XDoTool(display, "search", "--onlyvisible", "--name", "^Voyalume$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (id != null) return id;
             Thread.Sleep(200);
         }
@@ -132,7 +134,12 @@ public sealed class RealClickTests
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEnd();
+        var error = p.StandardError.ReadToEnd();
         p.WaitForExit();
+        // A search that finds nothing says so by its exit code; any other failure means the
+        // pointer is not where the test believes.
+        if (p.ExitCode != 0 && args[0] != "search")
+            throw new Xunit.Sdk.XunitException($"xdotool {string.Join(' ', args)} failed ({p.ExitCode}): {error.Trim()}");
         return output;
     }
 

@@ -54,7 +54,7 @@ public sealed class MuseumWarmingTests
         Directory.EnumerateFiles(cache, Path.GetFileName(path) + ".png", SearchOption.AllDirectories).Any();
 
     [Fact]
-    public void A_museum_opening_paints_its_current_and_previous_halls_and_leaves_the_earlier_ones()
+    public void A_museum_opening_paints_its_current_hall_and_leaves_the_cleared_ones()
     {
         using var data = new TempFolder();
         using var cache = new TempFolder();
@@ -63,7 +63,7 @@ public sealed class MuseumWarmingTests
         road.OpenMuseum(1);
         StartWarmingTests.UntilIdle(pictures);
 
-        Assert.All(HallPaths(1, 3).Concat(HallPaths(1, 2)), p => Assert.True(Painted(cache.Path, p), p + " was not painted ahead"));
-        Assert.All(HallPaths(1, 1).Concat(HallPaths(1, 0)), p => Assert.False(Painted(cache.Path, p), p + " was painted ahead"));
+        Assert.All(HallPaths(1, 3), p => Assert.True(Painted(cache.Path, p), p + " was not painted ahead"));
+        Assert.All(HallPaths(1, 2).Concat(HallPaths(1, 1)).Concat(HallPaths(1, 0)), p => Assert.False(Painted(cache.Path, p), p + " was painted ahead"));
     }
 }

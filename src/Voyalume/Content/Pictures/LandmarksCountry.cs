@@ -2027,141 +2027,239 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Schiltach
 
-    /// <summary>A tall half-timbered town house, gable to the square: red or dark frames, braces, flower boxes.</summary>
+    /// <summary>A half-timbered town house, gable to the square: red or dark frames, braces, small-paned windows, flower boxes.</summary>
     void FrameHouse(float x, float baseY, float w, float h, SKColor frame, SKColor infill, SKColor roof, int storeys)
     {
         var fr = Lit(frame);
         var fill = Lit(infill);
-        float sh = h / storeys;
+        var glass = Lit(Rgb(62, 72, 90));
+        var sash = Lit(Rgb(246, 244, 236));
+        float s = w / 120f, sh = h / storeys, post = Math.Max(2, 6 * s), brace = Math.Max(1.5f, 4 * s);
         // A stone ground floor, timber storeys each jutting out a little over the one below.
         Rect(x, baseY - sh, w, sh, Lit(Rgb(200, 190, 172)));
         Rect(x + w * 0.36f, baseY - sh * 0.8f, w * 0.28f, sh * 0.8f, Lit(Rgb(90, 60, 44)));
         for (int st = 1; st < storeys; st++)
         {
-            float jut = st * 3;
+            float jut = st * 3 * s;
             float x0 = x - jut, x1 = x + w + jut, y1 = baseY - st * sh, y0 = y1 - sh;
             Rect(x0, y0, x1 - x0, sh, fill);
-            Rect(x0, y1 - 6, x1 - x0, 6, fr);
-            Rect(x0, y0, x1 - x0, 5, fr);
+            Rect(x0, y1 - post, x1 - x0, post, fr);
+            Rect(x0, y0, x1 - x0, post * 0.8f, fr);
             int posts = 4;
-            for (int k = 0; k <= posts; k++) Rect(x0 + k * (x1 - x0 - 6) / posts, y0, 6, sh, fr);
+            for (int k = 0; k <= posts; k++) Rect(x0 + k * (x1 - x0 - post) / posts, y0, post, sh, fr);
             // The braces of the frame: a "man" figure at the corners, crosses under the windows.
-            Line(x0 + 3, y1 - 4, x0 + (x1 - x0) / posts, y0 + 6, 4, fr);
-            Line(x1 - 3, y1 - 4, x1 - (x1 - x0) / posts, y0 + 6, 4, fr);
+            Line(x0 + post / 2, y1 - post, x0 + (x1 - x0) / posts, y0 + post, brace, fr);
+            Line(x1 - post / 2, y1 - post, x1 - (x1 - x0) / posts, y0 + post, brace, fr);
             for (int k = 1; k < posts - 1; k++)
             {
-                float wx = x0 + k * (x1 - x0 - 6) / posts + 10, ww = (x1 - x0) / posts - 14;
-                Rect(wx, y0 + sh * 0.22f, ww, sh * 0.44f, Lit(Rgb(70, 80, 96)));
-                Rect(wx + ww / 2 - 1, y0 + sh * 0.22f, 2, sh * 0.44f, fill);
-                Line(wx - 4, y0 + sh * 0.72f, wx + ww + 4, y1 - 8, 3, fr);
-                Line(wx + ww + 4, y0 + sh * 0.72f, wx - 4, y1 - 8, 3, fr);
-                if ((st + k) % 2 == 0) for (int fl = 0; fl < 5; fl++) Circle(wx + Rng.R(0, ww), y0 + sh * 0.68f, 4.5f, Lit(Rng.Chance(0.7f) ? Rgb(220, 40, 50) : Rgb(70, 130, 60)));
+                float wx = x0 + k * (x1 - x0 - post) / posts + post * 1.6f, ww = (x1 - x0) / posts - post * 2.4f;
+                float wy = y0 + sh * 0.2f, wh = sh * 0.46f;
+                // Casements of small panes: white sashes, a mullion and two glazing bars.
+                Rect(wx - 1, wy - 1, ww + 2, wh + 2, sash);
+                Rect(wx + 1.5f, wy + 1.5f, ww - 3, wh - 3, glass);
+                Rect(wx + ww / 2 - 1, wy, 2, wh, sash);
+                for (int b = 1; b < 3; b++) Rect(wx, wy + wh * b / 3f - 0.8f, ww, 1.6f, sash);
+                Line(wx - post * 0.6f, y0 + sh * 0.74f, wx + ww + post * 0.6f, y1 - post * 1.3f, brace * 0.8f, fr);
+                Line(wx + ww + post * 0.6f, y0 + sh * 0.74f, wx - post * 0.6f, y1 - post * 1.3f, brace * 0.8f, fr);
+                if ((st + k) % 2 == 0)
+                {
+                    Rect(wx - 2, wy + wh, ww + 4, 4 * s + 1, Lit(Rgb(110, 70, 44)));
+                    for (int fl = 0; fl < 5; fl++) Circle(wx + Rng.R(0, ww), wy + wh - 1, 4.5f * s + 0.5f, Lit(Rng.Chance(0.7f) ? Rgb(220, 40, 50) : Rgb(70, 130, 60)));
+                }
             }
         }
         // The steep gable with its own small frame and a hoist window, the roof's edge over it.
-        float gy = baseY - h, gx0 = x - storeys * 3, gx1 = x + w + storeys * 3;
+        float gy = baseY - h, gx0 = x - storeys * 3 * s, gx1 = x + w + storeys * 3 * s;
         FillPoly(fill, gx0, gy, x + w / 2, gy - w * 0.95f, gx1, gy);
-        Line(x + w / 2, gy - w * 0.95f, x + w / 2, gy, 5, fr);
-        Line(gx0 + w * 0.25f, gy - w * 0.45f, gx1 - w * 0.25f, gy - w * 0.45f, 5, fr);
-        Line(gx0 + 6, gy, x + w / 2, gy - w * 0.45f, 4, fr);
-        Line(gx1 - 6, gy, x + w / 2, gy - w * 0.45f, 4, fr);
-        Rect(x + w / 2 - 12, gy - w * 0.4f, 24, 30, Lit(Rgb(70, 80, 96)));
-        using (var edge = Poly(gx0 - 12, gy + 4, x + w / 2, gy - w * 0.95f - 12, gx1 + 12, gy + 4, gx1 + 2, gy + 4, x + w / 2, gy - w * 0.95f + 4, gx0 - 2, gy + 4))
+        Line(x + w / 2, gy - w * 0.95f, x + w / 2, gy, post * 0.8f, fr);
+        Line(gx0 + w * 0.25f, gy - w * 0.45f, gx1 - w * 0.25f, gy - w * 0.45f, post * 0.8f, fr);
+        Line(gx0 + post, gy, x + w / 2, gy - w * 0.45f, brace, fr);
+        Line(gx1 - post, gy, x + w / 2, gy - w * 0.45f, brace, fr);
+        Rect(x + w / 2 - 12 * s, gy - w * 0.4f, 24 * s, 30 * s, sash);
+        Rect(x + w / 2 - 10 * s, gy - w * 0.4f + 2 * s, 20 * s, 26 * s, glass);
+        Rect(x + w / 2 - 1, gy - w * 0.4f, 2, 30 * s, sash);
+        float eave = 12 * s;
+        using (var edge = Poly(gx0 - eave, gy + 4 * s, x + w / 2, gy - w * 0.95f - eave, gx1 + eave, gy + 4 * s, gx1 + 2, gy + 4 * s, x + w / 2, gy - w * 0.95f + 4 * s, gx0 - 2, gy + 4 * s))
             Fill(edge, Lit(roof));
-        Rect(SunLeft ? x + w * 0.75f : x - storeys * 3, gy - 4, w * 0.25f + storeys * 3, h + 4, A(Rgb(30, 20, 30), 0.16f));
+        Rect(SunLeft ? x + w * 0.75f : x - storeys * 3 * s, gy - 4, w * 0.25f + storeys * 3 * s, h + 4, A(Rgb(30, 20, 30), 0.16f));
     }
 
     /// <summary>
-    /// Schiltach's market place climbing its slope: the painted town hall with its stepped gable,
-    /// half-timbered houses in red and brown frames stacked up the hill, the fountain in the middle.
+    /// Schiltach seen from over the river: a raft of lashed trunks on the water as the raftsmen
+    /// took them down to the Rhine, the triangular market place climbing its hill behind, the
+    /// painted town hall with its stepped gable, half-timbered houses in red frames stepping up
+    /// both sides, the fountain's basin and column, the dark firs of the Black Forest above.
     /// </summary>
     void Schiltach()
     {
-        SetHorizon(W * 0.3f);
+        SetHorizon(W * 0.22f);
         Sky(0.5f);
-        // The wooded hill behind the town.
-        var hill = Shaped(t => W * (0.26f - 0.06f * Stable.Sin(t * 3)), 0.5f, 12);
-        FirRidge(hill, Rgb(40, 80, 56), 0.3f, 200, 20, 40, 80);
-        // The square: cobbles rising up toward the top row of houses.
-        float top = W * 0.56f;
-        using (var sq = Poly(-10, W + 10, W + 10, W + 10, W * 0.74f, top, W * 0.26f, top))
-        {
-            FillV(sq, Lit(Rgb(170, 160, 146)), Lit(Rgb(140, 130, 118)), top, W);
-            canvas.Save();
-            canvas.ClipPath(sq);
-            for (int r = 0; r < 22; r++)
-            {
-                float t = r / 22f, y = top + (W - top) * t * t + 4;
-                float rowH = 4 + 40 * t;
-                rowH = Math.Max(rowH, 9);
-                for (float x = -20 + (r % 2) * rowH; x < W + 20; x += rowH * 1.3f)
-                    Oval(x, y, rowH * 0.6f, rowH * 0.28f, Lit(Mul(Rgb(176, 166, 150), Rng.R(0.8f, 1.1f))));
-            }
-            canvas.Restore();
-        }
-        // Houses up the slope beyond the square, each a little higher than the last.
+        var farHill = Shaped(t => W * (0.2f - 0.05f * Stable.Sin(t * 2.4f + 0.6f)), 0.5f, 10);
+        FirRidge(farHill, Rgb(50, 84, 80), 0.45f, 160, 16, 30, 60);
+        var hill = Shaped(t => W * (0.3f - 0.08f * Stable.Sin(t * 3.1f)), 0.5f, 14);
+        FirRidge(hill, Rgb(30, 62, 44), 0.12f, 260, 24, 50, 160);
+        // Rooftops climbing the hill above the square: steep gables in rows, each row higher.
         var frames = new[] { Rgb(160, 44, 36), Rgb(90, 56, 40), Rgb(170, 60, 40), Rgb(60, 44, 36) };
         var fills = new[] { Rgb(244, 238, 224), Rgb(240, 226, 196), Rgb(236, 236, 228), Rgb(246, 230, 210) };
-        var roofs = new[] { Rgb(150, 70, 50), Rgb(120, 60, 50), Rgb(100, 90, 90) };
-        float[] bx = [0.22f, 0.36f, 0.5f, 0.64f];
-        for (int k = 0; k < bx.Length; k++)
+        var roofs = new[] { Rgb(150, 70, 50), Rgb(120, 60, 50), Rgb(100, 90, 90), Rgb(140, 80, 60) };
+        for (int row = 0; row < 3; row++)
         {
-            float hw = 120, baseY = top + 4 - k * 18;
-            FrameHouse(W * bx[k], baseY, hw, 230 + k * 10, Rng.Pick(frames), Rng.Pick(fills), Rng.Pick(roofs), 3);
+            float y = W * (0.4f + row * 0.04f), hw = 46 + row * 8;
+            for (float x = W * (0.22f - row * 0.04f); x < W * (0.78f + row * 0.04f); x += hw * Rng.R(0.9f, 1.2f))
+            {
+                float hh = hw * Rng.R(0.7f, 0.9f), by = y + Rng.R(-4, 4);
+                var wall = Far(Rng.Pick(fills), 0.12f);
+                Rect(x, by - hh, hw, hh, wall);
+                var fr = Far(Rng.Pick(frames), 0.12f);
+                Rect(x, by - hh * 0.5f, hw, 2.5f, fr);
+                for (int k = 0; k <= 3; k++) Rect(x + k * (hw - 3) / 3, by - hh, 3, hh, fr);
+                Line(x + 2, by - hh * 0.5f, x + hw / 3, by - hh + 2, 2, fr);
+                for (int k = 0; k < 3; k++)
+                {
+                    float wx = x + 6 + k * (hw - 3) / 3, ww = (hw - 3) / 3 - 9;
+                    Rect(wx, by - hh * 0.42f, ww, hh * 0.22f, Far(Rgb(62, 72, 90), 0.12f));
+                }
+                FillPoly(Far(Rng.Pick(roofs), 0.12f), x - 4, by - hh, x + hw / 2, by - hh - hw * 0.85f, x + hw + 4, by - hh);
+                FillPoly(A(Rgb(30, 20, 20), 0.22f), x + hw / 2, by - hh - hw * 0.85f, SunLeft ? x + hw + 4 : x - 4, by - hh, x + hw / 2, by - hh);
+            }
         }
-        // The right side of the square: a tall corner house close by.
-        FrameHouse(W * 0.76f, W * 0.84f, 230, 560, Rgb(160, 44, 36), Rgb(244, 238, 224), Rgb(140, 70, 50), 4);
-        // The town hall on the left: painted walls under a stepped gable, its clock and arched doorway.
-        float rx = W * 0.02f, ry = W * 0.86f, rw = 260, rh = 420;
-        var paint = Lit(Rgb(236, 210, 160));
+        // The market place: a cobbled triangle rising steeply to its narrow top.
+        float apexY = W * 0.5f, quay = W * 0.8f;
+        using (var sq = Poly(W * 0.04f, quay, W * 0.96f, quay, W * 0.56f, apexY, W * 0.44f, apexY))
+        {
+            FillV(sq, Lit(Rgb(160, 150, 136)), Lit(Rgb(176, 166, 150)), apexY, quay);
+            canvas.Save();
+            ClipTo(sq);
+            using (var setts = new ShoreBatch(Lit(Rgb(186, 176, 160)), Lit(Rgb(146, 136, 124)), Lit(Rgb(170, 158, 140))))
+            {
+                for (int r = 0; r < 26; r++)
+                {
+                    float t = r / 26f, y = apexY + (quay - apexY) * t * t + 3;
+                    float rowH = Math.Max(5, 4 + 22 * t);
+                    for (float x = W * 0.02f + (r % 2) * rowH * 0.6f; x < W * 0.98f; x += rowH * 1.25f)
+                        setts.Oval(Rng.I(0, 3), x, y, rowH * 0.55f, rowH * 0.26f);
+                }
+                setts.Draw(this);
+            }
+            // The gutter running down the middle of the slope.
+            FillPoly(A(Lit(Rgb(110, 104, 96)), 0.6f), W * 0.498f, apexY, W * 0.502f, apexY, W * 0.52f, quay, W * 0.48f, quay);
+            canvas.Restore();
+        }
+        // Houses up each side of the square, the farther ones higher up the hill and smaller.
+        for (int k = 4; k >= 0; k--)
+        {
+            float t = k / 4f, hw = 190 - 120 * t;
+            float baseY = quay - (quay - apexY) * t * 0.92f - 10;
+            float rxL = W * 0.04f + (W * 0.4f - W * 0.04f) * t * 0.96f;
+            if (k > 0) FrameHouse(rxL - hw * 0.3f, baseY, hw, hw * 1.7f, Rng.Pick(frames), Rng.Pick(fills), Rng.Pick(roofs), 3);
+            float rxR = W * 0.96f - (W * 0.96f - W * 0.6f) * t * 0.96f;
+            FrameHouse(rxR - hw * 0.7f, baseY, hw, hw * 1.8f, k == 0 ? Rgb(160, 44, 36) : Rng.Pick(frames), Rng.Pick(fills), Rng.Pick(roofs), k == 0 ? 4 : 3);
+        }
+        // The town hall low on the left: painted walls under a stepped gable, its clock, and the
+        // murals of the town's story in framed scenes between the windows.
+        float rx = -10, ry = quay, rw = 300, rh = 380;
+        var paint = Lit(Rgb(236, 212, 166));
+        var trim = Lit(Rgb(160, 50, 40));
         Rect(rx, ry - rh, rw, rh, paint);
-        int stepsN = 6;
+        int stepsN = 5;
         for (int k = 0; k < stepsN; k++)
         {
-            float sw = rw * (1 - k / (float)stepsN), sx = rx + (rw - sw) / 2;
-            Rect(sx, ry - rh - (k + 1) * 34, sw, 36, paint);
-            Rect(sx - 4, ry - rh - (k + 1) * 34 - 4, 18, 8, Lit(Rgb(180, 170, 150)));
-            Rect(sx + sw - 14, ry - rh - (k + 1) * 34 - 4, 18, 8, Lit(Rgb(180, 170, 150)));
+            float sw = rw * (1 - k / (float)stepsN), sx = rx + (rw - sw) / 2, sy = ry - rh - (k + 1) * 38;
+            Rect(sx, sy, sw, 40, paint);
+            Rect(sx - 6, sy - 6, 22, 10, trim);
+            Rect(sx + sw - 16, sy - 6, 22, 10, trim);
+            FillPoly(trim, sx + 5, sy - 6, sx + 5, sy - 16, sx + 9, sy - 6);
+            FillPoly(trim, sx + sw - 9, sy - 6, sx + sw - 5, sy - 16, sx + sw - 5, sy - 6);
         }
-        // The murals: the town's story in panels of red, green and blue, a painted frieze.
-        var mural = new[] { Rgb(190, 60, 50), Rgb(60, 120, 80), Rgb(60, 90, 160), Rgb(220, 170, 60) };
+        Clock(rx + rw / 2, ry - rh - 100, 26);
+        Rect(rx, ry - rh + 120, rw, 8, trim);
+        Rect(rx, ry - rh + 250, rw, 8, trim);
+        // Painted scenes: figures in coats and gowns on a ground, a blue sky behind, in red frames.
+        var gowns = new[] { Rgb(180, 50, 44), Rgb(50, 90, 150), Rgb(60, 120, 70), Rgb(210, 160, 50), Rgb(90, 60, 90) };
         for (int k = 0; k < 3; k++)
         {
-            float px = rx + 20 + k * 80;
-            Rect(px, ry - rh + 150, 64, 90, Lit(Rgb(250, 240, 220)));
-            for (int f = 0; f < 5; f++) Rect(px + 6 + f * 11, ry - rh + 170 + (f % 2) * 20, 9, 50 - (f % 2) * 20, Lit(Rng.Pick(mural)));
-            Circle(px + 32, ry - rh + 166, 10, Lit(Rng.Pick(mural)));
+            float px = rx + 30 + k * 92, py = ry - rh + 136, pw = 76, phh = 104;
+            Rect(px - 3, py - 3, pw + 6, phh + 6, trim);
+            RectV(px, py, pw, phh, Lit(Rgb(150, 190, 220)), Lit(Rgb(220, 226, 210)));
+            Rect(px, py + phh * 0.7f, pw, phh * 0.3f, Lit(Rgb(120, 150, 80)));
+            if (k == 1) FillPoly(Lit(Rgb(200, 100, 70)), px + 8, py + phh * 0.7f, px + 22, py + phh * 0.46f, px + 36, py + phh * 0.7f);
+            for (int f = 0; f < 3; f++)
+            {
+                float fx0 = px + 14 + f * 24, fy0 = py + phh * 0.9f;
+                var gown = Lit(gowns[(k * 3 + f) % gowns.Length]);
+                FillPoly(gown, fx0 - 7, fy0, fx0 - 4, fy0 - 34, fx0 + 4, fy0 - 34, fx0 + 7, fy0);
+                Circle(fx0, fy0 - 40, 5.5f, Lit(Rgb(236, 196, 160)));
+                Line(fx0 + 4, fy0 - 30, fx0 + 10, fy0 - 18, 2.5f, gown);
+            }
         }
-        Rect(rx, ry - rh + 130, rw, 10, Lit(Rgb(160, 50, 40)));
-        Rect(rx, ry - rh + 250, rw, 10, Lit(Rgb(160, 50, 40)));
-        for (int k = 0; k < 4; k++) Rect(rx + 20 + k * 60, ry - rh + 40, 36, 60, Lit(Rgb(70, 80, 96)));
-        for (int k = 0; k < 4; k++) Rect(rx + 20 + k * 60, ry - rh + 280, 36, 50, Lit(Rgb(70, 80, 96)));
-        Clock(rx + rw / 2, ry - rh - 90, 26);
+        // Small-paned windows above and below the murals.
+        foreach (float wy in new[] { ry - rh + 30, ry - rh + 268 })
+            for (int k = 0; k < 4; k++)
+            {
+                float wx = rx + 30 + k * 68, ww = 40, wh = wy > ry - rh + 100 ? 44 : 62;
+                Rect(wx - 2, wy - 2, ww + 4, wh + 4, Lit(Rgb(246, 244, 236)));
+                Rect(wx, wy, ww, wh, Lit(Rgb(62, 72, 90)));
+                Rect(wx + ww / 2 - 1, wy, 2, wh, Lit(Rgb(246, 244, 236)));
+                for (int b = 1; b < 3; b++) Rect(wx, wy + wh * b / 3f - 1, ww, 2, Lit(Rgb(246, 244, 236)));
+                Rect(wx - 10, wy, 9, wh, Lit(Rgb(60, 110, 80)));
+                Rect(wx + ww + 1, wy, 9, wh, Lit(Rgb(60, 110, 80)));
+            }
         using (var door = new SKPath())
         {
-            door.AddRoundRect(new SKRect(rx + rw / 2 - 34, ry - 90, rx + rw / 2 + 34, ry), 30, 30);
+            door.AddRoundRect(new SKRect(rx + rw / 2 - 26, ry - 62, rx + rw / 2 + 26, ry), 24, 24);
             Fill(door, Lit(Rgb(80, 54, 40)));
         }
-        Rect(SunLeft ? rx + rw * 0.8f : rx, ry - rh, rw * 0.2f, rh, A(Rgb(30, 20, 30), 0.16f));
-        // The market fountain: a stone basin and a column with its figure.
-        float fx = W * 0.52f, fy = W * 0.84f;
-        Oval(fx, fy + 6, 130, 24, A(Rgb(30, 30, 40), 0.3f));
-        Rect(fx - 120, fy - 50, 240, 50, Lit(Rgb(190, 170, 140)));
-        Oval(fx, fy - 50, 120, 16, Lit(Rgb(110, 150, 170)));
-        Rect(fx - 120, fy - 54, 240, 8, Lit(Rgb(210, 192, 160)));
-        Rect(fx - 14, fy - 220, 28, 170, Lit(Rgb(200, 180, 150)));
-        Rect(fx - 22, fy - 230, 44, 14, Lit(Rgb(210, 192, 160)));
-        FillPoly(Lit(Rgb(200, 60, 50)), fx - 14, fy - 230, fx, fy - 290, fx + 14, fy - 230);
-        Circle(fx, fy - 296, 10, Lit(Rgb(200, 180, 140)));
-        for (int k = 0; k < 2; k++) Line(fx + (k == 0 ? -14 : 14), fy - 150, fx + (k == 0 ? -50 : 50), fy - 60, 3, A(Rgb(220, 236, 246), 0.8f));
-        for (int i = 0; i < 5; i++) Person(W * Rng.R(0.25f, 0.7f), W * Rng.R(0.62f, 0.97f));
-        // Geranium tubs along the fronts.
-        for (int k = 0; k < 4; k++)
+        Rect(SunLeft ? rx + rw * 0.8f : rx, ry - rh, rw * 0.2f, rh, A(Rgb(30, 20, 30), 0.14f));
+        // The market fountain: a stone trough with a column and its figure, water running from spouts.
+        float fx = W * 0.56f, fy = W * 0.73f;
+        var sandstone = Lit(Rgb(196, 120, 96));
+        Oval(fx + (SunLeft ? 30 : -30), fy + 4, 110, 16, A(Rgb(30, 30, 40), 0.3f));
+        Rect(fx - 90, fy - 40, 180, 40, sandstone);
+        Rect(SunLeft ? fx + 30 : fx - 90, fy - 40, 60, 40, A(Rgb(40, 20, 20), 0.2f));
+        for (int k = 1; k < 4; k++) Line(fx - 90 + k * 45, fy - 40, fx - 90 + k * 45, fy, 2, A(Rgb(90, 50, 40), 0.5f));
+        Rect(fx - 96, fy - 46, 192, 8, Lit(Rgb(214, 146, 120)));
+        Oval(fx, fy - 44, 84, 6, Lit(Rgb(90, 130, 150)));
+        Rect(fx - 11, fy - 190, 22, 150, sandstone);
+        Rect(fx - 18, fy - 200, 36, 12, Lit(Rgb(214, 146, 120)));
+        Rect(fx - 18, fy - 66, 36, 12, Lit(Rgb(214, 146, 120)));
+        FillPoly(Lit(Rgb(190, 180, 160)), fx - 10, fy - 200, fx - 7, fy - 240, fx + 7, fy - 240, fx + 10, fy - 200);
+        Circle(fx, fy - 248, 8, Lit(Rgb(190, 180, 160)));
+        foreach (float sd in new[] { -1f, 1f })
         {
-            float tx = W * (0.32f + k * 0.1f), ty = W * 0.6f + k * 3;
-            Rect(tx - 14, ty - 16, 28, 16, Lit(Rgb(120, 80, 60)));
-            for (int fl = 0; fl < 6; fl++) Circle(tx + Rng.R(-14, 14), ty - 18 - Rng.R(0, 10), 5, Lit(Rng.Chance(0.6f) ? Rgb(220, 40, 50) : Rgb(70, 130, 60)));
+            Line(fx, fy - 100, fx + sd * 18, fy - 100, 3, Lit(Rgb(80, 80, 80)));
+            using var spout = new SKPath();
+            spout.MoveTo(fx + sd * 18, fy - 100);
+            spout.QuadTo(fx + sd * 30, fy - 98, fx + sd * 32, fy - 48);
+            Stroke(spout, 2.5f, A(Lit(Rgb(220, 236, 246)), 0.9f));
         }
+        for (int i = 0; i < 6; i++) Person(W * Rng.R(0.34f, 0.72f), W * Rng.R(0.58f, 0.79f));
+        // The quay wall and the river at its foot.
+        RectV(-10, quay, W + 20, 30, Lit(Rgb(150, 140, 126)), Lit(Rgb(120, 112, 102)));
+        for (int k = 0; k < 26; k++) Line(k * 42 - 10, quay, k * 42 - 10, quay + 30, 2, A(Lit(Rgb(90, 84, 76)), 0.5f));
+        Line(-10, quay + 14, W + 10, quay + 14, 2, A(Lit(Rgb(90, 84, 76)), 0.5f));
+        float river = quay + 30;
+        Water(river, W, Rgb(40, 80, 74), calm: false);
+        WaterTop = river;
+        WaterBottom = W;
+        // A raft of lashed fir trunks going down the river, two raftsmen at their long poles.
+        float ry0 = W * 0.92f;
+        var log = Lit(Rgb(150, 110, 70));
+        for (int k = 0; k < 6; k++)
+        {
+            float y = ry0 - 26 + k * 9;
+            Line(W * 0.12f + k * 6, y, W * 0.86f - k * 4, y + 6, 9, k % 2 == 0 ? log : Mul(log, 0.84f));
+            Circle(W * 0.86f - k * 4, y + 6, 4.5f, Lit(Rgb(214, 180, 130)));
+        }
+        foreach (float bx in new[] { 0.32f, 0.54f, 0.72f }) Line(W * bx, ry0 - 30, W * bx + 10, ry0 + 26, 4, Lit(Rgb(80, 56, 36)));
+        foreach (float px in new[] { 0.24f, 0.64f })
+        {
+            float x = W * px, y = ry0 - 16;
+            FillPoly(Lit(Rgb(40, 40, 46)), x - 7, y, x - 5, y - 34, x + 5, y - 34, x + 7, y);
+            Circle(x, y - 40, 6, Lit(Rgb(220, 180, 150)));
+            Rect(x - 9, y - 50, 18, 6, Lit(Rgb(30, 30, 34)));
+            Line(x - 30, y + 30, x + 26, y - 70, 3, Lit(Rgb(110, 80, 50)));
+        }
+        Ripples(river + 6, W, 1.4f);
     }
 
     // ---------------------------------------------------------------- Luang Prabang

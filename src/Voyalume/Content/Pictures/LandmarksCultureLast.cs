@@ -188,69 +188,261 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- London
 
+    /// <summary>A window or door with a round head, its sill at <paramref name="bottom"/>.</summary>
+    static SKPath RoundHead(float x0, float top, float w, float bottom)
+    {
+        var path = new SKPath();
+        path.MoveTo(x0, bottom);
+        path.LineTo(x0, top + w / 2);
+        path.ArcTo(new SKRect(x0, top, x0 + w, top + w), 180, 180, false);
+        path.LineTo(x0 + w, bottom);
+        path.Close();
+        return path;
+    }
+
+    /// <summary>A London plane: the mottled trunk and a broad, loose crown of pale and deep greens.</summary>
+    void PlaneTree(float x, float baseY, float h, float spread)
+    {
+        var bark = Lit(Rgb(150, 140, 112));
+        FillPoly(bark, x - h * 0.035f, baseY, x - h * 0.02f, baseY - h * 0.5f, x + h * 0.02f, baseY - h * 0.5f, x + h * 0.035f, baseY);
+        for (int k = 0; k < 6; k++) Oval(x + Rng.R(-0.02f, 0.02f) * h, baseY - Rng.R(0.05f, 0.45f) * h, h * 0.012f, h * 0.02f, Lit(Rgb(196, 190, 150)));
+        Line(x, baseY - h * 0.42f, x - spread * 0.3f, baseY - h * 0.7f, h * 0.025f, bark);
+        Line(x, baseY - h * 0.45f, x + spread * 0.32f, baseY - h * 0.74f, h * 0.022f, bark);
+        var leaf = Lit(Season == Season.Autumn ? Rgb(170, 150, 60) : Rgb(84, 130, 60));
+        for (int k = 0; k < 26; k++)
+        {
+            float a = Rng.R(0, 6.283f), d = Rng.R(0, 1);
+            float cx = x + Stable.Cos(a) * d * spread * 0.5f, cy = baseY - h * 0.72f + Stable.Sin(a) * d * h * 0.2f;
+            float r = Rng.R(0.08f, 0.14f) * h;
+            float shade = (cy - (baseY - h * 0.9f)) / (h * 0.4f);
+            Circle(cx, cy, r, Mix(Mul(leaf, 1.12f), Mul(leaf, 0.7f), Math.Clamp(shade, 0, 1)));
+        }
+    }
+
+    /// <summary>A red London double-decker seen from the side, its front toward <paramref name="dir"/>.</summary>
+    void DoubleDecker(float x, float roadY, float len, int dir)
+    {
+        float h = len * 0.56f, top = roadY - len * 0.08f - h;
+        var red = Lit(Rgb(204, 28, 30));
+        var glass = Lit(Rgb(52, 62, 74));
+        GroundShadow(x + len / 2, roadY, len * 1.05f, len * 0.08f, 0.4f);
+        using (var body = new SKPath())
+        {
+            body.AddRoundRect(new SKRect(x, top, x + len, roadY - len * 0.05f), len * 0.05f, len * 0.05f);
+            FillV(body, Mix(red, SKColors.White, 0.1f), Mul(red, 0.8f), top, roadY);
+        }
+        // Upper and lower deck windows, the cream band between them, the driver's cab at the front.
+        for (int deck = 0; deck < 2; deck++)
+        {
+            float wy = top + h * (deck == 0 ? 0.1f : 0.52f), wh = h * 0.26f;
+            int n = 5;
+            float span = len * 0.86f, w0 = x + len * 0.07f;
+            for (int k = 0; k < n; k++)
+            {
+                float wx = w0 + k * span / n;
+                Rect(wx, wy, span / n - len * 0.02f, wh, glass);
+                Rect(wx, wy, span / n - len * 0.02f, wh * 0.3f, A(Rgb(200, 220, 236), 0.25f));
+            }
+        }
+        Rect(x + len * 0.02f, top + h * 0.42f, len * 0.96f, h * 0.05f, Lit(Rgb(236, 228, 200)));
+        float front = dir > 0 ? x + len : x;
+        Rect(dir > 0 ? front - len * 0.05f : front, top + h * 0.5f, len * 0.05f, h * 0.3f, glass);
+        Rect(dir > 0 ? front - len * 0.2f : front + len * 0.02f, top + h * 0.04f, len * 0.18f, h * 0.05f, Lit(Rgb(30, 30, 30)));
+        Rect(dir > 0 ? front - len * 0.19f : front + len * 0.03f, top + h * 0.055f, len * 0.12f, h * 0.02f, Lit(Rgb(250, 200, 60)));
+        foreach (float wx in new[] { x + len * 0.18f, x + len * 0.8f })
+        {
+            Circle(wx, roadY - len * 0.06f, len * 0.075f, Lit(Rgb(28, 28, 30)));
+            Circle(wx, roadY - len * 0.06f, len * 0.035f, Lit(Rgb(140, 140, 146)));
+        }
+    }
+
+    /// <summary>A black London cab from the side: the tall rounded body, the amber sign on its roof.</summary>
+    void BlackCab(float x, float roadY, float len, int dir)
+    {
+        var black = Lit(Rgb(26, 26, 30));
+        float top = roadY - len * 0.46f;
+        GroundShadow(x + len / 2, roadY, len * 1.05f, len * 0.1f, 0.4f);
+        using (var body = new SKPath())
+        {
+            float nose = dir > 0 ? x + len : x, tail = dir > 0 ? x : x + len;
+            body.MoveTo(tail, roadY - len * 0.1f);
+            body.LineTo(tail, top + len * 0.08f);
+            body.QuadTo(tail, top, tail + dir * len * 0.12f, top);
+            body.LineTo(nose - dir * len * 0.32f, top);
+            body.QuadTo(nose - dir * len * 0.24f, top + len * 0.02f, nose - dir * len * 0.2f, top + len * 0.2f);
+            body.LineTo(nose - dir * len * 0.02f, top + len * 0.24f);
+            body.QuadTo(nose, top + len * 0.26f, nose, top + len * 0.34f);
+            body.LineTo(nose, roadY - len * 0.1f);
+            body.Close();
+            Fill(body, black);
+        }
+        float g0 = dir > 0 ? x + len * 0.1f : x + len * 0.3f;
+        Rect(g0, top + len * 0.04f, len * 0.26f, len * 0.12f, Lit(Rgb(70, 84, 96)));
+        Rect(g0 + len * 0.3f * (dir > 0 ? 1 : -0.0f), top + len * 0.04f, len * 0.16f, len * 0.12f, Lit(Rgb(70, 84, 96)));
+        Line(x + len * 0.06f, top + len * 0.26f, x + len * 0.94f, top + len * 0.26f, 2, A(Rgb(200, 200, 210), 0.4f));
+        Rect(x + len * 0.44f, top - len * 0.05f, len * 0.12f, len * 0.05f, Lit(Rgb(250, 180, 40)));
+        foreach (float wx in new[] { x + len * 0.2f, x + len * 0.8f })
+        {
+            Circle(wx, roadY - len * 0.09f, len * 0.09f, Lit(Rgb(14, 14, 16)));
+            Circle(wx, roadY - len * 0.09f, len * 0.045f, Lit(Rgb(170, 170, 176)));
+        }
+    }
+
     void NaturalHistoryMuseum()
     {
         SetHorizon(W * 0.7f);
-        Sky(0.6f);
+        Sky(0.55f);
         float cx = W * 0.5f, baseY = W * 0.7f;
-        var buff = Lit(Rgb(226, 206, 166));
-        var blue = Lit(Rgb(130, 150, 170));
+        var buff = Lit(Rgb(222, 198, 156));
+        var blue = Lit(Rgb(118, 136, 158));
+        var slate = Lit(Rgb(92, 100, 116));
+        var glass = Lit(Rgb(58, 66, 80));
+        float shadeDir = SunLeft ? 1 : -1;
+        // Terracotta laid in buff courses with blue-grey bands between, thicker near the ground.
         void Banded(float x, float y, float w, float h)
         {
             Rect(x, y, w, h, buff);
-            for (float by = y + 14; by < y + h; by += 26) Rect(x, by, w, 8, blue);
+            for (float by = y + 10; by < y + h - 4; by += 22) Rect(x, by, w, by > baseY - 90 ? 8 : 5, blue);
+            Rect(x, y, w, 5, Mix(buff, SKColors.White, 0.2f));
         }
-        // The long front of banded terracotta, its end pavilions, and the two great towers over
-        // the round-arched door.
-        Banded(-10, baseY - 200, W + 20, 200);
+        void Arcade(float x0, float top, float w, float h, int n, float gap)
+        {
+            float ww = (w - gap * (n + 1)) / n;
+            for (int k = 0; k < n; k++)
+            {
+                using var win = RoundHead(x0 + gap + k * (ww + gap), top, ww, top + h);
+                Fill(win, glass);
+                using var lit = RoundHead(x0 + gap + k * (ww + gap), top, ww * 0.45f, top + h);
+                Fill(lit, A(Rgb(170, 190, 210), 0.18f));
+            }
+        }
+        // Sloping roofs behind the wings, and the long wings of round-headed windows in bays.
+        float wingTop = baseY - 236;
+        FillPoly(slate, -10, wingTop, W + 10, wingTop, W + 10, wingTop - 34, -10, wingTop - 34);
+        for (int k = 0; k < 14; k++)
+        {
+            float dx = 40 + k * 72;
+            if (Math.Abs(dx - cx) < 240) continue;
+            Rect(dx - 12, wingTop - 52, 24, 22, slate);
+            FillPoly(slate, dx - 16, wingTop - 52, dx, wingTop - 66, dx + 16, wingTop - 52);
+        }
+        Banded(-10, wingTop, W + 20, baseY - wingTop);
         for (int k = 0; k < 16; k++)
         {
-            float x = 20 + k * 64;
-            if (Math.Abs(x - cx) < 130) continue;
-            using var win = new SKPath();
-            win.AddRoundRect(new SKRect(x, baseY - 170, x + 30, baseY - 110), 14, 14);
-            Fill(win, Lit(Rgb(70, 80, 96)));
-            using var win2 = new SKPath();
-            win2.AddRoundRect(new SKRect(x, baseY - 90, x + 30, baseY - 30), 14, 14);
-            Fill(win2, Lit(Rgb(70, 80, 96)));
+            float bx = -8 + k * 64;
+            if (Math.Abs(bx + 32 - cx) < 230) continue;
+            Rect(bx, wingTop, 8, baseY - wingTop, Mul(buff, 0.9f));
+            Arcade(bx + 8, wingTop + 26, 56, 46, 2, 7);
+            Arcade(bx + 8, wingTop + 96, 56, 52, 2, 7);
+            using var low = RoundHead(bx + 18, wingTop + 172, 36, baseY - 10);
+            Fill(low, glass);
         }
-        FillPoly(Lit(Rgb(110, 110, 120)), -10, baseY - 200, W + 10, baseY - 200, W + 10, baseY - 226, -10, baseY - 226);
-        foreach (float px in new[] { W * 0.06f, W * 0.94f })
+        Rect(-10, wingTop - 4, W + 20, 8, Mul(buff, 0.85f));
+        // The end pavilions with their squat pyramid roofs.
+        foreach (float px in new[] { W * 0.045f, W * 0.955f })
         {
-            Banded(px - 50, baseY - 300, 100, 300);
-            FillPoly(Lit(Rgb(110, 110, 120)), px - 56, baseY - 300, px, baseY - 380, px + 56, baseY - 300);
+            float top = baseY - 330;
+            Banded(px - 62, top, 124, baseY - top);
+            Arcade(px - 50, top + 30, 100, 56, 3, 6);
+            Arcade(px - 50, top + 120, 100, 60, 3, 6);
+            FillPoly(slate, px - 70, top, px - 26, top - 88, px + 26, top - 88, px + 70, top);
+            FillPoly(Shadowed(slate, 0.75f), px + shadeDir * 26, top - 88, px + shadeDir * 70, top, px, top);
+            Rect(px - 30, top - 96, 60, 10, Lit(Rgb(160, 150, 120)));
+            Rect(px + shadeDir * 20 - 22, top, 44, baseY - top, A(Rgb(40, 30, 20), 0.16f));
         }
+        // The twin towers over the door, arcaded in stages, under steep slate spires.
+        float towerTop = W * 0.2f;
         foreach (float side in new[] { -1f, 1f })
         {
-            float tx = cx + side * 110;
-            Banded(tx - 50, W * 0.14f, 100, baseY - W * 0.14f);
-            Rect(tx + (SunLeft ? 10 : -50), W * 0.14f, 40, baseY - W * 0.14f, A(Rgb(40, 30, 20), 0.18f));
-            for (int k = 0; k < 3; k++)
+            float tx = cx + side * 172, tw = 96;
+            Banded(tx - tw / 2, towerTop, tw, baseY - towerTop);
+            for (int stage = 0; stage < 4; stage++)
             {
-                using var w = new SKPath();
-                w.AddRoundRect(new SKRect(tx - 16, W * 0.2f + k * 80, tx + 16, W * 0.2f + k * 80 + 50), 14, 14);
-                Fill(w, Lit(Rgb(70, 80, 96)));
+                float sy = towerTop + 24 + stage * 82;
+                Arcade(tx - tw / 2 + 6, sy, tw - 12, stage == 0 ? 60 : 46, stage == 0 ? 3 : 2, 7);
+                Rect(tx - tw / 2 - 4, sy + 64, tw + 8, 7, Mul(buff, 0.85f));
             }
-            FillPoly(Lit(Rgb(110, 110, 120)), tx - 56, W * 0.14f, tx, W * 0.02f, tx + 56, W * 0.14f);
-            FillPoly(Lit(Rgb(80, 80, 90)), tx, W * 0.02f, SunLeft ? tx + 56 : tx - 56, W * 0.14f, tx, W * 0.14f);
+            Rect(tx + shadeDir * tw * 0.22f - tw * 0.28f, towerTop, tw * 0.56f, baseY - towerTop, A(Rgb(40, 30, 20), 0.14f));
+            foreach (float c in new[] { -1f, 1f })
+            {
+                float px = tx + c * (tw / 2 + 2);
+                Rect(px - 7, towerTop - 30, 14, 40, buff);
+                FillPoly(slate, px - 9, towerTop - 30, px, towerTop - 62, px + 9, towerTop - 30);
+            }
+            Rect(tx - tw / 2 - 6, towerTop - 8, tw + 12, 12, Mul(buff, 0.9f));
+            float spireTop = W * 0.025f;
+            FillPoly(slate, tx - tw / 2 + 4, towerTop - 8, tx, spireTop, tx + tw / 2 - 4, towerTop - 8);
+            FillPoly(Shadowed(slate, 0.7f), tx, spireTop, tx + shadeDir * (tw / 2 - 4), towerTop - 8, tx + shadeDir * 6, towerTop - 8);
+            for (int k = 1; k < 5; k++)
+            {
+                float ly = towerTop - 8 - k * (towerTop - 8 - spireTop) / 5.5f, half = (tw / 2 - 4) * (ly - spireTop) / (towerTop - 8 - spireTop);
+                Line(tx - half, ly, tx + half, ly, 2, Mix(slate, SKColors.White, 0.12f));
+            }
+            using var dormer = RoundHead(tx - 9, towerTop - 78, 18, towerTop - 44);
+            Fill(dormer, glass);
+            Line(tx, spireTop, tx, spireTop - 18, 3, Lit(Rgb(120, 110, 90)));
         }
-        Banded(cx - 60, baseY - 260, 120, 260);
-        for (int r = 3; r >= 0; r--)
+        // The centre: a gabled front between the towers, the great door of stepped round arches.
+        float gTop = baseY - 300;
+        Banded(cx - 124, gTop, 248, baseY - gTop);
+        FillPoly(buff, cx - 128, gTop + 2, cx, gTop - 70, cx + 128, gTop + 2);
+        FillPoly(Mul(buff, 0.9f), cx - 128, gTop + 2, cx, gTop - 70, cx, gTop - 58, cx - 114, gTop + 2);
+        Rect(cx - 8, gTop - 96, 16, 30, Lit(Rgb(200, 180, 140)));
+        Circle(cx, gTop - 104, 8, Lit(Rgb(200, 180, 140)));
+        Arcade(cx - 110, gTop + 24, 220, 40, 7, 6);
+        float doorW = 196, doorTop = baseY - 236;
+        for (int r = 0; r < 5; r++)
         {
-            using var door = new SKPath();
-            float dw = 90 - r * 14;
-            door.AddRoundRect(new SKRect(cx - dw / 2, baseY - 190 + r * 8, cx + dw / 2, baseY), dw / 2, dw / 2);
-            Fill(door, r == 0 ? Lit(Rgb(60, 50, 50)) : Mix(buff, blue, r / 4f));
+            float dw = doorW - r * 28;
+            using var order = RoundHead(cx - dw / 2, doorTop + r * 14, dw, baseY);
+            Fill(order, r == 4 ? Lit(Rgb(44, 40, 44)) : r % 2 == 0 ? Mul(blue, 1f - r * 0.06f) : Mul(buff, 0.95f - r * 0.06f));
+            if (r < 4)
+                for (int v = 0; v < 13; v++)
+                {
+                    float a = 3.1416f + v * 3.1416f / 12, rr = dw / 2 - 7;
+                    float ox = cx + Stable.Cos(a) * rr, oy = doorTop + r * 14 + dw / 2 + Stable.Sin(a) * rr;
+                    Circle(ox, oy, 3, A(Rgb(60, 50, 40), 0.35f));
+                }
         }
-        FillPoly(buff, cx - 70, baseY - 260, cx, baseY - 320, cx + 70, baseY - 260);
-        // The lawns, the railings and the path up to the door.
-        RectV(-10, baseY, W + 20, W - baseY, Lit(Rgb(110, 160, 80)), Lit(Rgb(96, 146, 70)));
-        using (var walk = Poly(cx - 60, baseY, cx + 60, baseY, cx + 200, W + 10, cx - 200, W + 10))
-            Fill(walk, Lit(Rgb(200, 190, 176)));
-        for (int k = 0; k < 60; k++) Line(k * 18, W * 0.9f, k * 18, W * 0.84f, 3, Lit(Rgb(40, 40, 44)));
-        Line(-10, W * 0.845f, W + 10, W * 0.845f, 3, Lit(Rgb(40, 40, 44)));
-        for (int i = 0; i < 10; i++) Person(cx + Rng.R(-0.2f, 0.2f) * W, Rng.R(baseY + 20, W - 6));
-        RoundTree(W * 0.08f, W + 20, 420, Lit(Leaf()));
+        // Through the open door, the lit hall and the arches of its far end.
+        float hallW = doorW - 112;
+        using (var far = RoundHead(cx - hallW * 0.3f, doorTop + 100, hallW * 0.6f, baseY))
+            Fill(far, Lit(Rgb(120, 104, 88)));
+        using (var far = RoundHead(cx - hallW * 0.18f, doorTop + 124, hallW * 0.36f, baseY))
+            Fill(far, Lit(Rgb(220, 196, 150)));
+        Glow(cx, baseY - 30, 60, Rgb(250, 220, 160), 0.25f);
+        // Steps up to the door, the lawns, the railings along the pavement.
+        FillPoly(Lit(Rgb(190, 182, 168)), cx - 110, baseY, cx + 110, baseY, cx + 160, baseY + 40, cx - 160, baseY + 40);
+        for (int k = 1; k < 4; k++) Line(cx - 110 - k * 12, baseY + k * 10, cx + 110 + k * 12, baseY + k * 10, 2, Lit(Rgb(150, 144, 134)));
+        float rail = W * 0.8f;
+        using (var lawn = Poly(-10, baseY, cx - 110, baseY, cx - 160, baseY + 40, cx - 90, rail, -10, rail))
+            FillV(lawn, Lit(Rgb(96, 150, 70)), Lit(Rgb(120, 168, 80)), baseY, rail);
+        using (var lawn = Poly(W + 10, baseY, cx + 110, baseY, cx + 160, baseY + 40, cx + 90, rail, W + 10, rail))
+            FillV(lawn, Lit(Rgb(96, 150, 70)), Lit(Rgb(120, 168, 80)), baseY, rail);
+        using (var path = Poly(cx - 160, baseY + 40, cx + 160, baseY + 40, cx + 90, rail, cx - 90, rail))
+            Fill(path, Lit(Rgb(206, 198, 184)));
+        for (int k = 0; k < 9; k++) Bush(Rng.R(0.02f, 0.3f) * W * (k % 2 == 0 ? 1 : -1) + (k % 2 == 0 ? 0 : W), baseY + 8, Rng.R(16, 26), Lit(Rgb(62, 110, 56)), false);
+        for (int i = 0; i < 7; i++) Person(cx + Rng.R(-0.1f, 0.1f) * W, Rng.R(baseY + 46, rail - 6));
+        RectV(-10, rail, W + 20, 26, Lit(Rgb(200, 196, 188)), Lit(Rgb(176, 172, 166)));
+        Rect(-10, rail - 10, W + 20, 12, Lit(Rgb(170, 160, 140)));
+        var iron = Lit(Rgb(28, 30, 32));
+        for (float x = -4; x < W + 8; x += 13)
+        {
+            if (Math.Abs(x - cx) < 90) continue;
+            Line(x, rail - 10, x, rail - 60, 3, iron);
+            FillPoly(Lit(Rgb(200, 164, 70)), x - 3, rail - 60, x, rail - 70, x + 3, rail - 60);
+        }
+        Line(-10, rail - 52, cx - 90, rail - 52, 3, iron);
+        Line(cx + 90, rail - 52, W + 10, rail - 52, 3, iron);
+        // Cromwell Road: plane trees along the kerb, a bus and a black cab going by.
+        float road = W * 0.826f;
+        RectV(-10, road, W + 20, W - road + 10, Lit(Rgb(88, 88, 92)), Lit(Rgb(70, 70, 76)));
+        for (int k = 0; k < 8; k++) Rect(k * 150 - 20, W * 0.93f, 80, 6, Lit(Rgb(226, 226, 220)));
+        Line(-10, W * 0.985f, W + 10, W * 0.985f, 5, Lit(Rgb(236, 200, 60)));
+        PlaneTree(W * 0.04f, road + 2, 420, 300);
+        PlaneTree(W * 0.97f, road + 2, 400, 260);
+        DoubleDecker(W * 0.5f, W * 0.975f, 380, 1);
+        BlackCab(W * 0.1f, W * 0.975f, 200, 1);
     }
 
     // ---------------------------------------------------------------- Warwick
@@ -922,66 +1114,191 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Hoi An
 
+    /// <summary>A lit paper lantern at night: a warm halo, the glowing body, its dark caps and tassel.</summary>
+    void NightLantern(float x, float y, float r, SKColor c)
+    {
+        Circle(x, y, r * 2.4f, A(c, 0.14f));
+        Oval(x, y, r, r * 1.25f, c);
+        Oval(x - r * 0.25f, y - r * 0.2f, r * 0.45f, r * 0.7f, A(Mix(c, SKColors.White, 0.6f), 0.55f));
+        Rect(x - r * 0.45f, y - r * 1.4f, r * 0.9f, r * 0.25f, Rgb(60, 36, 20));
+        Rect(x - r * 0.45f, y + r * 1.15f, r * 0.9f, r * 0.25f, Rgb(60, 36, 20));
+        Line(x, y + r * 1.4f, x, y + r * 2f, Math.Max(1, r * 0.15f), Mul(c, 0.8f));
+    }
+
+    /// <summary>An old-town house of the park: yellow walls, a brown tiled roof, lit shutters and lanterns under the eave.</summary>
+    void ParkHouse(float x, float baseY, float w, float h, float glow, bool storey)
+    {
+        var wall = Mix(Rgb(96, 78, 46), Rgb(236, 190, 84), glow);
+        Rect(x, baseY - h, w, h, wall);
+        Rect(x, baseY - h, w, h * 0.08f, Mul(wall, 0.7f));
+        var roof = Mix(Rgb(40, 26, 24), Rgb(150, 78, 52), glow * 0.7f);
+        float rh = h * 0.32f;
+        FillPoly(roof, x - w * 0.08f, baseY - h, x + w * 0.14f, baseY - h - rh, x + w * 0.86f, baseY - h - rh, x + w * 1.08f, baseY - h);
+        for (int k = 1; k < 8; k++) Line(x + w * (0.14f + k * 0.72f / 8), baseY - h - rh, x - w * 0.08f + k * w * 1.16f / 8, baseY - h, 1.5f, A(Mul(roof, 0.6f), 0.8f));
+        Line(x + w * 0.1f, baseY - h - rh, x + w * 0.9f, baseY - h - rh, 3, Mix(roof, Rgb(230, 220, 200), 0.25f));
+        if (storey)
+        {
+            float mid = baseY - h * 0.5f;
+            FillPoly(roof, x - w * 0.06f, mid, x + w * 0.06f, mid - h * 0.12f, x + w * 0.94f, mid - h * 0.12f, x + w * 1.06f, mid);
+            Rect(x + w * 0.18f, baseY - h * 0.9f, w * 0.64f, h * 0.22f, Mix(Rgb(40, 30, 20), Rgb(255, 214, 140), glow));
+            for (int k = 1; k < 4; k++) Line(x + w * (0.18f + k * 0.16f), baseY - h * 0.9f, x + w * (0.18f + k * 0.16f), baseY - h * 0.68f, 2, Rgb(70, 44, 28));
+        }
+        // The wooden shop front, its folding doors open on a lit room.
+        float fh = storey ? h * 0.42f : h * 0.6f;
+        Rect(x + w * 0.1f, baseY - fh, w * 0.8f, fh, Mix(Rgb(50, 30, 20), Rgb(255, 196, 110), glow * 0.9f));
+        for (int k = 0; k <= 4; k++) Line(x + w * (0.1f + k * 0.2f), baseY - fh, x + w * (0.1f + k * 0.2f), baseY, 3, Rgb(80, 46, 28));
+    }
+
     void ImpressionPark()
     {
-        SetHorizon(W * 0.58f);
-        Sky(0.5f);
-        float pond = W * 0.66f;
+        SetHorizon(W * 0.5f);
+        Sky(0.3f);
+        float river = W * 0.7f, stageY = W * 0.66f;
+        SKColor[] paper = [Rgb(250, 70, 50), Rgb(255, 176, 50), Rgb(255, 214, 90), Rgb(250, 110, 60), Rgb(236, 70, 120), Rgb(120, 220, 120)];
         var park = Record(() =>
         {
-            // The park's grand gate: three openings under tiers of curved tiled roofs, its
-            // ochre walls and the old town's replica behind it.
-            var ochre = Lit(Rgb(230, 190, 90));
-            var tile = Lit(Rgb(160, 80, 50));
-            for (float x = -20; x < W + 20; x += 90)
+            // Palms and the dark line of the far bank.
+            var bank = Ridge(W * 0.5f, 16, 0.4f);
+            Land(bank, Rgb(16, 26, 30), Rgb(12, 20, 24));
+            for (int k = 0; k < 9; k++) Palm(Rng.R(0, W), W * 0.52f, Rng.R(90, 150), Rng.R(-0.6f, 0.6f));
+            Rect(-10, W * 0.5f, W + 20, river - W * 0.5f, Rgb(14, 22, 26));
+
+            // Left: the park's old-town street along the river, every shop lit.
+            float x = -30;
+            while (x < W * 0.24f)
             {
-                Rect(x, pond - 120, 84, 120, Lit(Rgb(236, 200, 110)));
-                TempleRoof(x + 42, pond - 120, 56, 30, tile, 0.6f);
+                float w = Rng.R(90, 120);
+                ParkHouse(x, river - 6, w, Rng.R(150, 190), 0.8f, true);
+                NightLantern(x + w * 0.25f, river - 96, 10, Rng.Pick(paper));
+                NightLantern(x + w * 0.75f, river - 96, 10, Rng.Pick(paper));
+                x += w + 6;
             }
-            float cx = W * 0.5f;
-            Rect(cx - 220, pond - 220, 440, 220, ochre);
-            foreach (float dx in new[] { -130f, 0f, 130f })
+            // Right: a covered bridge over the channel, its arched span and its tiled roof lit from below.
+            float bx = W * 0.87f, deck = river - 56;
+            using (var arch = new SKPath())
             {
-                using var arch = new SKPath();
-                float w = dx == 0 ? 110 : 80;
-                arch.AddRoundRect(new SKRect(cx + dx - w / 2, pond - (dx == 0 ? 170 : 130), cx + dx + w / 2, pond), w / 2, w / 2);
-                Fill(arch, Lit(Rgb(80, 40, 30)));
+                arch.MoveTo(bx - 140, river + 2);
+                arch.QuadTo(bx, deck - 62, bx + 140, river + 2);
+                arch.LineTo(bx + 112, river + 2);
+                arch.QuadTo(bx, deck - 24, bx - 112, river + 2);
+                arch.Close();
+                Fill(arch, Rgb(120, 100, 84));
             }
-            TempleRoof(cx, pond - 220, 280, 60, tile, 0.7f);
-            Rect(cx - 120, pond - 310, 240, 80, ochre);
-            TempleRoof(cx, pond - 310, 190, 70, tile, 0.4f);
-            foreach (float side in new[] { -1f, 1f })
+            Rect(bx - 110, deck - 100, 220, 106, Rgb(150, 74, 48));
+            for (int k = 0; k < 6; k++) Rect(bx - 106 + k * 42, deck - 94, 10, 84, Rgb(90, 40, 26));
+            Rect(bx - 100, deck - 74, 200, 40, A(Rgb(255, 200, 120), 0.45f));
+            FillPoly(Rgb(96, 52, 40), bx - 140, deck - 100, bx - 96, deck - 156, bx + 96, deck - 156, bx + 140, deck - 100);
+            FillPoly(Rgb(110, 60, 44), bx - 54, deck - 154, bx, deck - 196, bx + 54, deck - 154);
+            Line(bx - 146, deck - 98, bx - 164, deck - 118, 6, Rgb(96, 52, 40));
+            Line(bx + 146, deck - 98, bx + 164, deck - 118, 6, Rgb(96, 52, 40));
+            for (int k = 0; k < 4; k++) NightLantern(bx - 78 + k * 52, deck - 88, 10, Rng.Pick(paper));
+
+            // The great open-air stage on the water: a set of old-town fronts, lit gold by the show.
+            float s0 = W * 0.27f, s1 = W * 0.73f;
+            Glow((s0 + s1) / 2, stageY - 120, 380, Rgb(255, 170, 80), 0.5f);
+            float hx = s0;
+            int n = 0;
+            while (hx < s1 - 40)
             {
-                using var dragon = new SKPath();
-                dragon.MoveTo(cx + side * 150, pond - 380);
-                dragon.QuadTo(cx + side * 180, pond - 400, cx + side * 190, pond - 370);
-                Stroke(dragon, 6, Lit(Rgb(70, 140, 110)));
+                float w = (s1 - s0) / 4f - 8;
+                ParkHouse(hx + 4, stageY - 10, w, n % 2 == 0 ? 210 : 176, 1f, true);
+                hx += w + 8;
+                n++;
             }
-            Rect(cx - 60, pond - 270, 120, 30, Lit(Rgb(170, 40, 40)));
-            // Strings of silk lanterns across the front.
-            for (int k = 0; k < 14; k++)
+            // Tall masts and the canopy of lanterns strung over the stage, hundreds of them, the
+            // strings sagging between the masts in tiers down to the roofs.
+            float[] masts = [s0 - 40, s0 + (s1 - s0) * 0.34f, s0 + (s1 - s0) * 0.66f, s1 + 40];
+            foreach (float mx in masts) Line(mx, stageY, mx, W * 0.2f, 5, Rgb(56, 38, 28));
+            for (int row = 0; row < 5; row++)
             {
-                float lx = W * (0.04f + k * 0.07f), ly = pond - 150 - 20 * Stable.Sin(k * 0.45f);
-                SilkLantern(lx, ly, 14, Lit(Rng.Pick(new[] { Rgb(230, 50, 50), Rgb(250, 200, 60), Rgb(240, 120, 40), Rgb(200, 60, 150) })));
+                float y0 = W * 0.21f + row * 42, sag = 40 + row * 8;
+                for (int k = 0; k < masts.Length - 1; k++)
+                {
+                    float ax = masts[k], bx2 = masts[k + 1];
+                    using var wire = new SKPath();
+                    wire.MoveTo(ax, y0);
+                    wire.QuadTo((ax + bx2) / 2, y0 + sag * 2, bx2, y0);
+                    Stroke(wire, 1.5f, Rgb(80, 56, 40));
+                    int count = 9;
+                    for (int j = 1; j < count; j++)
+                    {
+                        float t = j / (float)count, lx = ax + (bx2 - ax) * t, ly = y0 + sag * 4 * t * (1 - t) + 10;
+                        NightLantern(lx, ly, Rng.R(5.5f, 8.5f) + row * 0.5f, Rng.Pick(paper));
+                    }
+                }
             }
+            // Strings from the mast heads out to the banks on either side.
+            foreach (var (mx, ex) in new[] { (masts[0], -20f), (masts[^1], W + 20f) })
+                for (int row = 0; row < 3; row++)
+                {
+                    float y0 = W * 0.21f + row * 42, y1 = river - 200 + row * 30;
+                    using var wire = new SKPath();
+                    wire.MoveTo(mx, y0);
+                    wire.QuadTo((mx + ex) / 2, (y0 + y1) / 2 + 40, ex, y1);
+                    Stroke(wire, 1.5f, Rgb(80, 56, 40));
+                    for (int j = 1; j < 7; j++)
+                    {
+                        float t = j / 7f, lx = mx + (ex - mx) * t;
+                        float ly = (1 - t) * (1 - t) * y0 + 2 * t * (1 - t) * ((y0 + y1) / 2 + 40) + t * t * y1 + 10;
+                        NightLantern(lx, ly, Rng.R(5, 7.5f), Rng.Pick(paper));
+                    }
+                }
+            // The stage floor at the water's edge.
+            RectV(s0 - 40, stageY - 12, s1 - s0 + 80, 24, Rgb(170, 110, 60), Rgb(110, 66, 40));
+            Line(s0 - 40, stageY - 12, s1 + 40, stageY - 12, 3, Rgb(250, 210, 150));
         });
-        Sea(pond, Rgb(60, 100, 80), park, 0.5f);
-        // Lotus on the pond, and the performers in their long dresses on the stage at the front.
-        for (int k = 0; k < 16; k++)
+        Sea(river, Rgb(16, 34, 48), park, 0.55f);
+        WaterTop = river;
+        // The players of the night show in their long dresses, each with a lantern held high.
+        for (int k = 0; k < 34; k++)
         {
-            float x = Rng.R(0, W), y = Rng.R(pond + 40, W * 0.84f);
-            Oval(x, y, 26, 8, Lit(Rgb(70, 140, 70)));
-            if (k % 3 == 0) FillPoly(Lit(Rgb(240, 150, 180)), x - 8, y - 4, x, y - 20, x + 8, y - 4);
+            float px = W * 0.29f + k * (W * 0.42f / 33), py = stageY - 10 - (k % 2) * 6;
+            var dress = Rng.Pick(new[] { Rgb(240, 236, 226), Rgb(210, 40, 40), Rgb(240, 190, 60), Rgb(60, 110, 180) });
+            FillPoly(Mix(dress, Rgb(40, 30, 30), 0.3f), px - 6, py, px - 3, py - 34, px + 3, py - 34, px + 6, py);
+            Circle(px, py - 38, 4, Rgb(60, 40, 30));
+            Line(px + 3, py - 30, px + 7, py - 46, 2, Rgb(60, 40, 30));
+            NightLantern(px + 7, py - 50, 4.5f, paper[k % paper.Length]);
         }
-        Rect(-10, W * 0.86f, W + 20, W * 0.14f, Lit(Rgb(150, 100, 70)));
-        for (int k = 0; k < 20; k++) Line(k * 54, W * 0.86f, k * 54, W + 10, 2, Lit(Rgb(120, 80, 56)));
-        foreach (var (x, c) in new[] { (0.2f, Rgb(230, 50, 50)), (0.35f, Rgb(250, 220, 80)), (0.5f, Rgb(60, 140, 200)), (0.65f, Rgb(250, 250, 246)), (0.8f, Rgb(200, 60, 150)) })
+        // Flower candles set afloat, and the sampans rowing out with their own lanterns.
+        for (int k = 0; k < 46; k++)
         {
-            float px = W * x, py = W * 0.97f;
-            FillPoly(Lit(c), px - 20, py, px - 12, py - 110, px + 12, py - 110, px + 20, py);
-            Circle(px, py - 122, 12, Lit(Rgb(220, 180, 150)));
-            FillPoly(Lit(Rgb(230, 214, 160)), px - 22, py - 126, px, py - 146, px + 22, py - 126);
+            float t = Rng.F(), y = river + 14 + (W - river - 20) * t;
+            float x = Rng.R(0, W), r = 2.5f + 5 * t;
+            var c = Rng.Pick(paper);
+            Circle(x, y, r * 2.2f, A(c, 0.14f));
+            FillPoly(c, x - r * 1.4f, y, x - r * 0.6f, y - r * 1.2f, x, y - r * 0.3f, x + r * 0.6f, y - r * 1.2f, x + r * 1.4f, y);
+            Oval(x, y + r * 0.2f, r * 1.6f, r * 0.35f, A(c, 0.5f));
         }
-        WaterBottom = W * 0.86f;
+        foreach (var (bx, by, len) in new[] { (W * 0.22f, W * 0.9f, 300f), (W * 0.72f, W * 0.82f, 220f) })
+        {
+            using (var hull = new SKPath())
+            {
+                hull.MoveTo(bx - len / 2, by - len * 0.1f);
+                hull.QuadTo(bx, by + len * 0.08f, bx + len / 2, by - len * 0.12f);
+                hull.LineTo(bx + len * 0.4f, by);
+                hull.LineTo(bx - len * 0.4f, by);
+                hull.Close();
+                Fill(hull, Rgb(58, 36, 26));
+            }
+            Line(bx - len * 0.46f, by - len * 0.09f, bx + len * 0.46f, by - len * 0.1f, 3, Rgb(150, 90, 50));
+            using (var hood = new SKPath())
+            {
+                hood.MoveTo(bx - len * 0.2f, by - len * 0.07f);
+                hood.QuadTo(bx, by - len * 0.3f, bx + len * 0.2f, by - len * 0.07f);
+                hood.Close();
+                Fill(hood, Rgb(74, 52, 36));
+            }
+            Rect(bx - len * 0.18f, by - len * 0.1f, len * 0.36f, len * 0.03f, A(Rgb(255, 200, 120), 0.5f));
+            Line(bx - len * 0.42f, by - len * 0.1f, bx - len * 0.5f, by - len * 0.36f, 2, Rgb(60, 40, 30));
+            NightLantern(bx - len * 0.5f, by - len * 0.32f, len * 0.035f, paper[0]);
+            NightLantern(bx + len * 0.3f, by - len * 0.14f, len * 0.03f, paper[2]);
+            // The rower in a conical hat at the stern.
+            float rx = bx + len * 0.36f, ry = by - len * 0.1f;
+            FillPoly(Rgb(40, 40, 50), rx - len * 0.025f, ry, rx - len * 0.015f, ry - len * 0.14f, rx + len * 0.015f, ry - len * 0.14f, rx + len * 0.025f, ry);
+            FillPoly(Rgb(200, 170, 110), rx - len * 0.05f, ry - len * 0.14f, rx, ry - len * 0.2f, rx + len * 0.05f, ry - len * 0.14f);
+            Line(rx + len * 0.02f, ry - len * 0.1f, rx + len * 0.12f, ry + len * 0.06f, 3, Rgb(120, 80, 50));
+            foreach (float d in new[] { -1f, 1f })
+                Line(bx + d * len * 0.2f, by + 6, bx + d * len * 0.2f + len * 0.3f, by + 6, 3, A(Rgb(255, 190, 110), 0.3f));
+        }
     }
 }

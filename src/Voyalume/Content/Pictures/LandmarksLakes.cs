@@ -132,136 +132,169 @@ internal sealed partial class Sketch
     /// </summary>
     void Obersee()
     {
-        SetHorizon(W * 0.57f);
+        SetHorizon(W * 0.6f);
         // The midday sun stands high over the wall, not hidden behind it.
         SunY = W * 0.06f;
-        Sky(0.35f);
+        Sky(0.3f);
         float water = Horizon;
-        var lime = Rgb(198, 194, 186);
+        // Dark grey Alpine limestone, banded and stained, not pale granite.
+        var lime = Rgb(150, 148, 142);
+        var limeDark = Rgb(92, 92, 94);
         void Shore()
         {
-            // The Röth wall across the far end: pale limestone, ledged and streaked, hazy with distance.
-            float Top(float x) => W * 0.13f + 40 * Stable.Sin(x / 90 + 1) + 18 * Stable.Sin(x / 31) - 30 * Stable.Sin(Math.Clamp((x - W * 0.2f) / (W * 0.6f), 0, 1) * MathF.PI);
-            using (var wall = new SKPath())
+            // The Röth wall across the far end, crowned by the jagged horns of the ridge.
+            var crest = new List<float> { W * 0.08f, water };
+            float[] horns = { 0.3f, 0.36f, 0.66f };
+            for (float x = W * 0.08f; x <= W * 0.92f; x += 12)
             {
-                wall.MoveTo(W * 0.1f, water);
-                for (float x = W * 0.1f; x <= W * 0.9f; x += 16) wall.LineTo(x, Top(x) + Rng.R(-6, 6));
-                wall.LineTo(W * 0.9f, water);
-                wall.Close();
-                FillV(wall, Far(lime, 0.22f), Far(Rgb(128, 128, 124), 0.26f), W * 0.08f, water);
-                using var marks = new ShoreBatch(A(Far(Rgb(96, 98, 100), 0.24f), 0.6f), A(Far(Rgb(226, 224, 218), 0.24f), 0.5f));
-                // Vertical runnels of dark water staining, and paler ribs between them.
-                for (int i = 0; i < 46; i++)
+                float u = x / W, y = W * 0.17f + 30 * Stable.Sin(x / 70 + 1) + 14 * Stable.Sin(x / 23);
+                // Broad horns stand out of the ridge between deep notches.
+                foreach (float h in horns)
                 {
-                    float x = Rng.R(W * 0.12f, W * 0.88f), y0 = Top(x) + Rng.R(10, 60), len = Rng.R(80, 260), wd = Rng.R(3, 9);
-                    marks.Poly(i % 2, x - wd, y0, x + wd, y0, x + wd * 0.4f + Rng.R(-8, 8), y0 + len, x - wd * 0.4f, y0 + len);
+                    float d = MathF.Abs(u - h) / 0.06f;
+                    if (d < 1) y -= (1 - d) * W * 0.07f;
                 }
-                marks.Draw(this);
-                // Ledges of grass and dwarf pine running across the lower wall, in tufts with gaps.
-                using (var tufts = new ShoreBatch(Far(Rgb(78, 112, 66), 0.3f), Far(Rgb(60, 92, 56), 0.3f)))
+                crest.Add(x); crest.Add(y + Rng.R(-12, 12));
+            }
+            crest.Add(W * 0.92f); crest.Add(water);
+            float TopAt(float x)
+            {
+                for (int i = 2; i < crest.Count - 2; i += 2) if (crest[i] >= x) return crest[i + 1];
+                return W * 0.2f;
+            }
+            using (var wall = Poly(crest.ToArray()))
+            {
+                FillV(wall, Far(lime, 0.2f), Far(limeDark, 0.22f), W * 0.08f, water);
+                canvas.Save();
+                ClipTo(wall);
+                // Bedding ledges run across the wall, each a pale lip over a dark band.
+                var ledges = new List<(float x0, float x1, float y)>();
+                using (var beds = new ShoreBatch(A(Far(Rgb(64, 66, 70), 0.22f), 0.32f), A(Far(Rgb(196, 194, 186), 0.22f), 0.3f)))
                 {
-                    for (int band = 0; band < 6; band++)
+                    for (int b = 0; b < 30; b++)
                     {
-                        float t = 0.42f + band * 0.1f, x0 = W * Rng.R(0.12f, 0.4f), x1 = Math.Min(W * 0.88f, x0 + W * Rng.R(0.2f, 0.45f));
-                        for (float x = x0; x < x1; x += Rng.R(6, 16))
-                        {
-                            if (Rng.Chance(0.25f)) { x += Rng.R(10, 30); continue; }
-                            float y = Top(x) + (water - Top(x)) * t + (x - x0) * 0.06f;
-                            tufts.Circle(Rng.I(0, 2), x, y + Rng.R(-3, 3), Rng.R(3, 7));
-                        }
+                        // Broken lengths of ledge, tilted with the bedding, never a ruled line across.
+                        float y = W * 0.14f + (b % 10) * (water - W * 0.14f) / 10f + Rng.R(-10, 10), x0 = Rng.R(W * 0.05f, W * 0.8f), x1 = x0 + Rng.R(60, 220), tilt = -0.05f, th = Rng.R(3, 7);
+                        beds.Poly(0, x0, y, x1, y + tilt * (x1 - x0), x1, y + tilt * (x1 - x0) + th, x0, y + th * 1.5f);
+                        beds.Poly(1, x0, y - 2, x1, y + tilt * (x1 - x0) - 2, x1, y + tilt * (x1 - x0), x0, y);
+                        ledges.Add((x0, x1, y));
+                    }
+                    // Black runnels of water staining down the face.
+                    for (int i = 0; i < 40; i++)
+                    {
+                        float x = Rng.R(W * 0.1f, W * 0.9f), y0 = TopAt(x) + Rng.R(10, 50), len = Rng.R(90, 240), wd = Rng.R(2, 7);
+                        beds.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-6, 6), y0 + len, x - wd * 0.3f, y0 + len);
+                    }
+                    beds.Draw(this);
+                }
+                // Green ledges of grass and dwarf pine on the lower third.
+                using (var tufts = new ShoreBatch(Far(Rgb(84, 120, 66), 0.28f), Far(Rgb(58, 90, 56), 0.28f)))
+                {
+                    // Grass and dwarf pine hold on where a ledge gives them footing, thicker low down.
+                    foreach (var (x0, x1, y) in ledges)
+                    {
+                        float low = (y - W * 0.14f) / (water - W * 0.14f);
+                        for (float x = x0; x < x1; x += Rng.R(5, 12))
+                            if (Rng.Chance(0.25f + 0.6f * low)) tufts.Circle(Rng.I(0, 2), x, y - 2 - 0.05f * (x - x0) + Rng.R(-2, 2), Rng.R(2.5f, 4 + 4 * low));
                     }
                     tufts.Draw(this);
                 }
-                // The wall's broad buttresses turned from the sun lie in soft shade.
-                for (float x = W * 0.14f; x < W * 0.86f; x += Rng.R(70, 130))
-                {
-                    float wd = Rng.R(26, 50);
-                    using var sh = Poly(x, Top(x) + 8, x + wd, Top(x + wd) + 8, x + wd * 1.2f, water, x + wd * 0.1f, water);
-                    Fill(sh, A(Far(Rgb(70, 76, 100), 0.3f), 0.2f));
-                }
+                canvas.Restore();
             }
-            // The Röthbach: a white thread falling from a notch in the rim, breaking on two ledges.
-            float fx = W * 0.55f, fy = Top(W * 0.55f) + 16, fb = water - 60;
-            using (var fall = new SKPath())
+            // The Röthbach: a long white ribbon dropping the whole height of the wall in three steps.
+            float fx = W * 0.52f, fy = TopAt(fx) + 14, fb = water - 70;
+            using (var wet = Poly(fx - 20, fy, fx + 24, fy, fx + 50, fb, fx - 34, fb))
+                SoftShape(wet, A(Far(Rgb(44, 46, 50), 0.18f), 0.7f), 10);
+            float[] steps = { 0f, 0.46f, 0.74f, 1f };
+            for (int k = 0; k < 3; k++)
             {
-                // The rock behind the water is dark with its spray.
-                using (var wet = Poly(fx - 22, fy, fx + 30, fy, fx + 60, fb, fx - 30, fb))
-                    SoftShape(wet, A(Far(Rgb(70, 72, 76), 0.2f), 0.6f), 10);
-                fall.MoveTo(fx - 7, fy);
-                fall.CubicTo(fx - 4, fy + (fb - fy) * 0.3f, fx + 12, fy + (fb - fy) * 0.55f, fx + 6, fb);
-                fall.LineTo(fx + 30, fb);
-                fall.CubicTo(fx + 28, fy + (fb - fy) * 0.55f, fx + 12, fy + (fb - fy) * 0.3f, fx + 8, fy);
+                float y0 = fy + (fb - fy) * steps[k], y1 = fy + (fb - fy) * steps[k + 1] - 6;
+                float x0 = fx + k * 8, x1 = fx + (k + 1) * 8, w0 = 5 + k * 3, w1 = 9 + k * 4;
+                using var fall = new SKPath();
+                fall.MoveTo(x0 - w0, y0);
+                fall.CubicTo(x0 - w0, y0 + (y1 - y0) * 0.5f, x1 - w1, y1 - (y1 - y0) * 0.3f, x1 - w1, y1);
+                fall.LineTo(x1 + w1, y1);
+                fall.CubicTo(x1 + w1, y1 - (y1 - y0) * 0.3f, x0 + w0, y0 + (y1 - y0) * 0.5f, x0 + w0, y0);
                 fall.Close();
-                Fill(fall, Lit(Rgb(246, 250, 252)));
-                Line(fx + 2, fy + 10, fx + 14, fb - 10, 3, A(Rgb(190, 214, 226), 0.7f));
+                Fill(fall, Lit(Rgb(248, 250, 252)));
+                Line(x0 - w0 * 0.3f, y0 + 6, x1 - w1 * 0.4f, y1 - 4, 2, A(Lit(Rgb(176, 200, 214)), 0.8f));
+                SoftOval(x1, y1 + 2, 22 + k * 8, 8, A(SKColors.White, 0.45f), 10);
             }
-            foreach (float t in new[] { 0.42f, 0.7f }) SoftOval(fx + 12, fy + (fb - fy) * t, 16, 6, A(SKColors.White, 0.6f), 6);
-            Glow(fx + 14, fb, 70, Rgb(255, 255, 255), 0.5f);
-            // The steep sides, nearer and darker: bare rock above, spruce below.
+            Glow(fx + 24, fb, 80, Rgb(255, 255, 255), 0.45f);
+            // The steep sides, nearer and darker: jagged grey rock above, spruce and larch below.
             foreach (float sd in new[] { -1f, 1f })
             {
                 float edge = sd < 0 ? -10 : W + 10;
-                float foot = W / 2 + sd * W * 0.2f;
-                float peakY = sd < 0 ? W * 0.02f : W * 0.07f;
-                var rock = Far(Rgb(150, 146, 140), 0.12f);
+                float foot = W / 2 + sd * W * 0.24f;
+                float peakY = sd < 0 ? W * 0.01f : W * 0.05f;
+                var rock = Far(Rgb(128, 126, 122), 0.1f);
                 bool lit = (sd < 0) == SunLeft;
                 using var side = new SKPath();
-                side.MoveTo(edge, peakY);
-                side.LineTo(W / 2 + sd * W * 0.4f, peakY + 30);
-                side.CubicTo(W / 2 + sd * W * 0.34f, W * 0.2f, W / 2 + sd * W * 0.3f, W * 0.3f, W / 2 + sd * W * 0.27f, W * 0.4f);
-                side.CubicTo(W / 2 + sd * W * 0.24f, W * 0.47f, foot, water - 30, foot, water);
+                side.MoveTo(edge, peakY + 40);
+                // A sawtooth summit ridge falling toward the lake.
+                for (int k = 0; k <= 8; k++)
+                {
+                    float x = W / 2 + sd * (W * 0.52f - k * W * 0.02f);
+                    side.LineTo(x, peakY + k * 20 + (k % 2 == 0 ? 0 : 34));
+                }
+                side.CubicTo(W / 2 + sd * W * 0.33f, W * 0.26f, W / 2 + sd * W * 0.3f, W * 0.38f, W / 2 + sd * W * 0.28f, W * 0.45f);
+                side.CubicTo(W / 2 + sd * W * 0.26f, W * 0.52f, foot, water - 30, foot, water);
                 side.LineTo(edge, water);
                 side.Close();
-                FillV(side, lit ? Mix(rock, SKColors.White, 0.12f) : Shadowed(rock, 0.7f), Shadowed(rock, lit ? 0.8f : 0.55f), peakY, water);
-                // Buttresses and gullies running down the face, turned toward the sun or away.
-                using (var ribs = new SKPath())
+                FillV(side, lit ? Mix(rock, SKColors.White, 0.1f) : Shadowed(rock, 0.72f), Shadowed(rock, lit ? 0.78f : 0.55f), peakY, water);
+                using (var cracks = new ShoreBatch(A(Far(Rgb(50, 52, 56), 0.08f), 0.5f), A(Far(Rgb(214, 212, 204), 0.08f), 0.35f)))
                 {
-                    for (int k = 0; k < 5; k++)
+                    for (int i = 0; i < 46; i++)
                     {
-                        float x0 = sd < 0 ? Rng.R(0, W * 0.3f) : Rng.R(W * 0.7f, W), w = Rng.R(20, 46), lean = sd * Rng.R(20, 70);
-                        using var rib = Poly(x0, peakY, x0 + w, peakY, x0 + w + lean, water, x0 + lean, water);
-                        using var inside = rib.Op(side, SKPathOp.Intersect);
-                        if (inside != null) ribs.AddPath(inside);
+                        float y = Rng.R(peakY + 40, water - 80), x = sd < 0 ? Rng.R(0, W * 0.3f) : Rng.R(W * 0.7f, W);
+                        if (!side.Contains(x, y)) continue;
+                        cracks.Poly(i % 2, x, y, x + 5, y, x + 2 + sd * Rng.R(4, 16), y + Rng.R(50, 130), x - 2, y + Rng.R(40, 110));
                     }
-                    Fill(ribs, A(lit ? Far(Rgb(60, 64, 80), 0.1f) : Far(Rgb(214, 212, 206), 0.1f), 0.2f));
+                    cracks.Draw(this);
                 }
-                using var cracks = new ShoreBatch(A(Far(Rgb(70, 70, 74), 0.1f), 0.45f), A(Far(Rgb(230, 228, 222), 0.1f), 0.4f));
-                for (int i = 0; i < 36; i++)
-                {
-                    float y = Rng.R(peakY + 40, water - 80), x = sd < 0 ? Rng.R(0, W * 0.28f) : Rng.R(W * 0.72f, W);
-                    if (!side.Contains(x, y)) continue;
-                    cracks.Poly(i % 2, x, y, x + 4, y, x + 2 + Rng.R(-10, 10), y + Rng.R(40, 120), x - 2, y + Rng.R(30, 110));
-                }
-                cracks.Draw(this);
-                // Spruce climbing the lower slope in a dark ragged wood.
-                for (int i = 0; i < 70; i++)
+                // Spruce climbing the lower slope, with the fresh pale green of larches among them.
+                for (int i = 0; i < 80; i++)
                 {
                     float t = Rng.F();
-                    float y = W * 0.36f + (water - W * 0.36f) * MathF.Sqrt(t);
+                    float y = W * 0.34f + (water - W * 0.34f) * MathF.Sqrt(t);
                     float x = sd < 0 ? Rng.R(-10, W * 0.3f) : Rng.R(W * 0.7f, W + 10);
-                    float inner = W / 2 + sd * (W * 0.2f + (water - y) * 0.25f);
+                    float inner = W / 2 + sd * (W * 0.24f + (water - y) * 0.22f);
                     if (sd < 0 ? x > inner : x < inner) continue;
-                    Conifer(x, y + 10, Rng.R(46, 90), Far(Vary(Rgb(34, 74, 50), 8), 0.1f));
+                    bool larch = Rng.Chance(0.22f);
+                    Conifer(x, y + 10, Rng.R(46, 92), Far(larch ? Vary(Rgb(118, 156, 72), 8) : Vary(Rgb(30, 66, 46), 8), 0.08f));
                 }
             }
-            // The Fischunkelalm: a bright meadow at the head of the lake, its huts and maples.
+            // The Fischunkelalm: a bright pasture at the head of the lake, its log huts and grazing cows.
             using (var meadow = new SKPath())
             {
-                meadow.MoveTo(W * 0.24f, water + 2);
-                meadow.CubicTo(W * 0.3f, water - 40, W * 0.5f, water - 56, W * 0.7f, water - 30);
-                meadow.LineTo(W * 0.76f, water + 2);
+                meadow.MoveTo(W * 0.2f, water + 2);
+                meadow.CubicTo(W * 0.28f, water - 56, W * 0.52f, water - 74, W * 0.8f, water - 34);
+                meadow.LineTo(W * 0.84f, water + 2);
                 meadow.Close();
-                FillV(meadow, Lit(Rgb(138, 196, 82)), Lit(Rgb(104, 166, 66)), water - 56, water);
+                FillV(meadow, Lit(Rgb(150, 200, 84)), Lit(Rgb(100, 164, 62)), water - 74, water);
+                using var grass = new ShoreBatch(A(Lit(Rgb(184, 216, 110)), 0.6f), A(Lit(Rgb(80, 138, 52)), 0.5f));
+                for (int i = 0; i < 70; i++)
+                {
+                    float x = Rng.R(W * 0.22f, W * 0.82f), y = Rng.R(water - 60, water - 4);
+                    if (meadow.Contains(x, y)) grass.Oval(i % 2, x, y, Rng.R(8, 20), Rng.R(2, 4));
+                }
+                grass.Draw(this);
             }
-            foreach (var (hx, w) in new[] { (0.38f, 56f), (0.47f, 42f), (0.62f, 48f) })
+            foreach (var (hx, w) in new[] { (0.36f, 60f), (0.46f, 44f), (0.64f, 52f) })
             {
-                float by = water - 30 + Math.Abs(hx - 0.47f) * 60;
-                Rect(W * hx - w / 2, by - w * 0.5f, w, w * 0.5f, Lit(Rgb(120, 80, 50)));
-                Rect(W * hx + (SunLeft ? 0 : -w / 2), by - w * 0.5f, w / 2, w * 0.5f, A(Rgb(40, 20, 10), 0.3f));
-                FillPoly(Lit(Rgb(104, 100, 98)), W * hx - w * 0.62f, by - w * 0.48f, W * hx, by - w * 0.9f, W * hx + w * 0.62f, by - w * 0.48f);
-                Rect(W * hx - w * 0.12f, by - w * 0.3f, w * 0.16f, w * 0.14f, Lit(Rgb(240, 236, 220)));
+                float by = water - 36 + MathF.Abs(hx - 0.48f) * 90;
+                var logs = Lit(Rgb(112, 74, 46));
+                Rect(W * hx - w / 2, by - w * 0.5f, w, w * 0.5f, logs);
+                for (int k = 1; k < 5; k++) Line(W * hx - w / 2, by - k * w * 0.1f, W * hx + w / 2, by - k * w * 0.1f, 1.5f, A(Rgb(50, 30, 18), 0.5f));
+                Rect(W * hx + (SunLeft ? 0 : -w / 2), by - w * 0.5f, w / 2, w * 0.5f, A(Rgb(40, 20, 10), 0.28f));
+                // Shallow shingle roofs with a wide overhang, as the Alpine huts have.
+                FillPoly(Lit(Rgb(96, 90, 88)), W * hx - w * 0.72f, by - w * 0.46f, W * hx, by - w * 0.78f, W * hx + w * 0.72f, by - w * 0.46f);
+                FillPoly(A(Lit(Rgb(170, 160, 150)), 0.45f), W * hx - w * 0.72f, by - w * 0.46f, W * hx, by - w * 0.78f, W * hx - w * 0.2f, by - w * 0.46f);
+                Rect(W * hx - w * 0.14f, by - w * 0.36f, w * 0.14f, w * 0.13f, Lit(Rgb(236, 232, 214)));
             }
-            foreach (float tx in new[] { 0.32f, 0.54f, 0.68f }) RoundTree(W * tx, water - 24, 90, Lit(Vary(Rgb(70, 140, 56), 8)));
+            foreach (float tx in new[] { 0.29f, 0.55f, 0.73f }) RoundTree(W * tx, water - 26 + MathF.Abs(tx - 0.5f) * 40, 96, Lit(Vary(Rgb(72, 138, 56), 8)));
+            foreach (var (cx, cy, left) in new[] { (0.41f, -16f, true), (0.52f, -28f, false), (0.58f, -12f, true), (0.32f, -10f, false) })
+                Cow(W * cx, water + cy, 24, left);
         }
         var shore = Straight(out _, out _, out _, out _, out _) ? null : RecordAboveWater(water, Shore);
         if (shore == null)
@@ -274,8 +307,8 @@ internal sealed partial class Sketch
         WaterWithReflection(water, Rgb(14, 96, 86), shore, 0.62f, ripples: false);
         if (shore == null) MirrorPixels(water, W, 0.62f);
         waterMirrors = true;
-        // The lake's own green laid over the mirror, deepest in the middle.
-        RectV(-10, water, W + 20, W - water, A(Lit(Rgb(30, 140, 120)), 0.3f), A(Lit(Rgb(10, 90, 80)), 0.5f));
+        // The lake's own emerald laid over the mirror, deepest in the middle.
+        RectV(-10, water, W + 20, W - water, A(Lit(Rgb(30, 150, 120)), 0.32f), A(Lit(Rgb(10, 90, 76)), 0.5f));
         using (var glints = new ShoreBatch(A(Lit(Rgb(220, 240, 236)), 0.5f), A(Lit(Rgb(8, 60, 56)), 0.35f)))
         {
             for (int i = 0; i < 40; i++)
@@ -288,11 +321,11 @@ internal sealed partial class Sketch
         }
         waterShot = Capture?.Invoke();
         // Clear shallows at the near shore: grey stones seen through pale green water.
-        float shoal = W * 0.88f;
+        float shoal = W * 0.9f;
         using (var shallows = new SKPath())
         {
             shallows.MoveTo(-10, shoal + 30);
-            shallows.CubicTo(W * 0.3f, shoal - 10, W * 0.6f, shoal + 10, W + 10, shoal - 30);
+            shallows.CubicTo(W * 0.3f, shoal - 10, W * 0.6f, shoal + 10, W + 10, shoal - 24);
             shallows.LineTo(W + 10, W + 10);
             shallows.LineTo(-10, W + 10);
             shallows.Close();
@@ -307,20 +340,39 @@ internal sealed partial class Sketch
             }
             stones.Draw(this);
         }
-        // The boathouse on the near shore: dark weathered planks under a steep shingled roof.
-        float bx = SunLeft ? W * 0.8f : W * 0.2f, by = W * 0.87f, bw = 190;
+        // The old boathouse standing on posts in the water: weathered planks, a broad low gable
+        // of silver-grey shingles weighted with stones, and its deep eaves.
+        float bx = SunLeft ? W * 0.78f : W * 0.22f, by = W * 0.84f, bw = 230;
         var hut = Record(() =>
         {
-            var wood = Lit(Rgb(92, 62, 40));
-            Rect(bx - bw / 2, by - 110, bw, 110, wood);
-            for (int k = 1; k < 10; k++) Line(bx - bw / 2 + k * bw / 10, by - 108, bx - bw / 2 + k * bw / 10, by, 2, A(Rgb(40, 24, 14), 0.5f));
-            Rect(bx - bw * 0.3f, by - 80, bw * 0.6f, 80, Lit(Rgb(34, 26, 20)));
-            FillPoly(Lit(Rgb(84, 70, 62)), bx - bw * 0.62f, by - 104, bx, by - 200, bx + bw * 0.62f, by - 104);
-            FillPoly(A(Lit(Rgb(150, 130, 110)), 0.5f), bx - bw * 0.62f, by - 104, bx, by - 200, bx - bw * 0.5f, by - 104);
-            for (int k = 0; k < 5; k++) Line(bx - bw * (0.56f - k * 0.1f), by - 112 - k * 18, bx + bw * (0.56f - k * 0.1f), by - 112 - k * 18, 2, A(Rgb(50, 40, 36), 0.5f));
+            var wood = Lit(Rgb(96, 64, 40));
+            float wallTop = by - 96;
+            for (int k = 0; k < 6; k++) Line(bx - bw * 0.42f + k * bw * 0.168f, by - 4, bx - bw * 0.42f + k * bw * 0.168f, by + 26, 7, Lit(Rgb(60, 44, 32)));
+            Rect(bx - bw / 2, wallTop, bw, 96, wood);
+            for (int k = 1; k < 14; k++) Line(bx - bw / 2 + k * bw / 14, wallTop + 2, bx - bw / 2 + k * bw / 14, by, 2, A(Rgb(40, 24, 14), 0.5f));
+            // The boat door opening onto the water, and a crossed board gable above it.
+            Rect(bx - bw * 0.28f, by - 70, bw * 0.56f, 70, Lit(Rgb(30, 24, 20)));
+            Line(bx - bw * 0.3f, by - 72, bx + bw * 0.3f, by - 72, 4, Lit(Rgb(136, 96, 60)));
+            float apex = wallTop - 70;
+            using (var gable = Poly(bx - bw / 2, wallTop, bx, apex + 8, bx + bw / 2, wallTop))
+            {
+                Fill(gable, Lit(Rgb(128, 88, 54)));
+                for (int k = -5; k <= 5; k++) LineWithin(gable, bx + k * bw * 0.09f, apex, bx + k * bw * 0.09f, wallTop, 2, A(Rgb(50, 30, 16), 0.55f));
+            }
+            Line(bx - bw * 0.2f, wallTop - 12, bx + bw * 0.2f, wallTop - 12, 3, Lit(Rgb(80, 54, 34)));
+            Line(bx, apex + 12, bx, wallTop - 2, 3, Lit(Rgb(80, 54, 34)));
+            // Barge boards run out past the wall so the roof overhangs all round.
+            var shingle = Lit(Rgb(130, 124, 118));
+            FillPoly(shingle, bx - bw * 0.68f, wallTop + 12, bx, apex - 6, bx + bw * 0.68f, wallTop + 12, bx + bw * 0.66f, wallTop + 22, bx, apex + 8, bx - bw * 0.66f, wallTop + 22);
+            FillPoly(A(Lit(Rgb(210, 204, 194)), 0.5f), bx - bw * 0.68f, wallTop + 12, bx, apex - 6, bx, apex + 2, bx - bw * 0.66f, wallTop + 18);
+            Line(bx - bw * 0.66f, wallTop + 22, bx, apex + 8, 4, Lit(Rgb(150, 104, 62)));
+            Line(bx + bw * 0.66f, wallTop + 22, bx, apex + 8, 4, Lit(Rgb(150, 104, 62)));
+            foreach (float t in new[] { 0.22f, 0.48f, 0.74f })
+                foreach (float sd in new[] { -1f, 1f })
+                    Circle(bx + sd * bw * 0.68f * t, apex - 6 + (wallTop + 12 - apex + 6) * t - 3, 5, Lit(Rgb(170, 166, 158)));
         });
-        Reflect(hut, by, by + 90, 0.3f);
-        GroundShadow(bx, by, bw, 60, 0.25f);
+        Reflect(hut, by + 26, by + 130, 0.35f);
+        GroundShadow(bx, by + 26, bw, 40, 0.2f);
     }
 
     void Sirmione()

@@ -187,31 +187,212 @@ internal sealed partial class Sketch
             }
     }
 
+    /// <summary>
+    /// Rice terraces down a slope between two outlines: each terrace a strip of ripe paddy with the
+    /// bank under its lip in shadow, the strips widening toward the viewer and curving with the hill.
+    /// </summary>
+    void TerraceSlope(float[] top, float[] bottom, int count, float wiggle, float phase, float depth)
+    {
+        SKColor[] gold = [Rgb(226, 186, 58), Rgb(214, 170, 48), Rgb(232, 200, 76), Rgb(200, 176, 58), Rgb(180, 176, 64), Rgb(222, 160, 44)];
+        var bank = Far(Rgb(110, 118, 50), depth);
+        var lip = A(Far(Rgb(250, 236, 170), depth), 0.7f);
+        float[] Row(int k)
+        {
+            var ys = new float[129];
+            float t = k / (float)count, p = MathF.Pow(t, 1.25f);
+            for (int i = 0; i <= 128; i++)
+            {
+                float x = i / 128f;
+                float y = top[i] + (bottom[i] - top[i]) * p;
+                float sway = wiggle * (0.4f + p) * (Stable.Sin(x * 7.3f + phase + k * 0.21f) + 0.5f * Stable.Sin(x * 15.1f + phase * 2 + k * 0.13f));
+                ys[i] = Math.Min(bottom[i], Math.Max(top[i], y + sway * Math.Min(1, (bottom[i] - top[i]) / 200f)));
+            }
+            return ys;
+        }
+        var upper = Row(0);
+        for (int k = 0; k < count; k++)
+        {
+            var lower = Row(k + 1);
+            using var band = new SKPath();
+            using var riser = new SKPath();
+            using var edge = new SKPath();
+            band.MoveTo(-10, upper[0]);
+            riser.MoveTo(-10, upper[0]);
+            edge.MoveTo(-10, upper[0]);
+            for (int i = 1; i <= 128; i++) { band.LineTo(i * W / 128f, upper[i]); riser.LineTo(i * W / 128f, upper[i]); edge.LineTo(i * W / 128f, upper[i]); }
+            for (int i = 128; i >= 0; i--)
+            {
+                band.LineTo(i * W / 128f + (i == 128 ? 10 : 0), lower[i]);
+                riser.LineTo(i * W / 128f + (i == 128 ? 10 : 0), upper[i] + (lower[i] - upper[i]) * 0.28f);
+            }
+            band.Close();
+            riser.Close();
+            var c = Far(gold[(k * 5 + (int)(phase * 3)) % gold.Length], depth);
+            Fill(band, c);
+            Fill(riser, bank);
+            Stroke(edge, 1.2f + 2.5f * (1 - depth) * (k + 1f) / count, lip);
+            upper = lower;
+        }
+    }
+
+    /// <summary>A stilt house of the hill villages: plank walls raised on posts, a steep dark roof of palm thatch.</summary>
+    void StiltHouse(float x, float baseY, float w, float depth)
+    {
+        float h = w * 0.38f, lift = w * 0.22f;
+        var wood = Far(Rgb(130, 92, 60), depth);
+        for (int k = 0; k < 4; k++) Line(x - w * 0.42f + k * w * 0.28f, baseY, x - w * 0.42f + k * w * 0.28f, baseY - lift, Math.Max(2, w * 0.03f), Shadowed(wood, 0.7f));
+        Rect(x - w * 0.46f, baseY - lift - h, w * 0.92f, h, wood);
+        for (int k = 1; k < 6; k++) Line(x - w * 0.46f + k * w * 0.153f, baseY - lift - h, x - w * 0.46f + k * w * 0.153f, baseY - lift, 1.2f, A(Shadowed(wood, 0.6f), 0.7f));
+        Rect(x - w * 0.1f, baseY - lift - h * 0.7f, w * 0.2f, h * 0.7f, Far(Rgb(50, 34, 24), depth));
+        Rect(x - w * 0.5f, baseY - lift, w, w * 0.03f, Shadowed(wood, 0.8f));
+        var thatch = Far(Rgb(86, 74, 60), depth);
+        FillPoly(thatch, x - w * 0.62f, baseY - lift - h + 4, x - w * 0.3f, baseY - lift - h - w * 0.36f, x + w * 0.3f, baseY - lift - h - w * 0.36f, x + w * 0.62f, baseY - lift - h + 4);
+        FillPoly(Shadowed(thatch, 0.75f), x + (SunLeft ? 0 : -w * 0.62f), baseY - lift - h + 4, x + (SunLeft ? w * 0.3f : -w * 0.3f), baseY - lift - h - w * 0.36f, x + (SunLeft ? w * 0.62f : 0), baseY - lift - h + 4);
+        Line(x - w * 0.3f, baseY - lift - h - w * 0.36f, x + w * 0.3f, baseY - lift - h - w * 0.36f, 3, Far(Rgb(60, 50, 40), depth));
+    }
+
+    /// <summary>A H'mong woman in the hills' dress: indigo hemp skirt banded in embroidery, a bright sash and headscarf, a basket on her back.</summary>
+    void HmongWoman(float x, float y, float u, SKColor scarf, bool basket)
+    {
+        Oval(x + (SunLeft ? u * 0.2f : -u * 0.2f), y, u * 0.3f, u * 0.06f, A(Rgb(30, 20, 10), 0.35f));
+        var indigo = Lit(Rgb(36, 40, 90));
+        Line(x - u * 0.06f, y, x - u * 0.06f, y - u * 0.3f, u * 0.05f, Lit(Rgb(30, 30, 40)));
+        Line(x + u * 0.06f, y, x + u * 0.06f, y - u * 0.3f, u * 0.05f, Lit(Rgb(30, 30, 40)));
+        FillPoly(indigo, x - u * 0.24f, y - u * 0.26f, x - u * 0.12f, y - u * 0.6f, x + u * 0.12f, y - u * 0.6f, x + u * 0.24f, y - u * 0.26f);
+        Rect(x - u * 0.22f, y - u * 0.36f, u * 0.44f, u * 0.06f, Lit(Rgb(220, 40, 80)));
+        Rect(x - u * 0.2f, y - u * 0.43f, u * 0.4f, u * 0.04f, Lit(Rgb(250, 200, 50)));
+        Rect(x - u * 0.18f, y - u * 0.48f, u * 0.36f, u * 0.03f, Lit(Rgb(60, 170, 110)));
+        FillPoly(Lit(Rgb(230, 60, 110)), x - u * 0.07f, y - u * 0.6f, x + u * 0.07f, y - u * 0.6f, x + u * 0.05f, y - u * 0.2f, x - u * 0.05f, y - u * 0.2f);
+        FillPoly(indigo, x - u * 0.13f, y - u * 0.58f, x - u * 0.11f, y - u * 0.9f, x + u * 0.11f, y - u * 0.9f, x + u * 0.13f, y - u * 0.58f);
+        Rect(x - u * 0.12f, y - u * 0.9f, u * 0.05f, u * 0.3f, Lit(Rgb(60, 170, 110)));
+        Rect(x + u * 0.07f, y - u * 0.9f, u * 0.05f, u * 0.3f, Lit(Rgb(60, 170, 110)));
+        Circle(x, y - u * 0.98f, u * 0.08f, Lit(Rgb(196, 150, 110)));
+        Oval(x, y - u * 1.06f, u * 0.12f, u * 0.06f, Lit(scarf));
+        if (basket)
+        {
+            float bx = x + (SunLeft ? -u * 0.16f : u * 0.16f);
+            FillPoly(Lit(Rgb(170, 130, 70)), bx - u * 0.12f, y - u * 0.95f, bx + u * 0.12f, y - u * 0.95f, bx + u * 0.08f, y - u * 0.55f, bx - u * 0.08f, y - u * 0.55f);
+            for (int k = 1; k < 4; k++) Line(bx - u * 0.11f, y - u * (0.95f - k * 0.1f), bx + u * 0.11f, y - u * (0.95f - k * 0.1f), 1.2f, Lit(Rgb(120, 90, 50)));
+        }
+    }
+
+    /// <summary>
+    /// Mu Cang Chai at harvest: the round hill of La Pán Tẩn stepped all over in rings of golden
+    /// terraces like a tray of sticky rice, the great curving terraces of the slopes around it,
+    /// the mountains of the Hoàng Liên range row on row behind, stilt houses in the fold of the
+    /// valley and the H'mong women on the path in front.
+    /// </summary>
     void MuCangChai()
     {
-        SetHorizon(W * 0.22f);
-        Sky(0.3f);
-        // Hillsides carved into curving terraces of ripening gold rice, a stilt house among them.
-        for (int k = 0; k < 18; k++)
+        SetHorizon(W * 0.24f);
+        Sky(0.35f);
+        // Mountains row behind row, bluer and paler with distance, terraces faint on the nearest.
+        for (int row = 0; row < 3; row++)
         {
-            float y = Horizon + k * 46;
-            using var band = new SKPath();
-            band.MoveTo(-10, y);
-            band.CubicTo(W * 0.3f, y - 60 + 10 * Stable.Sin(k), W * 0.6f, y + 60, W + 10, y - 10);
-            band.LineTo(W + 10, y + 60);
-            band.CubicTo(W * 0.6f, y + 110, W * 0.3f, y - 10, -10, y + 50);
-            band.Close();
-            Fill(band, Lit(k % 3 == 0 ? Rgb(220, 190, 60) : k % 3 == 1 ? Rgb(190, 180, 60) : Rgb(140, 160, 60)));
-            using var edge = new SKPath();
-            edge.MoveTo(-10, y);
-            edge.CubicTo(W * 0.3f, y - 60 + 10 * Stable.Sin(k), W * 0.6f, y + 60, W + 10, y - 10);
-            Stroke(edge, 4, Lit(Rgb(100, 110, 50)));
+            var ridge = Ridge(Horizon - 40 + row * 64, 70 - row * 10, 0.5f, row * 1.7f);
+            float depth = 0.62f - row * 0.18f;
+            Land(ridge, Far(Rgb(70, 110, 90), depth), Far(Rgb(80, 120, 80), depth - 0.05f));
+            if (row == 2)
+            {
+                var floor = new float[129];
+                for (int i = 0; i <= 128; i++) floor[i] = W * 0.5f;
+                TerraceSlope(ridge, floor, 14, 10, 1.3f, 0.4f);
+            }
         }
-        float hx = W * 0.7f, hy = W * 0.56f;
-        for (int k = 0; k < 4; k++) Line(hx - 60 + k * 40, hy, hx - 60 + k * 40, hy + 40, 5, Lit(Rgb(90, 70, 50)));
-        Rect(hx - 70, hy - 50, 140, 50, Lit(Rgb(150, 110, 70)));
-        FillPoly(Lit(Rgb(110, 90, 70)), hx - 90, hy - 50, hx, hy - 110, hx + 90, hy - 50);
-        for (int i = 0; i < 3; i++) Person(W * (0.3f + i * 0.06f), W * (0.8f + i * 0.02f));
+        Mist(W * 0.36f, 60, 0.25f);
+
+        // The valley floor: young green paddies in their small plots, a stream and its trees.
+        RectV(-10, W * 0.5f, W + 20, W * 0.5f + 10, Far(Rgb(140, 170, 70), 0.2f), Far(Rgb(120, 160, 60), 0.1f));
+        for (int k = 0; k < 10; k++)
+        {
+            float y = W * (0.52f + k * 0.028f);
+            Line(-10, y, W + 10, y + Rng.R(-6, 6), 2, A(Far(Rgb(240, 230, 160), 0.2f), 0.6f));
+        }
+        for (int k = 0; k < 24; k++)
+        {
+            float x = Rng.R(0.55f, 1f) * W, y = Rng.R(0.52f, 0.8f) * W;
+            Line(x, y, x + Rng.R(-10, 10), y + 22, 2, A(Far(Rgb(240, 230, 160), 0.2f), 0.5f));
+        }
+        using (var stream = new SKPath())
+        {
+            stream.MoveTo(W * 0.62f, W * 0.5f);
+            stream.CubicTo(W * 0.8f, W * 0.6f, W * 0.66f, W * 0.7f, W * 0.84f, W * 0.8f);
+            Stroke(stream, 8, Far(Rgb(120, 170, 190), 0.15f));
+        }
+        for (int k = 0; k < 12; k++)
+        {
+            float t = k / 11f;
+            float x = W * (0.62f + 0.22f * t + 0.1f * Stable.Sin(t * 6)), y = W * (0.5f + 0.3f * t);
+            RoundTree(x + Rng.R(-30, 30), y + 10, Rng.R(40, 70) * (0.6f + t), Far(Rgb(56, 110, 58), 0.2f - t * 0.1f));
+        }
+
+        // The hillsides sweeping down into the valley on either side, terraced all the way.
+        var leftTop = new float[129];
+        var leftFoot = new float[129];
+        for (int i = 0; i <= 128; i++)
+        {
+            float x = i / 128f;
+            float fold = (x - 0.76f) / 0.17f;
+            leftTop[i] = W * (0.4f + 0.34f * MathF.Exp(-fold * fold)) + 10 * Stable.Sin(x * 9);
+            leftFoot[i] = Math.Max(leftTop[i], W * 0.76f);
+        }
+        TerraceSlope(leftTop, leftFoot, 16, 12, 0.4f, 0.22f);
+
+        // The valley's fold: the hamlet of stilt houses among trees.
+
+        // Mâm Xôi: the round hill stepped in rings from foot to crown, each ring a terrace with its
+        // bank in shadow, like rice heaped on a tray.
+        float cx = W * 0.42f, foot = W * 0.68f, crown = W * 0.44f, radius = W * 0.33f;
+        const int Rings = 17;
+        SKColor[] ringGold = [Rgb(230, 190, 60), Rgb(216, 174, 50), Rgb(236, 204, 84), Rgb(206, 182, 62)];
+        for (int k = 0; k < Rings; k++)
+        {
+            float t = k / (float)Rings;
+            float rx = radius * MathF.Sqrt(Math.Max(0.02f, 1 - t * t)) * (1 - t * 0.12f), ry = rx * 0.26f;
+            float y = foot - (foot - crown) * t;
+            var c = Far(ringGold[k % ringGold.Length], 0.12f);
+            // The bank under the ring's edge, then the paddy on top of it.
+            Oval(cx, y + 10, rx, ry, Far(Rgb(104, 112, 48), 0.12f));
+            Oval(cx, y, rx, ry, c);
+            using var lip = new SKPath();
+            lip.AddArc(new SKRect(cx - rx, y - ry, cx + rx, y + ry), 10, 160);
+            Stroke(lip, 2.5f, A(Far(Rgb(250, 236, 170), 0.1f), 0.8f));
+            // The sun lights one flank of the hill and leaves the other in shade.
+            using var shade = new SKPath();
+            shade.AddArc(new SKRect(cx - rx, y - ry, cx + rx, y + ry + 10), SunLeft ? -30 : 120, 90);
+            Stroke(shade, 5, A(Rgb(60, 50, 20), 0.18f));
+        }
+        RoundTree(cx + 10, crown + 4, 60, Far(Rgb(60, 104, 54), 0.1f));
+        RoundTree(cx - 24, crown + 8, 44, Far(Rgb(70, 110, 60), 0.1f));
+        // The hamlet in the fold of the valley beside it, stilt houses among trees.
+        for (int k = 0; k < 5; k++)
+        {
+            float x = W * (0.7f + k * 0.07f) + Rng.R(-10, 10), y = W * (0.75f + 0.012f * (k % 3));
+            RoundTree(x - 30, y + 6, Rng.R(70, 100), Far(Rgb(60, 110, 60), 0.1f));
+        }
+        foreach (var (hx, hy, hw) in new[] { (0.74f, 0.765f, 96f), (0.87f, 0.775f, 116f), (0.97f, 0.76f, 84f) })
+            StiltHouse(W * hx, W * hy, hw, 0.08f);
+
+        // The near slope in front: broad terraces curving round the hill's shoulder toward the viewer.
+        var nearTop = new float[129];
+        var nearFoot = new float[129];
+        for (int i = 0; i <= 128; i++)
+        {
+            float x = i / 128f;
+            nearTop[i] = W * (0.73f + 0.14f * x * x) + 14 * Stable.Sin(x * 6 + 1);
+            nearFoot[i] = W + 10;
+        }
+        TerraceSlope(nearTop, nearFoot, 9, 20, 2.1f, 0);
+        // The path along a terrace bank, and the women walking it.
+        using (var path = new SKPath())
+        {
+            path.MoveTo(-10, W * 0.93f);
+            path.QuadTo(W * 0.3f, W * 0.86f, W * 0.62f, W * 0.9f);
+            Stroke(path, 14, Lit(Rgb(170, 140, 100)));
+        }
+        HmongWoman(W * 0.16f, W * 0.91f, 120, Rgb(230, 60, 110), true);
+        HmongWoman(W * 0.3f, W * 0.885f, 104, Rgb(250, 200, 50), false);
+        HmongWoman(W * 0.44f, W * 0.885f, 92, Rgb(60, 170, 110), true);
     }
 
     void Kenrokuen()

@@ -110,53 +110,167 @@ internal sealed partial class Sketch
     void Telluride()
     {
         SetHorizon(W * 0.62f);
-        Sky(0.5f);
-        // Down Colorado Avenue to the head of the box canyon: the San Juan peaks wall the valley's
-        // end, Bridal Veil Falls a white thread down the head wall with the power house on its lip.
-        var rock = Lit(Rgb(150, 112, 98));
-        // Jagged summits: a saw of peaks with snowfields high on their faces.
-        var crest = Shaped(t => W * (0.08f + 0.16f * Math.Abs(Stable.Sin(t * 4.1f + 0.9f)) + 0.05f * Math.Abs(Stable.Sin(t * 17 + 2))), 0.7f, 26);
-        using (var back = Under(crest, W * 0.66f))
+        Sky(0.4f);
+        // Down Colorado Avenue into the box canyon: the San Juan peaks over its walls, the ski
+        // runs and the gondola on the mountain to the south, Bridal Veil Falls down the head wall
+        // with the old power house on its lip. Known in the gold of its aspens.
+        var rock = Lit(Rgb(146, 104, 88));
+        var spruce = Lit(Rgb(40, 72, 52));
+        SKColor[] golds = { Rgb(236, 184, 52), Rgb(246, 206, 80), Rgb(220, 150, 40), Rgb(200, 170, 60) };
+        // Far summits: a grey-rust saw with snow in its couloirs.
+        var crest = Shaped(t => W * (0.1f + 0.08f * Math.Abs(Stable.Sin(t * 5.3f + 0.4f)) + 0.04f * Math.Abs(Stable.Sin(t * 19 + 2))), 0.7f, 22);
+        using (var back = Under(crest, W * 0.5f))
         {
-            FillV(back, Far(rock, 0.18f), Mul(rock, 0.8f), W * 0.08f, W * 0.66f);
+            FillV(back, Far(Rgb(170, 140, 134), 0.32f), Far(rock, 0.3f), W * 0.08f, W * 0.5f);
             canvas.Save();
-            canvas.ClipPath(back);
-            for (int k = 0; k < 40; k++)
-            {
-                float x = Rng.R(0, W), top = At(crest, x) + 8;
-                using var gully = new SKPath();
-                gully.MoveTo(x, top);
-                for (int j = 1; j <= 4; j++) gully.LineTo(x + Rng.R(-14, 14), top + j * Rng.R(30, 70));
-                Stroke(gully, Rng.R(3, 8), A(Mul(rock, 0.62f), 0.55f));
-            }
+            ClipTo(back);
             for (int i = 2; i < 127; i++)
             {
                 if (!(crest[i] < crest[i - 2] && crest[i] < crest[i + 2])) continue;
                 float x = i * W / 128, y = crest[i];
-                FillPoly(Lit(Rgb(246, 246, 250)), x, y + 2, x + 30, y + 40, x + 10, y + 34, x + 4, y + 70, x - 8, y + 36, x - 26, y + 44);
+                FillPoly(A(Far(Rgb(246, 246, 250), 0.25f), 0.85f), x, y + 2, x + 10, y + 22, x + 4, y + 50, x - 4, y + 30, x - 12, y + 26);
             }
-            Rect(SunLeft ? W * 0.5f : 0, 0, W * 0.5f, W, A(Rgb(40, 20, 40), 0.16f));
             canvas.Restore();
         }
-        float fx = W * 0.5f, lip = W * 0.3f;
-        Rect(fx - 26, lip - 30, 52, 30, Lit(Rgb(236, 230, 214)));
-        FillPoly(Lit(Rgb(150, 60, 50)), fx - 32, lip - 30, fx, lip - 50, fx + 32, lip - 30);
-        Rect(fx - 18, lip - 22, 10, 12, Lit(Rgb(60, 60, 70)));
-        Rect(fx + 8, lip - 22, 10, 12, Lit(Rgb(60, 60, 70)));
-        using (var fall = Poly(fx - 4, lip, fx + 4, lip, fx + 9, W * 0.54f, fx - 9, W * 0.54f))
-            FillV(fall, Lit(Rgb(250, 252, 255)), Lit(Rgb(220, 234, 244)), lip, W * 0.54f);
-        for (int k = 0; k < 6; k++) Line(fx - 3 + k * 1.2f, lip + 10, fx - 7 + k * 2.8f, W * 0.54f, 1.2f, A(Lit(Rgb(180, 200, 220)), 0.6f));
-        for (int k = 0; k < 6; k++) Circle(fx + Rng.R(-20, 20), W * 0.54f + Rng.R(-10, 4), Rng.R(8, 16), A(Rgb(246, 250, 252), 0.5f));
-        Mist(W * 0.54f, 26, 0.4f);
-        // Spruce and golden aspen on the lower slopes and the valley floor beyond the town.
-        var lower = Shaped(t => W * (0.5f + 0.06f * Math.Abs(t - 0.5f)), 0.5f, 10);
-        using (var forest = Under(lower))
+        // The head wall closing the canyon: cliff bands of dark red rock over scree and spruce.
+        float fx = W * (SunLeft ? 0.58f : 0.42f), lip = W * 0.4f;
+        using (var head = Poly(W * 0.2f, W * 0.66f, W * 0.24f, W * 0.24f, W * 0.34f, W * 0.2f, W * 0.44f, W * 0.25f, W * 0.52f, W * 0.19f, W * 0.64f, W * 0.23f, W * 0.78f, W * 0.22f, W * 0.8f, W * 0.66f))
         {
-            FillV(forest, Lit(Rgb(60, 90, 60)), Lit(Rgb(50, 80, 50)), W * 0.5f, W * 0.66f);
-            Canopy(forest, W * 0.5f, W * 0.66f, Lit(Season == Season.Summer ? Rgb(110, 160, 70) : Rgb(230, 184, 60)), 220);
+            FillV(head, Far(Rgb(156, 106, 90), 0.2f), Far(Rgb(110, 80, 70), 0.14f), W * 0.19f, W * 0.66f);
+            canvas.Save();
+            ClipTo(head);
+            using (var bands = new ShoreBatch(A(Far(Rgb(80, 50, 44), 0.14f), 0.34f), A(Far(Rgb(200, 160, 140), 0.14f), 0.24f)))
+            {
+                for (int b = 0; b < 7; b++)
+                {
+                    // Each cliff band a lit lip over a shadowed overhang, broken where gullies cut it.
+                    float y = W * 0.24f + b * W * 0.04f + Rng.R(-6, 6);
+                    for (float x = W * 0.18f; x < W * 0.82f;)
+                    {
+                        float l = Rng.R(60, 180), th = Rng.R(6, 14), d = Rng.R(-8, 8);
+                        bands.Poly(0, x, y, x + l, y + d, x + l - 6, y + d + th, x + 4, y + th * 0.7f);
+                        bands.Poly(1, x, y - 4, x + l, y + d - 4, x + l, y + d, x, y);
+                        x += l + Rng.R(8, 30);
+                    }
+                }
+                for (int k = 0; k < 30; k++)
+                {
+                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.45f), len = Rng.R(40, 120);
+                    bands.Poly(0, x - 3, y, x + 3, y, x + Rng.R(-10, 10) + 1, y + len, x - 1, y + len);
+                }
+                bands.Draw(this);
+            }
+            // The zigzag mine road climbing the wall beside the falls.
+            using (var road = new SKPath())
+            {
+                float rx = fx + (SunLeft ? -90 : 90), ry = W * 0.56f;
+                road.MoveTo(rx, ry);
+                for (int k = 0; k < 6; k++) { rx += (k % 2 == 0 ? 60 : -60); ry -= 34; road.LineTo(rx, ry); }
+                Stroke(road, 3, A(Far(Rgb(214, 196, 176), 0.14f), 0.8f));
+            }
+            using (var scree = Poly(W * 0.18f, W * 0.66f, W * 0.3f, W * 0.5f, W * 0.5f, W * 0.53f, W * 0.7f, W * 0.49f, W * 0.82f, W * 0.66f))
+            {
+                FillV(scree, Far(Rgb(60, 90, 60), 0.14f), Far(Rgb(48, 76, 52), 0.1f), W * 0.5f, W * 0.66f);
+                TreeTops(scree, W * 0.5f, W * 0.66f, Far(Rgb(220, 168, 50), 0.14f), 80, 6, 12);
+            }
+            canvas.Restore();
         }
-        // The street: two rows of Victorian fronts in perspective, the avenue between them.
-        const float f = 430, eye = 1.5f, half = 11;
+        // Bridal Veil Falls: a white veil spreading off a notch in the lip, the power house perched
+        // on the rim beside it, the wall going on up behind.
+        float foot = W * 0.55f;
+        using (var notch = Poly(fx - 40, lip - 8, fx + 40, lip - 8, fx + 14, lip + 6, fx - 14, lip + 6))
+            Fill(notch, Far(Rgb(70, 52, 48), 0.14f));
+        using (var wet = Poly(fx - 14, lip, fx + 14, lip, fx + 24, foot, fx - 22, foot))
+            SoftShape(wet, A(Far(Rgb(60, 44, 44), 0.12f), 0.6f), 8);
+        using (var fall = new SKPath())
+        {
+            // The veil frays as it falls: ragged edges, not a ruled column.
+            fall.MoveTo(fx - 5, lip);
+            for (int k = 1; k <= 8; k++) fall.LineTo(fx - 5 - k * 0.8f + Rng.R(-2.5f, 2.5f), lip + (foot - lip) * k / 8f);
+            for (int k = 8; k >= 1; k--) fall.LineTo(fx + 5 + k * 0.9f + Rng.R(-2.5f, 2.5f), lip + (foot - lip) * k / 8f);
+            fall.LineTo(fx + 5, lip);
+            fall.Close();
+            FillV(fall, Lit(Rgb(250, 252, 255)), Lit(Rgb(226, 238, 246)), lip, foot);
+        }
+        for (int k = 0; k < 4; k++) Line(fx - 3 + k * 2, lip + 8, fx - 8 + k * 5, foot - 4, 1.2f, A(Lit(Rgb(176, 196, 216)), 0.6f));
+        SoftOval(fx, foot, 30, 10, A(Rgb(250, 252, 255), 0.55f), 10);
+        float ph = fx + (SunLeft ? -62 : 62), py = lip - 4;
+        Rect(ph - 26, py - 24, 52, 24, Lit(Rgb(226, 214, 190)));
+        Rect(SunLeft ? ph : ph - 26, py - 24, 26, 24, A(Rgb(40, 30, 40), 0.25f));
+        FillPoly(Lit(Rgb(160, 60, 46)), ph - 32, py - 22, ph - 26, py - 36, ph + 26, py - 36, ph + 32, py - 22);
+        for (int k = 0; k < 3; k++) Rect(ph - 20 + k * 15, py - 18, 7, 10, Lit(Rgb(50, 56, 70)));
+        Line(ph + (SunLeft ? 26 : -26), py - 6, fx, lip + 2, 3, Lit(Rgb(90, 70, 60)));
+        // The canyon walls, dark spruce shot with gold aspen.
+        foreach (int sd in new[] { -1, 1 })
+        {
+            bool ski = sd < 0;
+            float topY = ski ? W * 0.16f : W * 0.12f;
+            using var wall = sd < 0
+                ? Poly(-10, topY, W * 0.1f, topY - 14, W * 0.22f, W * 0.28f, W * 0.34f, W * 0.48f, W * 0.46f, W * 0.66f, -10, W * 0.66f)
+                : Poly(W + 10, topY, W * 0.92f, topY + 10, W * 0.82f, W * 0.22f, W * 0.74f, W * 0.42f, W * 0.56f, W * 0.66f, W + 10, W * 0.66f);
+            FillV(wall, Far(spruce, 0.12f), spruce, topY, W * 0.66f);
+            canvas.Save();
+            ClipTo(wall);
+            // Bare red crags high on the north wall.
+            if (!ski)
+                for (int k = 0; k < 9; k++)
+                {
+                    float x = Rng.R(W * 0.76f, W), y = Rng.R(topY + 20, W * 0.4f);
+                    FillPoly(Far(Rgb(150, 96, 80), 0.08f), x - 30, y + 40, x - 6, y - 20, x + 20, y - 10, x + 34, y + 46);
+                }
+            TreeTops(wall, topY, W * 0.66f, Lit(Rgb(32, 62, 44)), 180, 7, 14);
+            // Groves of aspen turned gold, each a soft clump.
+            using (var aspens = new ShoreBatch(Lit(golds[0]), Lit(golds[1]), Lit(golds[2]), Lit(golds[3])))
+            {
+                for (int g = 0; g < 30; g++)
+                {
+                    float gx = sd < 0 ? Rng.R(0, W * 0.42f) : Rng.R(W * 0.6f, W), gy = Rng.R(topY + 40, W * 0.64f);
+                    if (!wall.Contains(gx, gy)) continue;
+                    float spread = 20 + 30 * (gy / W);
+                    for (int k = 0; k < 26; k++)
+                    {
+                        float r = Rng.R(3, 5) * (0.6f + gy / W);
+                        aspens.Oval(Rng.I(0, 4), gx + Rng.R(-spread, spread), gy + Rng.R(-spread * 0.4f, spread * 0.4f), r, r * 1.7f);
+                    }
+                }
+                aspens.Draw(this);
+            }
+            if (ski)
+            {
+                // Ski runs cut down through the forest, pale autumn grass until the snow comes.
+                for (int r = 0; r < 4; r++)
+                {
+                    float x0 = W * (0.02f + r * 0.06f), y0 = topY + r * 12, x1 = x0 + W * (0.12f + r * 0.03f), y1 = W * 0.62f;
+                    using var run = new SKPath();
+                    run.MoveTo(x0, y0);
+                    run.CubicTo(x0 + 40, y0 + 120, x1 - 60, y1 - 140, x1, y1);
+                    run.LineTo(x1 + 22, y1);
+                    run.CubicTo(x1 - 30, y1 - 140, x0 + 60, y0 + 120, x0 + 18, y0);
+                    run.Close();
+                    Fill(run, Far(Rgb(196, 188, 132), 0.08f));
+                }
+            }
+            canvas.Restore();
+        }
+        // The gondola from town up over the ski mountain, its cabins strung on the cable.
+        float gx0 = W * 0.42f, gy0 = W * 0.6f, gx1 = W * 0.08f, gy1 = W * 0.16f;
+        Line(gx0, gy0, gx1, gy1, 2, Lit(Rgb(40, 40, 44)));
+        for (int k = 1; k < 5; k++)
+        {
+            float t = k / 5f, x = gx0 + (gx1 - gx0) * t, y = gy0 + (gy1 - gy0) * t;
+            Line(x, y, x, y + 10, 1.5f, Lit(Rgb(40, 40, 44)));
+            Rect(x - 6, y + 10, 12, 11, Lit(Rgb(200, 60, 40)));
+            Rect(x - 4, y + 12, 8, 4, Lit(Rgb(160, 190, 210)));
+        }
+        // The little town on the valley floor at the street's end: pitched roofs among gold trees.
+        for (int k = 0; k < 26; k++)
+        {
+            float x = Rng.R(W * 0.3f, W * 0.7f), y = Rng.R(W * 0.6f, W * 0.65f), w = Rng.R(16, 28);
+            House(x, y, w, w * 0.6f, Far(Vary(Rng.Pick(new[] { Rgb(200, 80, 60), Rgb(230, 220, 196), Rgb(110, 140, 160), Rgb(220, 190, 110) }), 10), 0.1f), Far(Rgb(90, 80, 80), 0.1f), w * 0.4f);
+        }
+        for (int k = 0; k < 20; k++) Circle(Rng.R(W * 0.28f, W * 0.72f), Rng.R(W * 0.62f, W * 0.66f), Rng.R(6, 10), Lit(Vary(Rng.Pick(golds), 10)));
+        // The street: two rows of low false fronts in perspective, the avenue between them.
+        const float f = 430, eye = 3.2f, half = 8.5f;
         float vpx = W * 0.5f, vpy = W * 0.66f;
         (float x, float y) P(float X, float Y, float z) => (vpx + X * f / z, vpy + (eye - Y) * f / z);
         var s1 = P(-half - 3, 0, 2); var s2 = P(half + 3, 0, 2); var s3 = P(half + 3, 0, 90); var s4 = P(-half - 3, 0, 90);
@@ -165,19 +279,13 @@ internal sealed partial class Sketch
             FillV(road, Lit(Rgb(120, 116, 112)), Lit(Rgb(100, 96, 92)), s3.y, s1.y);
             canvas.Save();
             canvas.ClipPath(road);
-            // Patched asphalt, the zebra crossing at the near corner, the buildings' shadow
+            // Patched asphalt and the buildings' shadow
             // lying across the street from the sun's side.
             for (int k = 0; k < 40; k++)
             {
                 float z = Rng.R(2.5f, 30), X = Rng.R(-half, half);
                 var pa = P(X, 0, z);
                 Oval(pa.x, pa.y, Rng.R(1.5f, 4) * f / z, Rng.R(0.3f, 0.8f) * f / z, A(Lit(Rng.Chance(0.5f) ? Rgb(90, 86, 84) : Rgb(140, 136, 130)), 0.6f));
-            }
-            for (int k = 0; k < 9; k++)
-            {
-                float X0 = -half + 2.6f + k * 2.0f;
-                var q1 = P(X0, 0, 4.5f); var q2 = P(X0 + 1, 0, 4.5f); var q3 = P(X0 + 1, 0, 6.5f); var q4 = P(X0, 0, 6.5f);
-                FillPoly(Lit(Rgb(226, 224, 216)), q1.x, q1.y, q2.x, q2.y, q3.x, q3.y, q4.x, q4.y);
             }
             float shX = SunLeft ? half - 5.5f : -half + 5.5f;
             var h1 = P(shX, 0, 2); var h2 = P(shX * 0.2f, 0, 90); var h3 = P((SunLeft ? 1 : -1) * (half + 3), 0, 90); var h4 = P((SunLeft ? 1 : -1) * (half + 3), 0, 2);
@@ -203,7 +311,7 @@ internal sealed partial class Sketch
             for (float z = 3.5f; z < 80;)
             {
                 float len = Rng.R(6, 11);
-                fronts.Add((z, z + len, side, Rng.R(7, 11.5f), Vary(Rng.Pick(colours), 10)));
+                fronts.Add((z, z + len, side, Rng.R(5.2f, 8.6f), Vary(Rng.Pick(colours), 10)));
                 z += len;
             }
         foreach (var (z0, z1, side, h, c) in fronts.OrderByDescending(v => v.z0)) VictorianFront(P, z0, z1, side * half, side, h, c);
@@ -238,6 +346,13 @@ internal sealed partial class Sketch
         var face = lit ? wall : Mul(wall, 0.8f);
         var a = P(X, 0, z0); var b = P(X, 0, z1); var bt = P(X, h, z1); var at = P(X, h, z0);
         FillPoly(face, a.x, a.y, b.x, b.y, bt.x, bt.y, at.x, at.y);
+        // Red brick blocks show their courses; the painted ones are clapboard, which shows too.
+        var course = A(Mul(wall, c.Red > c.Green + 50 ? 0.7f : 0.85f), 0.5f);
+        for (float y = 3.5f; y < h; y += c.Red > c.Green + 50 ? 0.45f : 0.7f)
+        {
+            var l0 = P(X, y, z0); var l1 = P(X, y, z1);
+            Line(l0.x, l0.y, l1.x, l1.y, Math.Max(1, 0.06f * 430 / z0), course);
+        }
         // The storefront: big panes under a dark transom, a recessed door.
         var g0 = P(X, 0.3f, z0 + 0.4f); var g1 = P(X, 0.3f, z1 - 0.4f); var g2 = P(X, 2.8f, z1 - 0.4f); var g3 = P(X, 2.8f, z0 + 0.4f);
         FillPoly(Lit(Rgb(70, 84, 96)), g0.x, g0.y, g1.x, g1.y, g2.x, g2.y, g3.x, g3.y);

@@ -1253,103 +1253,187 @@ internal sealed partial class Sketch
 
     void LakeGairdner()
     {
-        SetHorizon(W * 0.44f);
-        Sky(0.45f);
-        // The Gawler Ranges: long, low, worn hills, red-brown turning violet in the distance.
-        var back = Rolling(Horizon - 38, 26, 4);
-        Land(back, Far(Rgb(150, 92, 110), 0.62f), Far(Rgb(150, 92, 110), 0.55f));
-        var front = Rolling(Horizon - 12, 18, 5);
-        for (int i = 0; i < front.Length; i++) if (i * W / (front.Length - 1) < W * 0.3f) front[i] = Math.Max(front[i], Horizon - 4);
-        Land(front, Far(Rgb(168, 86, 62), 0.4f), Far(Rgb(150, 80, 60), 0.36f));
-        for (int k = 0; k < 60; k++)
+        SetHorizon(W * 0.5f);
+        Sky(0.3f);
+        float hz = Horizon;
+        // The Gawler Ranges: low, rounded volcanic bluffs, red-purple, one standing close on the
+        // shore, the rest fading violet along the rim of the salt.
+        var back = Rolling(hz - 30, 22, 5);
+        Land(back, Far(Rgb(150, 96, 130), 0.6f), Far(Rgb(150, 96, 130), 0.55f));
+        var mid = Rolling(hz - 26, 30, 4);
+        Land(mid, Far(Rgb(156, 82, 96), 0.42f), Far(Rgb(150, 80, 90), 0.38f));
+        float bx = W * 0.2f;
+        using (var bluff = new SKPath())
         {
-            float x = Rng.R(W * 0.3f, W);
-            float y = At(front, x) + Rng.R(3, 12);
-            if (y < Horizon) Circle(x, y, Rng.R(2, 4), Far(Rgb(90, 96, 70), 0.45f));
-        }
-        // The salt: a smooth, brilliant white crust to the edge of sight, a bright blue mirage along the far rim.
-        var salt = Lit(Rgb(252, 252, 250));
-        RectV(-10, Horizon, W + 20, W - Horizon, Mix(salt, SkyLow, 0.35f), salt);
-        RectV(-10, Horizon, W + 20, 14, A(SkyMid, 0.7f), A(SkyMid, 0.1f));
-        Line(-10, Horizon + 16, W + 10, Horizon + 16, 2, A(SKColors.White, 0.8f));
-        var grain = Rng.Fork("crust");
-        for (int k = 0; k < 160; k++)
-        {
-            float t = grain.F(), y = Horizon + 20 + t * t * (W - Horizon - 20), len = 20 + 260 * t;
-            float x = grain.R(-40, W);
-            Line(x, y, x + len, y + grain.R(-1, 1), 1 + 2.5f * t, A(grain.Chance(0.5f) ? Lit(Rgb(214, 220, 236)) : Lit(Rgb(236, 232, 222)), 0.45f));
-        }
-        // A small red island far out, floating on its mirage.
-        float ix = W * 0.62f;
-        using (var isle = Poly(ix - 70, Horizon + 24, ix - 40, Horizon + 8, ix - 8, Horizon + 2, ix + 30, Horizon + 6, ix + 64, Horizon + 24))
-            Fill(isle, Far(Rgb(160, 76, 52), 0.35f));
-        Rect(ix - 76, Horizon + 23, 150, 3, A(Far(Rgb(160, 76, 52), 0.5f), 0.5f));
-        // The red dunes of the shore we stand on, rounded and ribbed by the wind, the mallee and saltbush on their crests.
-        var dune = new float[129];
-        for (int i = 0; i < dune.Length; i++)
-        {
-            float u = i / 128f;
-            dune[i] = W * (0.62f + 0.24f * u * u) + 26 * Stable.Sin(u * 9 + 1) - 80 * Math.Max(0, 0.3f - u);
-        }
-        using (var sand = Under(dune))
-        {
-            FillV(sand, Lit(Rgb(214, 98, 48)), Lit(Rgb(176, 70, 38)), W * 0.56f, W);
+            bluff.MoveTo(-20, hz + 14);
+            bluff.LineTo(-20, hz - 170);
+            bluff.CubicTo(bx - 160, hz - 230, bx - 20, hz - 240, bx + 60, hz - 180);
+            bluff.CubicTo(bx + 130, hz - 130, bx + 190, hz - 110, bx + 250, hz - 70);
+            bluff.CubicTo(bx + 300, hz - 40, bx + 340, hz - 10, bx + 420, hz + 14);
+            bluff.Close();
+            FillV(bluff, Far(Rgb(170, 84, 86), 0.14f), Far(Rgb(126, 62, 74), 0.12f), hz - 240, hz + 14);
             canvas.Save();
-            ClipTo(sand);
-            for (int k = 0; k < 26; k++)
+            ClipTo(bluff);
+            // Dark boulders of the weathered dacite, and the sunlit face of the slope.
+            Rect(SunLeft ? -20 : bx, hz - 260, W * 0.4f, 300, A(SunLeft ? Rgb(255, 200, 170) : Rgb(40, 10, 30), 0.14f));
+            for (int k = 0; k < 90; k++)
             {
-                float y = W * 0.6f + k * 16;
-                using var rib = new SKPath();
-                rib.MoveTo(-10, y);
-                rib.QuadTo(W * 0.3f, y - 30, W * 0.7f, y + Rng.R(-20, 20));
-                Stroke(rib, 2, A(Lit(Rgb(236, 132, 80)), 0.45f));
+                float x = Rng.R(-20, bx + 380), y = Rng.R(hz - 230, hz + 10);
+                Oval(x, y, Rng.R(4, 12), Rng.R(2, 6), A(Rgb(70, 34, 44), Rng.R(0.3f, 0.6f)));
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                float x = Rng.R(-20, bx + 380), y = Rng.R(hz - 200, hz + 10);
+                Circle(x, y, Rng.R(3, 7), Far(Rgb(110, 120, 80), 0.2f));
+            }
+            for (int k = 0; k < 8; k++)
+            {
+                using var gully = new SKPath();
+                float x = Rng.R(0, bx + 300);
+                gully.MoveTo(x, hz - 200 + k * 10);
+                gully.QuadTo(x + 10, hz - 80, x + 40, hz + 10);
+                Stroke(gully, 3, A(Rgb(90, 40, 50), 0.35f));
             }
             canvas.Restore();
-            Strew(sand, 220, A(Lit(Rgb(236, 140, 90)), 0.7f), A(Lit(Rgb(130, 52, 30)), 0.6f), 2, 7);
         }
-        // The red dirt track running down through the dunes and on out over the salt.
-        var track = Lit(Rgb(196, 110, 70));
-        float endX = W * 0.34f, endY = At(dune, endX) + 6;
-        // A pale rim of crust where the sand gives way to the salt.
+        // The salt to the edge of sight: dazzling white, a shimmer of mirage along the far rim.
+        var salt = Lit(Rgb(252, 252, 250));
+        RectV(-10, hz, W + 20, W - hz + 10, Mix(salt, SkyLow, 0.3f), salt);
+        RectV(-10, hz, W + 20, 10, A(SkyMid, 0.6f), A(SkyMid, 0.1f));
+        Line(-10, hz + 12, W + 10, hz + 12, 2, A(SKColors.White, 0.8f));
+        // The crust's polygons, ridged lines in perspective, larger toward the viewer.
+        var crust = A(Lit(Rgb(196, 204, 218)), 0.38f);
+        for (int j = 1; j < 24; j++)
+        {
+            float t = j / 24f, y = hz + 14 + (W - hz) * t * t;
+            float cell = 18 + 170 * t * t;
+            using var path = new SKPath();
+            float x = -20 + Rng.R(0, cell);
+            path.MoveTo(-20, y);
+            while (x < W + 20)
+            {
+                path.LineTo(x, y + Rng.R(-0.3f, 0.3f) * cell * 0.35f * t);
+                x += cell * Rng.R(0.5f, 1.3f);
+            }
+            Stroke(path, 1 + 3 * t, crust);
+            float y2 = hz + 14 + (W - hz) * ((j + 1) / 24f) * ((j + 1) / 24f);
+            for (float cx = Rng.R(0, cell); cx < W; cx += cell * Rng.R(0.6f, 1.6f))
+                Line(cx, y, cx + Rng.R(-0.6f, 0.6f) * cell, y2, 1 + 2.5f * t, crust);
+        }
+
+        // The course: a black line laid down the salt, marker posts beside it, and on it a lone
+        // streamliner at full speed with its plume of salt spray hanging behind it.
+        float lane = hz + 96;
+        Line(-10, lane + 8, W + 10, lane + 4, 3, Lit(Rgb(40, 40, 44)));
+        for (int k = 0; k < 18; k++)
+        {
+            float x = k * 62 + 10, y = lane + 8 - 4 * x / W;
+            Line(x, y - 4, x, y - 22, 3, Lit(Rgb(230, 110, 40)));
+            Rect(x, y - 22, 10, 6, Lit(Rgb(240, 140, 40)));
+        }
+        float carX = W * 0.36f, carY = lane + 2, len = 250;
+        int dir = -1;
+        // The plume: billows of spray, thickest just behind the car, thinning and rising away.
+        for (int k = 22; k >= 0; k--)
+        {
+            float t = k / 22f;
+            float px = carX + len * 0.45f + t * W * 0.7f, py = carY - 14 - t * t * 110 + Stable.Sin(k * 1.7f) * 10 * t;
+            float r = 16 + t * 80;
+            Circle(px, py, r, A(Lit(Rgb(236, 226, 214)), 0.55f - 0.3f * t));
+            Circle(px + r * 0.3f, py - r * 0.3f, r * 0.7f, A(Lit(Rgb(250, 248, 244)), 0.5f - 0.3f * t));
+            Circle(px - r * 0.2f, py + r * 0.3f, r * 0.6f, A(Lit(Rgb(200, 190, 180)), 0.35f - 0.2f * t));
+        }
+        GroundShadow(carX, carY + 6, len, 14, 0.45f);
+        using (var body = new SKPath())
+        {
+            float nose = carX + dir * len / 2, tail = carX - dir * len / 2;
+            body.MoveTo(nose, carY - 6);
+            body.CubicTo(nose - dir * len * 0.25f, carY - 30, tail + dir * len * 0.3f, carY - 34, tail, carY - 28);
+            body.LineTo(tail, carY - 2);
+            body.LineTo(nose - dir * len * 0.1f, carY);
+            body.Close();
+            FillV(body, Lit(Rgb(250, 250, 246)), Lit(Rgb(200, 200, 206)), carY - 34, carY);
+            canvas.Save();
+            ClipTo(body);
+            Rect(carX - len / 2, carY - 16, len, 6, Lit(Rgb(210, 30, 40)));
+            Rect(carX - len / 2, carY - 10, len, 4, Lit(Rgb(30, 60, 150)));
+            canvas.Restore();
+        }
+        float tailX = carX - dir * len / 2;
+        FillPoly(Lit(Rgb(210, 30, 40)), tailX, carY - 26, tailX + dir * 40, carY - 30, tailX - dir * 4, carY - 70);
+        Oval(carX - dir * len * 0.08f, carY - 32, 20, 9, Lit(Rgb(40, 50, 70)));
+        Oval(carX - dir * len * 0.1f, carY - 35, 8, 3, A(Rgb(200, 220, 240), 0.6f));
+        foreach (float wx in new[] { carX + dir * len * 0.3f, carX - dir * len * 0.32f }) Oval(wx, carY - 2, 14, 5, Lit(Rgb(30, 30, 34)));
+        Oval(tailX - dir * 6, carY - 16, 8, 10, A(Rgb(255, 210, 150), 0.7f));
+
+        // The red shore in front: the dirt track comes down off it and on to the salt, where the
+        // pits stand: utes, a truck and trailer, a shade tent, the crews and a flag.
+        float shoreY = W * 0.86f;
+        using (var shore = new SKPath())
+        {
+            shore.MoveTo(W * 0.44f, W + 10);
+            shore.CubicTo(W * 0.56f, shoreY + 40, W * 0.72f, shoreY - 10, W + 10, shoreY - 30);
+            shore.LineTo(W + 10, W + 10);
+            shore.Close();
+            FillV(shore, Lit(Rgb(200, 92, 50)), Lit(Rgb(166, 70, 40)), shoreY - 30, W);
+            Strew(shore, 120, A(Lit(Rgb(230, 140, 90)), 0.7f), A(Lit(Rgb(120, 50, 30)), 0.6f), 2, 6);
+        }
         using (var rim = new SKPath())
         {
-            rim.MoveTo(-10, At(dune, 0) - 4);
-            for (int i = 1; i < dune.Length; i++) rim.LineTo(i * W / 128f, dune[i] - 4);
-            Stroke(rim, 10, A(Lit(Rgb(236, 226, 214)), 0.9f));
+            rim.MoveTo(W * 0.44f, W + 10);
+            rim.CubicTo(W * 0.56f, shoreY + 40, W * 0.72f, shoreY - 10, W + 10, shoreY - 30);
+            Stroke(rim, 8, A(Lit(Rgb(240, 230, 220)), 0.8f));
         }
-        using (var road = new SKPath())
+        // The track: red dirt down the bank, then only the tyre marks across the crust to the pits.
+        using (var road = Poly(W * 0.7f, shoreY + 6, W * 0.75f, shoreY - 2, W + 10, W * 0.9f, W + 10, W + 10, W * 0.9f, W + 10))
         {
-            road.MoveTo(W * 0.62f, W + 10);
-            road.CubicTo(W * 0.54f, W * 0.88f, W * 0.3f, W * 0.82f, endX, endY);
-            Stroke(road, 46, track);
-            Stroke(road, 6, A(Lit(Rgb(160, 80, 50)), 0.7f));
+            FillV(road, Lit(Rgb(214, 150, 110)), Lit(Rgb(190, 112, 74)), shoreY, W);
+            canvas.Save();
+            ClipTo(road);
+            foreach (float d in new[] { 0.3f, 0.7f })
+                Line(W * 0.7f + W * 0.05f * d, shoreY + 4 - 8 * d, W * 0.9f + W * 0.1f * d, W + 10, 6, A(Lit(Rgb(160, 84, 54)), 0.6f));
+            canvas.Restore();
         }
-        foreach (float d in new[] { -12f, 12f })
+        foreach (float d in new[] { -10f, 10f })
         {
             using var tyres = new SKPath();
-            tyres.MoveTo(endX + d, endY - 6);
-            tyres.QuadTo(endX + d * 0.6f + 20, endY - 60, W * 0.5f + d * 0.15f, Horizon + 30);
-            Stroke(tyres, 5, A(Lit(Rgb(200, 150, 130)), 0.6f));
+            tyres.MoveTo(W * 0.72f + d, shoreY + 2);
+            tyres.QuadTo(W * 0.64f + d, W * 0.8f, W * 0.66f + d * 0.6f, W * 0.74f);
+            Stroke(tyres, 4, A(Lit(Rgb(196, 140, 110)), 0.6f));
         }
-        for (int k = 0; k < 12; k++)
+        float pitY = W * 0.74f;
+        // The shade tent.
+        float tx = W * 0.84f;
+        FillPoly(Lit(Rgb(40, 100, 190)), tx - 80, pitY - 90, tx + 80, pitY - 90, tx + 96, pitY - 70, tx - 96, pitY - 70);
+        for (int k = 0; k < 6; k++) FillPoly(Lit(k % 2 == 0 ? Rgb(40, 100, 190) : Rgb(250, 250, 250)), tx - 96 + k * 32, pitY - 70, tx - 64 + k * 32, pitY - 70, tx - 80 + k * 32, pitY - 60);
+        foreach (float px in new[] { tx - 90f, tx + 90f }) Line(px, pitY - 70, px, pitY + 6, 3, Lit(Rgb(200, 200, 204)));
+        Rect(tx - 90, pitY - 70, 180, 76, A(Rgb(40, 60, 110), 0.18f));
+        FourWheelDrive(W * 0.62f, pitY + 4, 150);
+        // The truck and its open trailer.
+        float kx = W * 0.94f;
+        Rect(kx - 40, pitY - 64, 120, 70, Lit(Rgb(236, 236, 230)));
+        Rect(kx - 80, pitY - 50, 46, 56, Lit(Rgb(210, 40, 40)));
+        Rect(kx - 74, pitY - 44, 30, 20, Lit(Rgb(50, 70, 90)));
+        foreach (float wx in new[] { kx - 60, kx + 10, kx + 60 }) Circle(wx, pitY + 4, 12, Lit(Rgb(30, 30, 32)));
+        for (int i = 0; i < 7; i++)
         {
-            float x = Rng.R(0, W);
-            float y = At(dune, x) + Rng.R(6, 30);
-            if (Math.Abs(x - W * 0.45f) < 80 && y > W * 0.8f) continue;
-            Bush(x, y, Rng.R(12, 26), Lit(Vary(Rgb(130, 150, 140), 10)), false);
+            float px = Rng.R(W * 0.7f, W * 0.9f), py = pitY + Rng.R(-4, 8);
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(240, 140, 40), Rgb(60, 60, 70), Rgb(230, 230, 226), Rgb(200, 40, 40) })), px - 5, py, px - 4, py - 26, px + 4, py - 26, px + 5, py);
+            Circle(px, py - 31, 5, Lit(Rgb(214, 170, 130)));
         }
-        var mallee = Rng.Fork("mallee");
-        foreach (float u in new[] { 0.06f, 0.2f, 0.78f, 0.9f, 0.97f })
+        Line(W * 0.7f, pitY + 4, W * 0.7f, pitY - 120, 3, Lit(Rgb(200, 200, 200)));
+        FillPoly(Lit(Rgb(30, 30, 30)), W * 0.7f, pitY - 120, W * 0.7f + 50, pitY - 112, W * 0.7f, pitY - 96);
+        // A chequered flag at the pits.
+        for (int k = 0; k < 4; k++)
+            for (int j = 0; j < 3; j++)
+                if ((k + j) % 2 == 0) Rect(W * 0.7f + k * 10, pitY - 119 + j * 7, 5, 7, Lit(Rgb(240, 240, 240)));
+        for (int k = 0; k < 6; k++)
         {
-            float x = u * W;
-            Mallee(x, At(dune, x) + 24, mallee.R(170, 260));
+            float x = Rng.R(W * 0.66f, W), y = Rng.R(shoreY + 30, W - 10);
+            if (Math.Abs(y - (W * 0.97f - (W - x) * 0.3f)) < 40) continue;
+            Spinifex(x, y, Rng.R(16, 28));
         }
-        for (int k = 0; k < 8; k++)
-        {
-            float x = Rng.R(0, W), y = Rng.R(W * 0.86f, W * 0.98f);
-            if (Math.Abs(x - W * 0.5f) < 90) continue;
-            Spinifex(x, y, Rng.R(20, 36));
-        }
+        WaterTop = float.NaN;
     }
 
     // ---------------------------------------------------------------- Rakotz
@@ -1880,190 +1964,223 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// The Märchendom of the Saalfeld fairy grottoes: a hall of dripstone lit from within, its walls
-    /// stained ochre, rust, brown and turquoise by the minerals, the pale towers of the Grail Castle
-    /// at its back, stalactites hanging thick from the roof, all of it mirrored in the still
-    /// green-blue pool before it.
+    /// The Märchendom of the Saalfeld fairy grottoes, seen from the old mine gallery: timber props
+    /// and rails in the dark slate, then the hall whose walls the alum slate has crusted ochre,
+    /// rust and brown with patches of green and blue, the pale sinter of the Grail Castle at its
+    /// back under soft coloured lamps, mirrored in the small still pool at its foot.
     /// </summary>
     void Feengrotten()
     {
-        SetHorizon(W * 0.64f);
-        float water = Horizon;
-        Rect(-10, -10, W + 20, W + 20, Rgb(22, 15, 13));
-        float Roof(float x) { float u = (x - W / 2) / (W / 2); return W * 0.07f + W * 0.2f * u * u + 16 * Stable.Sin(x / 37) + 10 * Stable.Sin(x / 13 + 2); }
-        SKColor[] minerals = [Rgb(200, 142, 62), Rgb(170, 84, 44), Rgb(112, 70, 46), Rgb(64, 148, 138), Rgb(232, 212, 164), Rgb(140, 104, 60)];
-        using (var hall = new SKPath())
+        SetHorizon(W * 0.66f);
+        float pool = Horizon;
+        var slate = Rgb(34, 32, 38);
+        Rect(-10, -10, W + 20, W + 20, slate);
+        float Roof(float x) { float u = (x - W / 2) / (W * 0.4f); return W * 0.14f + W * 0.12f * u * u + 14 * Stable.Sin(x / 41) + 8 * Stable.Sin(x / 15 + 2); }
+        SKColor[] crusts = [Rgb(206, 150, 58), Rgb(180, 82, 40), Rgb(120, 72, 44), Rgb(60, 150, 130), Rgb(70, 110, 170), Rgb(226, 200, 130), Rgb(150, 60, 40)];
+        // The dark slate the gallery is cut through, flaked and jointed.
+        using (var flakes = new ShoreBatch(Rgb(46, 44, 52), Rgb(26, 24, 30), Rgb(58, 52, 56)))
         {
-            hall.MoveTo(W * 0.01f, water + 4);
-            hall.LineTo(W * 0.03f, W * 0.4f);
-            for (float x = W * 0.04f; x <= W * 0.96f; x += 12) hall.LineTo(x, Roof(x));
-            hall.LineTo(W * 0.97f, W * 0.42f);
-            hall.LineTo(W * 0.99f, water + 4);
-            hall.Close();
-            FillV(hall, Rgb(96, 62, 42), Rgb(150, 104, 62), W * 0.08f, water);
-            // The walls mottled with the minerals' colours in soft overlapping stains, not in stripes.
-            using (var stains = new ShoreBatch(A(minerals[0], 0.38f), A(minerals[1], 0.38f), A(minerals[2], 0.45f), A(minerals[3], 0.38f), A(minerals[4], 0.3f), A(minerals[5], 0.4f)))
+            for (int i = 0; i < 160; i++)
             {
-                for (int i = 0; i < 300; i++)
-                {
-                    float x = Rng.R(0, W), y = Rng.R(W * 0.05f, water);
-                    float u = Rng.F();
-                    int c = u < 0.26f ? 0 : u < 0.5f ? 1 : u < 0.7f ? 2 : u < 0.8f ? 3 : u < 0.88f ? 4 : 5;
-                    float r = Rng.R(14, 50);
-                    Blob(stains, c, x, y, r, Rng, Rng.R(0.5f, 1.3f));
-                    Blob(stains, c, x + Rng.R(-0.3f, 0.3f) * r, y + Rng.R(-0.3f, 0.3f) * r, r * 0.55f, Rng, Rng.R(0.5f, 1.3f));
-                }
-                stains.Draw(this);
+                float x = Rng.R(-20, W + 20), y = Rng.R(-20, W + 20), l = Rng.R(30, 110);
+                flakes.Poly(i % 3, x, y, x + l, y - l * 0.18f, x + l + 6, y - l * 0.18f + Rng.R(4, 12), x + 4, y + Rng.R(6, 14));
             }
-            // Wet sheen running down the flowstone here and there.
-            using (var sheen = new ShoreBatch(A(Rgb(255, 240, 210), 0.22f), A(Rgb(40, 24, 18), 0.3f)))
-            {
-                for (int i = 0; i < 34; i++)
-                {
-                    float x = Rng.R(W * 0.05f, W * 0.95f), y = Roof(x) + Rng.R(20, 200), len = Rng.R(40, 120), w = Rng.R(2, 5);
-                    sheen.Poly(i % 2, x - w, y, x + w, y, x + Rng.R(-6, 6), y + len);
-                }
-                sheen.Draw(this);
-            }
-            // The lamps hidden behind the formations light the hall from within.
-            Glow(W * 0.5f, water - 170, 430, Rgb(255, 206, 130), 0.5f);
-            Glow(W * 0.17f, water - 70, 240, Rgb(255, 170, 90), 0.42f);
-            Glow(W * 0.84f, water - 130, 260, Rgb(140, 230, 210), 0.34f);
-            // Ledges down the side walls, fringed with dripstone, and two columns where a stalactite
-            // and a stalagmite have grown together.
-            using (var fringe = new ShoreBatch(Rgb(206, 150, 76), Rgb(232, 206, 150), Rgb(150, 88, 50), Rgb(110, 72, 48)))
-            using (var fringeLight = new ShoreBatch(A(Rgb(255, 240, 210), 0.5f)))
-            {
-                foreach (var (cx, cy, span) in new[] { (0.13f, 0.34f, 120f), (0.1f, 0.5f, 80f), (0.86f, 0.36f, 120f), (0.9f, 0.52f, 80f) })
-                {
-                    // The shelf grows out of the wall and thins toward the hall.
-                    float wall = cx < 0.5f ? 0 : W, tipX = W * cx + (cx < 0.5f ? span : -span);
-                    fringe.Poly(3, wall, W * cy - 14, tipX, W * cy - 2, tipX, W * cy + 6, wall, W * cy + 22);
-                    fringe.Poly(1, wall, W * cy - 16, tipX, W * cy - 3, wall, W * cy - 8);
-                    for (int k = 0; k < 9; k++)
-                    {
-                        float x = W * cx + Rng.R(-span, span) * 0.8f, len = Rng.R(30, 110);
-                        Dripstone(fringe, fringeLight, Rng.I(0, 3), x, W * cy + 4, len, Rng.R(5, 12), true);
-                    }
-                }
-                foreach (float cx in new[] { 0.27f, 0.74f })
-                {
-                    float x = W * cx, top = Roof(x) - 10;
-                    using var column = new SKPath();
-                    column.MoveTo(x - 26, top);
-                    column.CubicTo(x - 6, top + 120, x - 8, water - 160, x - 30, water + 4);
-                    column.LineTo(x + 30, water + 4);
-                    column.CubicTo(x + 10, water - 160, x + 8, top + 120, x + 26, top);
-                    column.Close();
-                    fringe.Add(0, column);
-                    using var sheen = new SKPath();
-                    sheen.MoveTo(x + (SunLeft ? -20 : 12), top);
-                    sheen.CubicTo(x + (SunLeft ? -4 : 2), top + 120, x + (SunLeft ? -6 : 2), water - 160, x + (SunLeft ? -22 : 12), water);
-                    sheen.LineTo(x + (SunLeft ? -14 : 20), water);
-                    sheen.CubicTo(x + (SunLeft ? 0 : 6), water - 160, x + (SunLeft ? 0 : 6), top + 120, x + (SunLeft ? -12 : 20), top);
-                    sheen.Close();
-                    fringeLight.Add(0, sheen);
-                }
-                fringe.Draw(this);
-                fringeLight.Draw(this);
-            }
-            // The Grail Castle: pale towers of dripstone rising from the water at the back of the hall,
-            // their heads grown together with what hangs above them.
-            using (var castle = new ShoreBatch(Rgb(238, 220, 176), Rgb(214, 178, 118), Rgb(190, 140, 80)))
-            using (var castleLight = new ShoreBatch(A(Rgb(255, 250, 230), 0.7f)))
-            {
-                // A mound of flowstone the towers grow out of.
-                using (var mound = new SKPath())
-                {
-                    mound.MoveTo(W * 0.26f, water + 4);
-                    mound.CubicTo(W * 0.34f, water - 90, W * 0.42f, water - 140, W * 0.5f, water - 140);
-                    mound.CubicTo(W * 0.6f, water - 140, W * 0.66f, water - 80, W * 0.74f, water + 4);
-                    mound.Close();
-                    castle.Add(1, mound);
-                }
-                foreach (var (x, h, w, c) in new[] { (0.38f, 190f, 30f, 2), (0.62f, 210f, 32f, 2), (0.33f, 130f, 26f, 1), (0.67f, 150f, 28f, 1), (0.43f, 270f, 36f, 1), (0.57f, 290f, 38f, 1), (0.47f, 330f, 30f, 0), (0.54f, 300f, 30f, 0), (0.5f, 380f, 44f, 0) })
-                {
-                    Dripstone(castle, castleLight, c, W * x, water + 4, h, w, false);
-                }
-                foreach (var (x, h, w) in new[] { (0.5f, 150f, 40f), (0.45f, 110f, 30f), (0.56f, 120f, 30f), (0.4f, 90f, 22f), (0.6f, 80f, 22f) })
-                    Dripstone(castle, castleLight, 1, W * x, Roof(W * x) - 10, h, w, true);
-                castle.Draw(this);
-                castleLight.Draw(this);
-            }
-            // Small stalagmites along the water's edge on either side.
-            using (var mites = new ShoreBatch(Rgb(200, 150, 90), Rgb(150, 96, 58), Rgb(176, 120, 70)))
-            using (var miteLight = new ShoreBatch(A(Rgb(255, 236, 200), 0.5f)))
-            {
-                for (int i = 0; i < 18; i++)
-                {
-                    float x = Rng.Chance(0.5f) ? Rng.R(W * 0.06f, W * 0.32f) : Rng.R(W * 0.68f, W * 0.94f);
-                    Dripstone(mites, miteLight, Rng.I(0, 3), x, water + 4, Rng.R(30, 120), Rng.R(8, 20), false);
-                }
-                mites.Draw(this);
-                miteLight.Draw(this);
-            }
-            // What spilled past the hall's edge goes back under the dark of the surrounding rock:
-            // one fill, where clipping every shape to the hall's curve costs many times more.
-            using var outside = new SKPath { FillType = SKPathFillType.EvenOdd };
-            outside.AddRect(new SKRect(-10, -10, W + 10, water + 4));
-            outside.AddPath(hall);
-            Fill(outside, Rgb(22, 15, 13));
+            flakes.Draw(this);
         }
-        // The roof's dripstones, hanging in clusters from thin straws to great cones.
-        using (var drips = new ShoreBatch(Rgb(196, 132, 64), Rgb(160, 86, 48), Rgb(226, 204, 156), Rgb(104, 74, 52), Rgb(214, 170, 104)))
-        using (var dripLight = new ShoreBatch(A(Rgb(255, 244, 214), 0.55f)))
+        // The hall opens beyond the gallery: ragged walls, a low vault.
+        using var hall = new SKPath();
+        hall.MoveTo(W * 0.2f, pool + 70);
+        for (float y = pool + 60; y > W * 0.34f; y -= 24) hall.LineTo(W * 0.17f + 14 * Stable.Sin(y / 29) + Rng.R(-6, 6) - (pool - y) * 0.04f, y);
+        for (float x = W * 0.16f; x <= W * 0.84f; x += 12) hall.LineTo(x, Roof(x));
+        for (float y = W * 0.36f; y < pool + 60; y += 24) hall.LineTo(W * 0.84f + 14 * Stable.Sin(y / 31 + 1) + Rng.R(-6, 6) + (pool - y) * 0.04f, y);
+        hall.LineTo(W * 0.8f, pool + 70);
+        hall.Close();
+        FillV(hall, Rgb(120, 70, 44), Rgb(150, 100, 56), W * 0.12f, pool);
+        canvas.Save();
+        ClipTo(hall);
+        // The slate's bedding runs across the walls at a slant; the crusts follow it in bands
+        // and spread in soft patches where the water seeps out.
+        RockBands(hall, W * 0.05f, W * 0.95f, x => W * 0.06f + (x - W / 2) * 0.12f, x => pool + 40 + (x - W / 2) * 0.12f, 12,
+            [Rgb(170, 100, 50), Rgb(130, 74, 44), Rgb(196, 140, 64), Rgb(110, 62, 40), Rgb(150, 80, 46)], 0.6f);
+        using (var stains = new ShoreBatch(A(crusts[0], 0.4f), A(crusts[1], 0.38f), A(crusts[2], 0.4f), A(crusts[3], 0.45f), A(crusts[4], 0.45f), A(crusts[5], 0.32f), A(crusts[6], 0.38f)))
         {
-            foreach (var (cx, spread, n) in new[] { (0.12f, 70f, 14), (0.27f, 90f, 18), (0.4f, 60f, 12), (0.66f, 70f, 12), (0.76f, 90f, 18), (0.9f, 70f, 14), (0.52f, 300f, 16) })
-                for (int i = 0; i < n; i++)
-                {
-                    float x = W * cx + Rng.R(-1, 1) * Rng.R(0, 1) * spread;
-                    float len = Rng.R(30, 90) + Rng.R(0, 150) * Rng.F() * (1 - Math.Abs(x - W / 2) / W);
-                    Dripstone(drips, dripLight, Rng.I(0, 5), x, Roof(x) - 14, len, Rng.R(4, 14) + len * 0.06f, true);
-                }
+            for (int i = 0; i < 150; i++)
+            {
+                float x = Rng.R(W * 0.08f, W * 0.92f), y = Rng.R(W * 0.1f, pool);
+                float u = Rng.F();
+                // Green and blue where the copper and iron salts come through, ochre and rust everywhere.
+                int c = u < 0.24f ? 0 : u < 0.44f ? 1 : u < 0.58f ? 2 : u < 0.7f ? 3 : u < 0.8f ? 4 : u < 0.9f ? 5 : 6;
+                float r = Rng.R(14, 48);
+                Blob(stains, c, x, y, r, Rng, Rng.R(0.25f, 0.5f));
+                Blob(stains, c, x + Rng.R(-0.6f, 0.6f) * r, y + Rng.R(-0.1f, 0.1f) * r, r * 0.6f, Rng, 0.3f);
+            }
+            stains.Draw(this);
+        }
+        // Soft coloured lamps hidden among the formations.
+        Glow(W * 0.5f, pool - 150, 340, Rgb(255, 214, 150), 0.45f);
+        Glow(W * 0.24f, pool - 110, 200, Rgb(90, 200, 190), 0.4f);
+        Glow(W * 0.78f, pool - 140, 220, Rgb(110, 140, 250), 0.36f);
+        // Short sinter drips hang in fringes from the roof: thin, many, never great cones.
+        using (var drips = new ShoreBatch(Rgb(214, 168, 96), Rgb(180, 110, 56), Rgb(236, 216, 170)))
+        using (var dripLight = new ShoreBatch(A(Rgb(255, 244, 214), 0.5f)))
+        {
+            for (int i = 0; i < 70; i++)
+            {
+                float x = Rng.R(W * 0.14f, W * 0.86f);
+                Dripstone(drips, dripLight, Rng.I(0, 3), x, Roof(x) - 6, Rng.R(12, 46), Rng.R(2, 5), true);
+            }
             drips.Draw(this);
             dripLight.Draw(this);
         }
-        // Dark rock lumps along the hall's rim, so its edge is rock and not a cut-out.
-        using (var rim = new ShoreBatch(Rgb(36, 25, 20), Rgb(52, 36, 28)))
+        canvas.Restore();
+        // The Grail Castle: a pale mound of flowstone at the back, its sinter grown into turrets.
+        var castle = Record(() =>
         {
-            for (float x = -20; x < W + 20; x += Rng.R(30, 60)) Blob(rim, Rng.I(0, 2), x, Roof(Math.Clamp(x, W * 0.04f, W * 0.96f)) - 24, Rng.R(26, 50), Rng, 0.6f);
-            for (float y = W * 0.3f; y < water; y += Rng.R(30, 60))
+            using var body = new ShoreBatch(Rgb(240, 226, 184), Rgb(220, 186, 122), Rgb(196, 146, 84));
+            using var light = new ShoreBatch(A(Rgb(255, 252, 236), 0.7f));
+            using (var mound = new SKPath())
             {
-                Blob(rim, Rng.I(0, 2), W * 0.02f, y, Rng.R(24, 50), Rng, 1.2f);
-                Blob(rim, Rng.I(0, 2), W * 0.98f, y, Rng.R(24, 50), Rng, 1.2f);
+                mound.MoveTo(W * 0.3f, pool + 2);
+                mound.CubicTo(W * 0.34f, pool - 100, W * 0.42f, pool - 150, W * 0.5f, pool - 156);
+                mound.CubicTo(W * 0.6f, pool - 150, W * 0.66f, pool - 96, W * 0.7f, pool + 2);
+                mound.Close();
+                body.Add(1, mound);
             }
-            rim.Draw(this);
+            foreach (var (x, h, w, c) in new[] { (0.36f, 120f, 22f, 2), (0.64f, 130f, 22f, 2), (0.41f, 190f, 24f, 1), (0.59f, 200f, 24f, 1), (0.45f, 250f, 22f, 0), (0.55f, 240f, 22f, 0), (0.5f, 300f, 30f, 0) })
+                Dripstone(body, light, c, W * x, pool + 2, h, w, false);
+            // Curtains of sinter draped down the mound's face.
+            for (int k = 0; k < 14; k++)
+            {
+                float x = W * Rng.R(0.34f, 0.66f), top = pool - 140 + MathF.Abs(x - W / 2) * 0.6f;
+                Dripstone(body, light, 0, x, top, Rng.R(40, 90), Rng.R(6, 12), true);
+            }
+            body.Draw(this);
+            light.Draw(this);
+            Glow(W * 0.5f, pool - 120, 150, Rgb(255, 236, 190), 0.35f);
+        });
+        // The still pool: dark blue-green, the Grail Castle and the lamps doubled in it.
+        using (var water = new SKPath())
+        {
+            water.AddOval(new SKRect(W * 0.2f, pool - 6, W * 0.8f, pool + 78));
+            using var top = new SKPath();
+            top.AddRect(new SKRect(0, pool, W, W));
+            using var still = water.Op(top, SKPathOp.Intersect);
+            FillV(still, Rgb(24, 70, 76), Rgb(12, 40, 48), pool, pool + 78);
+            canvas.Save();
+            ClipTo(still);
+            Reflect(castle, pool, pool + 78, 0.45f);
+            RectV(0, pool, W, 80, A(Rgb(20, 60, 70), 0.1f), A(Rgb(10, 36, 44), 0.6f));
+            Glow(W * 0.26f, pool + 30, 110, Rgb(90, 200, 190), 0.25f);
+            Glow(W * 0.74f, pool + 30, 110, Rgb(110, 140, 250), 0.22f);
+            for (int k = 0; k < 10; k++)
+            {
+                float y = pool + 8 + k * 7, x = W * Rng.R(0.28f, 0.62f);
+                Line(x, y, x + Rng.R(30, 90), y, 1.5f, A(Rgb(255, 236, 190), 0.25f));
+            }
+            canvas.Restore();
         }
-        // The still pool: green-blue over pale sinter, the whole hall in its mirror.
-        RectV(-10, water, W + 20, W - water + 10, Rgb(38, 96, 96), Rgb(14, 44, 50));
-        MirrorPixels(water, W, 0.62f);
-        RectV(-10, water, W + 20, W - water + 10, A(Rgb(30, 130, 126), 0.22f), A(Rgb(10, 60, 66), 0.4f));
-        WaterTop = water; WaterBottom = W * 0.9f;
+        WaterTop = pool;
+        WaterBottom = pool + 80;
         waterMirrors = true;
-        using (var rings = new ShoreBatch(A(Rgb(255, 226, 170), 0.3f), A(Rgb(200, 240, 230), 0.25f)))
+        // The wet clay floor of the hall around the pool, and the walkway's low rail.
+        using (var floor = new SKPath())
         {
-            for (int i = 0; i < 26; i++)
+            floor.MoveTo(-10, pool + 60);
+            floor.LineTo(W * 0.2f, pool + 50);
+            floor.QuadTo(W * 0.22f, pool + 84, W * 0.5f, pool + 82);
+            floor.QuadTo(W * 0.78f, pool + 84, W * 0.8f, pool + 50);
+            floor.LineTo(W + 10, pool + 60);
+            floor.LineTo(W + 10, W + 10);
+            floor.LineTo(-10, W + 10);
+            floor.Close();
+            FillV(floor, Rgb(96, 64, 44), Rgb(44, 34, 30), pool + 50, W);
+            using var grit = new ShoreBatch(A(Rgb(140, 100, 70), 0.6f), A(Rgb(30, 24, 22), 0.6f), A(Rgb(170, 120, 60), 0.5f));
+            for (int i = 0; i < 140; i++)
             {
-                float y = water + 8 + (W - water) * Rng.F(), x = Rng.R(0, W), t = Nearness(y), len = 16 + 50 * t;
-                rings.Poly(x > W * 0.3f && x < W * 0.7f ? 0 : 1, x, y, x + len, y, x + len, y + 1.5f + 1.5f * t, x, y + 1.5f + 1.5f * t);
+                float y = Rng.R(pool + 60, W), x = Rng.R(0, W), r = 2 + 9 * (y - pool) / (W - pool);
+                if (floor.Contains(x, y)) grit.Oval(i % 3, x, y, r * Rng.R(1, 2), r * 0.5f);
             }
-            rings.Draw(this);
+            grit.Draw(this);
         }
-        waterShot = Capture?.Invoke();
-        // The visitors' walkway along the near side, with its rail and a lamp.
-        float side = SunLeft ? 1 : -1;
-        using (var walk = Poly(W / 2 + side * W * 0.16f, W + 10, W / 2 + side * W * 0.3f, W * 0.9f, W / 2 + side * W * 0.6f, W * 0.88f, W / 2 + side * W * 0.6f, W + 10))
-            FillV(walk, Rgb(92, 70, 54), Rgb(56, 42, 36), W * 0.88f, W);
-        var iron = Rgb(34, 30, 30);
-        Line(W / 2 + side * W * 0.22f, W * 0.93f, W / 2 + side * W * 0.6f, W * 0.85f, 5, iron);
-        for (int k = 0; k < 5; k++)
+        // The gallery that leads in: rails on the floor running toward the hall.
+        var iron = Rgb(70, 66, 66);
+        for (int k = 0; k < 11; k++)
         {
-            float t = k / 4f, x = W / 2 + side * W * (0.22f + 0.38f * t), y = W * (0.93f - 0.08f * t);
-            Line(x, y, x, y + 60, 4, iron);
+            float t = k / 10f, y = W - (W - pool - 100) * (1 - (1 - t) * (1 - t)), half = W * (0.26f - 0.18f * t);
+            Line(W / 2 - half * 1.1f, y, W / 2 + half * 1.1f, y, 16 - 12 * t, Rgb(118, 84, 56));
+            Line(W / 2 - half * 1.1f, y + 6 - 4 * t, W / 2 + half * 1.1f, y + 6 - 4 * t, 4 - 3 * t, Rgb(50, 36, 26));
         }
-        Glow(W / 2 + side * W * 0.5f, W * 0.8f, 120, Rgb(255, 210, 140), 0.6f);
-        Circle(W / 2 + side * W * 0.5f, W * 0.8f, 8, Rgb(255, 236, 190));
-        Line(W / 2 + side * W * 0.5f, W * 0.81f, W / 2 + side * W * 0.5f, W * 0.87f, 4, iron);
+        Line(W / 2 - W * 0.2f, W, W / 2 - W * 0.06f, pool + 100, 6, iron);
+        Line(W / 2 + W * 0.2f, W, W / 2 + W * 0.06f, pool + 100, 6, iron);
+        Line(W / 2 - W * 0.2f + 4, W, W / 2 - W * 0.06f + 1, pool + 100, 2, A(Rgb(200, 190, 170), 0.5f));
+        Line(W / 2 + W * 0.2f - 4, W, W / 2 + W * 0.06f - 1, pool + 100, 2, A(Rgb(200, 190, 170), 0.5f));
+        // A puddle of seep water between the sleepers, holding the grotto's light.
+        float pdx = W * (SunLeft ? 0.44f : 0.56f);
+        Oval(pdx, W * 0.915f, 110, 22, Rgb(40, 90, 96));
+        Oval(pdx - 10, W * 0.912f, 80, 12, A(Rgb(230, 190, 120), 0.55f));
+        Oval(pdx + 30, W * 0.918f, 40, 6, A(Rgb(150, 220, 230), 0.6f));
+        // An old wooden ore tub left by the track, iron-bound, on its small wheels.
+        float tx = W * (SunLeft ? 0.72f : 0.28f), ty = W * 0.9f, tw = 170;
+        Oval(tx, ty + 6, tw * 0.7f, 12, A(Rgb(10, 8, 8), 0.5f));
+        using (var tub = Poly(tx - tw / 2, ty - 96, tx + tw / 2, ty - 96, tx + tw * 0.42f, ty - 20, tx - tw * 0.42f, ty - 20))
+        {
+            FillV(tub, Rgb(120, 84, 54), Rgb(76, 52, 36), ty - 96, ty - 20);
+            for (int k = 1; k < 4; k++) LineWithin(tub, tx - tw, ty - 96 + k * 19, tx + tw, ty - 96 + k * 19, 2, A(Rgb(40, 26, 18), 0.6f));
+            foreach (float bx in new[] { -0.3f, 0.3f }) Line(tx + tw * bx, ty - 98, tx + tw * bx * 0.86f, ty - 20, 7, Rgb(56, 50, 50));
+        }
+        Rect(tx - tw / 2 - 4, ty - 100, tw + 8, 8, Rgb(60, 54, 54));
+        // Ore heaped in the tub, the slate's rusty brown.
+        FillPoly(Rgb(110, 60, 40), tx - tw * 0.44f, ty - 100, tx - tw * 0.2f, ty - 124, tx + tw * 0.1f, ty - 116, tx + tw * 0.4f, ty - 100);
+        Rect(tx - tw * 0.4f, ty - 22, tw * 0.8f, 8, Rgb(50, 46, 46));
+        foreach (float wx in new[] { -0.28f, 0.28f })
+        {
+            Circle(tx + tw * wx, ty - 6, 18, Rgb(40, 36, 36));
+            Circle(tx + tw * wx, ty - 6, 7, Rgb(90, 84, 80));
+        }
+        // Crust curtains streaking the hall's side walls, rust and green.
+        using (var curtains = new ShoreBatch(A(crusts[1], 0.5f), A(crusts[3], 0.45f), A(crusts[0], 0.5f)))
+        {
+            for (int k = 0; k < 26; k++)
+            {
+                float x = k < 13 ? W * Rng.R(0.18f, 0.3f) : W * Rng.R(0.7f, 0.82f), y = Rng.R(W * 0.3f, W * 0.5f), len = Rng.R(60, 180), w = Rng.R(4, 10);
+                if (hall.Contains(x, y)) curtains.Poly(k % 3, x - w, y, x + w, y, x + w * 0.3f, y + len, x - w * 0.3f, y + len);
+            }
+            curtains.Draw(this);
+        }
+        // The miners' timber set framing the view: two props and a cap, boards laid over the cap.
+        var timber = Rgb(112, 80, 52);
+        var timberDark = Rgb(70, 48, 32);
+        using (var leftProp = Poly(W * 0.04f, W + 10, W * 0.12f, W + 10, W * 0.14f, W * 0.08f, W * 0.07f, W * 0.08f))
+            FillV(leftProp, Rgb(140, 100, 64), timberDark, W * 0.08f, W);
+        using (var rightProp = Poly(W * 0.88f, W + 10, W * 0.96f, W + 10, W * 0.93f, W * 0.08f, W * 0.86f, W * 0.08f))
+            FillV(rightProp, timberDark, Rgb(60, 40, 28), W * 0.08f, W);
+        Rect(W * 0.02f, W * 0.04f, W * 0.96f, W * 0.07f, timber);
+        Rect(W * 0.02f, W * 0.09f, W * 0.96f, W * 0.02f, timberDark);
+        for (int k = 0; k < 12; k++) Line(W * 0.02f + k * W * 0.08f, -10, W * 0.02f + k * W * 0.08f + 10, W * 0.04f, 3, A(Rgb(30, 20, 14), 0.5f));
+        using (var grain = new ShoreBatch(A(Rgb(50, 34, 22), 0.5f), A(Rgb(180, 140, 96), 0.3f)))
+        {
+            // The grain of the props, split and weathered, and the knots in the cap.
+            for (int k = 0; k < 24; k++)
+            {
+                float y = Rng.R(W * 0.12f, W * 0.9f), len = Rng.R(60, 160), xl = W * (0.07f + 0.05f * Rng.F()) - (y - W * 0.1f) * 0.033f, xr = W * (0.87f + 0.05f * Rng.F()) + (y - W * 0.1f) * 0.011f;
+                grain.Poly(k % 2, xl, y, xl + 2, y, xl - len * 0.03f + 2, y + len, xl - len * 0.03f, y + len);
+                grain.Poly(k % 2, xr, y, xr + 2, y, xr + len * 0.01f + 2, y + len, xr + len * 0.01f, y + len);
+            }
+            for (int k = 0; k < 12; k++)
+            {
+                float x = Rng.R(W * 0.04f, W * 0.9f), y = W * 0.05f + Rng.R(4, W * 0.05f), len = Rng.R(60, 200);
+                grain.Poly(k % 2, x, y, x + len, y + Rng.R(-2, 2), x + len, y + 2, x, y + 2);
+            }
+            grain.Draw(this);
+        }
+        // A miner's lamp hung on the left prop.
+        float lx = W * 0.16f, ly = W * 0.36f;
+        Line(W * 0.12f, ly - 30, lx, ly - 30, 3, Rgb(40, 36, 34));
+        Line(lx, ly - 30, lx, ly - 14, 2, Rgb(40, 36, 34));
+        Glow(lx, ly, 110, Rgb(255, 200, 120), 0.55f);
+        Rect(lx - 8, ly - 14, 16, 22, Rgb(255, 226, 160));
+        Rect(lx - 10, ly - 16, 20, 4, Rgb(50, 44, 40));
+        Rect(lx - 10, ly + 8, 20, 4, Rgb(50, 44, 40));
     }
 
     // ---------------------------------------------------------------- Ellora

@@ -623,193 +623,177 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// The chalk coast of Jasmund from the shingle beach below it, in summer: the Königsstuhl's
-    /// brilliant white face rising sheer from the pebbles, its crest broken into chalk spires under
-    /// a cap of green beech wood, the cliffs running on in headland after headland into the haze,
-    /// the Baltic turquoise over the chalk at their foot.
+    /// The Königsstuhl from the Victoria-Sicht on Jasmund, in summer: the great white chalk
+    /// headland across the cove, its face fluted into spires, the old beech wood on its crown and
+    /// the viewing platform at its brink with people along the rail; the turquoise Baltic far
+    /// below, milky over the chalk at the cliff foot; the grey trunks and leaves of the beeches
+    /// at the viewpoint framing it all.
     /// </summary>
     void Konigsstuhl()
     {
-        SetHorizon(W * 0.46f);
-        SunY = Math.Min(SunY, W * 0.16f);
-        Sky(0.45f);
-        // Points along the coast at a distance d (0 at the viewer's side, growing away from him),
-        // drawn toward a vanishing point on the horizon.
-        float vx = W * 0.86f, vy = Horizon;
-        // The coast winds a little, in and out of shallow bays.
-        float Wind(float d) => 60 * Stable.Sin(d * 1.9f + 0.5f) / (1 + d) - 40 / (1 + d);
-        SKPoint Foot(float d) => new(vx + (-60 - vx) / (1 + d) + Wind(d), vy + (W * 0.84f - vy) / (1 + d));
-        SKPoint Edge(float d) => new(vx + (W * 0.24f - vx) / (1 + d) + Wind(d) + 14 * Stable.Sin(d * 7) / (1 + d), vy + (W * 0.97f - vy) / (1 + d));
-        float Crest(float d) => 0.9f + 0.26f * MathF.Exp(-(d - 0.7f) * (d - 0.7f) / 0.09f) - 0.32f * MathF.Exp(-(d - 1.45f) * (d - 1.45f) / 0.02f)
-            - 0.26f * MathF.Exp(-(d - 3.6f) * (d - 3.6f) / 0.12f) + 0.04f * Stable.Sin(d * 23);
-        float Height(float d) => 800 / (1 + d) * Crest(d);
-        SKPoint Top(float d) { var f = Foot(d); return new(f.X, f.Y - Height(d)); }
-        const float Far = 14f;
-        var steps = new List<float>();
-        for (float d = -0.3f; d < Far; d += 0.02f * (1 + d) * (1 + d) * 0.9f + 0.004f) steps.Add(d);
-        steps.Add(Far);
-
-        // The Baltic: deep blue out at the horizon, clearing to turquoise over the chalk near the shore.
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(44, 110, 168)), Lit(Rgb(40, 150, 170)));
-        Ripples(Horizon, W, 0.6f);
+        SetHorizon(W * 0.34f);
+        SunY = Math.Min(SunY, W * 0.12f);
+        Sky(0.4f);
+        var chalk = Lit(Rgb(250, 250, 246));
+        var chalkShade = Lit(Rgb(200, 208, 224));
+        var leafDark = Lit(Rgb(36, 86, 42)); var leafMid = Lit(Rgb(66, 128, 54)); var leafLit = Lit(Rgb(126, 180, 76));
+        // The Baltic from above: deep blue out to the horizon, turquoise nearer the chalk shore.
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(40, 104, 164)), Lit(Rgb(34, 150, 168)));
+        Ripples(Horizon, W, 0.5f);
         WaterTop = Horizon; WaterBottom = W;
-        // The chalk in the water colours it milky turquoise, fading out from the shore.
-        for (int band = 0; band < 4; band++)
+        // The coast running off north: lower chalk cliffs under the beech wood, fading into the haze.
+        using (var coast = Poly(-10, Horizon + 22, W * 0.16f, Horizon + 8, W * 0.34f, Horizon + 2, W * 0.42f, Horizon + 2, W * 0.42f, Horizon + 14, W * 0.16f, Horizon + 22, -10, Horizon + 36))
+            Fill(coast, Far(Rgb(70, 116, 70), 0.5f));
+        using (var coastChalk = Poly(-10, Horizon + 34, W * 0.16f, Horizon + 20, W * 0.42f, Horizon + 12, W * 0.42f, Horizon + 18, W * 0.16f, Horizon + 28, -10, Horizon + 44))
+            Fill(coastChalk, Far(Rgb(246, 246, 242), 0.3f));
+        // The Königsstuhl: its foot on a strip of shingle, the sheer white face, the wooded crown.
+        float kx0 = W * 0.36f, kx1 = W * 0.9f, top = W * 0.26f, foot = W * 0.7f;
+        // The crest peaks over the face and falls away to both flanks, ragged with chalk teeth.
+        float Crown(float x) { float u = (x - kx0) / (kx1 - kx0) - 0.45f; return top + 640 * u * u + 8 * Stable.Sin(x / 17) + 12 * MathF.Abs(Stable.Sin(x / 46)); }
+        // The wooded flanks running down to the sea each side of the face.
+        foreach (float sd in new[] { -1f, 1f })
         {
-            using var milk = new SKPath();
-            float reach = 360 - band * 80;
-            milk.MoveTo(Edge(steps[0]));
-            foreach (float d in steps) milk.LineTo(Edge(d));
-            for (int i = steps.Count - 1; i >= 0; i--)
-            {
-                var e = Edge(steps[i]);
-                milk.LineTo(e.X + reach / (1 + steps[i]), e.Y + reach * 0.18f / (1 + steps[i]));
-            }
-            milk.Close();
-            Fill(milk, A(Lit(Rgb(120, 218, 210)), 0.26f));
+            float ex = sd < 0 ? kx0 : kx1, ox = ex + sd * 150;
+            using var flank = Poly(ex - sd * 20, Crown(ex) - 20, ox, foot - 20, ox + sd * 20, foot + 8, ex - sd * 40, foot + 10);
+            FillV(flank, leafMid, leafDark, Crown(ex), foot);
+            TreeTops(flank, Crown(ex) - 20, foot, leafMid, 60, 10, 16);
         }
-        waterShot = Capture?.Invoke();
-
-        // The chalk face, headland behind headland, each facet turned a little toward the sun or away.
+        // The cove's milky water over the chalk at the foot.
+        using (var milk = Poly(kx0 - 120, foot + 30, kx1 + 140, foot + 14, kx1 + 140, foot + 120, kx0 - 160, foot + 150))
+            SoftShape(milk, A(Lit(Rgb(130, 224, 212)), 0.55f), 24);
         using (var face = new SKPath())
         {
-            face.MoveTo(Top(steps[0]));
-            foreach (float d in steps) face.LineTo(Top(d));
-            for (int i = steps.Count - 1; i >= 0; i--) face.LineTo(Foot(steps[i]));
+            face.MoveTo(kx0 - 60, foot + 10);
+            face.LineTo(kx0, Crown(kx0) + 20);
+            for (float x = kx0; x <= kx1; x += 8) face.LineTo(x, Crown(x));
+            face.LineTo(kx1 + 60, foot);
             face.Close();
-            FillV(face, Lit(Rgb(250, 250, 246)), Lit(Rgb(228, 230, 226)), W * 0.1f, W * 0.8f);
-        }
-        var chalkShade = Lit(Rgb(196, 206, 224));
-        using (var facets = new ShoreBatch(A(chalkShade, 0.75f), A(chalkShade, 0.4f), A(Lit(Rgb(255, 255, 252)), 0.7f)))
-        {
-            for (int i = 0; i + 1 < steps.Count; i += 2)
+            FillV(face, chalk, Lit(Rgb(230, 232, 228)), top, foot);
+            canvas.Save();
+            ClipTo(face);
+            // Flutes and spires: shaded gullies down the face between sunlit ribs.
+            using (var flutes = new ShoreBatch(A(chalkShade, 0.8f), A(chalkShade, 0.45f), A(Lit(Rgb(150, 156, 164)), 0.35f)))
             {
-                int j = Math.Min(steps.Count - 1, i + 1 + Rng.I(0, 2));
-                var t0 = Top(steps[i]); var t1 = Top(steps[j]); var f0 = Foot(steps[i]); var f1 = Foot(steps[j]);
-                float lean = Rng.R(-12, 12) / (1 + steps[i]);
-                int shade = Rng.Chance(0.4f) ? 0 : Rng.Chance(0.5f) ? 1 : 2;
-                facets.Poly(shade, t0.X, t0.Y + 6, t1.X, t1.Y + 6, f1.X + lean, f1.Y, f0.X + lean, f0.Y);
-            }
-            facets.Draw(this);
-        }
-        // Runnels down the face, and the dark bands of flint that lie along it.
-        using (var marks = new ShoreBatch(A(Lit(Rgb(150, 156, 160)), 0.4f), A(Lit(Rgb(110, 112, 116)), 0.22f)))
-        {
-            for (int i = 0; i < 70; i++)
-            {
-                float d = Rng.R(-0.2f, 3f) * Rng.F();
-                var t = Top(d); var f = Foot(d);
-                float wd = Rng.R(1.5f, 4.5f) / (1 + d) + 1, y0 = t.Y + (f.Y - t.Y) * Rng.R(0.05f, 0.3f), y1 = t.Y + (f.Y - t.Y) * Rng.R(0.5f, 1f);
-                marks.Poly(0, t.X - wd, y0, t.X + wd, y0, t.X + wd * 0.3f + Rng.R(-4, 4), y1, t.X - wd * 0.3f, y1);
-            }
-            for (int band = 1; band <= 3; band++)
-            {
-                float h = band / 4.2f;
-                for (int i = 0; i + 1 < steps.Count; i++)
+                for (float x = kx0 - 20; x < kx1 + 40; x += Rng.R(16, 34))
                 {
-                    if (steps[i] > 4 || (i / 3 + band) % 4 == 0) continue;
-                    var a0 = Foot(steps[i]); var a1 = Foot(steps[i + 1]);
-                    float y0 = a0.Y - Height(steps[i]) * h, y1 = a1.Y - Height(steps[i + 1]) * h, th = 3.5f / (1 + steps[i]) + 0.8f;
-                    marks.Poly(1, a0.X, y0, a1.X, y1, a1.X, y1 + th, a0.X, y0 + th);
+                    float w = Rng.R(5, 14), y0 = Crown(Math.Clamp(x, kx0, kx1)) + Rng.R(6, 30), lean = Rng.R(-14, 6);
+                    flutes.Poly(Rng.I(0, 2), x - w, y0, x + w * 0.4f, y0 - 6, x + w * 0.6f + lean, foot + 10, x - w * 1.6f + lean, foot + 10);
                 }
+                // Dark bands of flint along the chalk's bedding.
+                for (int b = 1; b <= 4; b++)
+                    for (float x = kx0; x < kx1; x += Rng.R(40, 90))
+                    {
+                        float y = top + b * (foot - top) / 5.2f + (x - kx0) * 0.05f;
+                        flutes.Poly(2, x, y, x + Rng.R(30, 70), y + 3, x + 30, y + 6, x, y + 4);
+                    }
+                flutes.Draw(this);
             }
-            marks.Draw(this);
+            // The side turned from the sun in a cool shade.
+            float sd = SunLeft ? 1 : -1;
+            using (var shade = Poly(sd > 0 ? kx1 - 90 : kx0 - 40, top, sd > 0 ? kx1 + 60 : kx0 + 80, top, sd > 0 ? kx1 + 60 : kx0 + 60, foot + 10, sd > 0 ? kx1 - 40 : kx0 - 40, foot + 10))
+                SoftShape(shade, A(Lit(Rgb(120, 130, 170)), 0.3f), 20);
+            canvas.Restore();
         }
-        // The beech wood crowding to the very edge of the cliff.
-        var leafDark = Lit(Rgb(40, 92, 44)); var leafMid = Lit(Rgb(70, 132, 56)); var leafLit = Lit(Rgb(128, 182, 78));
-        using (var wood = new SKPath())
-        {
-            wood.MoveTo(Top(steps[0]).X, Top(steps[0]).Y + 10);
-            foreach (float d in steps) { var t = Top(d); wood.LineTo(t.X, t.Y + 8); }
-            for (int i = steps.Count - 1; i >= 0; i--)
-            {
-                var t = Top(steps[i]);
-                wood.LineTo(t.X, t.Y - 110 / (1 + steps[i]) - 6 - 8 * Stable.Sin(steps[i] * 40));
-            }
-            wood.Close();
-            FillV(wood, leafMid, leafDark, W * 0.02f, Horizon);
-        }
+        // Fans of fallen chalk and a thin shingle beach at the foot, the wash along it.
+        using (var beach = Poly(kx0 - 50, foot + 16, kx1 + 60, foot - 2, kx1 + 80, foot + 8, kx0 - 60, foot + 26))
+            Fill(beach, Lit(Rgb(196, 190, 178)));
+        Line(kx0 - 60, foot + 26, kx1 + 80, foot + 8, 3, A(SKColors.White, 0.85f));
+        // The ancient beech wood over the crown, dense and rounded.
         using (var crowns = new ShoreBatch(leafDark, leafMid, leafLit))
         {
             float side = SunLeft ? -0.3f : 0.3f;
-            for (int i = 0; i < 520; i++)
+            for (int i = 0; i < 160; i++)
             {
-                float d = -0.3f + (Far + 0.3f) * Rng.F() * Rng.F() * Rng.F();
-                var t = Top(d);
-                float r = (30 + Rng.R(0, 16)) / (1 + d) + 2, up = Rng.R(0, 1) * 110 / (1 + d);
-                float x = t.X + Rng.R(-10, 10) / (1 + d), y = t.Y - up;
+                float x = Rng.R(kx0 - 10, kx1 + 20), y = Crown(Math.Clamp(x, kx0, kx1)) - Rng.R(0, 56), r = Rng.R(12, 24);
                 crowns.Circle(0, x, y + r * 0.15f, r);
                 crowns.Circle(1, x - r * 0.08f, y - r * 0.04f, r * 0.88f);
                 crowns.Circle(2, x + r * side, y - r * 0.32f, r * 0.42f);
             }
             crowns.Draw(this);
         }
-        // Green scrub caught on the ledges near the crest, and fans of fallen chalk at the foot.
-        using (var scrub = new ShoreBatch(leafMid, Lit(Rgb(232, 232, 226)), Lit(Rgb(214, 214, 208))))
+        // The viewing platform at the brink: a curved deck with its rail, people looking out.
+        float px = kx0 + (kx1 - kx0) * 0.42f, py = Crown(px) + 4;
+        using (var deck = new SKPath())
         {
-            for (int i = 0; i < 40; i++)
-            {
-                float d = Rng.R(-0.2f, 2.5f) * Rng.F();
-                var t = Top(d);
-                scrub.Circle(0, t.X + Rng.R(-6, 6), t.Y + Rng.R(10, 60) / (1 + d), Rng.R(6, 14) / (1 + d) + 1.5f);
-            }
-            foreach (float d in new[] { 0.05f, 0.4f, 0.85f, 1.45f, 2.2f, 3.6f, 5.5f })
-            {
-                var f = Foot(d);
-                float half = Rng.R(70, 120) / (1 + d), h = Rng.R(30, 60) / (1 + d);
-                scrub.Poly(1, f.X - half, f.Y + 4, f.X - half * 0.1f, f.Y - h, f.X + half * 0.2f, f.Y - h * 0.9f, f.X + half * 1.3f, f.Y + 10 / (1 + d));
-                scrub.Poly(2, f.X + half * 0.2f, f.Y - h * 0.9f, f.X + half * 1.3f, f.Y + 10 / (1 + d), f.X + half * 0.2f, f.Y + 6 / (1 + d));
-            }
-            scrub.Draw(this);
+            deck.AddOval(new SKRect(px - 70, py - 10, px + 70, py + 14));
+            Fill(deck, Lit(Rgb(150, 140, 130)));
         }
-        // The shingle beach between the cliff foot and the water: flint pebbles, grey, black and white.
-        using (var beach = new SKPath())
+        using (var rail = new SKPath())
         {
-            beach.MoveTo(Foot(steps[0]));
-            foreach (float d in steps) beach.LineTo(Foot(d));
-            for (int i = steps.Count - 1; i >= 0; i--) beach.LineTo(Edge(steps[i]));
-            beach.LineTo(-10, W + 10);
-            beach.Close();
-            FillV(beach, Lit(Rgb(196, 190, 178)), Lit(Rgb(168, 160, 148)), Horizon, W);
-            using var stones = new ShoreBatch(Lit(Rgb(236, 232, 222)), Lit(Rgb(126, 124, 124)), Lit(Rgb(74, 74, 80)), Lit(Rgb(186, 166, 132)), A(Rgb(40, 40, 50), 0.3f));
-            for (int i = 0; i < 900; i++)
-            {
-                float d = -0.3f + 6 * Rng.F() * Rng.F(), u = Rng.F();
-                var f = Foot(d); var e = Edge(d);
-                float x = f.X + (e.X - f.X) * u, y = f.Y + (e.Y - f.Y) * u + Rng.R(0, 30) / (1 + d);
-                if (y > W + 20) continue;
-                float r = Rng.R(3, 11) / (1 + d) + 0.8f;
-                stones.Oval(4, x + r * 0.3f, y + r * 0.4f, r * 1.2f, r * 0.7f);
-                stones.Oval(i % 4, x, y, r * 1.3f, r * 0.85f);
-            }
-            stones.Draw(this);
+            rail.AddArc(new SKRect(px - 72, py - 26, px + 72, py + 8), 0, 180);
+            Stroke(rail, 2.5f, Lit(Rgb(60, 64, 70)));
         }
-        // The wash running up the shingle in a thin white line, a second one breaking farther out.
-        using (var wash = new SKPath())
+        for (int k = 0; k < 9; k++)
         {
-            wash.MoveTo(Edge(steps[0]));
-            foreach (float d in steps) wash.LineTo(Edge(d));
-            Stroke(wash, 5, A(SKColors.White, 0.85f));
-            using var wash2 = new SKPath();
-            bool first = true;
-            foreach (float d in steps)
-            {
-                var e = Edge(d);
-                var p = new SKPoint(e.X + 60 / (1 + d), e.Y + 16 / (1 + d));
-                if (first) wash2.MoveTo(p); else wash2.LineTo(p);
-                first = false;
-            }
-            Stroke(wash2, 3, A(SKColors.White, 0.5f));
+            float a = k / 8f * MathF.PI, x = px + 70 * Stable.Cos(a), y = py - 9 + 17 * Stable.Sin(a);
+            Line(x, y, x, y + 14, 1.5f, Lit(Rgb(60, 64, 70)));
         }
-        // Walkers on the beach give the cliff its height.
-        foreach (float d in new[] { 0.9f, 1.05f, 2.6f })
+        foreach (float t in new[] { -0.6f, -0.2f, 0.15f, 0.5f })
         {
-            var f = Foot(d); var e = Edge(d);
-            float x = (f.X + e.X) / 2, y = (f.Y + e.Y) / 2 + 6;
-            float s = 40 / (1 + d);
-            Oval(x + (SunLeft ? s * 0.4f : -s * 0.4f), y, s * 0.4f, s * 0.1f, A(Rgb(20, 20, 30), 0.3f));
-            FillPoly(Lit(Rng.Pick(new[] { Rgb(200, 60, 50), Rgb(40, 80, 150), Rgb(240, 200, 60) })), x - s * 0.2f, y, x - s * 0.15f, y - s * 0.95f, x + s * 0.15f, y - s * 0.95f, x + s * 0.2f, y);
-            Circle(x, y - s * 1.1f, s * 0.16f, Lit(Rgb(210, 170, 134)));
+            float x = px + t * 70, y = py + 4;
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(200, 60, 50), Rgb(40, 80, 150), Rgb(240, 200, 60), Rgb(236, 236, 236) })), x - 3.5f, y, x - 2.5f, y - 15, x + 2.5f, y - 15, x + 3.5f, y);
+            Circle(x, y - 18, 3, Lit(Rgb(210, 170, 134)));
+        }
+        // Our own side of the cove: chalk spires falling away under our feet at the left.
+        using (var near = new SKPath())
+        {
+            near.MoveTo(-10, W * 0.6f);
+            near.LineTo(W * 0.06f, W * 0.64f);
+            near.LineTo(W * 0.1f, W * 0.58f);
+            near.LineTo(W * 0.14f, W * 0.7f);
+            near.LineTo(W * 0.2f, W * 0.66f);
+            near.LineTo(W * 0.26f, W * 0.84f);
+            near.LineTo(W * 0.36f, W + 10);
+            near.LineTo(-10, W + 10);
+            near.Close();
+            FillV(near, chalk, Lit(Rgb(222, 224, 220)), W * 0.58f, W);
+            canvas.Save();
+            ClipTo(near);
+            for (int k = 0; k < 14; k++)
+            {
+                float x = Rng.R(0, W * 0.3f), y = Rng.R(W * 0.62f, W * 0.8f);
+                FillPoly(A(chalkShade, 0.7f), x, y, x + 8, y, x + 20, W + 10, x - 6, W + 10);
+            }
+            canvas.Restore();
+        }
+        // The near edge of the viewpoint: grass, roots and the railing we lean on.
+        using (var edge = Poly(-10, W * 0.9f, W * 0.4f, W * 0.93f, W + 10, W * 0.88f, W + 10, W + 10, -10, W + 10))
+        {
+            FillV(edge, Lit(Rgb(96, 128, 60)), Lit(Rgb(60, 90, 44)), W * 0.88f, W);
+            TreeTops(edge, W * 0.88f, W, leafMid, 40, 10, 18);
+        }
+        var wood = Lit(Rgb(110, 80, 56));
+        Line(-10, W * 0.9f, W + 10, W * 0.86f, 9, wood);
+        Line(-10, W * 0.95f, W + 10, W * 0.91f, 7, Shadowed(wood, 0.85f));
+        for (int k = 0; k < 6; k++) { float x = W * (0.06f + k * 0.18f); Line(x, W * 0.9f - k * 8, x, W + 10, 10, Shadowed(wood, 0.75f)); }
+        // The beech trunks of the viewpoint framing the view, their leaves hanging over the top.
+        foreach (var (x, lean, girth) in new[] { (0.05f, 0.04f, 34f), (0.95f, -0.05f, 40f), (0.86f, -0.02f, 20f) })
+        {
+            float bx = W * x, tx = bx + lean * W;
+            using var trunk = Poly(bx - girth, W + 10, bx + girth, W + 10, tx + girth * 0.5f, -10, tx - girth * 0.5f, -10);
+            FillV(trunk, Lit(Rgb(150, 150, 142)), Lit(Rgb(110, 112, 108)), 0, W);
+            using var lit = Poly(bx - girth * 0.2f * (SunLeft ? 1 : -1) - (SunLeft ? girth : -girth), W + 10, bx, W + 10, tx, -10, tx - (SunLeft ? girth : -girth) * 0.5f, -10);
+            Fill(lit, A(Lit(Rgb(196, 196, 186)), 0.4f));
+            // Smooth grey beech bark, a flare of roots at the foot, patches of green lichen.
+            FillPoly(Lit(Rgb(128, 128, 120)), bx - girth * 1.8f, W + 10, bx - girth * 0.8f, W * 0.9f, bx + girth * 0.8f, W * 0.9f, bx + girth * 1.8f, W + 10);
+            for (int k = 0; k < 4; k++)
+            {
+                float y = Rng.R(W * 0.3f, W * 0.9f), gx = bx + (tx - bx) * (1 - y / W);
+                Oval(gx + Rng.R(-0.3f, 0.3f) * girth, y, girth * 0.25f, Rng.R(16, 40), A(Lit(Rgb(110, 140, 90)), 0.35f));
+            }
+        }
+        using (var canopy = new ShoreBatch(leafDark, leafMid, leafLit))
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                bool left = i % 3 != 0;
+                float x = left ? Rng.R(-40, W * 0.34f) * Rng.F() : W - Rng.R(0, W * 0.3f) * Rng.F(), y = Rng.R(-30, W * 0.16f) * Rng.F();
+                float r = Rng.R(14, 30);
+                canopy.Oval(0, x, y + r * 0.2f, r * 1.3f, r);
+                canopy.Oval(1, x - r * 0.1f, y, r * 1.1f, r * 0.8f);
+                canopy.Oval(2, x + r * 0.3f, y - r * 0.3f, r * 0.5f, r * 0.35f);
+            }
+            canopy.Draw(this);
         }
     }
 
@@ -900,11 +884,11 @@ internal sealed partial class Sketch
             Fill(lit, Lit(Mix(basalt, Rgb(150, 120, 100), 0.3f)));
             Stroke(cracks, 1.4f, A(Lit(Rgb(20, 18, 22)), 0.6f));
         }
-        // Coconut palms along the crown of the headland.
-        for (int k = 0; k < 7; k++)
+        // Low wind-clipped scrub along the crown of the headland.
+        for (int k = 0; k < 14; k++)
         {
-            float x = W * (0.02f + k * 0.045f) + Rng.R(-8, 8);
-            Palm(x, Crest(x) + 14, Rng.R(140, 220) * (1 - k * 0.05f), Rng.R(0.2f, 0.8f) * (k % 2 == 0 ? 1 : -1));
+            float x = W * (0.01f + k * 0.034f) + Rng.R(-8, 8);
+            Bush(x, Crest(x) + 16, Rng.R(14, 26), Lit(Vary(Rgb(62, 112, 58), 10)), false);
         }
         // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
         // a plate of dark basalt, its front faces cracked across into more plates. The columns
@@ -930,6 +914,7 @@ internal sealed partial class Sketch
             float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
             using var cracks = new SKPath();
             using var rims = new SKPath();
+            using var edges = new SKPath();
             using var faces = new ShoreBatch(
                 shades[0], shades[1], shades[2], shades[3], shades[4], shades[5], shades[6], shades[7], shades[8], shades[9], shades[10], shades[11],
                 plates[0], plates[1], plates[2], plates[3], A(Mix(SkyMid, SKColors.White, 0.3f), 0.7f), A(Lit(Rgb(200, 190, 170)), 0.35f));
@@ -945,12 +930,20 @@ internal sealed partial class Sketch
                 faces.Poly(tone * 3, x - r * 0.866f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
                 faces.Poly(tone * 3 + 1, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
                 faces.Poly(tone * 3 + 2, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
-                for (float py = top + ry + rows.R(8, 16) * (r / 60); py < y + 40; py += rows.R(10, 22) * (r / 50))
+                // The column split across into plates of even thickness, each plate's rounded edge
+                // catching the light over the dark joint under it: a stack of dishes.
+                float plate = r * rows.R(0.26f, 0.34f);
+                for (float py = top + ry * 0.9f + plate; py < y + 40; py += plate)
                 {
                     cracks.MoveTo(x - r * 0.86f, py - ry * 0.9f);
-                    cracks.LineTo(x - r * 0.43f, py);
-                    cracks.LineTo(x + r * 0.43f, py);
-                    cracks.LineTo(x + r * 0.86f, py - ry * 0.9f);
+                    cracks.QuadTo(x - r * 0.6f, py + ry * 0.05f, x - r * 0.43f, py);
+                    cracks.QuadTo(x, py + ry * 0.14f, x + r * 0.43f, py);
+                    cracks.QuadTo(x + r * 0.6f, py + ry * 0.05f, x + r * 0.86f, py - ry * 0.9f);
+                    float ey = py + Math.Max(2, r * 0.05f);
+                    edges.MoveTo(x - r * 0.84f, ey - ry * 0.9f);
+                    edges.QuadTo(x - r * 0.6f, ey + ry * 0.05f, x - r * 0.43f, ey);
+                    edges.QuadTo(x, ey + ry * 0.14f, x + r * 0.43f, ey);
+                    edges.QuadTo(x + r * 0.6f, ey + ry * 0.05f, x + r * 0.84f, ey - ry * 0.9f);
                 }
                 float[] hex = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
                 faces.Poly(12 + tone, hex);
@@ -958,13 +951,14 @@ internal sealed partial class Sketch
                 for (int k = 2; k < hex.Length; k += 2) rims.LineTo(hex[k], hex[k + 1]);
                 rims.Close();
                 // Pools of seawater left in the hollow plates nearest the sea.
-                if (y < shore + 60 && rows.Chance(0.3f)) faces.Oval(16, x, top, r * 0.45f, ry * 0.4f);
-                else if (rows.Chance(0.15f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.3f, ry * 0.25f);
+                if (y < shore + 60 && rows.Chance(0.12f)) faces.Oval(16, x, top, r * 0.4f, ry * 0.35f);
+                else if (rows.Chance(0.25f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.45f, ry * 0.4f);
                 if (y < shore + 20 && rows.Chance(0.6f)) spray.Add((x, y + 10, r));
             }
             faces.Draw(this);
-            Stroke(cracks, 1.5f, A(Lit(Rgb(22, 20, 24)), 0.55f));
-            Stroke(rims, 1.8f, A(Lit(Rgb(180, 170, 160)), 0.5f));
+            Stroke(cracks, 1 + r * 0.05f, A(Lit(Rgb(16, 14, 18)), 0.8f));
+            Stroke(edges, 1 + r * 0.035f, A(Lit(Rgb(150, 144, 140)), 0.55f));
+            Stroke(rims, 1 + r * 0.04f, A(Lit(Rgb(190, 180, 170)), 0.6f));
             y += r * 0.78f;
             row++;
         }
@@ -979,46 +973,115 @@ internal sealed partial class Sketch
             }
             foam.Draw(this);
         }
-        // The basket boats out on the turquoise water, a fisherman in a conical hat in each.
-        foreach (var (bx, by, bs) in new[] { (0.84f, 0.37f, 0.35f), (0.6f, 0.4f, 0.45f), (0.74f, 0.46f, 0.6f), (0.9f, 0.56f, 0.85f), (0.7f, 0.62f, 1.05f), (0.93f, 0.76f, 1.35f) })
+        // The fishing boats of the bay, and the round basket boats the fishermen scull between them.
+        foreach (var (bx, by, bs) in new[] { (0.86f, 0.39f, 0.45f), (0.66f, 0.45f, 0.7f) })
         {
             float x = bx * W, yy = by * W;
             if (yy > Shore(x) - 30) continue;
-            BasketBoat(x, yy, bs, bs > 0.7f);
+            FishingBoat(x, yy, bs, bx > 0.7f);
         }
-        // Visitors out on the plates, sheltering under conical hats from the sun.
-        foreach (var (px, py) in new[] { (0.3f, 0.66f), (0.36f, 0.7f), (0.16f, 0.78f) })
+        foreach (var (bx, by, bs) in new[] { (0.76f, 0.42f, 0.4f), (0.92f, 0.52f, 0.7f), (0.74f, 0.6f, 1.05f), (0.9f, 0.74f, 1.4f) })
+        {
+            float x = bx * W, yy = by * W;
+            if (yy > Shore(x) - 30) continue;
+            BasketBoat(x, yy, bs, bs > 0.9f);
+        }
+        // Visitors out on the plates, one in an áo dài under her conical hat.
+        foreach (var (px, py) in new[] { (0.3f, 0.66f), (0.36f, 0.7f) })
         {
             float x = px * W, yy = py * W;
             Person(x, yy);
             float s = 16 + 30 * (yy - Horizon) / (W - Horizon);
             FillPoly(Lit(Rgb(232, 214, 160)), x - s * 0.42f, yy - s * 1.18f, x, yy - s * 1.62f, x + s * 0.42f, yy - s * 1.18f);
         }
+        {
+            float x = W * 0.2f, yy = W * 0.8f, u = 120;
+            Oval(x + (SunLeft ? u * 0.2f : -u * 0.2f), yy, u * 0.22f, u * 0.05f, A(Rgb(10, 10, 20), 0.35f));
+            var silk = Lit(Rgb(236, 236, 240));
+            FillPoly(Lit(Rgb(40, 40, 60)), x - u * 0.1f, yy, x - u * 0.07f, yy - u * 0.45f, x + u * 0.07f, yy - u * 0.45f, x + u * 0.1f, yy);
+            FillPoly(silk, x - u * 0.11f, yy - u * 0.2f, x - u * 0.09f, yy - u * 0.75f, x + u * 0.09f, yy - u * 0.75f, x + u * 0.12f, yy - u * 0.2f);
+            FillPoly(Shadowed(silk, 0.85f), x, yy - u * 0.2f, x + u * 0.02f, yy - u * 0.75f, x + u * 0.09f, yy - u * 0.75f, x + u * 0.12f, yy - u * 0.2f);
+            Line(x - u * 0.08f, yy - u * 0.72f, x - u * 0.14f, yy - u * 0.5f, u * 0.04f, silk);
+            Circle(x, yy - u * 0.83f, u * 0.07f, Lit(Rgb(200, 156, 120)));
+            FillPoly(Lit(Rgb(30, 24, 22)), x - u * 0.06f, yy - u * 0.85f, x + u * 0.07f, yy - u * 0.85f, x + u * 0.05f, yy - u * 0.62f, x + u * 0.02f, yy - u * 0.62f);
+            FillPoly(Lit(Rgb(236, 218, 166)), x - u * 0.26f, yy - u * 0.84f, x, yy - u * 1.08f, x + u * 0.26f, yy - u * 0.84f);
+            Line(x - u * 0.26f, yy - u * 0.84f, x + u * 0.26f, yy - u * 0.84f, 2, Lit(Rgb(190, 170, 120)));
+            Line(x + u * 0.02f, yy - u * 1.06f, x + u * 0.2f, yy - u * 0.86f, 1.5f, A(Lit(Rgb(200, 180, 130)), 0.8f));
+        }
     }
 
-    /// <summary>A round basket boat of woven bamboo sealed with tar, seen a little from above, its fisherman standing at the oar.</summary>
+    /// <summary>A round basket boat of woven bamboo sealed with tar, seen from the water's level: its deep bowl of a hull, the fisherman standing and sculling with one oar.</summary>
     void BasketBoat(float x, float y, float s, bool net)
     {
-        float rx = 56 * s, ry = 18 * s, depth = 16 * s;
-        var hull = Lit(Rgb(56, 44, 36));
-        Oval(x, y + depth + 2 * s, rx * 1.25f, ry * 0.9f, A(Rgb(10, 40, 60), 0.3f));
-        Oval(x, y + depth, rx, ry, hull);
-        Rect(x - rx, y, 2 * rx, depth, hull);
-        // The weave shows as a few bands round the lit side of the hull.
-        for (int k = 1; k < 3; k++) Line(x - rx * 0.96f, y + depth * k / 3f, x + rx * 0.96f, y + depth * k / 3f, 1.2f * s, A(Lit(Rgb(120, 96, 70)), 0.7f));
-        Oval(x, y, rx, ry, Lit(Rgb(132, 104, 70)));
-        Oval(x, y + ry * 0.1f, rx * 0.88f, ry * 0.78f, Lit(Rgb(84, 66, 50)));
-        if (net) Oval(x - rx * 0.4f, y + ry * 0.1f, rx * 0.3f, ry * 0.4f, Lit(Rgb(70, 130, 150)));
+        float rx = 46 * s, ry = 9 * s, depth = 26 * s;
+        var tar = Lit(Rgb(44, 36, 32));
+        var weave = Lit(Rgb(150, 120, 80));
+        Oval(x, y + depth * 0.8f, rx * 1.3f, ry * 1.2f, A(Rgb(10, 40, 60), 0.3f));
+        using (var hull = new SKPath())
+        {
+            hull.MoveTo(x - rx, y);
+            hull.CubicTo(x - rx, y + depth * 1.1f, x + rx, y + depth * 1.1f, x + rx, y);
+            hull.Close();
+            Fill(hull, tar);
+            canvas.Save();
+            ClipTo(hull);
+            // The basketwork over the tarred bowl, a diamond weave of split bamboo.
+            for (int k = -6; k <= 6; k++)
+            {
+                Line(x + k * rx / 4, y, x + k * rx / 4 + depth, y + depth, 1.2f * s, A(weave, 0.55f));
+                Line(x + k * rx / 4, y, x + k * rx / 4 - depth, y + depth, 1.2f * s, A(weave, 0.55f));
+            }
+            Rect(x - rx, y + depth * 0.55f, 2 * rx, depth, A(tar, 0.8f));
+            canvas.Restore();
+        }
+        Oval(x, y, rx, ry, Lit(Rgb(120, 96, 66)));
+        Oval(x, y + ry * 0.15f, rx * 0.9f, ry * 0.7f, Lit(Rgb(70, 54, 42)));
+        if (net) Oval(x - rx * 0.45f, y - ry * 0.2f, rx * 0.3f, ry * 0.8f, Lit(Rgb(70, 140, 150)));
         // The fisherman: blue shirt, dark trousers, the pale leaf hat, the oar worked over the rim.
-        float fx = x + rx * 0.25f, fy = y + ry * 0.3f, u = 50 * s;
+        float fx = x + rx * 0.2f, fy = y + ry * 0.2f, u = 54 * s;
         FillPoly(Lit(Rgb(50, 50, 60)), fx - u * 0.14f, fy, fx - u * 0.1f, fy - u * 0.45f, fx + u * 0.1f, fy - u * 0.45f, fx + u * 0.14f, fy);
         FillPoly(Lit(Rgb(60, 110, 180)), fx - u * 0.16f, fy - u * 0.42f, fx - u * 0.12f, fy - u * 0.85f, fx + u * 0.12f, fy - u * 0.85f, fx + u * 0.16f, fy - u * 0.42f);
         Circle(fx, fy - u * 0.95f, u * 0.1f, Lit(Rgb(190, 144, 104)));
         FillPoly(Lit(Rgb(236, 218, 164)), fx - u * 0.3f, fy - u * 0.92f, fx, fy - u * 1.24f, fx + u * 0.3f, fy - u * 0.92f);
         Line(fx - u * 0.3f, fy - u * 0.92f, fx + u * 0.3f, fy - u * 0.92f, 1.5f * s, Lit(Rgb(180, 160, 110)));
-        Line(fx + u * 0.1f, fy - u * 0.7f, x + rx * 1.1f, y + depth * 1.6f, 2.5f * s, Lit(Rgb(150, 120, 80)));
-        // The ring of disturbed water round the boat.
-        Oval(x, y + depth + ry * 0.3f, rx * 1.15f, ry * 0.5f, A(Lit(Rgb(220, 246, 244)), 0.35f));
+        Line(fx + u * 0.1f, fy - u * 0.7f, x + rx * 1.3f, y + depth * 0.9f, 2.5f * s, Lit(Rgb(150, 120, 80)));
+        Oval(x, y + depth * 0.75f, rx * 1.15f, ry * 0.6f, A(Lit(Rgb(220, 246, 244)), 0.3f));
+    }
+
+    /// <summary>A wooden fishing boat of the south-central coast: blue hull with a red rail, a raised bow with its painted eye, a small cabin and the flag at the mast.</summary>
+    void FishingBoat(float x, float y, float s, bool left)
+    {
+        int d = left ? -1 : 1;
+        float len = 220 * s, h = 34 * s;
+        var blue = Lit(Rgb(36, 90, 170));
+        Oval(x, y + 4 * s, len * 0.55f, 6 * s, A(Rgb(10, 40, 60), 0.3f));
+        using (var hull = new SKPath())
+        {
+            hull.MoveTo(x - d * len * 0.5f, y - h * 1.2f);
+            hull.LineTo(x + d * len * 0.5f, y - h * 1.6f);
+            hull.QuadTo(x + d * len * 0.42f, y, x + d * len * 0.2f, y);
+            hull.LineTo(x - d * len * 0.4f, y);
+            hull.QuadTo(x - d * len * 0.5f, y - h * 0.4f, x - d * len * 0.5f, y - h * 1.2f);
+            hull.Close();
+            Fill(hull, blue);
+            canvas.Save();
+            ClipTo(hull);
+            Rect(x - len, y - h * 0.45f, 2 * len, h, Lit(Rgb(236, 236, 230)));
+            Rect(x - len, y - h * 0.25f, 2 * len, h, Lit(Rgb(190, 40, 40)));
+            canvas.Restore();
+        }
+        Line(x - d * len * 0.5f, y - h * 1.2f, x + d * len * 0.5f, y - h * 1.6f, 4 * s, Lit(Rgb(200, 40, 40)));
+        float ex = x + d * len * 0.4f, ey = y - h * 1.0f;
+        Oval(ex, ey, 7 * s, 4 * s, Lit(Rgb(250, 250, 246)));
+        Circle(ex + d * 2 * s, ey, 2.6f * s, Lit(Rgb(20, 20, 20)));
+        float cx = x - d * len * 0.15f;
+        Rect(cx - len * 0.14f, y - h * 2.6f, len * 0.28f, h * 1.3f, Lit(Rgb(240, 236, 226)));
+        Rect(cx - len * 0.12f, y - h * 2.3f, len * 0.24f, h * 0.4f, Lit(Rgb(60, 80, 110)));
+        FillPoly(Lit(Rgb(36, 110, 120)), cx - len * 0.17f, y - h * 2.6f, cx + len * 0.17f, y - h * 2.6f, cx + len * 0.14f, y - h * 2.9f, cx - len * 0.14f, y - h * 2.9f);
+        float mx = x + d * len * 0.1f;
+        Line(mx, y - h * 1.4f, mx, y - h * 4.6f, 3 * s, Lit(Rgb(110, 80, 50)));
+        Rect(mx, y - h * 4.6f, d * len * 0.14f, h * 0.6f, Lit(Rgb(218, 30, 36)));
+        Circle(mx + d * len * 0.07f, y - h * 4.3f, h * 0.12f, Lit(Rgb(255, 220, 0)));
     }
 
     // ---------------------------------------------------------------- Saint-Tropez

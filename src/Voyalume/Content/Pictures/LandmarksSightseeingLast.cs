@@ -21,82 +21,269 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Nice
 
+    /// <summary>One of the promenade's blue chairs seen from the side, facing the sea on the left: slatted seat, tall back, arms.</summary>
+    void BlueChair(float x, float y, float s, int face)
+    {
+        var blue = Lit(Rgb(36, 112, 196));
+        var dark = Shadowed(blue, 0.7f);
+        float back = x - face * 14 * s;
+        Line(x + face * 12 * s, y, x + face * 10 * s, y - 18 * s, 2.5f * s, dark);
+        Line(back, y, back + face * 2 * s, y - 18 * s, 2.5f * s, dark);
+        FillPoly(blue, back, y - 18 * s, x + face * 14 * s, y - 20 * s, x + face * 14 * s, y - 25 * s, back, y - 23 * s);
+        FillPoly(blue, back, y - 18 * s, back - face * 7 * s, y - 50 * s, back - face * 2 * s, y - 51 * s, back + face * 4 * s, y - 20 * s);
+        Line(back - face * 2 * s, y - 33 * s, x + face * 9 * s, y - 33 * s, 2.5f * s, blue);
+        Line(x + face * 9 * s, y - 33 * s, x + face * 10 * s, y - 22 * s, 2.5f * s, blue);
+        for (int k = 1; k < 3; k++) Line(back - face * (2.2f * k) * s, y - (18 + 10 * k) * s, back + face * (3 - k) * s, y - (18 + 10 * k) * s, 1.2f * s, Mix(blue, SKColors.White, 0.35f));
+    }
+
     void PromenadeDesAnglais()
     {
-        SetHorizon(W * 0.4f);
-        Sky(0.4f);
-        Sea(Horizon, Rgb(20, 90, 170), null);
-        // The Baie des Anges: the promenade sweeping round in one long curve, the pebble beach
-        // below it, the hotels along it with the Negresco's pink dome.
-        using (var beach = new SKPath())
+        SetHorizon(W * 0.3f);
+        Sky(0.45f);
+        float hz = Horizon;
+        // The shore from the foot of Castle Hill round the bay to the far cape.
+        (float x, float y) Shore(float t)
         {
-            beach.MoveTo(W + 10, Horizon + 30);
-            beach.QuadTo(W * 0.5f, Horizon + 60, -10, W * 0.86f);
-            beach.LineTo(-10, W + 10);
-            beach.LineTo(W + 10, W + 10);
-            beach.Close();
-            Fill(beach, Lit(Rgb(200, 190, 176)));
+            float u = 1 - t;
+            return (u * u * W * 0.6f + 2 * u * t * W * 0.56f + t * t * W * -0.06f, u * u * (W + 30) + 2 * u * t * W * 0.42f + t * t * (hz + 12));
         }
-        for (int k = 0; k < 5; k++)
+        float Near(float y) => Math.Clamp((y - hz) / (W - hz), 0.02f, 1.2f);
+        SKPath Band(float d0, float d1)
         {
-            using var surf = new SKPath();
-            surf.MoveTo(W + 10, Horizon + 26 - k * 6);
-            surf.QuadTo(W * 0.5f, Horizon + 56 - k * 10, -10, W * 0.84f - k * 14);
-            Stroke(surf, 3, A(SKColors.White, 0.7f - k * 0.12f));
+            var path = new SKPath();
+            for (int i = 0; i <= 48; i++)
+            {
+                var (x, y) = Shore(i / 48f);
+                float s = Near(y);
+                if (i == 0) path.MoveTo(x + d0 * s, y); else path.LineTo(x + d0 * s, y);
+            }
+            for (int i = 48; i >= 0; i--)
+            {
+                var (x, y) = Shore(i / 48f);
+                path.LineTo(x + d1 * Near(y), y);
+            }
+            path.Close();
+            return path;
         }
-        using (var prom = new SKPath())
+
+        // The sea: turquoise over the shingle, deep blue out in the bay.
+        Rect(-10, hz, W + 20, W - hz + 10, Lit(Rgb(30, 96, 170)));
+        using (var shallows = Band(-150, 20))
+            FillV(shallows, Lit(Rgb(60, 150, 190)), Lit(Rgb(50, 190, 200)), hz, W);
+        using (var shallows = Band(-60, 20))
+            FillV(shallows, Lit(Rgb(90, 190, 200)), Lit(Rgb(100, 214, 210)), hz, W);
+        Ripples(hz, W, 0.8f);
+        WaterTop = hz;
+        WaterBottom = W;
+        // The open water as it is before boats and the shore go on it, for the detail pass.
+        waterShot = Capture?.Invoke();
+        for (int k = 0; k < 6; k++)
         {
-            prom.MoveTo(W + 10, Horizon + 50);
-            prom.QuadTo(W * 0.56f, Horizon + 90, W * 0.16f, W + 10);
-            prom.LineTo(W * 0.4f, W + 10);
-            prom.QuadTo(W * 0.66f, Horizon + 110, W + 10, Horizon + 70);
-            prom.Close();
-            Fill(prom, Lit(Rgb(230, 226, 216)));
+            float y = Rng.R(hz + 20, W * 0.8f), x = Rng.R(0.02f, 0.5f) * W * Near(y) + Rng.R(0, 0.2f) * W;
+            if (x > Shore(Math.Clamp(1 - (y - hz) / (W - hz), 0, 1)).x - 40) continue;
+            if (k % 2 == 0) Yacht(x, y, 0.25f + 0.6f * Near(y)); else Boat(x, y, 40 + 90 * Near(y), true);
         }
+
+        // The mountains of the hinterland behind the town, pale with distance, coming down to the
+        // town's edge along a line that falls toward the viewer.
+        float Foot(float x) => hz + 4 + 70 * x / W;
+        var range = new float[129];
+        var near = new float[129];
+        using (var far = new SKPath())
+        using (var green = new SKPath())
+        {
+            for (int i = 0; i <= 128; i++)
+            {
+                float x = i / 128f, fx = x * W;
+                float rise = Math.Clamp((x - 0.16f) / 0.4f, 0, 1), rise2 = Math.Clamp((x - 0.3f) / 0.3f, 0, 1);
+                range[i] = Math.Min(Foot(fx), hz - rise * (W * 0.14f + 44 * Stable.Sin(x * 11 + 1) + 22 * Stable.Sin(x * 27)));
+                near[i] = Math.Min(Foot(fx), hz + 30 * x - rise2 * (W * 0.06f + 24 * Stable.Sin(x * 17 + 2) + 10 * Stable.Sin(x * 41)));
+                if (i == 0) { far.MoveTo(fx, range[i]); green.MoveTo(fx, near[i]); }
+                else { far.LineTo(fx, range[i]); green.LineTo(fx, near[i]); }
+            }
+            for (int i = 128; i >= 0; i--) { far.LineTo(i / 128f * W, Foot(i / 128f * W) + 2); green.LineTo(i / 128f * W, Foot(i / 128f * W) + 2); }
+            far.Close();
+            green.Close();
+            FillV(far, Far(Rgb(110, 130, 156), 0.55f), Far(Rgb(120, 140, 136), 0.4f), hz - W * 0.2f, hz + 60);
+            FillV(green, Far(Rgb(96, 128, 88), 0.3f), Far(Rgb(100, 124, 86), 0.2f), hz - W * 0.1f, hz + 60);
+        }
+        // Villas scattered on the green hillsides.
+        for (int k = 0; k < 50; k++)
+        {
+            float x = Rng.R(0.4f, 1f) * W, y = At(near, x) + Rng.R(8, 40);
+            if (y > Foot(x) - 4) continue;
+            Rect(x, y - 5, 9, 6, Far(Rgb(236, 214, 180), 0.3f));
+            Rect(x - 1, y - 7, 11, 3, Far(Rgb(190, 100, 70), 0.3f));
+        }
+
+        // Land behind the shore: the town's roofs fill it, up to the foot of the hills.
         using (var land = new SKPath())
         {
-            land.MoveTo(W + 10, Horizon + 70);
-            land.QuadTo(W * 0.66f, Horizon + 110, W * 0.4f, W + 10);
+            for (int i = 0; i <= 48; i++)
+            {
+                var (x, y) = Shore(i / 48f);
+                if (i == 0) land.MoveTo(x + 208 * Near(y), y); else land.LineTo(x + 208 * Near(y), y);
+            }
+            for (int i = 0; i <= 16; i++) land.LineTo(-10 + i * (W + 20) / 16f, Foot(-10 + i * (W + 20) / 16f));
             land.LineTo(W + 10, W + 10);
             land.Close();
-            Fill(land, Lit(Rgb(150, 146, 140)));
+            FillV(land, Far(Rgb(200, 170, 140), 0.3f), Lit(Rgb(170, 140, 110)), hz, W);
         }
-        // The hotels along the curve, smaller with distance.
-        for (int k = 0; k < 12; k++)
+        // Foam at the water's edge, the grey pebbles, the promenade and the road beside it.
+        using (var foam = Band(-10, 2)) Fill(foam, Lit(Rgb(240, 248, 246)));
+        using (var beach = Band(2, 70)) FillV(beach, Lit(Rgb(170, 166, 160)), Lit(Rgb(150, 146, 142)), hz, W);
+        using (var beach = Band(2, 70))
         {
-            float t = k / 11f;
-            float x = W * (0.98f - t * 0.5f) + t * t * W * 0.1f, y = Horizon + 70 + t * t * W * 0.45f;
-            float s = 0.4f + t * 1.4f, w = 70 * s, h = 80 * s;
-            var wall = Lit(Rng.Pick(new[] { Rgb(240, 220, 180), Rgb(236, 200, 170), Rgb(250, 246, 236), Rgb(240, 210, 150) }));
-            Rect(x, y - h, w, h, wall);
-            Windows(x + 4, y - h + 6, w - 8, h - 10, 3, 3);
-            if (k == 8)
+            canvas.Save();
+            ClipTo(beach);
+            for (int k = 0; k < 240; k++)
             {
-                using var dome = new SKPath();
-                dome.AddArc(new SKRect(x + w * 0.2f, y - h - w * 0.4f, x + w * 0.8f, y - h + w * 0.2f), 180, 180);
-                Fill(dome, Lit(Rgb(240, 150, 150)));
+                float t = Rng.F() * 0.7f;
+                var (x, y) = Shore(t);
+                float s = Near(y);
+                Oval(x + Rng.R(4, 68) * s, y + Rng.R(-8, 8), Rng.R(1.5f, 3.5f) * s, Rng.R(1, 2.2f) * s, Lit(Rng.Pick(new[] { Rgb(200, 196, 188), Rgb(120, 118, 116), Rgb(180, 170, 160) })));
+            }
+            canvas.Restore();
+        }
+        using (var wall = Band(70, 76)) Fill(wall, Lit(Rgb(236, 232, 222)));
+        using (var prom = Band(76, 160)) FillV(prom, Lit(Rgb(216, 206, 190)), Lit(Rgb(226, 218, 204)), hz, W);
+        using (var road = Band(160, 210)) Fill(road, Lit(Rgb(96, 96, 102)));
+
+        // The town: the long row of Belle Époque fronts on the promenade, and roofs crowding behind.
+        var houses = new List<(float x, float y, float w, float h, SKColor wall, int kind)>();
+        SKColor[] fronts = [Rgb(236, 196, 140), Rgb(240, 214, 176), Rgb(232, 172, 130), Rgb(246, 234, 214), Rgb(226, 186, 150), Rgb(240, 200, 120)];
+        float along = 0;
+        bool negresco = false;
+        for (int i = 1; i <= 400; i++)
+        {
+            var a = Shore((i - 1) / 400f);
+            var b = Shore(i / 400f);
+            float s = Near(b.y);
+            along += MathF.Sqrt((a.x - b.x) * (a.x - b.x) + (a.y - b.y) * (a.y - b.y)) / s;
+            if (along < 120) continue;
+            along = 0;
+            float t = i / 400f;
+            bool dome = !negresco && t > 0.2f;
+            negresco |= dome;
+            houses.Add((b.x + 212 * s, b.y + 4 * s, (dome ? 220 : Rng.R(100, 130)) * s, (dome ? 200 : Rng.R(150, 230)) * s, dome ? Rgb(250, 246, 238) : Rng.Pick(fronts), dome ? 1 : 0));
+        }
+        var trees = new List<(float x, float y, float r)>();
+        for (float y = hz + 16; y < W; y += 6 + 20 * Near(y))
+        {
+            float s = Near(y);
+            float x0 = 0;
+            for (int i = 0; i <= 100; i++)
+            {
+                var p2 = Shore(i / 100f);
+                if (p2.y <= y) { x0 = p2.x + 340 * Near(p2.y); break; }
+            }
+            for (float x = x0 + Rng.R(0, 40) * s; x < W + 20; x += Rng.R(60, 110) * s + 3)
+            {
+                if (y < Foot(x) + 6) continue;
+                if (Rng.Chance(0.08f)) { trees.Add((x, y, Rng.R(20, 40) * s + 2)); continue; }
+                houses.Add((x, y, Rng.R(60, 110) * s + 2, Rng.R(40, 90) * s + 3, Rng.Pick(fronts), 2));
             }
         }
-        // The blue chairs along the railing and palms, a parasol or two on the pebbles.
-        for (int k = 0; k < 10; k++)
+        foreach (var tr in trees) houses.Add((tr.x, tr.y, tr.r, 0, Rgb(0, 0, 0), 3));
+        foreach (var hse in houses.OrderBy(h => h.y))
         {
-            float t = k / 9f;
-            float x = W * (0.94f - t * 0.72f), y = Horizon + 60 + t * t * W * 0.45f;
-            float s = 0.4f + t * 1.2f;
-            Rect(x - 10 * s, y - 20 * s, 20 * s, 20 * s, Lit(Rgb(40, 110, 190)));
-            Rect(x - 10 * s, y - 36 * s, 20 * s, 16 * s, Lit(Rgb(50, 120, 200)));
-            if (k % 2 == 0) Palm(x + 60 * s, y + 4, 150 * s, -0.2f);
+            float depth = 0.3f * (1 - Near(hse.y));
+            if (hse.kind == 3)
+            {
+                var leaf = Far(Rgb(70, 110, 60), depth);
+                Circle(hse.x, hse.y - hse.w * 0.8f, hse.w, leaf);
+                Circle(hse.x + hse.w * 0.6f, hse.y - hse.w * 0.6f, hse.w * 0.8f, Shadowed(leaf, 0.85f));
+                continue;
+            }
+            var wall = Far(hse.wall, depth);
+            Rect(hse.x, hse.y - hse.h, hse.w, hse.h, wall);
+            Rect(hse.x + hse.w * 0.78f, hse.y - hse.h, hse.w * 0.22f, hse.h, A(Shadowed(wall, 0.7f), 0.6f));
+            var roof = Far(Rgb(186, 92, 60), depth);
+            float rh = Math.Max(3, hse.w * 0.22f);
+            FillPoly(roof, hse.x - 2, hse.y - hse.h, hse.x + hse.w * 0.2f, hse.y - hse.h - rh, hse.x + hse.w * 0.8f, hse.y - hse.h - rh, hse.x + hse.w + 2, hse.y - hse.h);
+            if (hse.w > 22)
+            {
+                var shutter = Far(Rgb(70, 130, 120), depth);
+                int cols = Math.Max(2, (int)(hse.w / 18)), rows = Math.Max(2, (int)(hse.h / 24));
+                for (int r = 0; r < rows; r++)
+                    for (int c = 0; c < cols; c++)
+                    {
+                        float wx = hse.x + hse.w * (0.1f + 0.8f * (c + 0.3f) / cols), wy = hse.y - hse.h + hse.h * (0.1f + 0.8f * r / rows);
+                        Rect(wx, wy, hse.w * 0.4f / cols, hse.h * 0.45f / rows, hse.kind == 2 ? Far(Rgb(90, 80, 80), depth) : shutter);
+                    }
+                if (hse.kind != 2)
+                    for (int r = 1; r < rows; r++) Line(hse.x, hse.y - hse.h + hse.h * (0.1f + 0.8f * r / rows) - 2, hse.x + hse.w, hse.y - hse.h + hse.h * (0.1f + 0.8f * r / rows) - 2, Math.Max(1, hse.w / 60), A(Rgb(250, 250, 246), 0.7f));
+            }
+            if (hse.kind == 1)
+            {
+                // The Negresco: its pink dome on the corner tower, the small lantern on top.
+                float dx = hse.x + hse.w * 0.22f, dw = hse.w * 0.34f, dy = hse.y - hse.h;
+                Rect(dx - dw / 2, dy - dw * 0.3f, dw, dw * 0.3f, wall);
+                using (var dome = new SKPath())
+                {
+                    dome.MoveTo(dx - dw * 0.55f, dy - dw * 0.3f);
+                    dome.CubicTo(dx - dw * 0.55f, dy - dw * 1.1f, dx - dw * 0.1f, dy - dw * 1.2f, dx, dy - dw * 1.3f);
+                    dome.CubicTo(dx + dw * 0.1f, dy - dw * 1.2f, dx + dw * 0.55f, dy - dw * 1.1f, dx + dw * 0.55f, dy - dw * 0.3f);
+                    dome.Close();
+                    FillV(dome, Lit(Rgb(246, 160, 164)), Lit(Rgb(214, 110, 120)), dy - dw * 1.3f, dy);
+                }
+                for (int k = -2; k <= 2; k++) Line(dx + k * dw * 0.18f, dy - dw * 0.32f, dx + k * dw * 0.05f, dy - dw * 1.2f, Math.Max(1, dw * 0.03f), A(Rgb(120, 60, 70), 0.5f));
+                Rect(dx - dw * 0.08f, dy - dw * 1.5f, dw * 0.16f, dw * 0.22f, Lit(Rgb(90, 130, 110)));
+                Line(dx, dy - dw * 1.5f, dx, dy - dw * 1.7f, Math.Max(1, dw * 0.03f), Lit(Rgb(60, 60, 60)));
+                Rect(hse.x + hse.w * 0.4f, hse.y - hse.h - hse.w * 0.12f, hse.w * 0.6f, hse.w * 0.12f, Lit(Rgb(120, 120, 130)));
+            }
         }
-        for (int k = 0; k < 4; k++)
+
+        // Palms on the promenade, chairs along its rail, parasols and bathers on the pebbles.
+        for (int i = 0; i < 60; i++)
         {
-            float ux = W * (0.1f + k * 0.08f), uy = W * (0.7f + k * 0.05f);
-            Line(ux, uy, ux, uy - 70, 3, Lit(Rgb(200, 200, 196)));
+            float t = i / 60f;
+            var (x, y) = Shore(t);
+            float s = Near(y);
+            if (i % 2 == 0 && t < 0.9f) Palm(x + 150 * s, y, 240 * s, -0.1f);
+        }
+        for (int i = 0; i < 70; i++)
+        {
+            float t = i / 70f * 0.45f;
+            if (i % 7 == 3) continue;
+            var (x, y) = Shore(t);
+            float s = Near(y);
+            BlueChair(x + 94 * s, y + 4 * s, s * 1.2f, -1);
+        }
+        for (int i = 0; i < 14; i++)
+        {
+            float t = Rng.R(0.02f, 0.6f);
+            var (x, y) = Shore(t);
+            float s = Near(y);
+            Person(x + Rng.R(110, 150) * s, y + Rng.R(-4, 8));
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            float t = 0.08f + i * 0.06f;
+            var (x, y) = Shore(t);
+            float s = Near(y);
+            float ux = x + 34 * s, uy = y;
+            Line(ux, uy, ux, uy - 54 * s, 2.5f * s, Lit(Rgb(220, 220, 214)));
             using var brolly = new SKPath();
-            brolly.AddArc(new SKRect(ux - 46, uy - 94, ux + 46, uy - 46), 180, 180);
-            Fill(brolly, Lit(Rng.Pick(new[] { Rgb(240, 240, 236), Rgb(40, 110, 190), Rgb(240, 200, 60) })));
+            brolly.AddArc(new SKRect(ux - 34 * s, uy - 72 * s, ux + 34 * s, uy - 40 * s), 180, 180);
+            Fill(brolly, Lit(i % 3 == 0 ? Rgb(36, 112, 196) : i % 3 == 1 ? Rgb(246, 246, 240) : Rgb(240, 190, 60)));
+            Oval(ux + 10 * s, uy + 4 * s, 14 * s, 4 * s, Lit(Rgb(220, 170, 130)));
         }
-        WaterBottom = Horizon + 40;
-        for (int i = 0; i < 8; i++) Person(Rng.R(0.3f, 0.7f) * W, Rng.R(W * 0.8f, W - 6));
+
+        // Castle Hill under the viewer: pines and holm oaks over a stone parapet.
+        using (var hill = new SKPath())
+        {
+            hill.MoveTo(W * 0.66f, W + 10);
+            hill.QuadTo(W * 0.78f, W * 0.8f, W + 10, W * 0.72f);
+            hill.LineTo(W + 10, W + 10);
+            hill.Close();
+            FillV(hill, Lit(Rgb(70, 110, 60)), Lit(Rgb(46, 80, 44)), W * 0.72f, W);
+            Foliage(hill, W * 0.72f, W, Lit(Rgb(70, 112, 62)), 160);
+        }
+        UmbrellaPine(W * 0.92f, W + 20, 300);
+        UmbrellaPine(W * 0.8f, W + 40, 230);
+        RectV(W * 0.7f, W * 0.955f, W * 0.32f, W * 0.05f, Lit(Rgb(220, 206, 180)), Lit(Rgb(190, 176, 150)));
+        for (int k = 0; k < 8; k++) Rect(W * 0.71f + k * 40, W * 0.94f, 24, 16, Lit(Rgb(210, 196, 170)));
     }
 
     // ---------------------------------------------------------------- Cannes

@@ -235,35 +235,187 @@ internal sealed partial class Sketch
         Person(W * 0.86f, W * 1.0f);
     }
 
+    /// <summary>
+    /// Cochem on the Mosel: the Reichsburg's pointed towers on its vine-clad cone above the town,
+    /// slate roofs and the church spire along the bank, the steep slate vineyards in their straight
+    /// rows running down to the river on the far side of the bend, a barge on the water.
+    /// </summary>
     void Mosel()
     {
-        SetHorizon(W * 0.34f);
-        Sky(0.5f);
-        // Steep terraced vineyards down to the river's bend, a castle on its spur, a village on the bank.
-        using (var slope = Poly(-10, Horizon, W * 0.5f, Horizon + 40, W + 10, Horizon + 10, W + 10, W * 0.7f, -10, W * 0.8f))
-            FillV(slope, Lit(Rgb(110, 140, 70)), Lit(Rgb(90, 120, 60)), Horizon, W * 0.8f);
-        for (int k = 0; k < 26; k++)
+        SetHorizon(W * 0.3f);
+        Sky(0.45f);
+        float water = W * 0.72f;
+        var vine = Season == Season.Autumn ? Rgb(196, 156, 62) : Rgb(92, 132, 58);
+        var vineDark = Season == Season.Autumn ? Rgb(150, 100, 50) : Rgb(62, 96, 44);
+        var slateRock = Rgb(96, 90, 92);
+        var valley = RecordAboveWater(water, () =>
         {
-            float t = k / 26f;
-            Line(-10 + t * 60, Horizon + 20 + t * W * 0.5f, W + 10, Horizon + 30 + t * W * 0.4f, 5, Lit(Season == Season.Autumn ? Rgb(200, 150, 60) : Rgb(70, 110, 50)));
-        }
-        float cx = W * 0.7f, cy = Horizon + 90;
-        var stone = Lit(Rgb(190, 180, 160));
-        CastleTower(cx, cy, 60, 140, stone, null);
-        Rect(cx - 100, cy - 70, 200, 70, stone);
-        CastleTower(cx - 100, cy, 40, 100, stone, Lit(Rgb(90, 90, 100)));
-        using (var river = new SKPath())
+            // Wooded plateau tops far off, then the slopes of the bend.
+            var far = Ridge(Horizon + 10, 14, 0.5f);
+            Land(far, Far(Rgb(70, 100, 80), 0.5f), Far(Rgb(70, 100, 80), 0.45f));
+            // The far side of the river: a long steep slope of vines, woods along its brow.
+            var brow = Shaped(t => W * (0.32f + 0.04f * Stable.Sin(t * 4.2f) + 0.02f * t), 0.4f, 6);
+            using (var slope = Under(brow, water + 4))
+            {
+                FillV(slope, Far(vine, 0.22f), Far(vine, 0.08f), W * 0.3f, water);
+                canvas.Save();
+                ClipTo(slope);
+                // The rows run straight down the fall line, broken by the dry-stone walls of slate.
+                for (float x = -20; x < W + 20; x += 9)
+                {
+                    float rowTop = At(brow, Math.Clamp(x, 0, W - 1)) + 10;
+                    Line(x, rowTop, x + (x - W * 0.5f) * 0.08f, water + 4, 3, A(Far(vineDark, 0.12f), 0.7f));
+                }
+                for (int k = 0; k < 7; k++)
+                {
+                    float y = W * 0.4f + k * W * 0.045f, x0 = Rng.R(-20, W * 0.6f), len = Rng.R(120, 380);
+                    Line(x0, y, x0 + len, y + Rng.R(-6, 6), 4, Far(slateRock, 0.15f));
+                }
+                // Grey crags of slate break out of the vines here and there.
+                for (int k = 0; k < 5; k++)
+                {
+                    float x = Rng.R(0, W), y = Rng.R(W * 0.38f, W * 0.55f);
+                    FillPoly(Far(slateRock, 0.18f), x - 30, y + 26, x - 8, y - 12, x + 16, y - 4, x + 34, y + 30);
+                }
+                canvas.Restore();
+            }
+            TreeLine(brow, -20, W + 20, 30, 60, 0.28f, "round", 0.6f);
+            // The castle hill: a cone rising out of the town, its vines in rows around it.
+            float cx = W * 0.62f, top = W * 0.3f;
+            using (var cone = new SKPath())
+            {
+                cone.MoveTo(cx - W * 0.4f, water);
+                cone.CubicTo(cx - W * 0.3f, water - 120, cx - W * 0.2f, top + 30, cx - 70, top + 4);
+                cone.QuadTo(cx, top - 14, cx + 80, top + 4);
+                cone.CubicTo(cx + W * 0.22f, top + 30, cx + W * 0.32f, water - 130, cx + W * 0.42f, water);
+                cone.Close();
+                FillV(cone, Lit(Mix(vine, Rgb(120, 110, 80), 0.2f)), Lit(vine), top, water);
+                canvas.Save();
+                ClipTo(cone);
+                // Vine rows fanning down from the crown, terrace walls curving round the hill.
+                for (int k = -34; k < 34; k++)
+                {
+                    using var row = new SKPath();
+                    row.MoveTo(cx + k * 3, top);
+                    row.QuadTo(cx + k * 9, top + 120, cx + k * 16, water);
+                    Stroke(row, 2.5f, A(Lit(vineDark), 0.45f));
+                }
+                for (int k = 0; k < 6; k++)
+                {
+                    float y = top + 60 + k * 48, half = 90 + k * 52;
+                    using var terrace = new SKPath();
+                    terrace.MoveTo(cx - half, y + 14);
+                    terrace.QuadTo(cx, y - 14, cx + half, y + 14);
+                    Stroke(terrace, 4, A(Lit(slateRock), 0.7f));
+                }
+                // Woods clothe the foot of the hill on the side away from the sun.
+                using (var wood = new SKPath())
+                {
+                    float sd = SunLeft ? 1 : -1;
+                    wood.MoveTo(cx + sd * W * 0.42f, water);
+                    wood.QuadTo(cx + sd * W * 0.3f, water - 140, cx + sd * W * 0.12f, water - 150);
+                    wood.LineTo(cx + sd * W * 0.1f, water);
+                    wood.Close();
+                    Fill(wood, Lit(Rgb(50, 86, 56)));
+                    TreeTops(wood, water - 150, water, Lit(Rgb(58, 100, 60)), 60, 8, 14);
+                }
+                canvas.Restore();
+            }
+            // The crag the castle stands on, walled in tiers of bastion.
+            using (var crag = Poly(cx - 130, top + 30, cx - 120, top + 4, cx + 124, top + 4, cx + 136, top + 30))
+                Fill(crag, Lit(Rgb(150, 140, 130)));
+            Rect(cx - 128, top + 4, 256, 6, Lit(Rgb(190, 180, 160)));
+            // The Reichsburg: a tall square keep with four corner turrets and a pointed roof,
+            // halls and lesser towers round it, all pale stone under dark slate.
+            var wall = Lit(Rgb(222, 206, 170));
+            var slate = Lit(Rgb(70, 76, 92));
+            float by = top + 12;
+            Rect(cx - 110, by - 70, 220, 76, wall);
+            Rect(SunLeft ? cx + 40 : cx - 110, by - 70, 70, 76, A(Rgb(50, 40, 50), 0.18f));
+            for (int k = 0; k < 7; k++) Rect(cx - 96 + k * 30, by - 56, 10, 16, Lit(Rgb(60, 60, 70)));
+            FillPoly(slate, cx - 116, by - 70, cx - 80, by - 110, cx + 80, by - 110, cx + 116, by - 70);
+            // Lesser towers: a round one with a cone, a stair turret, a gabled hall end.
+            ConeTurret(cx - 96, by - 40, 30, 90, 70, wall);
+            ConeTurret(cx + 96, by - 30, 26, 74, 60, wall);
+            Rect(cx + 40, by - 136, 44, 70, wall);
+            FillPoly(slate, cx + 36, by - 136, cx + 62, by - 180, cx + 88, by - 136);
+            // The keep.
+            float kw = 62, kh = 150, ky = by - 70;
+            Rect(cx - kw / 2, ky - kh, kw, kh, wall);
+            Rect(SunLeft ? cx : cx - kw / 2, ky - kh, kw / 2, kh, A(Rgb(50, 40, 50), 0.2f));
+            for (int k = 0; k < 3; k++) Rect(cx - 6, ky - kh + 24 + k * 40, 12, 22, Lit(Rgb(60, 60, 70)));
+            FillPoly(slate, cx - kw / 2 - 4, ky - kh, cx, ky - kh - 110, cx + kw / 2 + 4, ky - kh);
+            FillPoly(Shadowed(slate, 0.75f), cx, ky - kh - 110, SunLeft ? cx + kw / 2 + 4 : cx - kw / 2 - 4, ky - kh, cx, ky - kh);
+            foreach (float sd in new[] { -1f, 1f })
+            {
+                float tx = cx + sd * (kw / 2 + 2);
+                Rect(tx - 9, ky - kh - 6, 18, 30, wall);
+                FillPoly(slate, tx - 11, ky - kh - 6, tx, ky - kh - 62, tx + 11, ky - kh - 6);
+            }
+            Line(cx, ky - kh - 110, cx, ky - kh - 130, 2, Lit(Rgb(220, 190, 90)));
+            // The town along the bank: white and timbered fronts under steep dark slate roofs.
+            for (int row = 0; row < 3; row++)
+            {
+                float rowY = water - 4 - row * 26;
+                float x = -20 + row * 40;
+                while (x < W + 20)
+                {
+                    float w = Rng.R(38, 62), h = Rng.R(44, 70) - row * 6;
+                    // The castle hill rises where the town stops climbing.
+                    if (row > 0 && x > cx - W * 0.26f && x < cx + W * 0.28f) { x += w; continue; }
+                    var front = Lit(Vary(Rng.Pick(new[] { Rgb(244, 240, 230), Rgb(236, 222, 196), Rgb(230, 210, 180), Rgb(222, 226, 230) }), 6));
+                    Rect(x, rowY - h, w, h, front);
+                    if (Rng.Chance(0.3f))
+                    {
+                        var beam = Lit(Rgb(110, 60, 40));
+                        Rect(x, rowY - h * 0.5f, w, 3, beam);
+                        for (int k = 0; k <= 3; k++) Rect(x + k * (w - 3) / 3, rowY - h, 3, h * 0.5f, beam);
+                    }
+                    for (int c = 0; c < 2; c++)
+                        for (int r = 0; r < 2; r++)
+                            Rect(x + w * (0.18f + c * 0.44f), rowY - h * (0.82f - r * 0.36f), w * 0.2f, h * 0.2f, Lit(Rgb(60, 66, 80)));
+                    FillPoly(slate, x - 3, rowY - h, x + w / 2, rowY - h - w * 0.7f, x + w + 3, rowY - h);
+                    FillPoly(Shadowed(slate, 0.75f), x + w / 2, rowY - h - w * 0.7f, SunLeft ? x + w + 3 : x - 3, rowY - h, x + w / 2, rowY - h);
+                    x += w + Rng.R(0, 6);
+                }
+            }
+            // St Martin's: a slate spire standing over the roofs by the river.
+            float sx = W * (SunLeft ? 0.2f : 0.16f), sb = water - 60;
+            Rect(sx - 20, sb - 120, 40, 122, wall);
+            Rect(SunLeft ? sx : sx - 20, sb - 120, 20, 122, A(Rgb(50, 40, 50), 0.18f));
+            Rect(sx - 6, sb - 104, 12, 24, Lit(Rgb(60, 60, 70)));
+            FillPoly(slate, sx - 24, sb - 120, sx, sb - 250, sx + 24, sb - 120);
+            FillPoly(Shadowed(slate, 0.75f), sx, sb - 250, SunLeft ? sx + 24 : sx - 24, sb - 120, sx, sb - 120);
+            // The embankment wall and its trees along the promenade.
+            Rect(-10, water - 6, W + 20, 10, Lit(Rgb(170, 160, 146)));
+            for (int k = 0; k < 9; k++) RoundTree(W * (0.05f + k * 0.11f) + Rng.R(-10, 10), water - 4, 50, Lit(Vary(Rgb(80, 130, 60), 10)));
+        });
+        WaterWithReflection(water, Rgb(50, 96, 96), valley, 0.5f);
+        // A Rhine-going barge heading upriver: a long low hull, hatch covers, the wheelhouse aft.
+        float bx = W * 0.5f, bw = W * 0.62f, bl = W * 0.86f;
+        var hull = Lit(Rgb(36, 40, 50));
+        Oval(bx, bl + 6, bw * 0.55f, 10, A(Rgb(20, 30, 40), 0.3f));
+        FillPoly(hull, bx - bw / 2, bl - 26, bx + bw / 2 - 30, bl - 26, bx + bw / 2, bl - 40, bx + bw / 2 - 16, bl, bx - bw / 2 + 10, bl);
+        Rect(bx - bw / 2 + 4, bl - 18, bw - 40, 4, Lit(Rgb(190, 60, 50)));
+        for (int k = 0; k < 5; k++) Rect(bx - bw * 0.3f + k * bw * 0.14f, bl - 40, bw * 0.12f, 14, Lit(Rgb(70, 90, 110)));
+        float wh = bx - bw / 2 + 20;
+        Rect(wh, bl - 76, 70, 50, Lit(Rgb(236, 234, 226)));
+        Rect(wh + 6, bl - 70, 58, 14, Lit(Rgb(70, 90, 110)));
+        Rect(wh - 4, bl - 80, 78, 6, Lit(Rgb(60, 60, 70)));
+        Line(wh + 60, bl - 80, wh + 60, bl - 110, 3, Lit(Rgb(50, 50, 56)));
+        FillPoly(Lit(Rgb(220, 40, 40)), wh + 60, bl - 110, wh + 84, bl - 104, wh + 60, bl - 98);
+        // Its wake spreading behind in the still water.
+        for (int k = 0; k < 4; k++) Line(bx - bw / 2 - k * 30, bl - 4 + k * 8, bx - bw / 2 - 120 - k * 60, bl + 20 + k * 14, 2, A(Rgb(236, 244, 246), 0.5f));
+        // The near bank: vines in their rows running down to the water at the bottom corner.
+        using (var near = Poly(-10, W * 0.9f, W * 0.2f, W * 0.93f, W * 0.36f, W + 10, -10, W + 10))
         {
-            river.MoveTo(-10, W * 0.86f);
-            river.QuadTo(W * 0.5f, W * 0.7f, W + 10, W * 0.8f);
-            river.LineTo(W + 10, W + 10);
-            river.LineTo(-10, W + 10);
-            river.Close();
-            FillV(river, Lit(Rgb(90, 140, 150)), Lit(Rgb(50, 100, 120)), W * 0.7f, W);
+            FillV(near, Lit(vine), Lit(vineDark), W * 0.9f, W);
+            canvas.Save();
+            ClipTo(near);
+            for (int k = 0; k < 12; k++) Line(k * 32 - 40, W * 0.88f, k * 40 - 120, W + 10, 5, A(Lit(vineDark), 0.8f));
+            for (int k = 0; k < 30; k++) Circle(Rng.R(0, W * 0.34f), Rng.R(W * 0.91f, W), Rng.R(4, 7), Lit(Season == Season.Autumn ? Rgb(120, 50, 80) : Rgb(70, 120, 50)));
+            canvas.Restore();
         }
-        for (int i = 0; i < 7; i++) House(W * (0.06f + i * 0.07f), W * 0.82f - i * 6, 60, 56, Rgb(240, 232, 214), Rgb(70, 70, 80), 36);
-        Line(W * 0.2f, W * 0.76f, W * 0.2f, W * 0.64f, 5, Lit(Rgb(240, 232, 214)));
-        Boat(W * 0.6f, W * 0.92f, 200, false);
     }
 
     void Dordogne()

@@ -167,7 +167,7 @@ internal sealed partial class Sketch
     /// roof, the face of a monument, far country), the light changes instead: the shadow of a
     /// passing cloud, or a patch of sun breaking through.
     /// </summary>
-    public void Ornament(float x, float y, float tile, Rng pick, int attempt, float luminance, bool lighter)
+    public void Ornament(float x, float y, float tile, Rng pick, int attempt, float luminance, bool lighter, bool pressing = true)
     {
         var surface = SurfaceAt(x, y, tile);
         // Two tiles alike get changes of opposite sense, the lighter one lighter still, so the
@@ -204,7 +204,9 @@ internal sealed partial class Sketch
                 int n = 1 + choice % 2;
                 for (int i = 0; i < n; i++) Person(x + (i - n / 2f) * tile * 0.12f, y + tile * (0.18f + 0.03f * i));
                 return;
-            default: LightDetail(x, y, tile, attempt, dark, luminance); return;
+            // Grain only where the tile is still short of the promise: a spot that needs nothing
+            // else is left as painted, and a later round may find sky, water or ground in it.
+            default: if (pressing) LightDetail(x, y, tile, attempt, dark, luminance); return;
         }
     }
 
@@ -256,29 +258,17 @@ internal sealed partial class Sketch
             Circle(x, y - tile * 0.02f, tile * 0.03f, Lit(Rgb(250, 200, 220)));
             return;
         }
-        // A cat's-paw: a gust ruffles a patch of the surface darker, its ripples catching the light.
+        // A cat's-paw: a gust ruffles a patch of the surface, its ripples catching the light or,
+        // on the darker of two twins, the shadow of the waves.
         Note(PropKind.Ripples, x, y);
         float depth = Math.Clamp((y - WaterTop) / Math.Max(1, WaterBottom - WaterTop), 0, 1);
-        // By day a gust darkens the water, or the sun glitters on it; by night lights shine in it.
-        var ruffle = dark ? A(Mix(SunColour, Rgb(255, 200, 120), 0.5f), 0.22f)
-            : lighter ? A(Mix(SunColour, SKColors.White, 0.5f), 0.18f + 0.03f * Math.Min(attempt, 3))
-            : A(Mul(Lit(Rgb(24, 50, 80)), 0.8f), 0.2f + 0.04f * Math.Min(attempt, 3));
-        var still = ruffle.WithAlpha(255);
-        float strength = ruffle.Alpha / 255f * 1.6f;
-        if (!GlowStraight(x, y, tile * 0.55f, tile * 0.165f, still, A(still, strength).Alpha, A(still, strength * 0.35f).Alpha, 0.45f))
-        {
-            canvas.Save();
-            canvas.Scale(1, 0.3f, x, y);
-            Glow(x, y, tile * 0.55f, still, strength);
-            canvas.Restore();
-        }
         var light = A(Mix(SkyLow, SKColors.White, 0.45f), 0.6f);
         var deep = A(Mul(Lit(Rgb(30, 60, 110)), 0.75f), 0.35f);
         float lw = 1.5f + 4 * depth;
         for (int i = 0; i < 14; i++)
         {
             float ry = y + Rng.R(-0.14f, 0.14f) * tile, rx = x + Rng.R(-0.42f, 0.3f) * tile, len = tile * Rng.R(0.05f, 0.16f);
-            Line(rx, ry, rx + len, ry, lw, i % 3 == 0 ? deep : light);
+            Line(rx, ry, rx + len, ry, lw, (i % 3 == 0) == lighter ? deep : light);
         }
     }
 
@@ -297,11 +287,6 @@ internal sealed partial class Sketch
             Glow(x, y, tile * 0.4f, c, 0.75f);
             Line(x, y + tile * 0.05f, x, y + tile * 0.3f, tile * 0.02f, Rgb(40, 36, 40));
             Oval(x, y, tile * 0.05f, tile * 0.07f, c);
-            return;
-        }
-        if (green && attempt >= 2 && choice != 1)
-        {
-            CloudShadow(x, y, tile);
             return;
         }
         if (Built && !green)
@@ -397,118 +382,103 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// Where nothing could stand, the light changes: a cloud's shadow over open country, the sun
-    /// breaking through onto dark ground, the shade of a house out of view across a street; at
-    /// night the glow of a lamp out of sight.
+    /// Where nothing could stand — a wall, a cliff, a roof, far country — the surface shows its
+    /// grain instead, in its own colour a little darker or lighter: on stone that was built, a few
+    /// blocks of its masonry showing through; on rock and earth, short crisp strata laid along the
+    /// lie of the land. Soft patches of light or shade here read as smudges on the picture, not as
+    /// weather, so none are laid.
     /// </summary>
     void LightDetail(float x, float y, float tile, int attempt, bool dark, float luminance)
     {
-        // Kept within the tile and always the same way for one tile, so patches added round after
-        // round do not cancel into a grey murk.
-        float strength = 0.26f + 0.05f * Math.Min(attempt - 1, 3);
-        if (dark)
+        Note(PropKind.Grain, x, y);
+        // Always the same way for one tile, so grain added round after round parts it from its
+        // twin instead of wearing both down to the same grey.
+        bool up = lighter && !dark && luminance < 200;
+        if (Built)
         {
-            Note(PropKind.SunPatch, x, y);
-            Patch(x, y, tile, Rng.Pick(new[] { Rgb(255, 190, 110), Rgb(255, 214, 150) }), strength);
-        }
-        // A cloud's shadow falls on open country; over walls, roofs and streets it would read as a
-        // stain, so in a town the shade is the straight-edged one of a building out of view.
-        else if (luminance > 170 || (luminance > 60 && !lighter))
-        {
-            if (Streets) BuildingShade(x, y, tile, strength);
-            else CloudShadow(x, y, tile, strength);
-        }
-        else
-        {
-            Note(PropKind.SunPatch, x, y);
-            CloudLight(x, y, tile, SunTint(), Mix(SunColour, SKColors.White, 0.4f), strength * 0.9f);
-        }
-    }
-
-    /// <summary>
-    /// Houses could stand just out of the picture: a town, a harbour, a castle or a church. Desert
-    /// tombs and pyramids stand in open country, where no wall throws a shadow.
-    /// </summary>
-    bool Streets => Place.Kind is SceneKind.Skyline or SceneKind.Tower or SceneKind.Bridge or SceneKind.Castle
-        or SceneKind.Cathedral or SceneKind.Harbour or SceneKind.Village
-        || (Place.Kind is SceneKind.Temple or SceneKind.Ruins && !Arid);
-
-    /// <summary>
-    /// The shade of a neighbour out of the picture on the sun's side: its wall's shadow ends in a
-    /// straight, slightly leaning edge, its roof in a level one above, both crisp as a shadow in
-    /// sunlight is; towards the house it fades only at the far end of the tile. It lies over
-    /// walls, streets and people alike, never over the sky.
-    /// </summary>
-    float? shadeLean, roofTilt;
-
-    void BuildingShade(float x, float y, float tile, float strength)
-    {
-        Note(PropKind.BuildingShade, x, y);
-        var c = Mix(Rgb(40, 50, 80), SkyTop, 0.3f);
-        float a = strength * 1.2f;
-        float w = tile * 0.45f, h = tile * 0.5f;
-        // Towards the sun is where the house stands; the edge leans away from the sun as the
-        // shadow of an upright wall does under a high sun at the side.
-        // One sun: every shade in the picture leans the same way, as the shadows of a row of walls do.
-        shadeLean ??= Rng.R(0.15f, 0.35f);
-        float toward = SunLeft ? -1 : 1, lean = shadeLean.Value * -toward;
-        // On a wall the shade ends above in the line of the neighbour's roof; across a street or a
-        // square it is the wall's edge alone, running on out of the tile.
-        bool onWall = y < Horizon + tile * 0.2f;
-        roofTilt ??= Rng.R(-0.08f, 0.08f);
-        float roof = onWall ? y - h * Rng.R(0.2f, 0.55f) : y - h * 1.5f;
-        float edge = W * 0.0015f;
-        // The edge lies past the spot, away from the sun, so the shade covers most of the stretch.
-        float foot0 = x - toward * w * 0.35f;
-        if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
-        {
-            using var path = new SKPath();
-            float ex0 = foot0 + lean * (roof - y), ex1 = foot0 + lean * h;
-            float side = x + toward * w;
-            path.MoveTo(ex0, roof + roofTilt.Value * (ex0 - x));
-            path.LineTo(side, roof + roofTilt.Value * (side - x));
-            path.LineTo(side, y + h);
-            path.LineTo(ex1, y + h);
-            path.Close();
-            using var p = new SKPaint { IsAntialias = true, Color = A(c, a) };
-            canvas.DrawPath(path, p);
+            var block = up ? (1.12f, 1.11f, 1.08f) : (0.84f, 0.85f, 0.88f);
+            int clusters = 2 + Math.Min(attempt, 3) / 2;
+            float bw = tile * 0.1f, bh = tile * 0.045f, gap = tile * 0.012f;
+            for (int c = 0; c < clusters; c++)
+            {
+                float cx = x + Rng.R(-0.32f, 0.32f) * tile, cy = y + Rng.R(-0.3f, 0.3f) * tile;
+                int courses = Rng.I(2, 4);
+                for (int row = 0; row < courses; row++)
+                {
+                    // Each course set half a block along from the one below, as a wall is laid.
+                    int blocks = Rng.I(1, 4);
+                    float left = cx + ((row % 2) * 0.5f - blocks / 2f + Rng.I(-1, 2) * 0.5f) * (bw + gap);
+                    for (int k = 0; k < blocks; k++)
+                    {
+                        float x0 = left + k * (bw + gap);
+                        Stroke(x0, x0 + bw, cy + row * (bh + gap), 0, bh, block, square: true);
+                    }
+                }
+            }
             return;
         }
-        var px = Target!;
-        int sideLen = TargetSide;
-        int xa = Math.Max(clip.Left, (int)MathF.Floor((x - w) * sx + tx)), xb = Math.Min(clip.Right, (int)MathF.Ceiling((x + w) * sx + tx) + 1);
-        int ya = Math.Max(clip.Top, (int)MathF.Floor((Math.Max(roof, y - h) - tile * 0.1f) * sy + ty)), yb = Math.Min(clip.Bottom, (int)MathF.Ceiling((y + h) * sy + ty) + 1);
-        // Shade on sunlit stone is only a little cooler than the stone: the sky's full blue would read as glass.
-        var sky = ShadeTint();
-        var tint = ((sky.r + 0.7f) / 2, (sky.g + 0.7f) / 2, (sky.b + 0.76f) / 2);
-        for (int py = ya; py < yb; py++)
+        var tint = up ? (1.1f, 1.1f, 1.1f) : (0.78f, 0.8f, 0.85f);
+        float slope = SlopeAt(x, y, tile) * 0.6f;
+        int rows = 9 + 3 * Math.Min(attempt, 3);
+        float thick = tile * (0.013f + 0.003f * Math.Min(attempt, 4));
+        for (int i = 0; i < rows; i++)
         {
-            float gy = (py + 0.5f - ty) / sy;
-            // The shade thins out towards the bottom of its stretch, where another tile begins.
-            float foot = Math.Clamp((y + h - gy) / (h * 0.35f), 0, 1) * Math.Clamp((gy - (y - h)) / (h * 0.35f), 0, 1);
-            for (int pxx = xa; pxx < xb; pxx++)
+            float v = ((i + Rng.R(0.1f, 0.9f)) / rows - 0.5f) * 0.8f;
+            float u = Rng.R(-0.55f, -0.4f);
+            while (u < 0.55f)
             {
-                float gx = (pxx + 0.5f - tx) / sx;
-                if (skyShot != null && Same(skyShot, gx, gy, 8)) continue;
-                // Distance inside the shade past the wall's edge and below the roof's.
-                float inWall = (gx - (foot0 + lean * (gy - y))) * toward;
-                float belowRoof = gy - (roof + roofTilt.Value * (gx - x));
-                float k = Math.Clamp(0.5f + Math.Min(inWall, belowRoof) / edge, 0, 1);
-                if (k <= 0) continue;
-                float far = Math.Clamp((w - Math.Abs(gx - x)) / (w * 0.5f), 0, 1);
-                float alpha = a * k * far * foot;
-                if (alpha <= 0) continue;
-                Tint(px, (py * sideLen + pxx) * 4, tint, alpha);
+                float len = Rng.R(0.05f, 0.16f), mid = u + len / 2;
+                // Fewer strokes away from the spot, so the grain thins out into the plain surface
+                // instead of ending at an edge.
+                float r2 = (mid / 0.55f) * (mid / 0.55f) + (v / 0.4f) * (v / 0.4f);
+                if (r2 < 1 && Rng.R(0, 1) > r2 * 0.9f)
+                    Stroke(x + u * tile, x + (u + len) * tile, y + v * tile, slope, thick, tint);
+                u += len + Rng.R(0.04f, 0.14f);
             }
         }
     }
 
-    void CloudShadow(float x, float y, float tile, float strength = 0.22f)
+    /// <summary>
+    /// One straight stroke from x0 to x1 at height y (rising by <paramref name="slope"/>; square-ended
+    /// for a block of stone, else rounded), tinting
+    /// only what is of the colour found at its middle, so it stops at the edge of the surface it lies on.
+    /// </summary>
+    void Stroke(float x0, float x1, float y, float slope, float thick, (float r, float g, float b) tint, bool square = false)
     {
-        Note(PropKind.CloudShadow, x, y);
-        // The ground darkened towards the sky's own blue, keeping its own colour under it: a grey
-        // laid over it reads as a smudge on the picture, not as a cloud passing.
-        CloudLight(x, y, tile, ShadeTint(), Mix(Rgb(50, 80, 120), SkyTop, 0.35f), strength * 1.2f);
+        if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
+        {
+            var c = Pixels != null ? Peek(Pixels, PixelSize, (x0 + x1) / 2, y) : (128, 128, 128);
+            var col = new SKColor((byte)Math.Min(255, c.Item1 * tint.r), (byte)Math.Min(255, c.Item2 * tint.g), (byte)Math.Min(255, c.Item3 * tint.b));
+            if (square) Rect(x0, y - thick / 2, x1 - x0, thick, col);
+            else Line(x0, y, x1, y + slope * (x1 - x0), thick, col);
+            return;
+        }
+        var px = Target!;
+        int side = TargetSide;
+        float half = thick * sy / 2;
+        float ax = x0 * sx + tx, bx = x1 * sx + tx, ay = y * sy + ty;
+        float cx = (ax + bx) / 2, cy = ay + slope * (cx - ax);
+        int kc = (Math.Clamp((int)cy, 0, side - 1) * side + Math.Clamp((int)cx, 0, side - 1)) * 4;
+        int kr = px[kc], kg = px[kc + 1], kb = px[kc + 2];
+        const int Tolerance = 60;
+        int xa = Math.Max(clip.Left, (int)MathF.Floor(ax)), xb = Math.Min(clip.Right, (int)MathF.Ceiling(bx));
+        for (int pxx = xa; pxx < xb; pxx++)
+        {
+            float mx = pxx + 0.5f, line = ay + slope * (mx - ax);
+            // Rounded ends: the stroke thins over its last half-width.
+            float end = square ? 1 : Math.Clamp(Math.Min(mx - ax, bx - mx) / Math.Max(1, half), 0, 1);
+            float h = half * end;
+            int ya = Math.Max(clip.Top, (int)MathF.Floor(line - h - 1)), yb = Math.Min(clip.Bottom, (int)MathF.Ceiling(line + h + 1));
+            for (int py = ya; py < yb; py++)
+            {
+                float k = Math.Clamp(h + 0.5f - Math.Abs(py + 0.5f - line), 0, 1);
+                if (k <= 0) continue;
+                int i = (py * side + pxx) * 4;
+                if (Math.Abs(px[i] - kr) + Math.Abs(px[i + 1] - kg) + Math.Abs(px[i + 2] - kb) >= Tolerance) continue;
+                if (skyShot != null && Same(skyShot, (pxx + 0.5f - tx) / sx, (py + 0.5f - ty) / sy, 8)) continue;
+                Tint(px, i, tint, k);
+            }
+        }
     }
 
     /// <summary>How steeply the land at the spot rises or falls to the right, from the crest of the band it lies on.</summary>
@@ -524,104 +494,15 @@ internal sealed partial class Sketch
         return 0;
     }
 
-    /// <summary>
-    /// Light shaped by a cloud: its shadow, or sun through a gap between clouds. Round lobes strung
-    /// along the slope of the land and flattened as ground seen from afar is, with an edge crisp at
-    /// the picture's scale though not cut; it keeps to the surface at its middle, so it lies on the
-    /// field it falls on and does not climb a house or the sky beside it.
-    /// </summary>
-    void CloudLight(float x, float y, float tile, (float r, float g, float b) tint, SKColor colour, float strength)
-    {
-        float slope = SlopeAt(x, y, tile), squash = 0.5f, len = tile * 0.34f;
-        int n = Rng.I(4, 6);
-        var lobes = new (float u, float v, float r)[n];
-        float reach = 0;
-        for (int i = 0; i < n; i++)
-        {
-            float t = (i + 0.5f) / n * 2 - 1;
-            float r = tile * Rng.R(0.2f, 0.3f) * (1 - 0.3f * Math.Abs(t));
-            lobes[i] = (t * len + Rng.R(-0.04f, 0.04f) * tile, Rng.R(-0.12f, 0.12f) * tile, r);
-            reach = Math.Max(reach, Math.Abs(lobes[i].u) + r);
-        }
-        float edge = W * 0.006f;
-        if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
-        {
-            using var path = new SKPath();
-            foreach (var (u, v, r) in lobes) path.AddCircle(u, v, r);
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, edge * 0.4f);
-            using var p = new SKPaint { IsAntialias = true, Color = A(colour, strength), MaskFilter = blur };
-            canvas.Save();
-            canvas.Translate(x, y);
-            canvas.Skew(0, slope);
-            canvas.Scale(1, squash);
-            canvas.DrawPath(path, p);
-            canvas.Restore();
-            return;
-        }
-        var px = Target!;
-        int side = TargetSide;
-        float cx = x * sx + tx, cy = y * sy + ty;
-        float tallest = Math.Abs(slope) * reach + tile * 0.35f * squash;
-        int xa = Math.Max(clip.Left, (int)MathF.Floor(cx - reach * sy)), xb = Math.Min(clip.Right, (int)MathF.Ceiling(cx + reach * sy) + 1);
-        int ya = Math.Max(clip.Top, (int)MathF.Floor(cy - tallest * sy)), yb = Math.Min(clip.Bottom, (int)MathF.Ceiling(cy + tallest * sy) + 1);
-        int kc = (Math.Clamp((int)cy, 0, side - 1) * side + Math.Clamp((int)cx, 0, side - 1)) * 4;
-        int kr = px[kc], kg = px[kc + 1], kb = px[kc + 2];
-        const float Tolerance = 80;
-        for (int py = ya; py < yb; py++)
-        {
-            float gy = (py + 0.5f - cy) / sy;
-            int i = (py * side + xa) * 4;
-            for (int pxx = xa; pxx < xb; pxx++, i += 4)
-            {
-                float u = (pxx + 0.5f - cx) / sy, v = (gy - slope * u) / squash;
-                float d = float.MaxValue;
-                foreach (var l in lobes)
-                {
-                    float du = u - l.u, dv = v - l.v;
-                    d = Math.Min(d, MathF.Sqrt(du * du + dv * dv) - l.r);
-                }
-                // The edge is measured across the flattened lobes, so it stays as crisp on top as at the sides.
-                float k = Math.Clamp(0.5f - d * squash / edge, 0, 1);
-                if (k <= 0) continue;
-                int dc = Math.Abs(px[i] - kr) + Math.Abs(px[i + 1] - kg) + Math.Abs(px[i + 2] - kb);
-                if (dc >= Tolerance) continue;
-                float a = strength * k * Math.Min(1, 2 * (1 - dc / Tolerance));
-                Tint(px, i, tint, a);
-            }
-        }
-    }
-
-    /// <summary>Shade takes the light off what lies there, most off its reds, so it goes cool without going grey.</summary>
-    (float r, float g, float b) ShadeTint() =>
-        (0.52f + 0.3f * SkyTop.Red / 255f, 0.58f + 0.3f * SkyTop.Green / 255f, 0.7f + 0.25f * SkyTop.Blue / 255f);
-
-    /// <summary>Sunlight breaking through warms and brightens what lies there.</summary>
-    (float r, float g, float b) SunTint() =>
-        (1.12f + 0.25f * SunColour.Red / 255f, 1.1f + 0.2f * SunColour.Green / 255f, 1.02f + 0.1f * SunColour.Blue / 255f);
-
     static void Tint(byte[] px, int i, (float r, float g, float b) tint, float a)
     {
         px[i] = (byte)Math.Min(255, px[i] * (1 + (tint.r - 1) * a) + 0.5f);
         px[i + 1] = (byte)Math.Min(255, px[i + 1] * (1 + (tint.g - 1) * a) + 0.5f);
         px[i + 2] = (byte)Math.Min(255, px[i + 2] * (1 + (tint.b - 1) * a) + 0.5f);
     }
-
-    /// <summary>A soft oval of light, wider than it is tall: at night, a lamp's glow from out of sight.</summary>
-    void Patch(float x, float y, float tile, SKColor colour, float strength, float wide = 1.35f, float tall = 0.75f)
-    {
-        float r = tile * 0.42f;
-        if (GlowStraight(x, y, r * wide, r * tall, colour, A(colour, strength).Alpha, A(colour, strength * 0.6f).Alpha, 0.55f, onSurface: true)) return;
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
-            [A(colour, strength), A(colour, strength * 0.6f), A(colour, 0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-        using var p = new SKPaint { IsAntialias = true, Shader = shader };
-        canvas.Save();
-        canvas.Scale(wide, tall, x, y);
-        canvas.DrawCircle(x, y, r, p);
-        canvas.Restore();
-    }
 }
 
-internal enum PropKind { Cloud, Birds, Stars, Boat, Pads, Ripples, CloudShadow, SunPatch, Crystals, Person, Planter, Lamp, Tree, Bush, Flowers, Boulder, Camel, BuildingShade }
+internal enum PropKind { Cloud, Birds, Stars, Boat, Pads, Ripples, CloudShadow, SunPatch, Crystals, Person, Planter, Lamp, Tree, Bush, Flowers, Boulder, Camel, BuildingShade, Grain }
 
 /// <summary>One thing the detail pass added, where its foot stands.</summary>
 internal readonly record struct Placement(PropKind Kind, float X, float Y);

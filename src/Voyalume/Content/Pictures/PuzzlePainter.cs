@@ -236,6 +236,7 @@ public static class PuzzlePainter
             var chosen = new HashSet<int>();
             // The tile each chosen one is to be told from.
             var partner = new Dictionary<int, int>();
+            var pressing = new HashSet<int>();
             for (int a = 0; a < n; a++)
                 for (int b = a + 1; b < n; b++)
                 {
@@ -244,6 +245,7 @@ public static class PuzzlePainter
                     int pick = touched[b] <= touched[a] ? b : a;
                     chosen.Add(pick);
                     partner[pick] = pick == a ? b : a;
+                    if (diff[a, b] < LateDifference) pressing.Add(pick);
                 }
             if (chosen.Count == 0) return;
             canvas.Save();
@@ -257,7 +259,7 @@ public static class PuzzlePainter
                 float own = TileThumbnails.Luminance(sig[t]), other = TileThumbnails.Luminance(sig[partner[t]]);
                 // A change of light moves the tile further from its twin: lighter if it is the lighter one.
                 bool lighter = own != other ? own > other : (t % grid + t / grid) % 2 == 1;
-                s.Ornament(x, y, tileSize, rng, touched[t], own, lighter);
+                s.Ornament(x, y, tileSize, rng, touched[t], own, lighter, pressing.Contains(t));
             }
             canvas.Restore();
             canvas.Flush();

@@ -116,7 +116,8 @@ public class PuzzlePainterTests
     /// <summary>
     /// Places where a detail added to tell tiles apart would stand where it cannot be: a sailboat
     /// on a temple's mirror pond or a still mountain lake, a lamp post on a river, a tree on a
-    /// sheer cliff or a blossoming tree in the desert.
+    /// sheer cliff or a blossoming tree in the desert; and anywhere, a soft patch of light or
+    /// shade, which a player sees as a smudge on the picture rather than as weather.
     /// </summary>
     [Theory]
     [InlineData("Kyoto", "Boat")]
@@ -125,6 +126,9 @@ public class PuzzlePainterTests
     [InlineData("Verdon Gorge", "Tree Planter")]
     [InlineData("Zion National Park", "Tree Planter")]
     [InlineData("Valley of the Kings", "Tree Planter Bush Flowers Pads BuildingShade")]
+    [InlineData("St. Peter's Cathedral", "BuildingShade SunPatch CloudShadow")]
+    [InlineData("Big Sur", "SunPatch CloudShadow")]
+    [InlineData("Trier", "BuildingShade SunPatch CloudShadow")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
     {
         var kinds = forbidden.Split(' ').Select(Enum.Parse<PropKind>).ToHashSet();

@@ -1,0 +1,104 @@
+using System.Text;
+using Voyalume.Platform.Storage;
+
+namespace Voyalume.Tests.Platform;
+
+/// <summary>
+/// What reaches the disk is always a whole step: keys saved together land together, a write is
+/// durable down to the folder's own entry, and a file the store cannot read is never taken for
+/// an empty store and written over.
+/// </summary>
+public sealed class WholeWriteTests
+{
+    [Fact]
+    public void Saves_made_together_reach_the_disk_together_when_the_step_ends()
+    {
+        using var dir = new TempFolder();
+        var file = dir.File("progress.json");
+        using var store = new JsonFilePreferenceStore(file);
+        store.SetInt("Game_Key_Total", 25);
+        store.Flush();
+
+        using (store.Batch())
+        {
+            store.SetString("Museum_Theme_Locked3", "true");
+            store.Flush();
+            // Half the step is in memory; none of it may be on disk yet.
+            Assert.False(JsonFilePreferenceStore.Parse(File.ReadAllBytes(file)).ContainsKey("Museum_Theme_Locked3"));
+            using (store.Batch()) store.SetInt("Game_Key_Total", 5);
+            store.Flush();
+            Assert.Equal(25, JsonFilePreferenceStore.Parse(File.ReadAllBytes(file))["Game_Key_Total"].Int);
+        }
+        store.Flush();
+
+        var stored = JsonFilePreferenceStore.Parse(File.ReadAllBytes(file));
+        Assert.Equal("true", stored["Museum_Theme_Locked3"].String);
+        Assert.Equal(5, stored["Game_Key_Total"].Int);
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_write_flushes_the_file_then_renames_it_then_flushes_the_folder_that_names_it()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var file = dir.File("progress.json");
+        var steps = new List<(SafeFile.DurableStep Step, string Path)>();
+        void Seen(SafeFile.DurableStep step, string path)
+        {
+            if (path.StartsWith(dir.Path, StringComparison.Ordinal)) lock (steps) steps.Add((step, path));
+        }
+        SafeFile.Durable += Seen;
+        try
+        {
+            using var store = new JsonFilePreferenceStore(file);
+            store.SetInt("Game_Key_Total", 3);
+            store.Flush();
+        }
+        finally { SafeFile.Durable -= Seen; }
+
+        lock (steps)
+        {
+            Assert.Equal([SafeFile.DurableStep.FileFlushed, SafeFile.DurableStep.Renamed, SafeFile.DurableStep.FolderFlushed],
+                steps.Select(s => s.Step));
+            Assert.EndsWith(".tmp", steps[0].Path);
+            Assert.Equal(file, steps[1].Path);
+            Assert.Equal(dir.Path, steps[2].Path);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"Game_Key_Total\": 12, \"Museum_Theme_Locked3\": \"true\"}")]
+    [InlineData("{\"ints\": 12, \"strings\": [\"true\"]}")]
+    [InlineData("{\"progress\": {\"ints\": {\"Game_Key_Total\": 12}}}")]
+    public void Json_that_is_not_a_store_is_kept_aside_not_written_over(string content)
+    {
+        using var dir = new TempFolder();
+        var file = dir.File("progress.json");
+        File.WriteAllText(file, content, new UTF8Encoding(false));
+        var log = new List<string>();
+        using var store = new JsonFilePreferenceStore(file, log.Add);
+        Assert.Equal(ReadDamage.All, store.Damage);
+        Assert.NotNull(store.SetAsidePath);
+        Assert.Single(log, l => l.Contains("could not be read", StringComparison.Ordinal));
+
+        store.SetInt("Game_Key_Total", 1);
+        store.Flush();
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Equal(1, JsonFilePreferenceStore.Parse(File.ReadAllBytes(file))["Game_Key_Total"].Int);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"ints\": {\"Game_Key_Total\": 12}, \"notes\": \"mine\"}")]
+    public void A_store_of_its_own_shape_is_read_as_one(string content)
+    {
+        using var dir = new TempFolder();
+        var file = dir.File("progress.json");
+        File.WriteAllText(file, content);
+        using var store = new JsonFilePreferenceStore(file);
+        Assert.Equal(ReadDamage.None, store.Damage);
+        Assert.Null(store.SetAsidePath);
+        Assert.Equal(content.Contains("12") ? 12 : 0, store.GetInt("Game_Key_Total"));
+    }
+}
