@@ -133,6 +133,7 @@ sealed class NodeRenderer : IDisposable
         counts.TextureSwitches = frame.TextureSwitches;
         counts.Batches = frame.Batches;
         counts.FromKept = frame.FromKept;
+        counts.ShadowsMade = shadows.Made;
         counts.Uploads = TextureStore.Uploaded.Count - uploads;
         counts.UploadPixels = TextureStore.Uploaded.Pixels - uploadPixels;
         counts.UploadMs = (TextureStore.Uploaded.Ticks - uploadTicks) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;

@@ -45,10 +45,14 @@ sealed class ShadowCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Shadow pictures made since the last <see cref="BeginFrame"/>.</summary>
+    public int Made { get; private set; }
+
     /// <summary>Once per drawn frame: shadows of textures gone, or unused for a while, are let go.</summary>
     public void BeginFrame()
     {
         draw++;
+        Made = 0;
         if (entries.Count == 0) return;
         foreach (var (key, e) in entries)
             if (e.Source.IsDisposed || draw - e.LastUsed > UnusedDraws) gone.Add(key);
@@ -83,6 +87,7 @@ sealed class ShadowCache : IDisposable
         device.SetRenderTarget(null);
         entries[key] = new Entry { Picture = picture, Source = source, LastUsed = draw };
         Bytes += 4L * picture.Width * picture.Height;
+        Made++;
         return picture;
     }
 
