@@ -17,6 +17,9 @@ public sealed class ReadProblemNotice
     /// <summary>Game time it first shows at: after the splash has faded.</summary>
     public const float ShowAt = 3.6f;
     public const float ShownSeconds = 10f;
+    const float Top = -196;
+    /// <summary>Under the save banner when both show (a damaged file in a read-only folder): both must be read.</summary>
+    const float UnderBanner = Top - 36 - 8 - 55;
 
     readonly string? text;
     Node? node;
@@ -51,7 +54,7 @@ public sealed class ReadProblemNotice
         if (node == null)
         {
             var notice = scene.Canvas.AddChild(NodeName);
-            notice.Place(0.5f, 1f, 660, 110, 0, -196);
+            notice.Place(0.5f, 1f, 660, 110, 0, Top);
             notice.SetSprite(HostArt.RoundedPanel, new Color(0.12f, 0.2f, 0.36f, 0.95f));
             notice.RaycastTarget = false;
             var label = notice.AddChild("Text");
@@ -65,6 +68,8 @@ public sealed class ReadProblemNotice
         }
         if (node.IsDestroyed) { done = true; return; }
         if (node.SiblingIndex != scene.Canvas.Children.Count - 1) node.SetAsLastSibling();
+        float y = scene.Canvas.Find(SaveProblemBanner.NodeName) is { IsDestroyed: false } ? UnderBanner : Top;
+        node.AnchoredPosition = new System.Numerics.Vector2(node.AnchoredPosition.X, y);
         if (scene.Time >= ShowAt + ShownSeconds)
         {
             scene.Destroy(node);

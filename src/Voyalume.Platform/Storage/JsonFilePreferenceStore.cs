@@ -54,7 +54,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
     /// A damaged file that could not yet be moved or copied aside (a read-only or full disk): it
     /// is the only copy of what it holds, so nothing is written over it until that has been done.
     /// </summary>
-    Func<bool>? owedAside;
+    Action? owedAside;
 
     void Load()
     {
@@ -74,7 +74,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
             Damage = ReadDamage.All;
             var aside = Aside.Move(path);
             SetAsidePath = aside;
-            if (aside == null && SafeFile.Exists(path)) owedAside = () => Aside.Move(path) is { } later && Kept(later);
+            if (aside == null && SafeFile.Exists(path)) owedAside = MoveAside;
             log($"preference file {path} could not be read ({e.Message}); {Aside.Said(aside)}starting from defaults");
             return;
         }
@@ -85,7 +85,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         // file is written again without it, so the copy is made once, not every start.
         var copy = Aside.NameFor(path);
         if (TryCopy(copy, bytes)) SetAsidePath = copy;
-        else owedAside = () => TryCopy(Aside.NameFor(path), bytes);
+        else owedAside = () => CopyAside(bytes);
         log($"preference file {path}: {damaged} damaged entries skipped; a copy is kept as {copy}");
         changeVersion++;
     }
@@ -95,15 +95,25 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         try
         {
             SafeFile.WriteAtomically(copy, bytes);
-            return Kept(copy);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    bool Kept(string aside)
+    // Later tries let their failure through: the banner names it ("the data folder is read-only").
+    void MoveAside()
     {
+        if (!SafeFile.Exists(path)) return;
+        var aside = Aside.NameFor(path);
+        File.Move(path, aside);
         SetAsidePath ??= aside;
-        return true;
+    }
+
+    void CopyAside(byte[] bytes)
+    {
+        var copy = Aside.NameFor(path);
+        SafeFile.WriteAtomically(copy, bytes);
+        SetAsidePath ??= copy;
     }
 
     /// <summary>Reads the stored file format; throws on anything that is not it.</summary>
@@ -220,7 +230,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
                 BeforeWrite?.Invoke();
                 if (owedAside != null)
                 {
-                    if (!owedAside()) throw new IOException("the damaged file could not be kept aside");
+                    owedAside();
                     owedAside = null;
                 }
                 WriteFile(Serialize(WholeSnapshot()));

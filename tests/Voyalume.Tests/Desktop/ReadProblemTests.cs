@@ -1,5 +1,6 @@
 using Voyalume.Desktop.Services;
 using Voyalume.Platform.Hosting;
+using Voyalume.Platform.Input;
 using Voyalume.Platform.Services;
 using Voyalume.Platform.Storage;
 using Voyalume.Tests.Platform;
@@ -62,6 +63,7 @@ public sealed class ReadProblemTests
             ReadProblemNotice.TextFor(store.SetAsidePath, store.Damage));
         store.SetInt("Game_Memory_Theme", 2);
         Assert.True(Eventually.Holds(() => store.WriteProblem != null), "the read-only folder went unnoticed");
+        Assert.Equal("the data folder is read-only", store.WriteProblem);
         Assert.Equal(damaged, File.ReadAllBytes(file));
 
         disk.MakeWritable();
@@ -70,5 +72,21 @@ public sealed class ReadProblemTests
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         Assert.Equal(kept, store.SetAsidePath);
         Assert.Equal(2, JsonFilePreferenceStore.Parse(File.ReadAllBytes(file))["Game_Memory_Theme"].Int);
+    }
+
+    [Fact]
+    public void The_notice_stands_clear_of_the_save_banner_when_both_have_something_to_say()
+    {
+        var banner = new SaveProblemBanner(() => "the data folder is read-only");
+        var notice = new ReadProblemNotice(null, ReadDamage.All);
+        using var host = new HeadlessHost(new GameServices());
+        while (host.Scene.Time < 5f) { banner.Update(host.Scene); notice.Update(host.Scene); host.Step(); }
+
+        var b = host.Canvas.Find(SaveProblemBanner.NodeName)!;
+        var n = host.Canvas.Find(ReadProblemNotice.NodeName)!;
+        Assert.True(b.ActiveInHierarchy && n.ActiveInHierarchy);
+        var (bb, nb) = (FocusNavigator.Bounds(b), FocusNavigator.Bounds(n));
+        // Canvas units, y up: the notice's top is below the banner's bottom.
+        Assert.True(nb.Max.Y <= bb.Min.Y, $"the notice {nb} overlaps the banner {bb}");
     }
 }

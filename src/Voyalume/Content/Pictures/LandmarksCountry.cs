@@ -2239,8 +2239,11 @@ internal sealed partial class Sketch
         Line(-10, quay + 14, W + 10, quay + 14, 2, A(Lit(Rgb(90, 84, 76)), 0.5f));
         float river = quay + 30;
         Water(river, W, Rgb(40, 80, 74), calm: false);
+        Ripples(river + 6, W, 1.4f);
+        // The raft and our own bank fill the foot of the river; the narrow stream above them is
+        // too small for sail.
         WaterTop = river;
-        WaterBottom = W;
+        WaterBottom = river + W * 0.13f;
         // A raft of lashed fir trunks going down the river, two raftsmen at their long poles.
         float ry0 = W * 0.92f;
         var log = Lit(Rgb(150, 110, 70));
@@ -2259,7 +2262,29 @@ internal sealed partial class Sketch
             Rect(x - 9, y - 50, 18, 6, Lit(Rgb(30, 30, 34)));
             Line(x - 30, y + 30, x + 26, y - 70, 3, Lit(Rgb(110, 80, 50)));
         }
-        Ripples(river + 6, W, 1.4f);
+        // Our own bank in the corner: a spit of shingle, reeds and a willow's low branches.
+        float side = SunLeft ? 1 : -1, cxB = SunLeft ? W : 0;
+        using (var bank = Poly(cxB - side * W * 0.3f, W + 10, cxB - side * W * 0.22f, W * 0.95f, cxB - side * W * 0.1f, W * 0.91f, cxB + side * 10, W * 0.89f, cxB + side * 10, W + 10))
+        {
+            FillV(bank, Lit(Rgb(150, 140, 120)), Lit(Rgb(110, 100, 86)), W * 0.89f, W);
+            Strew(bank, 40, Lit(Rgb(190, 180, 160)), Lit(Rgb(90, 84, 76)), 3, 8);
+        }
+        for (int k = 0; k < 26; k++)
+        {
+            float x = cxB - side * Rng.R(0, W * 0.2f), y = Rng.R(W * 0.92f, W + 4);
+            Line(x, y, x + Rng.R(-8, 8), y - Rng.R(30, 70), 2.5f, Lit(Vary(Rgb(110, 140, 60), 12)));
+        }
+        using (var willow = new ShoreBatch(Lit(Rgb(110, 150, 70)), Lit(Rgb(80, 120, 56))))
+        {
+            for (int k = 0; k < 16; k++)
+            {
+                float x = cxB - side * Rng.R(0, W * 0.12f), y = Rng.R(W * 0.84f, W * 0.92f);
+                // Long trailing sprays hanging toward the water, not round crowns.
+                float len = Rng.R(40, 90), wd = Rng.R(6, 12);
+                willow.Poly(k % 2, x - wd, y - len * 0.6f, x + wd, y - len * 0.6f, x + wd * 0.3f + side * -8, y + len * 0.4f, x - wd * 0.3f - side * 8, y + len * 0.4f);
+            }
+            willow.Draw(this);
+        }
     }
 
     // ---------------------------------------------------------------- Luang Prabang

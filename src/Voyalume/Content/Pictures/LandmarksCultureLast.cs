@@ -1155,7 +1155,8 @@ internal sealed partial class Sketch
         Sky(0.3f);
         float river = W * 0.7f, stageY = W * 0.66f;
         SKColor[] paper = [Rgb(250, 70, 50), Rgb(255, 176, 50), Rgb(255, 214, 90), Rgb(250, 110, 60), Rgb(236, 70, 120), Rgb(120, 220, 120)];
-        var park = Record(() =>
+        float s0 = W * 0.27f, s1 = W * 0.73f;
+        var park = RecordAboveWater(river, () =>
         {
             // Palms and the dark line of the far bank.
             var bank = Ridge(W * 0.5f, 16, 0.4f);
@@ -1194,7 +1195,6 @@ internal sealed partial class Sketch
             for (int k = 0; k < 4; k++) NightLantern(bx - 78 + k * 52, deck - 88, 10, Rng.Pick(paper));
 
             // The great open-air stage on the water: a set of old-town fronts, lit gold by the show.
-            float s0 = W * 0.27f, s1 = W * 0.73f;
             Glow((s0 + s1) / 2, stageY - 120, 380, Rgb(255, 170, 80), 0.5f);
             float hx = s0;
             int n = 0;
@@ -1205,50 +1205,60 @@ internal sealed partial class Sketch
                 hx += w + 8;
                 n++;
             }
-            // Tall masts and the canopy of lanterns strung over the stage, hundreds of them, the
-            // strings sagging between the masts in tiers down to the roofs.
-            float[] masts = [s0 - 40, s0 + (s1 - s0) * 0.34f, s0 + (s1 - s0) * 0.66f, s1 + 40];
-            foreach (float mx in masts) Line(mx, stageY, mx, W * 0.2f, 5, Rgb(56, 38, 28));
-            for (int row = 0; row < 5; row++)
-            {
-                float y0 = W * 0.21f + row * 42, sag = 40 + row * 8;
-                for (int k = 0; k < masts.Length - 1; k++)
-                {
-                    float ax = masts[k], bx2 = masts[k + 1];
-                    using var wire = new SKPath();
-                    wire.MoveTo(ax, y0);
-                    wire.QuadTo((ax + bx2) / 2, y0 + sag * 2, bx2, y0);
-                    Stroke(wire, 1.5f, Rgb(80, 56, 40));
-                    int count = 9;
-                    for (int j = 1; j < count; j++)
-                    {
-                        float t = j / (float)count, lx = ax + (bx2 - ax) * t, ly = y0 + sag * 4 * t * (1 - t) + 10;
-                        NightLantern(lx, ly, Rng.R(5.5f, 8.5f) + row * 0.5f, Rng.Pick(paper));
-                    }
-                }
-            }
-            // Strings from the mast heads out to the banks on either side.
-            foreach (var (mx, ex) in new[] { (masts[0], -20f), (masts[^1], W + 20f) })
-                for (int row = 0; row < 3; row++)
-                {
-                    float y0 = W * 0.21f + row * 42, y1 = river - 200 + row * 30;
-                    using var wire = new SKPath();
-                    wire.MoveTo(mx, y0);
-                    wire.QuadTo((mx + ex) / 2, (y0 + y1) / 2 + 40, ex, y1);
-                    Stroke(wire, 1.5f, Rgb(80, 56, 40));
-                    for (int j = 1; j < 7; j++)
-                    {
-                        float t = j / 7f, lx = mx + (ex - mx) * t;
-                        float ly = (1 - t) * (1 - t) * y0 + 2 * t * (1 - t) * ((y0 + y1) / 2 + 40) + t * t * y1 + 10;
-                        NightLantern(lx, ly, Rng.R(5, 7.5f), Rng.Pick(paper));
-                    }
-                }
             // The stage floor at the water's edge.
             RectV(s0 - 40, stageY - 12, s1 - s0 + 80, 24, Rgb(170, 110, 60), Rgb(110, 66, 40));
             Line(s0 - 40, stageY - 12, s1 + 40, stageY - 12, 3, Rgb(250, 210, 150));
         });
         Sea(river, Rgb(16, 34, 48), park, 0.55f);
         WaterTop = river;
+        // The lanterns go up after the water, each with a streak of its light on the river below
+        // rather than a whole second canopy drawn upside down.
+        void Hang(float lx, float ly, float r)
+        {
+            var c = Rng.Pick(paper);
+            NightLantern(lx, ly, r, c);
+            float wy = river + (river - ly) * 0.55f;
+            if (wy < W) Line(lx, wy - r, lx, wy + r * 1.5f, r * 0.7f, A(c, 0.35f));
+        }
+        // Tall masts and the canopy of lanterns strung over the stage, hundreds of them, the
+        // strings sagging between the masts in tiers down to the roofs.
+        float[] masts = [s0 - 40, s0 + (s1 - s0) * 0.34f, s0 + (s1 - s0) * 0.66f, s1 + 40];
+        foreach (float mx in masts) Line(mx, stageY, mx, W * 0.2f, 5, Rgb(56, 38, 28));
+        for (int row = 0; row < 5; row++)
+        {
+            float y0 = W * 0.21f + row * 42, sag = 40 + row * 8;
+            for (int k = 0; k < masts.Length - 1; k++)
+            {
+                float ax = masts[k], bx2 = masts[k + 1];
+                using var wire = new SKPath();
+                wire.MoveTo(ax, y0);
+                wire.QuadTo((ax + bx2) / 2, y0 + sag * 2, bx2, y0);
+                Stroke(wire, 1.5f, Rgb(80, 56, 40));
+                int count = 9;
+                for (int j = 1; j < count; j++)
+                {
+                    float t = j / (float)count, lx = ax + (bx2 - ax) * t, ly = y0 + sag * 4 * t * (1 - t) + 10;
+                    Hang(lx, ly, Rng.R(5.5f, 8.5f) + row * 0.5f);
+                }
+            }
+        }
+        // Strings from the mast heads out to the banks on either side.
+        foreach (var (mx, ex) in new[] { (masts[0], -20f), (masts[^1], W + 20f) })
+            for (int row = 0; row < 3; row++)
+            {
+                float y0 = W * 0.21f + row * 42, y1 = river - 200 + row * 30;
+                using var wire = new SKPath();
+                wire.MoveTo(mx, y0);
+                wire.QuadTo((mx + ex) / 2, (y0 + y1) / 2 + 40, ex, y1);
+                Stroke(wire, 1.5f, Rgb(80, 56, 40));
+                for (int j = 1; j < 7; j++)
+                {
+                    float t = j / 7f, lx = mx + (ex - mx) * t;
+                    float ly = (1 - t) * (1 - t) * y0 + 2 * t * (1 - t) * ((y0 + y1) / 2 + 40) + t * t * y1 + 10;
+                    Hang(lx, ly, Rng.R(5, 7.5f));
+                }
+            }
+
         // The players of the night show in their long dresses, each with a lantern held high.
         for (int k = 0; k < 34; k++)
         {

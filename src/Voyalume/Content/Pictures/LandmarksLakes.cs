@@ -169,21 +169,29 @@ internal sealed partial class Sketch
                 ClipTo(wall);
                 // Bedding ledges run across the wall, each a pale lip over a dark band.
                 var ledges = new List<(float x0, float x1, float y)>();
-                using (var beds = new ShoreBatch(A(Far(Rgb(64, 66, 70), 0.22f), 0.32f), A(Far(Rgb(196, 194, 186), 0.22f), 0.3f)))
+                using (var beds = new ShoreBatch(A(Far(Rgb(64, 66, 70), 0.22f), 0.22f), A(Far(Rgb(196, 194, 186), 0.22f), 0.22f)))
                 {
                     for (int b = 0; b < 30; b++)
                     {
-                        // Broken lengths of ledge, tilted with the bedding, never a ruled line across.
-                        float y = W * 0.14f + (b % 10) * (water - W * 0.14f) / 10f + Rng.R(-10, 10), x0 = Rng.R(W * 0.05f, W * 0.8f), x1 = x0 + Rng.R(60, 220), tilt = -0.05f, th = Rng.R(3, 7);
-                        beds.Poly(0, x0, y, x1, y + tilt * (x1 - x0), x1, y + tilt * (x1 - x0) + th, x0, y + th * 1.5f);
-                        beds.Poly(1, x0, y - 2, x1, y + tilt * (x1 - x0) - 2, x1, y + tilt * (x1 - x0), x0, y);
+                        // Broken lengths of ledge, tilted with the bedding, ragged, never a ruled line across.
+                        float y = W * 0.14f + (b % 10) * (water - W * 0.14f) / 10f + Rng.R(-10, 10), x0 = Rng.R(W * 0.05f, W * 0.8f), x1 = x0 + Rng.R(60, 220), tilt = -0.05f;
+                        var under = new List<float>(); var lip = new List<float>();
+                        for (float x = x0; x <= x1; x += 14)
+                        {
+                            float yy = y + tilt * (x - x0), th = Rng.R(2, 7) * MathF.Sin(MathF.PI * (x - x0) / (x1 - x0) + 0.2f);
+                            under.Add(x); under.Add(yy + th);
+                            lip.Add(x); lip.Add(yy - th * 0.4f);
+                        }
+                        var shape = new List<float>(lip);
+                        for (int i = under.Count - 2; i >= 0; i -= 2) { shape.Add(under[i]); shape.Add(under[i + 1]); }
+                        beds.Poly(0, shape.ToArray());
                         ledges.Add((x0, x1, y));
                     }
                     // Black runnels of water staining down the face.
-                    for (int i = 0; i < 40; i++)
+                    for (int i = 0; i < 26; i++)
                     {
-                        float x = Rng.R(W * 0.1f, W * 0.9f), y0 = TopAt(x) + Rng.R(10, 50), len = Rng.R(90, 240), wd = Rng.R(2, 7);
-                        beds.Poly(0, x - wd, y0, x + wd, y0, x + wd * 0.3f + Rng.R(-6, 6), y0 + len, x - wd * 0.3f, y0 + len);
+                        float x = Rng.R(W * 0.1f, W * 0.9f), y0 = TopAt(x) + Rng.R(10, 50), len = Rng.R(90, 240), wd = Rng.R(3, 9);
+                        beds.Poly(1 - i % 2, x - wd, y0, x + wd, y0, x + Rng.R(-8, 8), y0 + len);
                     }
                     beds.Draw(this);
                 }
@@ -195,7 +203,11 @@ internal sealed partial class Sketch
                     {
                         float low = (y - W * 0.14f) / (water - W * 0.14f);
                         for (float x = x0; x < x1; x += Rng.R(5, 12))
-                            if (Rng.Chance(0.25f + 0.6f * low)) tufts.Circle(Rng.I(0, 2), x, y - 2 - 0.05f * (x - x0) + Rng.R(-2, 2), Rng.R(2.5f, 4 + 4 * low));
+                            if (Rng.Chance(0.3f + 0.6f * low))
+                            {
+                                float r = Rng.R(2.5f, 4 + 5 * low);
+                                tufts.Oval(Rng.I(0, 2), x, y - 2 - 0.05f * (x - x0) + Rng.R(-3, 1), r * Rng.R(1.2f, 2f), r);
+                            }
                     }
                     tufts.Draw(this);
                 }
@@ -203,12 +215,12 @@ internal sealed partial class Sketch
             }
             // The Röthbach: a long white ribbon dropping the whole height of the wall in three steps.
             float fx = W * 0.52f, fy = TopAt(fx) + 14, fb = water - 70;
-            using (var wet = Poly(fx - 20, fy, fx + 24, fy, fx + 50, fb, fx - 34, fb))
-                SoftShape(wet, A(Far(Rgb(44, 46, 50), 0.18f), 0.7f), 10);
+            using (var wet = Poly(fx - 14, fy + 16, fx + 18, fy + 16, fx + 50, fb, fx - 34, fb))
+                SoftShape(wet, A(Far(Rgb(44, 46, 50), 0.18f), 0.6f), 10);
             float[] steps = { 0f, 0.46f, 0.74f, 1f };
             for (int k = 0; k < 3; k++)
             {
-                float y0 = fy + (fb - fy) * steps[k], y1 = fy + (fb - fy) * steps[k + 1] - 6;
+                float y0 = fy + (fb - fy) * steps[k], y1 = fy + (fb - fy) * steps[k + 1] + 2;
                 float x0 = fx + k * 8, x1 = fx + (k + 1) * 8, w0 = 5 + k * 3, w1 = 9 + k * 4;
                 using var fall = new SKPath();
                 fall.MoveTo(x0 - w0, y0);
@@ -218,7 +230,7 @@ internal sealed partial class Sketch
                 fall.Close();
                 Fill(fall, Lit(Rgb(248, 250, 252)));
                 Line(x0 - w0 * 0.3f, y0 + 6, x1 - w1 * 0.4f, y1 - 4, 2, A(Lit(Rgb(176, 200, 214)), 0.8f));
-                SoftOval(x1, y1 + 2, 22 + k * 8, 8, A(SKColors.White, 0.45f), 10);
+                SoftOval(x1, y1 + 4, 18 + k * 6, 10, A(SKColors.White, 0.28f), 12);
             }
             Glow(fx + 24, fb, 80, Rgb(255, 255, 255), 0.45f);
             // The steep sides, nearer and darker: jagged grey rock above, spruce and larch below.

@@ -128,7 +128,7 @@ internal sealed partial class Sketch
             {
                 if (!(crest[i] < crest[i - 2] && crest[i] < crest[i + 2])) continue;
                 float x = i * W / 128, y = crest[i];
-                FillPoly(A(Far(Rgb(246, 246, 250), 0.25f), 0.85f), x, y + 2, x + 10, y + 22, x + 4, y + 50, x - 4, y + 30, x - 12, y + 26);
+                FillPoly(A(Far(Rgb(246, 246, 250), 0.3f), 0.7f), x, y + 4, x + 6, y + 20, x + 2, y + 40, x - 3, y + 24, x - 8, y + 20);
             }
             canvas.Restore();
         }
@@ -139,26 +139,17 @@ internal sealed partial class Sketch
             FillV(head, Far(Rgb(156, 106, 90), 0.2f), Far(Rgb(110, 80, 70), 0.14f), W * 0.19f, W * 0.66f);
             canvas.Save();
             ClipTo(head);
-            using (var bands = new ShoreBatch(A(Far(Rgb(80, 50, 44), 0.14f), 0.34f), A(Far(Rgb(200, 160, 140), 0.14f), 0.24f)))
+            // Strata of red and grey rock stacked up the wall, each cliff band over a slope of its own debris.
+            RockBands(head, W * 0.18f, W * 0.82f, x => W * 0.19f, x => W * 0.56f, 9,
+                [Far(Rgb(150, 96, 80), 0.18f), Far(Rgb(124, 84, 74), 0.18f), Far(Rgb(160, 120, 100), 0.18f), Far(Rgb(112, 96, 92), 0.18f)], 0.15f);
+            using (var gullies = new ShoreBatch(A(Far(Rgb(70, 44, 40), 0.14f), 0.35f)))
             {
-                for (int b = 0; b < 7; b++)
+                for (int k = 0; k < 22; k++)
                 {
-                    // Each cliff band a lit lip over a shadowed overhang, broken where gullies cut it.
-                    float y = W * 0.24f + b * W * 0.04f + Rng.R(-6, 6);
-                    for (float x = W * 0.18f; x < W * 0.82f;)
-                    {
-                        float l = Rng.R(60, 180), th = Rng.R(6, 14), d = Rng.R(-8, 8);
-                        bands.Poly(0, x, y, x + l, y + d, x + l - 6, y + d + th, x + 4, y + th * 0.7f);
-                        bands.Poly(1, x, y - 4, x + l, y + d - 4, x + l, y + d, x, y);
-                        x += l + Rng.R(8, 30);
-                    }
+                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.42f), len = Rng.R(60, 160);
+                    gullies.Poly(0, x - 4, y, x + 4, y, x + Rng.R(-10, 10), y + len);
                 }
-                for (int k = 0; k < 30; k++)
-                {
-                    float x = Rng.R(W * 0.2f, W * 0.8f), y = Rng.R(W * 0.2f, W * 0.45f), len = Rng.R(40, 120);
-                    bands.Poly(0, x - 3, y, x + 3, y, x + Rng.R(-10, 10) + 1, y + len, x - 1, y + len);
-                }
-                bands.Draw(this);
+                gullies.Draw(this);
             }
             // The zigzag mine road climbing the wall beside the falls.
             using (var road = new SKPath())
@@ -218,7 +209,18 @@ internal sealed partial class Sketch
                     float x = Rng.R(W * 0.76f, W), y = Rng.R(topY + 20, W * 0.4f);
                     FillPoly(Far(Rgb(150, 96, 80), 0.08f), x - 30, y + 40, x - 6, y - 20, x + 20, y - 10, x + 34, y + 46);
                 }
-            TreeTops(wall, topY, W * 0.66f, Lit(Rgb(32, 62, 44)), 180, 7, 14);
+            // Spruce in close ranks: small dark spires, larger down the slope where they are nearer.
+            using (var firs = new ShoreBatch(Lit(Rgb(30, 58, 42)), Lit(Rgb(44, 78, 54)), Lit(Rgb(24, 48, 36))))
+            {
+                for (int i = 0; i < 700; i++)
+                {
+                    float x = sd < 0 ? Rng.R(-10, W * 0.46f) : Rng.R(W * 0.56f, W + 10), y = Rng.R(topY, W * 0.66f);
+                    if (!wall.Contains(x, y)) continue;
+                    float h = 8 + 16 * (y - topY) / (W * 0.66f - topY), hw = h * 0.28f;
+                    firs.Poly(Rng.I(0, 3), x, y - h, x + hw, y, x - hw, y);
+                }
+                firs.Draw(this);
+            }
             // Groves of aspen turned gold, each a soft clump.
             using (var aspens = new ShoreBatch(Lit(golds[0]), Lit(golds[1]), Lit(golds[2]), Lit(golds[3])))
             {
@@ -226,11 +228,13 @@ internal sealed partial class Sketch
                 {
                     float gx = sd < 0 ? Rng.R(0, W * 0.42f) : Rng.R(W * 0.6f, W), gy = Rng.R(topY + 40, W * 0.64f);
                     if (!wall.Contains(gx, gy)) continue;
+                    // A grove is a single clone: one soft patch of gold, its crowns packed close.
                     float spread = 20 + 30 * (gy / W);
-                    for (int k = 0; k < 26; k++)
+                    Blob(aspens, Rng.I(0, 4), gx, gy, spread * 0.9f, Rng, 0.45f);
+                    for (int k = 0; k < 30; k++)
                     {
-                        float r = Rng.R(3, 5) * (0.6f + gy / W);
-                        aspens.Oval(Rng.I(0, 4), gx + Rng.R(-spread, spread), gy + Rng.R(-spread * 0.4f, spread * 0.4f), r, r * 1.7f);
+                        float r = Rng.R(2, 3.5f) * (0.6f + gy / W), u = Rng.R(-1, 1);
+                        aspens.Oval(Rng.I(0, 4), gx + u * spread, gy + Rng.R(-0.4f, 0.4f) * spread * (1 - MathF.Abs(u) * 0.6f), r, r * 1.8f);
                     }
                 }
                 aspens.Draw(this);
@@ -268,7 +272,7 @@ internal sealed partial class Sketch
             float x = Rng.R(W * 0.3f, W * 0.7f), y = Rng.R(W * 0.6f, W * 0.65f), w = Rng.R(16, 28);
             House(x, y, w, w * 0.6f, Far(Vary(Rng.Pick(new[] { Rgb(200, 80, 60), Rgb(230, 220, 196), Rgb(110, 140, 160), Rgb(220, 190, 110) }), 10), 0.1f), Far(Rgb(90, 80, 80), 0.1f), w * 0.4f);
         }
-        for (int k = 0; k < 20; k++) Circle(Rng.R(W * 0.28f, W * 0.72f), Rng.R(W * 0.62f, W * 0.66f), Rng.R(6, 10), Lit(Vary(Rng.Pick(golds), 10)));
+        for (int k = 0; k < 30; k++) Oval(Rng.R(W * 0.28f, W * 0.72f), Rng.R(W * 0.62f, W * 0.66f), Rng.R(3, 5), Rng.R(6, 9), Lit(Vary(Rng.Pick(golds), 10)));
         // The street: two rows of low false fronts in perspective, the avenue between them.
         const float f = 430, eye = 3.2f, half = 8.5f;
         float vpx = W * 0.5f, vpy = W * 0.66f;
@@ -295,6 +299,30 @@ internal sealed partial class Sketch
                 float z = 8 * MathF.Pow(1.3f, k);
                 var l1 = P(-0.08f, 0, z); var l2 = P(-0.08f, 0, z * 1.12f);
                 Line(l1.x, l1.y, l2.x, l2.y, Math.Max(1, 0.12f * f / z), Lit(Rgb(220, 190, 80)));
+            }
+            // The crossing at the near corner: a ladder of white bars between two edge lines,
+            // and the stop line before it on the uphill side only.
+            var paint = A(Lit(Rgb(232, 230, 222)), 0.9f);
+            foreach (float z in new[] { 3.2f, 4.6f })
+            {
+                var e0 = P(-half, 0, z); var e1 = P(half, 0, z);
+                Line(e0.x, e0.y, e1.x, e1.y, 0.22f * f / z, paint);
+            }
+            for (float X = -half + 0.8f; X < half - 0.5f; X += 1.6f)
+            {
+                var q1 = P(X, 0, 3.3f); var q2 = P(X + 0.7f, 0, 3.3f); var q3 = P(X + 0.7f, 0, 4.5f); var q4 = P(X, 0, 4.5f);
+                FillPoly(paint, q1.x, q1.y, q2.x, q2.y, q3.x, q3.y, q4.x, q4.y);
+            }
+            var st0 = P(0.1f, 0, 6.2f); var st1 = P(half, 0, 6.2f);
+            Line(st0.x, st0.y, st1.x, st1.y, 0.3f * f / 6.2f, paint);
+            // A manhole cover and the tar seams of old repairs.
+            var mh = P(-2.6f, 0, 7.5f);
+            Oval(mh.x, mh.y, 0.5f * f / 7.5f, 0.09f * f / 7.5f, Lit(Rgb(70, 66, 64)));
+            for (int k = 0; k < 5; k++)
+            {
+                float z0 = Rng.R(5, 14), X0 = Rng.R(-half, half);
+                var a0 = P(X0, 0, z0); var a1 = P(X0 + Rng.R(-3, 3), 0, z0 + Rng.R(1, 4));
+                Line(a0.x, a0.y, a1.x, a1.y, 2, A(Lit(Rgb(50, 48, 50)), 0.6f));
             }
             canvas.Restore();
         }
@@ -358,6 +386,33 @@ internal sealed partial class Sketch
         FillPoly(Lit(Rgb(70, 84, 96)), g0.x, g0.y, g1.x, g1.y, g2.x, g2.y, g3.x, g3.y);
         var tr0 = P(X, 2.8f, z0); var tr1 = P(X, 2.8f, z1); var tr2 = P(X, 3.3f, z1); var tr3 = P(X, 3.3f, z0);
         FillPoly(Mul(wall, 0.6f), tr0.x, tr0.y, tr1.x, tr1.y, tr2.x, tr2.y, tr3.x, tr3.y);
+        // Display windows between slim posts over a panelled kickplate, and the shop door.
+        var kick0 = P(X, 0.3f, z0 + 0.4f); var kick1 = P(X, 0.3f, z1 - 0.4f); var kick2 = P(X, 0.9f, z1 - 0.4f); var kick3 = P(X, 0.9f, z0 + 0.4f);
+        FillPoly(Mul(wall, 0.75f), kick0.x, kick0.y, kick1.x, kick1.y, kick2.x, kick2.y, kick3.x, kick3.y);
+        var trim = Lit(Rgb(236, 228, 210));
+        int panes = Math.Max(3, (int)((z1 - z0) / 1.6f));
+        for (int k = 0; k <= panes; k++)
+        {
+            float z = z0 + 0.4f + k * (z1 - z0 - 0.8f) / panes;
+            var m0 = P(X, 0.3f, z); var m1 = P(X, 2.8f, z);
+            Line(m0.x, m0.y, m1.x, m1.y, Math.Max(1, 0.12f * 430 / z), trim);
+        }
+        float dz = z0 + 0.4f + (z1 - z0 - 0.8f) * (panes / 2) / panes;
+        var dr0 = P(X, 0.3f, dz); var dr1 = P(X, 0.3f, dz + (z1 - z0 - 0.8f) / panes); var dr2 = P(X, 2.4f, dz + (z1 - z0 - 0.8f) / panes); var dr3 = P(X, 2.4f, dz);
+        FillPoly(Lit(Rgb(70, 48, 36)), dr0.x, dr0.y, dr1.x, dr1.y, dr2.x, dr2.y, dr3.x, dr3.y);
+        // Some shops keep a striped canvas awning out over the boardwalk.
+        if ((int)(z0 * 7) % 3 == 0)
+        {
+            var aw0 = P(X, 3.1f, z0 + 0.2f); var aw1 = P(X, 3.1f, z1 - 0.2f); var aw2 = P(X - side * 1.4f, 2.5f, z1 - 0.2f); var aw3 = P(X - side * 1.4f, 2.5f, z0 + 0.2f);
+            var canvasColour = Lit(Rng.Pick(new[] { Rgb(170, 50, 44), Rgb(50, 90, 70), Rgb(200, 160, 70) }));
+            FillPoly(canvasColour, aw0.x, aw0.y, aw1.x, aw1.y, aw2.x, aw2.y, aw3.x, aw3.y);
+            for (int k = 1; k < 8; k += 2)
+            {
+                float za = z0 + 0.2f + k * (z1 - z0 - 0.4f) / 8, zb = z0 + 0.2f + (k + 1) * (z1 - z0 - 0.4f) / 8;
+                var s0 = P(X, 3.1f, za); var s1 = P(X, 3.1f, zb); var s2 = P(X - side * 1.4f, 2.5f, zb); var s3 = P(X - side * 1.4f, 2.5f, za);
+                FillPoly(Lit(Rgb(240, 234, 220)), s0.x, s0.y, s1.x, s1.y, s2.x, s2.y, s3.x, s3.y);
+            }
+        }
         // Tall sash windows upstairs with pale hoods, two rows on the taller fronts.
         int rows = h > 9.5f ? 2 : 1;
         float bay = (z1 - z0) / 4;

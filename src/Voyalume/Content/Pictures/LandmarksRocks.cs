@@ -1301,24 +1301,39 @@ internal sealed partial class Sketch
         RectV(-10, hz, W + 20, W - hz + 10, Mix(salt, SkyLow, 0.3f), salt);
         RectV(-10, hz, W + 20, 10, A(SkyMid, 0.6f), A(SkyMid, 0.1f));
         Line(-10, hz + 12, W + 10, hz + 12, 2, A(SKColors.White, 0.8f));
-        // The crust's polygons, ridged lines in perspective, larger toward the viewer.
-        var crust = A(Lit(Rgb(196, 204, 218)), 0.38f);
-        for (int j = 1; j < 24; j++)
+        // The crust's polygons: low ridges of salt in an irregular net, fine and faint far off,
+        // broad near the viewer, each ridge lit on one side and shadowed on the other.
+        var ridgeLight = A(Lit(Rgb(255, 255, 255)), 0.8f);
+        var ridgeShade = A(Lit(Rgb(180, 190, 210)), 0.45f);
+        const int Rows = 16, Cols = 12;
+        var net = new (float x, float y)[Rows + 1, Cols + 1];
+        for (int j = 0; j <= Rows; j++)
         {
-            float t = j / 24f, y = hz + 14 + (W - hz) * t * t;
-            float cell = 18 + 170 * t * t;
-            using var path = new SKPath();
-            float x = -20 + Rng.R(0, cell);
-            path.MoveTo(-20, y);
-            while (x < W + 20)
+            float t = 0.25f + 0.75f * j / Rows, y = hz + (W - hz) * t * t;
+            for (int i = 0; i <= Cols; i++)
             {
-                path.LineTo(x, y + Rng.R(-0.3f, 0.3f) * cell * 0.35f * t);
-                x += cell * Rng.R(0.5f, 1.3f);
+                float spread = 0.6f + 1.6f * t;
+                float x = W / 2 + (i - Cols / 2f) / Cols * W * spread + Rng.R(-0.3f, 0.3f) * W * spread / Cols;
+                net[j, i] = (x, y + Rng.R(-0.3f, 0.3f) * (W - hz) * t * 2 / Rows);
             }
-            Stroke(path, 1 + 3 * t, crust);
-            float y2 = hz + 14 + (W - hz) * ((j + 1) / 24f) * ((j + 1) / 24f);
-            for (float cx = Rng.R(0, cell); cx < W; cx += cell * Rng.R(0.6f, 1.6f))
-                Line(cx, y, cx + Rng.R(-0.6f, 0.6f) * cell, y2, 1 + 2.5f * t, crust);
+        }
+        using (var shade = new SKPath())
+        using (var light = new SKPath())
+        {
+            for (int j = 0; j <= Rows; j++)
+                for (int i = 0; i <= Cols; i++)
+                {
+                    var p0 = net[j, i];
+                    if (i < Cols) { shade.MoveTo(p0.x, p0.y + 2); shade.LineTo(net[j, i + 1].x, net[j, i + 1].y + 2); light.MoveTo(p0.x, p0.y); light.LineTo(net[j, i + 1].x, net[j, i + 1].y); }
+                    if (j < Rows && Rng.Chance(0.8f))
+                    {
+                        var p1 = net[j + 1, Math.Min(Cols, i + (Rng.Chance(0.5f) ? 1 : 0))];
+                        shade.MoveTo(p0.x + 2, p0.y); shade.LineTo(p1.x + 2, p1.y);
+                        light.MoveTo(p0.x, p0.y); light.LineTo(p1.x, p1.y);
+                    }
+                }
+            Stroke(shade, 4, ridgeShade);
+            Stroke(light, 2.5f, ridgeLight);
         }
 
         // The course: a black line laid down the salt, marker posts beside it, and on it a lone
@@ -1331,7 +1346,7 @@ internal sealed partial class Sketch
             Line(x, y - 4, x, y - 22, 3, Lit(Rgb(230, 110, 40)));
             Rect(x, y - 22, 10, 6, Lit(Rgb(240, 140, 40)));
         }
-        float carX = W * 0.36f, carY = lane + 2, len = 250;
+        float carX = W * 0.36f, carY = lane + 2, len = 290;
         int dir = -1;
         // The plume: billows of spray, thickest just behind the car, thinning and rising away.
         for (int k = 22; k >= 0; k--)
@@ -1427,6 +1442,28 @@ internal sealed partial class Sketch
         for (int k = 0; k < 4; k++)
             for (int j = 0; j < 3; j++)
                 if ((k + j) % 2 == 0) Rect(W * 0.7f + k * 10, pitY - 119 + j * 7, 5, 7, Lit(Rgb(240, 240, 240)));
+        // The national flag over the tent: the Union Jack in its corner, the Commonwealth Star under
+        // it, the Southern Cross on the fly.
+        {
+            float fx = W * 0.84f, fy = pitY - 200, fw = 78, fh = 39;
+            Line(fx, pitY - 90, fx, fy, 3, Lit(Rgb(210, 210, 214)));
+            Rect(fx, fy, fw, fh, Lit(Rgb(20, 40, 130)));
+            float cw = fw / 2, ch = fh / 2;
+            Line(fx, fy, fx + cw, fy + ch, 4, Lit(Rgb(245, 245, 245)));
+            Line(fx + cw, fy, fx, fy + ch, 4, Lit(Rgb(245, 245, 245)));
+            Line(fx, fy, fx + cw, fy + ch, 1.5f, Lit(Rgb(210, 30, 40)));
+            Line(fx + cw, fy, fx, fy + ch, 1.5f, Lit(Rgb(210, 30, 40)));
+            Rect(fx + cw / 2 - 3.5f, fy, 7, ch, Lit(Rgb(245, 245, 245)));
+            Rect(fx, fy + ch / 2 - 3, cw, 6, Lit(Rgb(245, 245, 245)));
+            Rect(fx + cw / 2 - 1.8f, fy, 3.6f, ch, Lit(Rgb(210, 30, 40)));
+            Rect(fx, fy + ch / 2 - 1.5f, cw, 3, Lit(Rgb(210, 30, 40)));
+            Star(fx + cw / 2, fy + ch * 1.5f, 5, Lit(Rgb(250, 250, 250)));
+            foreach (var (sx, sy, r) in new[] { (0.75f, 0.2f, 3.2f), (0.62f, 0.5f, 3.2f), (0.88f, 0.42f, 3.2f), (0.75f, 0.8f, 3.6f), (0.8f, 0.56f, 1.8f) })
+                Star(fx + fw * sx, fy + fh * sy, r, Lit(Rgb(250, 250, 250)));
+        }
+        // Mallee on the red shore.
+        Mallee(W * 0.96f, W * 0.9f, 170);
+        Mallee(W * 0.62f, W + 6, 120);
         for (int k = 0; k < 6; k++)
         {
             float x = Rng.R(W * 0.66f, W), y = Rng.R(shoreY + 30, W - 10);
@@ -2004,15 +2041,16 @@ internal sealed partial class Sketch
             [Rgb(170, 100, 50), Rgb(130, 74, 44), Rgb(196, 140, 64), Rgb(110, 62, 40), Rgb(150, 80, 46)], 0.6f);
         using (var stains = new ShoreBatch(A(crusts[0], 0.4f), A(crusts[1], 0.38f), A(crusts[2], 0.4f), A(crusts[3], 0.45f), A(crusts[4], 0.45f), A(crusts[5], 0.32f), A(crusts[6], 0.38f)))
         {
-            for (int i = 0; i < 150; i++)
+            for (int i = 0; i < 110; i++)
             {
                 float x = Rng.R(W * 0.08f, W * 0.92f), y = Rng.R(W * 0.1f, pool);
                 float u = Rng.F();
                 // Green and blue where the copper and iron salts come through, ochre and rust everywhere.
                 int c = u < 0.24f ? 0 : u < 0.44f ? 1 : u < 0.58f ? 2 : u < 0.7f ? 3 : u < 0.8f ? 4 : u < 0.9f ? 5 : 6;
-                float r = Rng.R(14, 48);
-                Blob(stains, c, x, y, r, Rng, Rng.R(0.25f, 0.5f));
-                Blob(stains, c, x + Rng.R(-0.6f, 0.6f) * r, y + Rng.R(-0.1f, 0.1f) * r, r * 0.6f, Rng, 0.3f);
+                // Crusts spread along the bedding in long thin smears, each with a brighter core.
+                float r = Rng.R(24, 70);
+                Blob(stains, c, x, y, r, Rng, Rng.R(0.15f, 0.28f));
+                Blob(stains, c, x + Rng.R(-0.5f, 0.5f) * r, y + Rng.R(-0.05f, 0.05f) * r, r * 0.5f, Rng, 0.2f);
             }
             stains.Draw(this);
         }
@@ -2046,8 +2084,17 @@ internal sealed partial class Sketch
                 mound.Close();
                 body.Add(1, mound);
             }
-            foreach (var (x, h, w, c) in new[] { (0.36f, 120f, 22f, 2), (0.64f, 130f, 22f, 2), (0.41f, 190f, 24f, 1), (0.59f, 200f, 24f, 1), (0.45f, 250f, 22f, 0), (0.55f, 240f, 22f, 0), (0.5f, 300f, 30f, 0) })
+            // Turrets of every girth, each a stack of swelling tiers like dripping wax, the tallest
+            // in the middle as a keep.
+            foreach (var (x, h, w, c) in new[] { (0.34f, 90f, 16f, 2), (0.66f, 100f, 16f, 2), (0.38f, 140f, 20f, 2), (0.62f, 150f, 18f, 1), (0.42f, 200f, 22f, 1), (0.58f, 210f, 20f, 1), (0.46f, 250f, 18f, 0), (0.54f, 236f, 18f, 0), (0.5f, 290f, 26f, 0), (0.48f, 170f, 30f, 1), (0.53f, 160f, 28f, 1) })
+            {
                 Dripstone(body, light, c, W * x, pool + 2, h, w, false);
+                for (int t = 1; t <= 3; t++)
+                {
+                    float ty = pool + 2 - h * t / 4.2f;
+                    body.Oval(c, W * x, ty, w * (1.25f - t * 0.1f), w * 0.35f);
+                }
+            }
             // Curtains of sinter draped down the mound's face.
             for (int k = 0; k < 14; k++)
             {

@@ -659,8 +659,10 @@ internal sealed partial class Sketch
             TreeTops(flank, Crown(ex) - 20, foot, leafMid, 60, 10, 16);
         }
         // The cove's milky water over the chalk at the foot.
-        using (var milk = Poly(kx0 - 120, foot + 30, kx1 + 140, foot + 14, kx1 + 140, foot + 120, kx0 - 160, foot + 150))
-            SoftShape(milk, A(Lit(Rgb(130, 224, 212)), 0.55f), 24);
+        // The cove between the two cliffs is shallow over chalk: turquoise, milkiest at the cliff foot.
+        RectV(-10, foot - 20, W + 20, W - foot + 30, A(Lit(Rgb(60, 170, 176)), 0f), A(Lit(Rgb(70, 190, 186)), 0.6f));
+        using (var milk = Poly(kx0 - 120, foot + 20, kx1 + 140, foot + 4, kx1 + 140, foot + 60, kx0 - 160, foot + 80))
+            SoftShape(milk, A(Lit(Rgb(150, 230, 216)), 0.4f), 40);
         using (var face = new SKPath())
         {
             face.MoveTo(kx0 - 60, foot + 10);
@@ -767,7 +769,7 @@ internal sealed partial class Sketch
         Line(-10, W * 0.95f, W + 10, W * 0.91f, 7, Shadowed(wood, 0.85f));
         for (int k = 0; k < 6; k++) { float x = W * (0.06f + k * 0.18f); Line(x, W * 0.9f - k * 8, x, W + 10, 10, Shadowed(wood, 0.75f)); }
         // The beech trunks of the viewpoint framing the view, their leaves hanging over the top.
-        foreach (var (x, lean, girth) in new[] { (0.05f, 0.04f, 34f), (0.95f, -0.05f, 40f), (0.86f, -0.02f, 20f) })
+        foreach (var (x, lean, girth) in new[] { (0.05f, 0.04f, 34f), (0.95f, -0.05f, 40f), (0.8f, 0.06f, 18f) })
         {
             float bx = W * x, tx = bx + lean * W;
             using var trunk = Poly(bx - girth, W + 10, bx + girth, W + 10, tx + girth * 0.5f, -10, tx - girth * 0.5f, -10);
@@ -890,19 +892,19 @@ internal sealed partial class Sketch
             float x = W * (0.01f + k * 0.034f) + Rng.R(-8, 8);
             Bush(x, Crest(x) + 16, Rng.R(14, 26), Lit(Vary(Rgb(62, 112, 58), 10)), false);
         }
-        // The pavement of column tops: rows from the cliff's foot down to the viewer, each hexagon
-        // a plate of dark basalt, its front faces cracked across into more plates. The columns
-        // stand taller the further they are from the sea.
+        // The columns' heads: rows from the cliff's foot down to the viewer, packed like a
+        // honeycomb, each column split across into plates stacked like dishes, their heads worn
+        // round. The columns stand taller the further they are from the sea.
         var rows = Rng.Fork("columns");
         var shades = new SKColor[12];
         var plates = new SKColor[4];
         for (int t = 0; t < 4; t++)
         {
             var c = Lit(Vary(basalt, 10));
-            shades[t * 3] = Mul(c, SunLeft ? 0.9f : 0.55f);
-            shades[t * 3 + 1] = Mul(c, 0.7f);
-            shades[t * 3 + 2] = Mul(c, SunLeft ? 0.55f : 0.9f);
-            plates[t] = Mix(c, Rgb(166, 136, 110), 0.2f + t * 0.05f);
+            shades[t * 3] = Mul(c, SunLeft ? 0.95f : 0.5f);
+            shades[t * 3 + 1] = Mul(c, 0.72f);
+            shades[t * 3 + 2] = Mul(c, SunLeft ? 0.5f : 0.95f);
+            plates[t] = Mix(c, Rgb(150, 130, 112), 0.22f + t * 0.05f);
         }
         float y = Horizon + 110;
         int row = 0;
@@ -910,7 +912,7 @@ internal sealed partial class Sketch
         while (y < W + 120)
         {
             float depthT = (y - Horizon) / (W - Horizon);
-            float r = 12 + 60 * depthT;
+            float r = 12 + 64 * depthT;
             float dx = r * 1.732f, off = row % 2 == 0 ? 0 : dx / 2;
             using var cracks = new SKPath();
             using var rims = new SKPath();
@@ -923,34 +925,51 @@ internal sealed partial class Sketch
                 float shore = Shore(x);
                 if (y < shore - r * 0.4f) continue;
                 float rise = Math.Clamp((y - shore) / 240f, 0.1f, 1.5f);
-                float h = r * (0.5f + rise * rows.R(0.7f, 2f));
+                float h = r * (0.7f + rise * rows.R(0.9f, 2.4f));
                 float top = y - h;
                 int tone = rows.I(0, 4);
-                float ry = r * 0.5f;
-                faces.Poly(tone * 3, x - r * 0.866f, top, x - r * 0.433f, top + ry * 0.9f, x - r * 0.433f, y + ry * 0.9f + 40, x - r * 0.866f, y + 40);
-                faces.Poly(tone * 3 + 1, x - r * 0.433f, top + ry * 0.9f, x + r * 0.433f, top + ry * 0.9f, x + r * 0.433f, y + ry * 0.9f + 40, x - r * 0.433f, y + ry * 0.9f + 40);
-                faces.Poly(tone * 3 + 2, x + r * 0.433f, top + ry * 0.9f, x + r * 0.866f, top, x + r * 0.866f, y + 40, x + r * 0.433f, y + ry * 0.9f + 40);
-                // The column split across into plates of even thickness, each plate's rounded edge
-                // catching the light over the dark joint under it: a stack of dishes.
-                float plate = r * rows.R(0.26f, 0.34f);
-                for (float py = top + ry * 0.9f + plate; py < y + 40; py += plate)
+                float ry = r * 0.5f, ex = r * 0.76f, bottom = y + ry + 40;
+                faces.Poly(tone * 3, x - ex, top, x - r * 0.4f, top, x - r * 0.4f, bottom, x - ex, bottom);
+                faces.Poly(tone * 3 + 1, x - r * 0.4f, top, x + r * 0.4f, top, x + r * 0.4f, bottom, x - r * 0.4f, bottom);
+                faces.Poly(tone * 3 + 2, x + r * 0.4f, top, x + ex, top, x + ex, bottom, x + r * 0.4f, bottom);
+                // The column split across into plates of even thickness, each one's rounded edge
+                // catching the light over the dark joint under it, each a little out of line with
+                // the one below: a pile of dishes.
+                // Far off the plates are too fine to see one by one: there only the joints are drawn.
+                // Below its row's line a column is hidden by the row in front of it.
+                float plate = Math.Max(8, r * rows.R(0.24f, 0.32f)), seen = Math.Min(bottom, y + ry + 6);
+                for (float py = plate; top + py < seen; py += plate)
                 {
-                    cracks.MoveTo(x - r * 0.86f, py - ry * 0.9f);
-                    cracks.QuadTo(x - r * 0.6f, py + ry * 0.05f, x - r * 0.43f, py);
-                    cracks.QuadTo(x, py + ry * 0.14f, x + r * 0.43f, py);
-                    cracks.QuadTo(x + r * 0.6f, py + ry * 0.05f, x + r * 0.86f, py - ry * 0.9f);
-                    float ey = py + Math.Max(2, r * 0.05f);
-                    edges.MoveTo(x - r * 0.84f, ey - ry * 0.9f);
-                    edges.QuadTo(x - r * 0.6f, ey + ry * 0.05f, x - r * 0.43f, ey);
-                    edges.QuadTo(x, ey + ry * 0.14f, x + r * 0.43f, ey);
-                    edges.QuadTo(x + r * 0.6f, ey + ry * 0.05f, x + r * 0.84f, ey - ry * 0.9f);
+                    float jy = top + py, sag = ry * 1.2f;
+                    cracks.MoveTo(x - ex, jy);
+                    cracks.QuadTo(x - ex, jy + sag, x, jy + sag);
+                    cracks.QuadTo(x + ex, jy + sag, x + ex, jy);
+                    if (r > 24)
+                    {
+                        float ey = jy + Math.Max(2, r * 0.05f);
+                        edges.MoveTo(x - ex * 0.96f, ey + sag * 0.2f);
+                        edges.QuadTo(x - ex * 0.9f, ey + sag, x, ey + sag);
+                        edges.QuadTo(x + ex * 0.9f, ey + sag, x + ex * 0.96f, ey + sag * 0.2f);
+                    }
+                    float lip = rows.R(-0.06f, 0.06f) * r;
+                    faces.Poly(tone * 3, x - ex + lip - r * 0.05f, top + py + 1, x - ex, top + py + 1, x - ex, top + py + plate - 1, x - ex + lip - r * 0.05f, top + py + plate - 1);
+                    faces.Poly(tone * 3 + 2, x + ex, top + py + 1, x + ex + lip + r * 0.05f, top + py + 1, x + ex + lip + r * 0.05f, top + py + plate - 1, x + ex, top + py + plate - 1);
                 }
-                float[] hex = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
-                faces.Poly(12 + tone, hex);
-                rims.MoveTo(hex[0], hex[1]);
-                for (int k = 2; k < hex.Length; k += 2) rims.LineTo(hex[k], hex[k + 1]);
-                rims.Close();
-                // Pools of seawater left in the hollow plates nearest the sea.
+                // The head: a hexagon worn round at its corners.
+                using (var head = new SKPath())
+                {
+                    float[] v = [x - r * 0.866f, top, x - r * 0.433f, top - ry * 0.9f, x + r * 0.433f, top - ry * 0.9f, x + r * 0.866f, top, x + r * 0.433f, top + ry * 0.9f, x - r * 0.433f, top + ry * 0.9f];
+                    head.MoveTo((v[10] + v[0]) / 2, (v[11] + v[1]) / 2);
+                    for (int k = 0; k < 6; k++)
+                    {
+                        int n = (k + 1) % 6;
+                        head.QuadTo(v[k * 2], v[k * 2 + 1], (v[k * 2] + v[n * 2]) / 2, (v[k * 2 + 1] + v[n * 2 + 1]) / 2);
+                    }
+                    head.Close();
+                    faces.Add(12 + tone, head);
+                    rims.AddPath(head);
+                }
+                // Pools of seawater left in the hollow heads nearest the sea.
                 if (y < shore + 60 && rows.Chance(0.12f)) faces.Oval(16, x, top, r * 0.4f, ry * 0.35f);
                 else if (rows.Chance(0.25f)) faces.Oval(17, x + r * 0.1f, top + ry * 0.1f, r * 0.45f, ry * 0.4f);
                 if (y < shore + 20 && rows.Chance(0.6f)) spray.Add((x, y + 10, r));

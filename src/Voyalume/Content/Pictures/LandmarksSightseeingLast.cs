@@ -240,15 +240,16 @@ internal sealed partial class Sketch
             float t = i / 60f;
             var (x, y) = Shore(t);
             float s = Near(y);
-            if (i % 2 == 0 && t < 0.9f) Palm(x + 150 * s, y, 240 * s, -0.1f);
+            if (i % 3 == 0 && t < 0.9f) Palm(x + 150 * s, y, 240 * s, -0.1f);
         }
-        for (int i = 0; i < 70; i++)
+        // The chairs stand in twos and threes along the rail, looking out to sea.
+        for (int i = 0; i < 40; i++)
         {
-            float t = i / 70f * 0.45f;
-            if (i % 7 == 3) continue;
+            if (i % 4 == 3) continue;
+            float t = i / 40f * 0.5f;
             var (x, y) = Shore(t);
             float s = Near(y);
-            BlueChair(x + 94 * s, y + 4 * s, s * 1.2f, -1);
+            BlueChair(x + 96 * s, y + 4 * s, s * 1.5f, -1);
         }
         for (int i = 0; i < 14; i++)
         {

@@ -248,7 +248,7 @@ internal sealed partial class Sketch
         var vine = Season == Season.Autumn ? Rgb(196, 156, 62) : Rgb(92, 132, 58);
         var vineDark = Season == Season.Autumn ? Rgb(150, 100, 50) : Rgb(62, 96, 44);
         var slateRock = Rgb(96, 90, 92);
-        var valley = RecordAboveWater(water, () =>
+        void Valley()
         {
             // Wooded plateau tops far off, then the slopes of the bend.
             var far = Ridge(Horizon + 10, 14, 0.5f);
@@ -293,12 +293,16 @@ internal sealed partial class Sketch
                 canvas.Save();
                 ClipTo(cone);
                 // Vine rows fanning down from the crown, terrace walls curving round the hill.
-                for (int k = -34; k < 34; k++)
+                // Each row bends a little where the slope steepens: two straight runs, drawn in one batch.
+                using (var rows = new ShoreBatch(A(Lit(vineDark), 0.8f), A(Lit(Rgb(190, 170, 120)), 0.45f)))
                 {
-                    using var row = new SKPath();
-                    row.MoveTo(cx + k * 3, top);
-                    row.QuadTo(cx + k * 9, top + 120, cx + k * 16, water);
-                    Stroke(row, 2.5f, A(Lit(vineDark), 0.45f));
+                    for (int k = -34; k < 34; k++)
+                    {
+                        float x0 = cx + k * 3, x1 = cx + k * 8, y1 = top + 110, x2 = cx + k * 16;
+                        rows.Poly(0, x0 - 2, top, x0 + 2, top, x1 + 2, y1, x2 + 2, water, x2 - 2, water, x1 - 2, y1);
+                        rows.Poly(1, x0 + 2, top, x0 + 3, top, x1 + 5, y1, x2 + 9, water, x2 + 7, water, x1 + 4, y1);
+                    }
+                    rows.Draw(this);
                 }
                 for (int k = 0; k < 6; k++)
                 {
@@ -307,17 +311,6 @@ internal sealed partial class Sketch
                     terrace.MoveTo(cx - half, y + 14);
                     terrace.QuadTo(cx, y - 14, cx + half, y + 14);
                     Stroke(terrace, 4, A(Lit(slateRock), 0.7f));
-                }
-                // Woods clothe the foot of the hill on the side away from the sun.
-                using (var wood = new SKPath())
-                {
-                    float sd = SunLeft ? 1 : -1;
-                    wood.MoveTo(cx + sd * W * 0.42f, water);
-                    wood.QuadTo(cx + sd * W * 0.3f, water - 140, cx + sd * W * 0.12f, water - 150);
-                    wood.LineTo(cx + sd * W * 0.1f, water);
-                    wood.Close();
-                    Fill(wood, Lit(Rgb(50, 86, 56)));
-                    TreeTops(wood, water - 150, water, Lit(Rgb(58, 100, 60)), 60, 8, 14);
                 }
                 canvas.Restore();
             }
@@ -389,8 +382,21 @@ internal sealed partial class Sketch
             // The embankment wall and its trees along the promenade.
             Rect(-10, water - 6, W + 20, 10, Lit(Rgb(170, 160, 146)));
             for (int k = 0; k < 9; k++) RoundTree(W * (0.05f + k * 0.11f) + Rng.R(-10, 10), water - 4, 50, Lit(Vary(Rgb(80, 130, 60), 10)));
-        });
-        WaterWithReflection(water, Rgb(50, 96, 96), valley, 0.5f);
+        }
+        // Mirrored straight in the pixels where the canvas allows: replaying the whole valley
+        // through a layer for its reflection costs several times more.
+        var valley = Straight(out _, out _, out _, out _, out _) ? null : RecordAboveWater(water, Valley);
+        if (valley == null)
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-W, -W, 2 * W, water + 2));
+            Valley();
+            canvas.Restore();
+        }
+        WaterWithReflection(water, Rgb(50, 96, 96), valley, 0.5f, ripples: false);
+        if (valley == null) MirrorPixels(water, W, 0.5f);
+        waterMirrors = true;
+        Ripples(water, W);
         // A Rhine-going barge heading upriver: a long low hull, hatch covers, the wheelhouse aft.
         float bx = W * 0.5f, bw = W * 0.62f, bl = W * 0.86f;
         var hull = Lit(Rgb(36, 40, 50));

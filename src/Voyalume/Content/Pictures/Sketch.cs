@@ -91,7 +91,7 @@ internal sealed partial class Sketch
 
         Mirrored = rng.Chance(0.5f);
         // A national flag must not fly back to front.
-        if (place.Landmark is "suwon" or "gamcheon") Mirrored = false;
+        if (place.Landmark is "suwon" or "gamcheon" or "lake_gairdner") Mirrored = false;
         Horizon = rng.R(0.46f, 0.62f) * W;
         ChooseSky();
     }

@@ -33,6 +33,8 @@ public class SceneRulesTests
         { "GERMANY ]\n[ Lake Obersee", "Lake", "obersee", "Mountains" },
         { "AUSTRALIA ]\n[ Hamelin Bay Stingrays", "Bay", "hamelin_bay", "Harbour" },
         { "GERMANY ]\n[ Rugen Island", "Coast", "rugen", "Islands" },
+        { "GERMANY ]\n[ Schiltach", "Village", "schiltach", "Countryside" },
+        { "GERMANY ]\n[ The Mosel Valley", "Fields", "mosel", "Coast" },
         { "VIET NAM ]\n[ Trang An Grottoes", "Islands", "trang_an", "Countryside" },
         { "ARGENTINA ]\n[ Los Glaciares Park", "Mountains", "perito_moreno", "Countryside" },
         { "CANADA ]\n[ Butchart Gardens", "Garden", "butchart", "Countryside" },
