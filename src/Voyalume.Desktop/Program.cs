@@ -11,6 +11,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before the picture, sound and drawing threads allocate anything.
+        NativeHeapSettings.Apply(Environment.GetEnvironmentVariable);
         var sinceMain = Stopwatch.StartNew();
         var parsed = CommandLine.Parse(args);
         if (parsed.ShowHelp)
@@ -176,6 +178,7 @@ public static class Program
             // The running copy looks for the request at least every quarter second; a box opened
             // before its window comes forward would end up hidden behind it, waiting unseen.
             if (raised) Thread.Sleep(RaiseSettleMilliseconds);
+            using var guard = MessageBoxGuard.Start();
             Sdl.TryShowMessage("Voyalume", box);
         }
         return ExitCodes.AlreadyRunning;

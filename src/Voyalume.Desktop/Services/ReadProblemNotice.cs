@@ -1,6 +1,5 @@
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
-using Voyalume.Desktop.Rendering;
 using Voyalume.Platform.Storage;
 
 namespace Voyalume.Desktop.Services;
@@ -17,7 +16,7 @@ public sealed class ReadProblemNotice
     /// <summary>Game time it first shows at: after the splash has faded.</summary>
     public const float ShowAt = 3.6f;
     public const float ShownSeconds = 10f;
-    const float Top = -196;
+    const float Top = HostNotice.Top;
     /// <summary>Under the save banner when both show (a damaged file in a read-only folder): both must be read.</summary>
     const float UnderBanner = Top - 36 - 8 - 55;
 
@@ -53,21 +52,12 @@ public sealed class ReadProblemNotice
         if (done || text == null || scene.Time < ShowAt) return;
         if (node == null)
         {
-            var notice = scene.Canvas.AddChild(NodeName);
-            notice.Place(0.5f, 1f, 660, 110, 0, Top);
-            notice.SetSprite(HostArt.RoundedPanel, new Color(0.12f, 0.2f, 0.36f, 0.95f));
-            notice.RaycastTarget = false;
-            var label = notice.AddChild("Text");
-            label.Stretch();
-            label.SizeDelta = new System.Numerics.Vector2(-48, -16);
-            var t = label.SetText(text, 24, Color.White);
-            t.Wrap = true;
-            label.RaycastTarget = false;
-            node = notice;
+            node = HostNotice.Show(scene, NodeName, new(660, 110), new Color(0.12f, 0.2f, 0.36f, 0.95f), text, 24, new(48, 16));
+            node.Find("Text")!.Text!.Wrap = true;
             return;
         }
         if (node.IsDestroyed) { done = true; return; }
-        if (node.SiblingIndex != scene.Canvas.Children.Count - 1) node.SetAsLastSibling();
+        HostNotice.KeepOnTop(scene, node);
         float y = scene.Canvas.Find(SaveProblemBanner.NodeName) is { IsDestroyed: false } ? UnderBanner : Top;
         node.AnchoredPosition = new System.Numerics.Vector2(node.AnchoredPosition.X, y);
         if (scene.Time >= ShowAt + ShownSeconds)

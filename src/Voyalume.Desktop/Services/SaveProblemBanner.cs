@@ -1,6 +1,5 @@
 using Voyalume.Platform.Graphics;
 using Voyalume.Platform.Nodes;
-using Voyalume.Desktop.Rendering;
 
 namespace Voyalume.Desktop.Services;
 
@@ -29,25 +28,14 @@ public sealed class SaveProblemBanner
         var now = problem();
         if (now == shown)
         {
-            // A dialog or screen opened since must not cover it.
-            if (node is { IsDestroyed: false } n && n.SiblingIndex != scene.Canvas.Children.Count - 1) n.SetAsLastSibling();
+            if (node is { IsDestroyed: false } n) HostNotice.KeepOnTop(scene, n);
             return;
         }
         shown = now;
         if (node is { IsDestroyed: false }) scene.Destroy(node);
         node = null;
         if (now == null) return;
-        var banner = scene.Canvas.AddChild(NodeName);
-        // Below the top row of buttons (coins, settings, back), which stay in sight and in reach.
-        banner.Place(0.5f, 1f, 640, 72, 0, -196);
-        banner.SetSprite(HostArt.RoundedPanel, new Color(0.62f, 0.12f, 0.1f, 0.94f));
-        banner.RaycastTarget = false;
-        var label = banner.AddChild("Text");
-        label.Stretch();
-        label.SizeDelta = new System.Numerics.Vector2(-48, -12);
-        var t = label.SetText(TextFor(now), 27, Color.White);
-        t.Bold = true;
-        label.RaycastTarget = false;
-        node = banner;
+        node = HostNotice.Show(scene, NodeName, new(640, 72), new Color(0.62f, 0.12f, 0.1f, 0.94f), TextFor(now), 27, new(48, 12));
+        node.Find("Text")!.Text!.Bold = true;
     }
 }

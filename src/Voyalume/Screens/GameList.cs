@@ -38,9 +38,12 @@ public sealed partial class GameList : Component, ISnapPager, IPuzzleListScreen,
     /// <summary>The pages, their positions, the selection and the drag state.</summary>
     public SnapPager Pager { get; }
 
+    /// <summary>Room between two puzzle pages.</summary>
+    public const int PanOffset = 100;
+
     public GameList()
     {
-        Pager = new SnapPager(this) { PanOffset = 100, SnapSpeed = 9, Pages = Slider_instPans };
+        Pager = new SnapPager(this) { PanOffset = PanOffset, SnapSpeed = 9, Pages = Slider_instPans };
     }
 
     public ScrollArea? Slider_scrollrect { get => Pager.Scroll; set => Pager.Scroll = value; }

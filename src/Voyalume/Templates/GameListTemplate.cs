@@ -60,7 +60,7 @@ public static class GameListTemplate
         list.NextButton = next;
 
         root.AddComponent(list);
-        root.AddComponent(new PagerLayout { Background = bg, PrevButton = prev, NextButton = next });
+        root.AddComponent(new PagerLayout { Background = bg, PrevButton = prev, NextButton = next, PageWidth = PageWidth, PageGap = GameList.PanOffset });
         return root;
     }
 

@@ -103,7 +103,7 @@ public static class MainTemplate
         next.GetComponent<Button>()!.SetOnClick(pager.moveNext);
         content.AddComponent(pager);
         root.AddComponent(main);
-        root.AddComponent(new PagerLayout { PrevButton = prev, NextButton = next, GapMiddle = PageWidth / 2 + PanOffset / 2f });
+        root.AddComponent(new PagerLayout { PrevButton = prev, NextButton = next, PageWidth = PageWidth, PageGap = PanOffset });
         root.SetParent(gameRoom);
         return root;
     }

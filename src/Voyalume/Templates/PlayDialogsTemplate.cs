@@ -24,6 +24,9 @@ public static class PlayDialogsTemplate
 
     public const string TutorialSlide = "Tap a tile next to the empty space: it slides in.";
     public const string TutorialStars = "Put the picture back in few moves to earn up to 3 stars.";
+    /// <summary>The hint balloons' price: the size of the digits on the number hint button.</summary>
+    public const float PriceSize = 32;
+
     public const string TutorialHints = "Stuck? See the whole picture for 1 coin, or show the tile numbers for 2.";
 
     /// <summary>Builds the dialogs as the next children of <paramref name="playScreen"/> and hands them to <paramref name="playing"/>.</summary>
@@ -54,9 +57,10 @@ public static class PlayDialogsTemplate
         var balloon = control.AddChild(name);
         balloon.Place(1f, 1f, 76, 100, -8, 6);
         Ui.Sprite(balloon, "Art", art, 56, 70, 4, 14);
-        var tag = Ui.Sprite(balloon, "Tag", "coin_badge", 76, 34, 0, -34);
-        Ui.Sprite(tag, "Coin", "coin", 26, 26, -18, 0);
-        var t = Ui.Label(tag, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 24, 30, 30, 14, 0, Palette.Ink);
+        // The price is read before a coin is spent: as large as the digits on the number hint.
+        var tag = Ui.Sprite(balloon, "Tag", "coin_badge", 92, 44, 0, -36);
+        Ui.Sprite(tag, "Coin", "coin", 34, 34, -22, 0);
+        var t = Ui.Label(tag, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), PriceSize, 40, 40, 18, 0, Palette.Ink);
         t.Text!.Bold = true;
         return balloon;
     }

@@ -42,6 +42,8 @@ public sealed class PlayingLayout : ScreenLayout
     public Node? CompleteStars;
     public Node? MoveCounter;
     public Node? BottomBar;
+    /// <summary>The hint balloons on the controls: their prices give way no more than the title.</summary>
+    public Node[] Balloons = [];
     public float TopBarHeight;
 
     /// <summary>The board's scale at rest: its end-of-puzzle pulse swells from and settles back to it.</summary>
@@ -102,6 +104,7 @@ public sealed class PlayingLayout : ScreenLayout
             MoveTo(BottomBar, columnX, bottom + TallSize(BottomBar).Y / 2 * c);
             SetScale(BottomBar, c);
         }
+        foreach (var balloon in Balloons) SetScale(balloon, Math.Max(1f, TitleMinScale / c));
     }
 
     /// <summary>
@@ -128,5 +131,5 @@ public sealed class PlayingLayout : ScreenLayout
         return WideSides(canvas, framed).Side >= framed * WorthWidening;
     }
 
-    IEnumerable<Node?> Parts => [Title, CompleteLight, BoardFrame, ParticleBox, CompleteStars, MoveCounter, BottomBar];
+    IEnumerable<Node?> Parts => [Title, CompleteLight, BoardFrame, ParticleBox, CompleteStars, MoveCounter, BottomBar, .. Balloons];
 }

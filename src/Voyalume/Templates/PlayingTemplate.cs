@@ -101,9 +101,10 @@ public static class PlayingTemplate
 
         PlayDialogsTemplate.Build(root, p);
         BuildEndDialog(root, p);
-        title.AddComponent(new TitleUnderDialogs
+        title.AddComponent(new FadeUnderDialogs
         {
             Title = title,
+            MoveCounter = moves,
             Dialogs = root.Children.Where(c => c.Name.StartsWith("Pop", StringComparison.Ordinal) && c.Find("Inbox") != null).ToList(),
             GameDialogs = ["PopGetKey"],
         });
@@ -117,6 +118,7 @@ public static class PlayingTemplate
             CompleteStars = stars,
             MoveCounter = moves,
             BottomBar = bottomBar,
+            Balloons = [p.Balloon1!, p.Balloon2!],
             TopBarHeight = TopBarHeight,
         });
         return root;
@@ -191,7 +193,7 @@ public static class PlayingTemplate
         var numbers = IconButton(bar, "BtnHintNumber", "tile_number", 120, 0.5f, 0.5f, 0, 0, p.OpenHintNumberAsking);
         picture.Tooltip = Tips.HintPicture;
         numbers.Tooltip = Tips.HintNumber;
-        Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", 32, Ink);
+        Text(numbers.Find("Icon")!.AddChild("Digits").Place(0.5f, 0.5f, 70, 50, 0, 2), "12", PlayDialogsTemplate.PriceSize, Ink);
         PlayDialogsTemplate.Balloons(picture, numbers, p);
         IconButton(bar, "BtnPause", "icon_pause", 120, 0.5f, 0.5f, 200, 0, p.OnClick_OpenPause).Tooltip = Tips.Pause;
         return bar;

@@ -109,6 +109,17 @@ sealed class LayoutScene : IDisposable
         Assert.NotNull(List);
     }
 
+    /// <summary>Opens the first puzzle of Adventure's first hall and waits for the shuffle to end.</summary>
+    public void OpenPuzzle()
+    {
+        OpenHall(1, 0);
+        Host.Tap(List!.Find("Slider/Content/Page/BtnStart")!);
+        Host.StepSeconds(1.5f);
+        var playing = Play!.GetComponent<global::Voyalume.Play.Playing>()!;
+        for (int i = 0; i < 600 && playing.state != global::Voyalume.Board.PuzzleState.InPlay; i++) Host.Step();
+        Assert.Equal(global::Voyalume.Board.PuzzleState.InPlay, playing.state);
+    }
+
     /// <summary>True when a tap at the node's centre reaches the node (or one of its children).</summary>
     public bool Reachable(Node node)
     {

@@ -15,16 +15,7 @@ public sealed class WideLayoutTests
 {
     const string Play = "Canvas/GameRoom/GamePlay";
 
-    /// <summary>Opens the first puzzle of Adventure's first hall and waits for the shuffle to end.</summary>
-    static void OpenPuzzle(LayoutScene game)
-    {
-        game.OpenHall(1, 0);
-        game.Host.Tap(game.List!.Find("Slider/Content/Page/BtnStart")!);
-        game.Host.StepSeconds(1.5f);
-        var playing = game.Play!.GetComponent<global::Voyalume.Play.Playing>()!;
-        for (int i = 0; i < 600 && playing.state != global::Voyalume.Board.PuzzleState.InPlay; i++) game.Host.Step();
-        Assert.Equal(global::Voyalume.Board.PuzzleState.InPlay, playing.state);
-    }
+    static void OpenPuzzle(LayoutScene game) => game.OpenPuzzle();
 
     [Theory]
     // window, the least share of the window's height the board's frame must take, and how much
@@ -91,11 +82,14 @@ public sealed class WideLayoutTests
     static float PlayingTemplateFramed => Templates.PlayingTemplate.BoardWidth + 2 * Templates.PlayingTemplate.FramePadding;
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1536, 1280)]
-    [InlineData(2560, 1080)]
-    public void The_pagers_keep_their_page_in_the_middle_and_their_arrows_at_the_edges(int width, int height)
+    // Where a neighbour page reaches the window's edge (a window only just wide) or a second one
+    // comes into view there (a very wide one), the arrows keep off it, in the free room nearest
+    // the edge: PagerArrowsTests holds them to that.
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1536, 1280, false)]
+    [InlineData(2560, 1080, false)]
+    public void The_pagers_keep_their_page_in_the_middle_and_their_arrows_at_the_edges(int width, int height, bool edgeFree)
     {
         using var game = new LayoutScene(width, height);
         var window = game.Window;
@@ -104,23 +98,23 @@ public sealed class WideLayoutTests
             game.Host.Tap(game.Map.Find("NextButton")!);
             game.Host.StepSeconds(1f);
         }
-        AssertPager(game, game.Map, game.Map.Find("Slider/Content/Museum3")!, window);
+        AssertPager(game, game.Map, game.Map.Find("Slider/Content/Museum3")!, window, edgeFree);
 
         game.OpenHall(3, 0);
         game.Host.Tap(game.List!.Find("NextButton")!);
         game.Host.StepSeconds(1.5f);
         var list = game.List!.GetComponent<global::Voyalume.Screens.GameList>()!;
-        AssertPager(game, game.List!, list.Slider_instPans[1], window);
+        AssertPager(game, game.List!, list.Slider_instPans[1], window, edgeFree);
     }
 
-    static void AssertPager(LayoutScene game, Node screen, Node page, Box window)
+    static void AssertPager(LayoutScene game, Node screen, Node page, Box window, bool edgeFree)
     {
         var box = Box.Of(page);
         Assert.Equal(0f, (box.Left + box.Right) / 2, 1f);
         Assert.True(box.Inside(game.Above), $"{page.Name} {box}");
         var prev = Box.Of(screen.Find("PrevButton")!);
         var next = Box.Of(screen.Find("NextButton")!);
-        Assert.True(prev.Left - window.Left < 100 && window.Right - next.Right < 100, $"arrows {prev} {next} not at the edges of {window}");
+        if (edgeFree) Assert.True(prev.Left - window.Left < 100 && window.Right - next.Right < 100, $"arrows {prev} {next} not at the edges of {window}");
         Assert.False(prev.Overlaps(box) || next.Overlaps(box), "an arrow covers the page in the middle");
         Assert.True(game.Reachable(screen.Find("PrevButton")!) && game.Reachable(screen.Find("NextButton")!));
     }

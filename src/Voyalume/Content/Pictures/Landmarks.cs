@@ -51,20 +51,7 @@ internal sealed partial class Sketch
     /// bounds, so a far shore or a building mirrored in the water costs a strip of layer, not a
     /// layer over the whole of the water.
     /// </summary>
-    SKPicture RecordTrimmed(Action draw, bool show = true)
-    {
-        using var recorder = new SKPictureRecorder();
-        var saved = canvas;
-        bool wasRecording = recording;
-        canvas = recorder.BeginRecording(new SKRect(-W, -W, 2 * W, 2 * W), true);
-        recording = true;
-        draw();
-        recording = wasRecording;
-        canvas = saved;
-        var picture = Keep(recorder.EndRecording());
-        if (show) canvas.DrawPicture(picture);
-        return picture;
-    }
+    SKPicture RecordTrimmed(Action draw, bool show = true) => Record(draw, trimmed: true, show);
 
     /// <summary>
     /// <see cref="RecordTrimmed"/> for shapes that water filled straight after will cover from

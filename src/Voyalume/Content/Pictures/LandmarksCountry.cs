@@ -671,7 +671,8 @@ internal sealed partial class Sketch
         Line(-10, W * 0.94f, W * 0.62f, W * 0.97f, 5, post);
         for (int k = 0; k < 10; k++) Line(k * W * 0.068f, W * 0.87f + k * 2.9f, k * W * 0.068f, W * 0.99f + k * 2.9f, 7, post);
         Cow(W * 0.12f, W * 0.82f, 80, true);
-        Cow(W * 0.88f, W * 0.7f, 50, false);
+        // The third grazes in the open between the house and the mill, clear of the mill's roof.
+        Cow(W * 0.6f, W * 0.86f, 56, true);
         Cow(W * 0.4f, W * 0.9f, 70, false);
         Flowers(W * 0.8f, W, 70);
     }

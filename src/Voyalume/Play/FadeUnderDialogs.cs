@@ -7,11 +7,14 @@ namespace Voyalume.Play;
 /// <summary>
 /// The puzzle's title fades out while a dialog whose box or ribbon would lie across it is open:
 /// the dim backdrop alone let the title's lines show round the ribbon, a second heading peeking
-/// out from behind the dialog's own. The title comes back as the dialog goes.
+/// out from behind the dialog's own. The move counter fades under every dialog: beside the board
+/// (a wide or square window) its light panel stood flush against the box's edge, dimmed but still
+/// bright enough to read as a part of the dialog. Both come back as the dialog goes.
 /// </summary>
-public sealed class TitleUnderDialogs : Component
+public sealed class FadeUnderDialogs : Component
 {
     public Node? Title;
+    public Node? MoveCounter;
     public List<Node> Dialogs = new();
 
     /// <summary>
@@ -24,14 +27,24 @@ public sealed class TitleUnderDialogs : Component
 
     protected override void Update()
     {
-        if (Title == null) return;
-        float cover = 0f;
+        float cover = 0f, any = 0f;
         foreach (var dialog in Dialogs)
-            if (dialog.ActiveSelf && Across(dialog)) cover = Math.Max(cover, Openness(dialog));
+        {
+            if (!dialog.ActiveSelf) continue;
+            float open = Openness(dialog);
+            any = Math.Max(any, open);
+            if (Title != null && Across(dialog)) cover = Math.Max(cover, open);
+        }
         gameDialogs ??= GameDialogs.Select(name => Scene.Canvas.Find(name)).ToArray();
         foreach (var dialog in gameDialogs)
-            if (dialog is { ActiveSelf: true }) cover = Math.Max(cover, Openness(dialog));
-        Title.GroupAlpha = 1f - cover;
+            if (dialog is { ActiveSelf: true })
+            {
+                float open = Openness(dialog);
+                cover = Math.Max(cover, open);
+                any = Math.Max(any, open);
+            }
+        if (Title != null) Title.GroupAlpha = 1f - cover;
+        if (MoveCounter != null) MoveCounter.GroupAlpha = 1f - any;
     }
 
     /// <summary>
