@@ -12,6 +12,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before the picture, sound and drawing threads allocate anything.
+        NativeHeapSettings.Apply(Environment.GetEnvironmentVariable);
         var sinceMain = Stopwatch.StartNew();
         var parsed = CommandLine.Parse(args);
         if (parsed.ShowHelp)
@@ -55,7 +57,11 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"voyalume: cannot use the data folder {folders.Data}: {e.Message}");
+            var why = DataFolderProblem(folders.Data, e);
+            Console.Error.WriteLine($"voyalume: cannot use the data folder {folders.Data}: {why}");
+            Console.Error.Flush();
+            // Started from a menu, the player sees no terminal: the box is all they are told.
+            if (HasDisplay()) Sdl.TryShowMessage("Voyalume", $"Voyalume cannot keep its progress in {folders.Data}: {why}. Nothing was changed.");
             return ExitCodes.Failed;
         }
 
@@ -208,6 +214,21 @@ public static class Program
             ?? typeof(Program).Assembly.GetName().Version?.ToString() ?? "";
         int plus = info.IndexOf('+');
         return plus > 0 ? info[..plus] : info;
+    }
+
+    /// <summary>Why the data folder cannot be made, in words a player can act on.</summary>
+    internal static string DataFolderProblem(string folder, Exception e)
+    {
+        // The nearest part of the path that is there: a file where a folder belongs is the usual cause.
+        for (var p = Path.GetFullPath(folder); !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p))
+                return p == Path.GetFullPath(folder)
+                    ? "it is a file, not a folder; move the file away or give another folder with --data-dir"
+                    : $"{p} is a file, not a folder; give another folder with --data-dir";
+            if (Directory.Exists(p)) break;
+        }
+        return e is UnauthorizedAccessException ? "there is no permission to make it" : e.Message;
     }
 
     static bool HasDisplay() =>

@@ -182,14 +182,22 @@ internal sealed partial class Sketch
 
     void Tintagel()
     {
+        RockWalls = true;
         SetHorizon(W * 0.48f);
         Sky(0.6f);
         Water(Horizon, W, Rgb(40, 90, 120));
         // The ruined castle walls on a green headland high over the surf, the footbridge to the island.
+        var slates = Rng.Fork("slate");
         using (var head = Poly(-10, W * 0.4f, W * 0.32f, W * 0.38f, W * 0.4f, W * 0.6f, W * 0.36f, W + 10, -10, W + 10))
+        {
             FillV(head, Lit(Rgb(90, 110, 80)), Lit(Rgb(70, 70, 66)), W * 0.38f, W);
+            SlateCliff(head, W * 0.38f, slates);
+        }
         using (var isle = Poly(W * 0.56f, W + 10, W * 0.6f, W * 0.5f, W * 0.76f, W * 0.34f, W + 10, W * 0.32f, W + 10, W + 10))
+        {
             FillV(isle, Lit(Rgb(100, 120, 80)), Lit(Rgb(80, 80, 76)), W * 0.32f, W);
+            SlateCliff(isle, W * 0.32f, slates);
+        }
         var stone = Lit(Rgb(140, 136, 126));
         foreach (var (x, y, w, h) in new[] { (0.08f, 0.38f, 160f, 90f), (0.2f, 0.36f, 60f, 150f), (0.8f, 0.32f, 140f, 70f) })
         {
@@ -202,6 +210,32 @@ internal sealed partial class Sketch
             float y = W * (0.78f + k * 0.02f), x = Rng.R(0.36f, 0.5f) * W;
             Line(x, y, x + Rng.R(40, 110), y + Rng.R(-3, 3), 5, A(SKColors.White, 0.75f));
         }
+    }
+
+    /// <summary>
+    /// The face of a slate headland: turf and gorse on its crown, then the dark beds of slate
+    /// dipping seaward in ledges, each lit along its top edge.
+    /// </summary>
+    void SlateCliff(SKPath cliff, float top, Rng r)
+    {
+        canvas.Save();
+        canvas.ClipPath(cliff);
+        var bed = Lit(Rgb(58, 60, 60));
+        var lit = Lit(Rgb(120, 124, 112));
+        for (int k = 0; k < 90; k++)
+        {
+            float y = r.R(top + 60, W), x = r.R(-10, W), len = r.R(30, 110);
+            float dip = 0.2f;
+            Line(x, y, x + len, y + len * dip, r.R(3, 6), A(bed, 0.55f));
+            Line(x + 4, y - 5, x + len * 0.8f, y - 5 + len * 0.8f * dip, 2, A(lit, 0.4f));
+        }
+        // Turf over the crown, tufted, with gorse in flower.
+        for (int k = 0; k < 140; k++)
+        {
+            float x = r.R(-10, W), y = top + r.R(0, 80);
+            Oval(x, y, r.R(8, 20), r.R(3, 6), Lit(k % 9 == 0 ? Rgb(200, 176, 70) : Vary(Rgb(80, 116, 60), 12)));
+        }
+        canvas.Restore();
     }
 
     void LasVegas()

@@ -70,12 +70,16 @@ internal sealed partial class Sketch
                 Line(x - Rng.R(10, 30), y + Rng.R(-2, 2), x + Rng.R(10, 30), y + Rng.R(-2, 2), Rng.R(2, 4), A(Mul(lime, 0.66f), 0.55f));
             }
         }
-        // The slope of scree running down behind the valley head.
-        FillPoly(Far(Mul(lime, 0.92f), 0.12f), W * 0.26f, qb - 4, W * 0.86f, qb - 4, W * 0.62f, W * 0.72f, W * 0.4f, W * 0.72f);
-        for (int k = 0; k < 40; k++)
+        // The gully of scree running down behind the valley head, deep in the shade of the walls
+        // either side: lit paler than they are, it would read as a beam of light.
+        var scree = Mul(lime, 0.8f);
+        using (var gully = Poly(W * 0.26f, qb - 4, W * 0.86f, qb - 4, W * 0.7f, W * 0.56f, W * 0.62f, W * 0.72f, W * 0.4f, W * 0.72f, W * 0.34f, W * 0.55f))
+            FillV(gully, Far(Mul(lime, 0.84f), 0.1f), scree, qb, W * 0.72f);
+        for (int k = 0; k < 70; k++)
         {
-            float y = Rng.R(qb + 10, W * 0.7f), x = Rng.R(W * 0.4f, W * 0.72f);
-            Line(x, y, x + Rng.R(8, 24), y + Rng.R(-3, 3), 3, A(Mul(lime, 0.72f), 0.5f));
+            float y = Rng.R(qb + 10, W * 0.7f), x = Rng.R(W * 0.38f, W * 0.66f);
+            if (k % 3 == 0) Oval(x, y, Rng.R(4, 10), Rng.R(2.5f, 5), Mul(lime, Rng.R(0.62f, 0.75f)));
+            else Line(x, y, x + Rng.R(8, 24), y + Rng.R(-3, 3), 3, A(Mul(lime, 0.62f), 0.55f));
         }
         // The valley walls: bare terraced cliffs over fans of scree.
         foreach (float side in new[] { -1f, 1f })
@@ -441,8 +445,10 @@ internal sealed partial class Sketch
         Line(-10, W * 0.985f, W + 10, W * 0.985f, 5, Lit(Rgb(236, 200, 60)));
         PlaneTree(W * 0.04f, road + 2, 420, 300);
         PlaneTree(W * 0.97f, road + 2, 400, 260);
-        DoubleDecker(W * 0.5f, W * 0.975f, 380, 1);
-        BlackCab(W * 0.1f, W * 0.975f, 200, 1);
+        // Traffic keeps left: in the lane nearest us it runs to our left, however the picture is turned.
+        int west = Mirrored ? 1 : -1;
+        DoubleDecker(W * 0.5f, W * 0.975f, 380, west);
+        BlackCab(W * 0.1f, W * 0.975f, 200, west);
     }
 
     // ---------------------------------------------------------------- Warwick

@@ -486,6 +486,7 @@ internal sealed partial class Sketch
 
     void Parthenon()
     {
+        RockWalls = true;
         SetHorizon(W * 0.72f);
         Sky(0.4f);
         // The Acropolis rock, its walls sheer, the Parthenon's columns and pediment on top.

@@ -686,7 +686,11 @@ internal sealed partial class Sketch
         Sky(0.8f);
         // Fansipan and the Hoang Lien range, their tops in cloud.
         Peaks(W * 0.36f, 140, 240, 4, Rgb(70, 100, 90), 0.45f, false, 1.3f);
-        Mist(W * 0.3f, 60, 0.6f);
+        // Banks of cloud lying in the saddles of the range: crisp-edged, as the valley's clouds
+        // are on a clear morning, where a veil of haze would only blur the peaks.
+        var banks = Rng.Fork("banks");
+        for (int k = 0; k < 4; k++)
+            Cloud(W * (0.1f + k * 0.27f) + banks.R(-30, 30), W * 0.31f + banks.R(-14, 14), banks.R(170, 240));
         // The Muong Hoa valley: terraces following the contours of the slope, brimming with
         // water that holds the sky, and a Hmong hamlet of wooden houses.
         var terr = Rng.Fork("terraces");
@@ -713,8 +717,15 @@ internal sealed partial class Sketch
         float wx = W * 0.24f, wy = W * 0.92f;
         FillPoly(Lit(Rgb(40, 50, 90)), wx - 30, wy, wx - 20, wy - 120, wx + 20, wy - 120, wx + 30, wy);
         Rect(wx - 32, wy - 60, 64, 12, Lit(Rgb(200, 50, 60)));
-        Circle(wx, wy - 136, 17, Lit(Rgb(190, 150, 114)));
-        Oval(wx, wy - 150, 24, 9, Lit(Rgb(40, 50, 90)));
+        // Her face turned a little from the sun, her hair under the wound indigo headcloth.
+        var skin = Lit(Rgb(190, 150, 114));
+        float away = SunLeft ? 1 : -1;
+        Rect(wx - 6, wy - 126, 12, 8, Mul(skin, 0.85f));
+        Circle(wx, wy - 136, 17, Mul(skin, 0.8f));
+        Circle(wx - away * 3, wy - 137, 14.5f, skin);
+        Oval(wx, wy - 147, 15, 5, Lit(Rgb(30, 26, 28)));
+        Oval(wx, wy - 153, 23, 10, Lit(Rgb(40, 50, 90)));
+        Oval(wx + away * 4, wy - 160, 19, 7, Lit(Rgb(56, 66, 110)));
         FillPoly(Lit(Rgb(170, 130, 80)), wx + 14, wy - 120, wx + 60, wy - 126, wx + 56, wy - 60, wx + 20, wy - 60);
         float bx = W * 0.7f, by = W * 0.96f;
         var hide = Lit(Rgb(70, 66, 70));

@@ -147,11 +147,20 @@ internal sealed partial class Sketch
             FillPoly(Shadowed(Lit(Rgb(60, 80, 80)), 0.8f), SunLeft ? W * 0.52f : W * 0.3f, SunLeft ? W * 0.1f : Horizon, W * 0.58f, W * 0.16f, W * 0.74f, Horizon, W * 0.52f, Horizon);
             FillPoly(Lit(Rgb(40, 80, 56)), -10, W * 0.3f, W * 0.34f, Horizon, -10, Horizon);
             FillPoly(Lit(Rgb(40, 76, 56)), W + 10, W * 0.34f, W * 0.7f, Horizon, W + 10, Horizon);
-            RectV(W * 0.16f, W * 0.34f, 10, Horizon - W * 0.34f, A(SKColors.White, 0.8f), A(SKColors.White, 0.4f));
         });
         Sea(Horizon, Rgb(30, 60, 70), sound, 0.6f);
+        // A fall spilling from a hanging valley over the left wall into the sound. It is laid
+        // after the water's mirror: reflected, its thread would run on across the sound as a line.
+        float fx = W * 0.16f, fy = W * 0.3f + (fx + 10) / (W * 0.34f + 10) * (Horizon - W * 0.3f);
+        using (var fall = Poly(fx - 5, fy, fx + 5, fy, fx + 10, Horizon, fx - 10, Horizon))
+            FillV(fall, A(SKColors.White, 0.85f), A(Mix(SKColors.White, SkyLow, 0.3f), 0.7f), fy, Horizon);
+        for (int k = 0; k < 5; k++)
+            Oval(fx + (k - 2) * 9, Horizon + 2 + (k % 2) * 3, 12 - Math.Abs(k - 2) * 2, 4, A(SKColors.White, 0.6f));
         Boat(W * 0.5f, W * 0.8f, 200, false);
-        Mist(Horizon - 100, 60, 0.35f);
+        // Low cloud caught on the walls of the sound, as it nearly always is.
+        var wisps = Rng.Fork("wisps");
+        foreach (var (x, y, w) in new[] { (0.08f, 0.44f, 190f), (0.86f, 0.46f, 210f), (0.42f, 0.36f, 150f) })
+            Cloud(W * x + wisps.R(-20, 20), W * y + wisps.R(-10, 10), w);
     }
 
     void ThreeSisters()

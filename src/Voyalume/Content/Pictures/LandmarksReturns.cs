@@ -558,6 +558,7 @@ internal sealed partial class Sketch
 
     void Calanque()
     {
+        RockWalls = true;
         SetHorizon(W * 0.42f);
         Sky(0.4f);
         var white = Lit(Rgb(232, 228, 216));

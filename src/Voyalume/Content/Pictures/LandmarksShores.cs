@@ -978,19 +978,21 @@ internal sealed partial class Sketch
             Stroke(cracks, 1 + r * 0.05f, A(Lit(Rgb(16, 14, 18)), 0.8f));
             Stroke(edges, 1 + r * 0.035f, A(Lit(Rgb(150, 144, 140)), 0.55f));
             Stroke(rims, 1 + r * 0.04f, A(Lit(Rgb(190, 180, 170)), 0.6f));
+            // Waves breaking white at the feet of the seaward columns, under the row in front.
+            if (spray.Count > 0)
+            {
+                using var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f));
+                foreach (var (sx, sy, sr) in spray)
+                {
+                    foam.Oval(1, sx + sr * 0.3f, sy - sr * 0.1f, sr * 1.3f, sr * 0.24f);
+                    foam.Oval(2, sx + sr * 0.8f, sy - sr * 0.3f, sr * 0.9f, sr * 0.12f);
+                    for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-sr, sr) * 0.7f, sy - sr * Rng.R(0.05f, 0.3f), sr * Rng.R(0.3f, 0.6f), sr * Rng.R(0.08f, 0.16f));
+                }
+                foam.Draw(this);
+                spray.Clear();
+            }
             y += r * 0.78f;
             row++;
-        }
-        // Waves breaking white against the seaward columns.
-        using (var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f)))
-        {
-            foreach (var (sx, sy, r) in spray)
-            {
-                foam.Oval(1, sx + r * 0.3f, sy - r * 0.1f, r * 1.3f, r * 0.24f);
-                foam.Oval(2, sx + r * 0.8f, sy - r * 0.3f, r * 0.9f, r * 0.12f);
-                for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.7f, sy - r * Rng.R(0.05f, 0.3f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.08f, 0.16f));
-            }
-            foam.Draw(this);
         }
         // The fishing boats of the bay, and the round basket boats the fishermen scull between them.
         foreach (var (bx, by, bs) in new[] { (0.86f, 0.39f, 0.45f), (0.66f, 0.45f, 0.7f) })
@@ -1740,7 +1742,12 @@ internal sealed partial class Sketch
                 shade.AddRect(SunLeft ? new SKRect(W * 0.4f, 0, W, W) : new SKRect(-10, 0, W * 0.3f, W));
                 using var shaded = body.Op(shade, SKPathOp.Intersect);
                 if (shaded != null) Fill(shaded, A(Rgb(40, 40, 70), 0.22f));
-                Rect(-10, sea - 24, W * 0.62f, 34, A(Rgb(60, 60, 60), 0.35f));
+                // The foot of the rock darkened where the waves wet it, on the rock alone: laid
+                // across the arch's opening it would be a grey bar over the sea beyond.
+                canvas.Save();
+                canvas.ClipPath(body);
+                RectV(-10, sea - 30, W * 0.62f, 40, A(Rgb(60, 60, 60), 0), A(Rgb(60, 60, 60), 0.4f));
+                canvas.Restore();
             }
             // Grass and scrub along the ridge top.
             using (var top = new SKPath())
@@ -1796,11 +1803,50 @@ internal sealed partial class Sketch
                 tufts.Oval(i % 2, x, y, s * 1.6f, s * 0.6f);
             }
             tufts.Draw(this);
-            using var path = new SKPath();
-            path.MoveTo(W * 0.3f, W + 10);
-            path.CubicTo(W * 0.34f, W * 0.86f, W * 0.5f, W * 0.8f, W * 0.62f, W * 0.76f);
-            Stroke(path, 30, Lit(Rgb(226, 220, 200)));
-            Stroke(path, 10, Lit(Rgb(240, 236, 220)));
+            // The path lies flat on the slope: broad at our feet, narrowing as it goes, worn to the
+            // chalk with ragged grass edges. An even band with a paler middle reads as a pipe.
+            using var line = new SKPath();
+            line.MoveTo(W * 0.3f, W + 10);
+            line.CubicTo(W * 0.34f, W * 0.86f, W * 0.5f, W * 0.8f, W * 0.62f, W * 0.76f);
+            using var measure = new SKPathMeasure(line);
+            const int Steps = 40;
+            var left = new SKPoint[Steps + 1];
+            var right = new SKPoint[Steps + 1];
+            for (int i = 0; i <= Steps; i++)
+            {
+                float t = i / (float)Steps;
+                measure.GetPositionAndTangent(measure.Length * t, out var at, out var along);
+                float half = (9 + 62 * MathF.Pow(1 - t, 1.5f)) * (1 + 0.12f * Stable.Sin(t * 23));
+                // Flattened: the path's width runs mostly across the slope, not up it.
+                left[i] = new SKPoint(at.X - along.Y * half, at.Y + along.X * half * 0.45f);
+                right[i] = new SKPoint(at.X + along.Y * half, at.Y - along.X * half * 0.45f);
+            }
+            using var worn = new SKPath();
+            worn.MoveTo(left[0]);
+            for (int i = 1; i <= Steps; i++) worn.LineTo(left[i]);
+            for (int i = Steps; i >= 0; i--) worn.LineTo(right[i]);
+            worn.Close();
+            var chalk = Lit(Rgb(222, 214, 190));
+            FillV(worn, Far(chalk, 0.15f), Mul(chalk, 0.94f), W * 0.76f, W);
+            canvas.Save();
+            canvas.ClipPath(worn);
+            // Flints and scuffs in the chalk, larger near by.
+            for (int i = 0; i < 36; i++)
+            {
+                measure.GetPosition(measure.Length * Rng.R(0, 1), out var at);
+                float near = (at.Y - W * 0.76f) / (W * 0.24f), r = 1.5f + 4 * Math.Clamp(near, 0, 1);
+                Oval(at.X + Rng.R(-40, 40) * (0.2f + near), at.Y + Rng.R(-8, 8), r * 1.6f, r * 0.6f,
+                    i % 4 == 0 ? Lit(Rgb(140, 132, 118)) : Mul(chalk, 0.88f));
+            }
+            canvas.Restore();
+            // Grass creeping over its edges.
+            for (int i = 0; i < 26; i++)
+            {
+                int k = Rng.I(0, Steps + 1);
+                var at = i % 2 == 0 ? left[k] : right[k];
+                float r = 2 + 6 * (1 - k / (float)Steps);
+                Oval(at.X, at.Y, r * 1.8f, r * 0.6f, Lit(Mul(grass, i % 4 < 2 ? 0.85f : 1f)));
+            }
         }
         for (int k = 0; k < 9; k++)
         {

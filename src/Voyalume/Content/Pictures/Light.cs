@@ -57,24 +57,6 @@ internal sealed partial class Sketch
     }
 
     /// <summary>
-    /// In squares and streets the buildings off to the sun's side throw a long soft shadow over
-    /// the ground on the far side, so the ground is never lit the same all across.
-    /// </summary>
-    public void CastShadow()
-    {
-        if (!Built || Night || Horizon > W * 0.9f || Place.Kind is SceneKind.Harbour or SceneKind.Bridge) return;
-        if (!float.IsNaN(WaterTop) && WaterTop < Horizon + W * 0.1f) return;
-        bool sunLeft = SunX < W / 2;
-        float near = sunLeft ? W * 0.58f : W * 0.42f, far = sunLeft ? W + 20 : -20, foot = sunLeft ? W * 0.8f : W * 0.2f;
-        using var path = Poly(near, Horizon + 6, far, Horizon + 6, far, W + 20, foot, W + 20);
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, Horizon), new SKPoint(0, W),
-            [A(Rgb(30, 30, 60), 0.12f), A(Rgb(30, 30, 60), 0.24f)], null, SKShaderTileMode.Clamp);
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-        using var p = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
-        canvas.DrawPath(path, p);
-    }
-
-    /// <summary>
     /// Shows tile thumbnails (16 × 16 cells of RGB each) as the finishing light will leave them,
     /// so the detail pass judges tiles by how they will finally look.
     /// </summary>

@@ -114,9 +114,11 @@ internal sealed partial class Sketch
     /// <summary>A broad even stretch of plain stone or earth across the foot of a town scene: a street or a square.</summary>
     bool Pavement(float x, float y, float reach)
     {
-        if (Pixels == null || !Built || y < W * 0.78f) return false;
+        if (Pixels == null || !Built || RockWalls || y < W * 0.78f) return false;
         var (r0, g0, b0) = Peek(Pixels, PixelSize, x, y);
         if (Math.Max(r0, Math.Max(g0, b0)) - Math.Min(r0, Math.Min(g0, b0)) > 40) return false;
+        // Green is turf or a grassy cliff, never a street: a crowd stood on it stands on a cliff face.
+        if (g0 > r0 + 6 && g0 > b0 + 6) return false;
         for (int j = -1; j <= 1; j++)
             for (int i = -2; i <= 2; i++)
             {
@@ -383,9 +385,9 @@ internal sealed partial class Sketch
 
     /// <summary>
     /// Where nothing could stand — a wall, a cliff, a roof, far country — the surface shows its
-    /// grain instead, in its own colour a little darker or lighter: on stone that was built, a few
-    /// blocks of its masonry showing through; on rock and earth, short crisp strata laid along the
-    /// lie of the land. Soft patches of light or shade here read as smudges on the picture, not as
+    /// grain instead, in its own colour a little darker or lighter: on a wall, a few blocks of its
+    /// masonry showing through; on rock, earth and the ground of a square, short crisp strata or
+    /// ruts laid along the lie of the land. Soft patches of light or shade here read as smudges on the picture, not as
     /// weather, so none are laid.
     /// </summary>
     void LightDetail(float x, float y, float tile, int attempt, bool dark, float luminance)
@@ -394,7 +396,8 @@ internal sealed partial class Sketch
         // Always the same way for one tile, so grain added round after round parts it from its
         // twin instead of wearing both down to the same grey.
         bool up = lighter && !dark && luminance < 200;
-        if (Built)
+        // Masonry on the walls; the ground at their feet, a street or a square, shows its grain as the land does.
+        if (Built && !RockWalls && y < Horizon + tile * 0.2f)
         {
             var block = up ? (1.12f, 1.11f, 1.08f) : (0.84f, 0.85f, 0.88f);
             int clusters = 2 + Math.Min(attempt, 3) / 2;
@@ -419,19 +422,19 @@ internal sealed partial class Sketch
         }
         var tint = up ? (1.1f, 1.1f, 1.1f) : (0.78f, 0.8f, 0.85f);
         float slope = SlopeAt(x, y, tile) * 0.6f;
-        int rows = 9 + 3 * Math.Min(attempt, 3);
+        int rows = 14 + 4 * Math.Min(attempt, 3);
         float thick = tile * (0.013f + 0.003f * Math.Min(attempt, 4));
         for (int i = 0; i < rows; i++)
         {
-            float v = ((i + Rng.R(0.1f, 0.9f)) / rows - 0.5f) * 0.8f;
-            float u = Rng.R(-0.55f, -0.4f);
-            while (u < 0.55f)
+            float v = ((i + Rng.R(0.1f, 0.9f)) / rows - 0.5f) * 1.1f;
+            float u = Rng.R(-0.8f, -0.6f);
+            while (u < 0.8f)
             {
                 float len = Rng.R(0.05f, 0.16f), mid = u + len / 2;
                 // Fewer strokes away from the spot, so the grain thins out into the plain surface
                 // instead of ending at an edge.
-                float r2 = (mid / 0.55f) * (mid / 0.55f) + (v / 0.4f) * (v / 0.4f);
-                if (r2 < 1 && Rng.R(0, 1) > r2 * 0.9f)
+                float r2 = (mid / 0.8f) * (mid / 0.8f) + (v / 0.55f) * (v / 0.55f);
+                if (r2 < 1 && Rng.R(0, 1) > MathF.Sqrt(r2))
                     Stroke(x + u * tile, x + (u + len) * tile, y + v * tile, slope, thick, tint);
                 u += len + Rng.R(0.04f, 0.14f);
             }

@@ -119,7 +119,6 @@ public static class PuzzlePainter
                     canvas.Scale(-1, 1);
                 }
                 PaintScene(sketch);
-                sketch.CastShadow();
                 canvas.Restore();
                 canvas.Flush();
 

@@ -743,9 +743,83 @@ internal sealed partial class Sketch
         // Small and muted, with a shadow at the feet: people give a place its scale, not its colour.
         float s = 16 + 30 * (y - Horizon) / Math.Max(1, W - Horizon);
         var c = Lit(Mix(Pastel(), Rgb(70, 70, 80), 0.35f));
-        Oval(x + (SunX < W / 2 ? s * 0.35f : -s * 0.35f), y, s * 0.4f, s * 0.1f, A(Rgb(20, 20, 30), 0.3f));
-        FillPoly(c, x - s * 0.22f, y, x - s * 0.16f, y - s * 0.95f, x + s * 0.16f, y - s * 0.95f, x + s * 0.22f, y);
-        Circle(x, y - s * 1.12f, s * 0.17f, Lit(Rgb(200, 160, 124)));
+        bool sunLeft = SunX < W / 2;
+        Oval(x + (sunLeft ? s * 0.35f : -s * 0.35f), y, s * 0.4f, s * 0.1f, A(Rgb(20, 20, 30), 0.3f));
+        // Looks are drawn from where the figure stands, not from the painting's own draws, so a
+        // crowd varies without changing anything else in the scene.
+        uint look = (uint)((int)(x * 7.3f) * 73856093 ^ (int)(y * 5.1f) * 19349663);
+        look ^= look >> 13; look *= 0x5bd1e995; look ^= look >> 15;
+        var skin = Lit(SkinTones[look % (uint)SkinTones.Length]);
+        var hair = Lit(HairColours[(look >> 4) % (uint)HairColours.Length]);
+        float head = s * 0.17f, hy = y - s * 1.12f;
+        if (s < 24)
+        {
+            // Far off a figure is a shape: a body, a head and its hair, no more.
+            FillPoly(c, x - s * 0.22f, y, x - s * 0.16f, y - s * 0.95f, x + s * 0.16f, y - s * 0.95f, x + s * 0.22f, y);
+            Circle(x, hy, head, skin);
+            HairOrHat(x, hy, head, hair, look, false);
+            return;
+        }
+        // Near enough to read: legs, a body with shoulders and arms, a head lit from the sun's side.
+        var legs = Mul(c, 0.62f);
+        FillPoly(legs, x - s * 0.19f, y, x - s * 0.15f, y - s * 0.5f, x - s * 0.01f, y - s * 0.5f, x - s * 0.03f, y);
+        FillPoly(legs, x + s * 0.03f, y, x + s * 0.01f, y - s * 0.5f, x + s * 0.15f, y - s * 0.5f, x + s * 0.19f, y);
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - s * 0.17f, y - s * 0.42f);
+            body.LineTo(x - s * 0.2f, y - s * 0.88f);
+            body.QuadTo(x - s * 0.2f, y - s * 0.97f, x - s * 0.1f, y - s * 0.98f);
+            body.LineTo(x + s * 0.1f, y - s * 0.98f);
+            body.QuadTo(x + s * 0.2f, y - s * 0.97f, x + s * 0.2f, y - s * 0.88f);
+            body.LineTo(x + s * 0.17f, y - s * 0.42f);
+            body.Close();
+            Fill(body, c);
+        }
+        float shade = sunLeft ? 1 : -1;
+        FillPoly(Mul(c, 0.8f), x + shade * s * 0.04f, y - s * 0.42f, x + shade * s * 0.06f, y - s * 0.97f,
+            x + shade * s * 0.1f, y - s * 0.98f, x + shade * s * 0.2f, y - s * 0.9f, x + shade * s * 0.17f, y - s * 0.42f);
+        foreach (float side in new[] { -1f, 1f })
+            Line(x + side * s * 0.21f, y - s * 0.88f, x + side * s * 0.25f, y - s * 0.5f, s * 0.07f, side == shade ? Mul(c, 0.75f) : Mul(c, 0.92f));
+        Circle(x, hy, head, Mul(skin, 0.8f));
+        Circle(x - shade * head * 0.18f, hy - head * 0.05f, head * 0.84f, skin);
+        HairOrHat(x, hy, head, hair, look, true);
+    }
+
+    static readonly SKColor[] SkinTones = [Rgb(236, 200, 170), Rgb(214, 168, 130), Rgb(176, 124, 88), Rgb(124, 84, 58), Rgb(226, 186, 150)];
+    static readonly SKColor[] HairColours = [Rgb(40, 30, 26), Rgb(76, 50, 34), Rgb(24, 22, 24), Rgb(150, 112, 64), Rgb(120, 118, 116)];
+
+    /// <summary>The top of a figure's head: its hair, or a hat as the place wears one — a conical leaf hat in Viet Nam, a sun hat where the sun is hard.</summary>
+    void HairOrHat(float x, float hy, float r, SKColor hair, uint look, bool near)
+    {
+        int kind = (int)((look >> 8) % 6);
+        if (Place.Names("viet nam") && kind < 3)
+        {
+            FillPoly(Lit(Rgb(226, 208, 160)), x - r * 2f, hy - r * 0.1f, x, hy - r * 1.9f, x + r * 2f, hy - r * 0.1f);
+            return;
+        }
+        if ((Arid || Place.Tropical) && kind < 2)
+        {
+            var straw = Lit(Rgb(222, 196, 140));
+            Oval(x, hy - r * 0.45f, r * 1.55f, r * 0.32f, straw);
+            Oval(x, hy - r * 0.75f, r * 0.8f, r * 0.5f, straw);
+            return;
+        }
+        using var cap = new SKPath();
+        if (kind == 5 && !(Arid || Place.Tropical))
+        {
+            // A cap with its peak turned to the side the figure faces.
+            var cloth = Lit(Rgb(60, 70, 96));
+            cap.AddArc(new SKRect(x - r * 1.02f, hy - r * 1.1f, x + r * 1.02f, hy + r * 0.9f), 180, 180);
+            cap.Close();
+            Fill(cap, cloth);
+            if (near) Line(x, hy - r * 0.15f, x + r * 1.5f, hy - r * 0.1f, r * 0.28f, cloth);
+            return;
+        }
+        // Hair over the crown and down the back of the head; long hair falls to the shoulders.
+        cap.AddArc(new SKRect(x - r * 1.06f, hy - r * 1.12f, x + r * 1.06f, hy + r * 0.95f), 165, 210);
+        cap.Close();
+        Fill(cap, hair);
+        if (near && kind >= 3) FillPoly(hair, x - r * 1.04f, hy - r * 0.2f, x - r * 0.6f, hy - r * 0.2f, x - r * 0.55f, hy + r * 1.4f, x - r * 1.0f, hy + r * 1.3f);
     }
 
     public void PaintTemple()

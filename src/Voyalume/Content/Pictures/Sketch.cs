@@ -31,6 +31,11 @@ internal sealed partial class Sketch
     public float SunX, SunY;
     /// <summary>Water band for the detail pass (NaN when the scene has no open water).</summary>
     public float WaterTop = float.NaN, WaterBottom = float.NaN;
+    /// <summary>
+    /// For the detail pass: the scene's walls and the ground at their feet are living rock (a
+    /// cliff, a crag), though the place is built up: no masonry on them, no crowd stood on them.
+    /// </summary>
+    public bool RockWalls;
 
     SKColor skyTop, skyMid, skyLow, sunColour, hazeColour;
 
@@ -59,7 +64,7 @@ internal sealed partial class Sketch
         if (place.Landmark == "impression") Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
         // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
-        if (place.Landmark is "suwon" or "york" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon"
+        if (place.Landmark is "suwon" or "york" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
             || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
         // Reef water, a fountain's turquoise pool and dark timber fronts only show their colours in
         // a high sun.
@@ -377,12 +382,16 @@ internal sealed partial class Sketch
             Circle(SunX, SunY, r, sunColour);
         }
 
-        // Long thin streaks high up, then puffy clouds.
+        // Wisps of high cloud, then puffy clouds. A wisp tapers to a point at both ends and trails
+        // a thinner strand: drawn as an even straight bar it reads as a beam of light.
         int streaks = (int)(Rng.I(2, 6) * cloudiness);
         for (int i = 0; i < streaks; i++)
         {
             float y = Rng.R(0.06f, 0.6f) * Horizon, x = Rng.R(-100, W), len = Rng.R(160, 420);
-            Line(x, y, x + len, y, Rng.R(6, 14), A(CloudColour(), Rng.R(0.3f, 0.6f)));
+            float w = Rng.R(6, 14);
+            var colour = A(CloudColour(), Rng.R(0.3f, 0.6f));
+            Wisp(x, y, len, w, colour);
+            Wisp(x + len * 0.22f, y + w * 1.3f, len * 0.55f, w * 0.55f, colour.WithAlpha((byte)(colour.Alpha * 0.7f)));
         }
         int clouds = (int)(Rng.I(4, 8) * cloudiness);
         for (int i = 0; i < clouds; i++)
@@ -398,6 +407,17 @@ internal sealed partial class Sketch
             for (int i = 0; i < flocks; i++) Birds(Rng.R(80, W - 80), Rng.R(0.15f, 0.7f) * Horizon, Rng.I(3, 7), Rng.R(0.7f, 1.2f));
         }
         skyShot = Capture?.Invoke();
+    }
+
+    /// <summary>A spindle of high cloud from x to x + len, thickest a little before its middle and bowed slightly.</summary>
+    void Wisp(float x, float y, float len, float thick, SKColor colour)
+    {
+        using var path = new SKPath();
+        path.MoveTo(x, y);
+        path.CubicTo(x + len * 0.2f, y - thick * 0.9f, x + len * 0.6f, y - thick * 0.7f, x + len, y - thick * 0.2f);
+        path.CubicTo(x + len * 0.6f, y + thick * 0.3f, x + len * 0.25f, y + thick * 0.5f, x, y);
+        path.Close();
+        Fill(path, colour);
     }
 
     SKColor CloudColour() => Time switch

@@ -116,8 +116,9 @@ public class PuzzlePainterTests
     /// <summary>
     /// Places where a detail added to tell tiles apart would stand where it cannot be: a sailboat
     /// on a temple's mirror pond or a still mountain lake, a lamp post on a river, a tree on a
-    /// sheer cliff or a blossoming tree in the desert; and anywhere, a soft patch of light or
-    /// shade, which a player sees as a smudge on the picture rather than as weather.
+    /// sheer cliff or a blossoming tree in the desert, a crowd on the face of a sea cliff; and
+    /// anywhere, a soft patch of light or shade, which a player sees as a smudge on the picture
+    /// rather than as weather.
     /// </summary>
     [Theory]
     [InlineData("Kyoto", "Boat")]
@@ -129,6 +130,7 @@ public class PuzzlePainterTests
     [InlineData("St. Peter's Cathedral", "BuildingShade SunPatch CloudShadow")]
     [InlineData("Big Sur", "SunPatch CloudShadow")]
     [InlineData("Trier", "BuildingShade SunPatch CloudShadow")]
+    [InlineData("Tintagel Castle", "Person")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
     {
         var kinds = forbidden.Split(' ').Select(Enum.Parse<PropKind>).ToHashSet();
@@ -136,8 +138,13 @@ public class PuzzlePainterTests
         Assert.NotEmpty(puzzles);
         foreach (var p in puzzles)
         {
+            // At the puzzle's own grid a scene may need no detail at all; cut finer, every tile is
+            // smaller and more alike, and the pass has to work.
             var placed = new List<Placement>();
-            using var picture = PuzzlePainter.Paint(p.Path, p.Title, p.Grid, PuzzlePainter.DefaultSize, placed);
+            foreach (int grid in new[] { p.Grid, p.Grid + 2 })
+            {
+                using var picture = PuzzlePainter.Paint(p.Path, p.Title, grid, PuzzlePainter.DefaultSize, placed);
+            }
             Assert.NotEmpty(placed);
             var wrong = placed.Where(d => kinds.Contains(d.Kind)).ToArray();
             Assert.True(wrong.Length == 0, $"{p.Path}: " + string.Join(", ", wrong.Select(d => $"{d.Kind} at ({d.X:F0}, {d.Y:F0})")));
