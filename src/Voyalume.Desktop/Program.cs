@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Voyalume.Desktop.Audio;
 using Voyalume.Desktop.Scripting;
 using Voyalume.Desktop.Services;
@@ -18,6 +19,11 @@ public static class Program
         if (parsed.ShowHelp)
         {
             Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.ShowVersion)
+        {
+            Console.Out.WriteLine($"Voyalume {VersionText()}");
             return 0;
         }
         if (parsed.Error is { } error)
@@ -200,6 +206,15 @@ public static class Program
             + (raised ? "; its window was asked to come to the front." : "."),
         "Voyalume was already running with this data folder, so it was not started a second time."
             + (raised ? " Its window was asked to come to the front." : ""));
+
+    /// <summary>The build's version, without the source revision the build tools append after a '+'.</summary>
+    internal static string VersionText()
+    {
+        var info = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? typeof(Program).Assembly.GetName().Version?.ToString() ?? "";
+        int plus = info.IndexOf('+');
+        return plus > 0 ? info[..plus] : info;
+    }
 
     /// <summary>Why the data folder cannot be made, in words a player can act on.</summary>
     internal static string DataFolderProblem(string folder, Exception e)
