@@ -11,6 +11,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before the picture, sound and drawing threads allocate anything.
+        NativeHeapSettings.Apply(Environment.GetEnvironmentVariable);
         var sinceMain = Stopwatch.StartNew();
         var parsed = CommandLine.Parse(args);
         if (parsed.ShowHelp)

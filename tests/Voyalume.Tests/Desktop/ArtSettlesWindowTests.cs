@@ -31,7 +31,7 @@ public class ArtSettlesWindowTests
         // The frames drawn from the tap on: game time and the art drawn from another size.
         var drawn = File.ReadLines(frames).Where(l => !l.StartsWith('#')).Select(l => l.Split(' '))
             .Where(v => double.Parse(v[1], CultureInfo.InvariantCulture) >= 5 && int.Parse(v[7], CultureInfo.InvariantCulture) > 0)
-            .Select(v => (Time: v[1], StandIns: int.Parse(v[19], CultureInfo.InvariantCulture))).ToList();
+            .Select(v => (Time: v[1], StandIns: int.Parse(v[20], CultureInfo.InvariantCulture))).ToList();
         Assert.Contains(drawn, f => f.StandIns > 0); // the spring itself, drawn from the sizes at hand
         var last = drawn[^1];
         Assert.True(last.StandIns == 0, $"the last frame drawn, at game time {last.Time}, shows {last.StandIns} pieces of art at another size");
