@@ -75,6 +75,16 @@ def smaps_parts(pid):
     return heap / 1024, anon / 1024, files / 1024
 
 
+def keep_smaps(pid, outdir, name):
+    try:
+        with open("/proc/%d/smaps" % pid) as f:
+            text = f.read()
+    except (FileNotFoundError, ProcessLookupError):
+        return
+    with open(os.path.join(outdir, name), "w") as g:
+        g.write(text)
+
+
 def cpu_seconds(pid):
     with open("/proc/%d/stat" % pid) as f:
         fields = f.read().rsplit(")", 1)[1].split()
@@ -155,6 +165,11 @@ def main():
                 out.flush()
                 if rested:
                     last_rest = logged[-1][1]
+                    # The mappings themselves at the first tidy after the settling minutes and
+                    # at the last one, so what grew can be found by mapping (bench/smaps_diff.py).
+                    keep_smaps(p.pid, outdir, "smaps-last.txt")
+                    if t >= SETTLE_MINUTES * 60 and not os.path.exists(os.path.join(outdir, "smaps-first.txt")):
+                        keep_smaps(p.pid, outdir, "smaps-first.txt")
                 if due:
                     next_sample += SAMPLE_SECONDS
             time.sleep(1)

@@ -56,7 +56,7 @@ public sealed partial class DesktopHost
         s.Changed = false;
         lastDrawWall = wall.Elapsed.TotalSeconds;
         bool shooting = pendingShots.Count > 0;
-        renderer!.Draw(s, completeArt: shooting, mustDraw: mustPresent);
+        renderer!.Draw(s, completeArt: shooting, mustDraw: mustPresent, still: tidyPresents > 0);
         if (!firstFrameDrawn) Marks?.Mark("first frame rendered");
         if (shooting) SaveShots();
         base.Draw(gameTime);

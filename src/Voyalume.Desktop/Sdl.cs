@@ -20,6 +20,9 @@ static partial class Sdl
         NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
     }
 
+    /// <summary>Points this assembly's SDL imports at the library MonoGame loaded.</summary>
+    internal static void EnsureLoaded() => EnsureResolver();
+
     static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {
         if (name != Lib) return IntPtr.Zero;

@@ -189,7 +189,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
             Keep(batch, from, run, width, height, baseFrom);
             from = run;
         }
-        Texture2D? under = from > 0 ? picture : null;
+        RenderTarget2D? under = from > 0 ? picture : null;
         if (from == 0 && baseFrom > 0)
         {
             under = basePicture;
@@ -198,7 +198,8 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         FromKept = from;
         lastCommon = common;
 
-        if (under != null)
+        if (under != null && GlCopy.TryCopy(under)) Batches++;
+        else if (under != null)
         {
             Batches++;
             batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff);
@@ -231,6 +232,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     /// <summary>Lets the kept picture go (a rest, a resize); the next frames keep a run again when they repeat.</summary>
     public void Release()
     {
+        GlCopy.Forget(picture);
         picture?.Dispose();
         picture = null;
         ReleaseBase();
@@ -242,6 +244,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
 
     void ReleaseBase()
     {
+        GlCopy.Forget(basePicture);
         basePicture?.Dispose();
         basePicture = null;
         Array.Clear(baseQuads, 0, baseCount);
@@ -275,11 +278,15 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         device.SetRenderTarget(picture);
         if (fresh && baseFrom > 0 && to >= baseFrom)
         {
-            // The base as the window shows it, drawn in turned over as every quad of the picture is.
+            // The base as the window shows it: its rows lie as the picture's do (both are drawn
+            // turned over), so it is copied row for row, or drawn in turned over as a quad.
             Batches++;
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff, null, Turn(height));
-            batch.Draw(basePicture!, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
-            batch.End();
+            if (!GlCopy.TryCopy(basePicture!))
+            {
+                batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff, null, Turn(height));
+                batch.Draw(basePicture!, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
+                batch.End();
+            }
             Replay(batch, baseFrom, to, upsideDown: true);
         }
         else

@@ -32,6 +32,12 @@ sealed class NodeRenderer : IDisposable
     readonly HashSet<string> unknownArt = new();
     readonly FrameQuads frame;
     readonly OpaqueCover cover = new();
+    readonly ShadowCache shadows;
+    bool makeShadows = true;
+    readonly bool bakedShadowsOff = Environment.GetEnvironmentVariable(FiveTapShadowsVariable) == "1";
+
+    /// <summary>Set to 1, every drop shadow is drawn as its five copies (to compare the two).</summary>
+    public const string FiveTapShadowsVariable = "VOYALUME_FIVE_TAP_SHADOWS";
     Scene scene = null!;
     bool waitForArt;
     long frames;
@@ -48,6 +54,7 @@ sealed class NodeRenderer : IDisposable
         sprites = new SpriteCache(device, log);
         text = new TextDrawer(fonts);
         frame = new FrameQuads(device);
+        shadows = new ShadowCache(device);
     }
 
     /// <summary>True when art finished painting in the background and the window should draw again.</summary>
@@ -65,7 +72,7 @@ sealed class NodeRenderer : IDisposable
     {
         int atlases = text.AtlasCount;
         return $"art {sprites.Count} pieces {sprites.Bytes / 1048576.0:0.0} MB, picture textures {textures.Count} {textures.Bytes / 1048576.0:0.0} MB, "
-            + $"glyph atlases {atlases} ({atlases * (long)TextDrawer.AtlasSide * TextDrawer.AtlasSide * 4 / 1048576.0:0.0} MB)";
+            + $"shadows {shadows.Count} {shadows.Bytes / 1048576.0:0.0} MB, glyph atlases {atlases} ({atlases * (long)TextDrawer.AtlasSide * TextDrawer.AtlasSide * 4 / 1048576.0:0.0} MB)";
     }
 
     /// <summary>What the last drawn frame sent to the batch (for --frame-log).</summary>
@@ -77,7 +84,11 @@ sealed class NodeRenderer : IDisposable
     public long KeptFrameBytes => frame.KeptBytes;
 
     /// <summary>Lets go of the picture kept of the frames' unchanging start: nothing is moving.</summary>
-    public void ReleaseKeptFrame() => frame.Release();
+    public void ReleaseKeptFrame()
+    {
+        frame.Release();
+        shadows.Release();
+    }
 
     /// <summary>
     /// True when the last <see cref="Draw"/> found the frame the same as the one before it and
@@ -88,11 +99,14 @@ sealed class NodeRenderer : IDisposable
     /// <summary>
     /// Draws the whole scene over black. With <paramref name="completeArt"/> missing art is
     /// painted at once (screenshots). Unless <paramref name="mustDraw"/>, a frame the same as the
-    /// last one is not drawn again (see <see cref="Unchanged"/>).
+    /// last one is not drawn again (see <see cref="Unchanged"/>). A <paramref name="still"/> frame
+    /// is one of the few drawn at rest (after a tidy): it makes no shadow pictures, which would
+    /// only be held while nothing moves.
     /// </summary>
-    public void Draw(Scene s, bool completeArt, bool mustDraw = true)
+    public void Draw(Scene s, bool completeArt, bool mustDraw = true, bool still = false)
     {
         scene = s;
+        makeShadows = !still;
         waitForArt = completeArt;
         int uploads = TextureStore.Uploaded.Count;
         long uploadPixels = TextureStore.Uploaded.Pixels, uploadTicks = TextureStore.Uploaded.Ticks;
@@ -105,6 +119,7 @@ sealed class NodeRenderer : IDisposable
             sprites.Trim(keepArt);
         }
         text.BeginFrame();
+        shadows.BeginFrame();
         clip = null;
         counts = default;
         frame.BeginFrame();
@@ -118,6 +133,7 @@ sealed class NodeRenderer : IDisposable
         counts.TextureSwitches = frame.TextureSwitches;
         counts.Batches = frame.Batches;
         counts.FromKept = frame.FromKept;
+        counts.ShadowsMade = shadows.Made;
         counts.Uploads = TextureStore.Uploaded.Count - uploads;
         counts.UploadPixels = TextureStore.Uploaded.Pixels - uploadPixels;
         counts.UploadMs = (TextureStore.Uploaded.Ticks - uploadTicks) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -375,10 +391,24 @@ sealed class NodeRenderer : IDisposable
 
         if (n.Shadow is { Enabled: true } shadow)
         {
-            var sc = Premultiplied(shadow.Color, alpha * (tex == white ? 1f : image.Color.A));
+            float shadowAlpha = alpha * (tex == white ? 1f : image.Color.A);
             var off = ex * shadow.Offset.X + ey * shadow.Offset.Y;
-            foreach (var (dx, dy, k) in TextDrawer.ShadowTaps)
-                frame.Add(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, scale, effects, 0);
+            // One quad from the shape's baked shadow where it can stand for the five copies: an
+            // upright shape drawn whole (a plain rectangle's copies are cheap as they are).
+            var baked = upright && tex != white && fill >= 1f && !bakedShadowsOff
+                ? shadows.Get(batch, tex, Premultiplied(shadow.Color, 1f), makeShadows) : null;
+            if (baked != null)
+            {
+                float strength = ShadowCache.Strength(Math.Clamp(shadow.Color.A * shadowAlpha, 0f, 1f), Math.Clamp(shadow.Color.A, 0f, 1f));
+                var shadowCorner = new XVector2(pos.X + off.X - ShadowCache.Padding * scale.X, pos.Y + off.Y - ShadowCache.Padding * scale.Y);
+                frame.Add(baked, shadowCorner, null, new XColor(strength, strength, strength, strength), rotation, scale, SpriteEffects.None, 0);
+            }
+            else
+            {
+                var sc = Premultiplied(shadow.Color, shadowAlpha);
+                foreach (var (dx, dy, k) in TextDrawer.ShadowTaps)
+                    frame.Add(tex, new XVector2(pos.X + off.X + dx, pos.Y + off.Y + dy), source, sc * k, rotation, scale, effects, 0);
+            }
         }
         if (tint.A > 0) frame.Add(tex, new XVector2(pos.X, pos.Y), source, tint, rotation, scale, effects, 0);
     }
@@ -403,6 +433,7 @@ sealed class NodeRenderer : IDisposable
 
     public void Dispose()
     {
+        shadows.Dispose();
         sprites.Dispose();
         textures.Dispose();
         text.Dispose();

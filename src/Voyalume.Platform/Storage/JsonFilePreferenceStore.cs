@@ -3,14 +3,6 @@ using System.Text.Json;
 
 namespace Voyalume.Platform.Storage;
 
-/// <summary>
-/// The preference store on disk: a JSON file a person can read. Reads come from memory; every
-/// change is handed to a writer thread that writes a temporary file in the same folder, flushes
-/// it to disk and renames it over the old one, so a kill at any moment leaves either the old or
-/// the new file. Changes made while a write runs are coalesced into the next one, so a burst of
-/// writes (a dragged slider) never blocks the frame. A file that cannot be read is kept aside
-/// under a new name and the store starts empty.
-/// </summary>
 /// <summary>How much of a preference file could not be read when the store started.</summary>
 public enum ReadDamage
 {
@@ -21,6 +13,15 @@ public enum ReadDamage
     All,
 }
 
+/// <summary>
+/// The preference store on disk: a JSON file a person can read. Reads come from memory; every
+/// change is handed to a writer thread that writes a temporary file in the same folder, flushes
+/// it to disk and renames it over the old one, so a kill at any moment leaves either the old or
+/// the new file. Changes made while a write runs are coalesced into the next one, so a burst of
+/// writes (a dragged slider) never blocks the frame, and the keys of one batch land in one file.
+/// A file that cannot be read is kept aside under a new name and the store starts empty; it is
+/// never written over before it has been kept.
+/// </summary>
 public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
 {
     readonly string path;
@@ -83,21 +84,11 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         Damage = ReadDamage.Some;
         // The readable entries are kept; a copy of the file keeps what could not be read, and the
         // file is written again without it, so the copy is made once, not every start.
-        var copy = Aside.NameFor(path);
-        if (TryCopy(copy, bytes)) SetAsidePath = copy;
-        else owedAside = () => CopyAside(bytes);
-        log($"preference file {path}: {damaged} damaged entries skipped; a copy is kept as {copy}");
+        try { CopyAside(bytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { owedAside = () => CopyAside(bytes); }
+        log($"preference file {path}: {damaged} damaged entries skipped; "
+            + (SetAsidePath != null ? $"a copy is kept as {SetAsidePath}" : "a copy will be kept before the file is written again"));
         changeVersion++;
-    }
-
-    bool TryCopy(string copy, byte[] bytes)
-    {
-        try
-        {
-            SafeFile.WriteAtomically(copy, bytes);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     // Later tries let their failure through: the banner names it ("the data folder is read-only").

@@ -53,9 +53,6 @@ public class MemoryPreferenceStore : IPreferenceStore
     int batchDepth;
     bool changedInBatch;
 
-    /// <summary>True while a batch is open: what is in memory may be a step half done.</summary>
-    protected bool InBatch => batchDepth > 0;
-
     public IDisposable Batch()
     {
         lock (gate) batchDepth++;
@@ -142,7 +139,7 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
         lock (gate)
         {
-            // A batch never left open stops the disk for good: past a second, what is there is written.
+            // A batch left open by mistake must not stop the disk for good: after a second, what is there is written.
             var until = Environment.TickCount64 + 1000;
             while (batchDepth > 0)
             {

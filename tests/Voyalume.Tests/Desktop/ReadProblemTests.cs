@@ -74,6 +74,32 @@ public sealed class ReadProblemTests
         Assert.Equal(2, JsonFilePreferenceStore.Parse(File.ReadAllBytes(file))["Game_Memory_Theme"].Int);
     }
 
+    [TmpfsFact]
+    public void On_a_full_disk_a_file_with_damaged_entries_is_copied_aside_before_it_is_written_again()
+    {
+        using var disk = SmallDisk.Mount();
+        var file = Path.Combine(disk.Path, "progress.json");
+        var damaged = Damaged(whole: false);
+        File.WriteAllBytes(file, damaged);
+        disk.Fill();
+
+        using var store = new JsonFilePreferenceStore(file);
+        Assert.Equal(ReadDamage.Some, store.Damage);
+        Assert.Equal(12, store.GetInt("Game_Key_Total"));
+        store.SetInt("Game_Memory_Theme", 2);
+        Assert.True(Eventually.Holds(() => store.WriteProblem != null), "the full disk went unnoticed");
+        Assert.Equal("the disk is full", store.WriteProblem);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+
+        disk.Free();
+        Assert.True(Eventually.Holds(() => !store.HasUnsavedChanges), "the change never landed");
+        var kept = Assert.Single(Directory.GetFiles(disk.Path, "progress.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        var stored = JsonFilePreferenceStore.Parse(File.ReadAllBytes(file));
+        Assert.Equal(12, stored["Game_Key_Total"].Int);
+        Assert.Equal(2, stored["Game_Memory_Theme"].Int);
+    }
+
     [Fact]
     public void The_notice_stands_clear_of_the_save_banner_when_both_have_something_to_say()
     {

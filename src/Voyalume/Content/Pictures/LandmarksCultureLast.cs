@@ -445,8 +445,10 @@ internal sealed partial class Sketch
         Line(-10, W * 0.985f, W + 10, W * 0.985f, 5, Lit(Rgb(236, 200, 60)));
         PlaneTree(W * 0.04f, road + 2, 420, 300);
         PlaneTree(W * 0.97f, road + 2, 400, 260);
-        DoubleDecker(W * 0.5f, W * 0.975f, 380, 1);
-        BlackCab(W * 0.1f, W * 0.975f, 200, 1);
+        // Traffic keeps left: in the lane nearest us it runs to our left, however the picture is turned.
+        int west = Mirrored ? 1 : -1;
+        DoubleDecker(W * 0.5f, W * 0.975f, 380, west);
+        BlackCab(W * 0.1f, W * 0.975f, 200, west);
     }
 
     // ---------------------------------------------------------------- Warwick

@@ -978,19 +978,21 @@ internal sealed partial class Sketch
             Stroke(cracks, 1 + r * 0.05f, A(Lit(Rgb(16, 14, 18)), 0.8f));
             Stroke(edges, 1 + r * 0.035f, A(Lit(Rgb(150, 144, 140)), 0.55f));
             Stroke(rims, 1 + r * 0.04f, A(Lit(Rgb(190, 180, 170)), 0.6f));
+            // Waves breaking white at the feet of the seaward columns, under the row in front.
+            if (spray.Count > 0)
+            {
+                using var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f));
+                foreach (var (sx, sy, sr) in spray)
+                {
+                    foam.Oval(1, sx + sr * 0.3f, sy - sr * 0.1f, sr * 1.3f, sr * 0.24f);
+                    foam.Oval(2, sx + sr * 0.8f, sy - sr * 0.3f, sr * 0.9f, sr * 0.12f);
+                    for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-sr, sr) * 0.7f, sy - sr * Rng.R(0.05f, 0.3f), sr * Rng.R(0.3f, 0.6f), sr * Rng.R(0.08f, 0.16f));
+                }
+                foam.Draw(this);
+                spray.Clear();
+            }
             y += r * 0.78f;
             row++;
-        }
-        // Waves breaking white against the seaward columns.
-        using (var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f)))
-        {
-            foreach (var (sx, sy, r) in spray)
-            {
-                foam.Oval(1, sx + r * 0.3f, sy - r * 0.1f, r * 1.3f, r * 0.24f);
-                foam.Oval(2, sx + r * 0.8f, sy - r * 0.3f, r * 0.9f, r * 0.12f);
-                for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.7f, sy - r * Rng.R(0.05f, 0.3f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.08f, 0.16f));
-            }
-            foam.Draw(this);
         }
         // The fishing boats of the bay, and the round basket boats the fishermen scull between them.
         foreach (var (bx, by, bs) in new[] { (0.86f, 0.39f, 0.45f), (0.66f, 0.45f, 0.7f) })
