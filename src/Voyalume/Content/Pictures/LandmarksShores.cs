@@ -696,6 +696,17 @@ internal sealed partial class Sketch
                 SoftShape(shade, A(Lit(Rgb(120, 130, 170)), 0.3f), 20);
             canvas.Restore();
         }
+        // Chalk spires standing proud of the face near its shoulders, where the crest breaks up.
+        using (var spires = new ShoreBatch(chalk, Lit(Rgb(176, 186, 206))))
+        {
+            foreach (float u in new[] { 0.06f, 0.12f, 0.2f, 0.78f, 0.86f, 0.93f })
+            {
+                float x = kx0 + (kx1 - kx0) * u, y = Crown(x) + 6, h = Rng.R(50, 90), w = Rng.R(10, 18);
+                spires.Poly(0, x - w, y + h, x - w * 0.3f, y - 4, x + w * 0.2f, y - 10, x + w, y + h);
+                spires.Poly(1, SunLeft ? x + w * 0.2f : x - w, y + h, SunLeft ? x + w * 0.2f : x - w * 0.3f, SunLeft ? y - 10 : y - 4, SunLeft ? x + w : x - w * 0.1f, y + h);
+            }
+            spires.Draw(this);
+        }
         // Fans of fallen chalk and a thin shingle beach at the foot, the wash along it.
         using (var beach = Poly(kx0 - 50, foot + 16, kx1 + 60, foot - 2, kx1 + 80, foot + 8, kx0 - 60, foot + 26))
             Fill(beach, Lit(Rgb(196, 190, 178)));
