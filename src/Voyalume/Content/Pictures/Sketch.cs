@@ -60,6 +60,8 @@ internal sealed partial class Sketch
         if (place.Landmark.Length > 0 && Time == TimeOfDay.Night) Time = TimeOfDay.Sunset;
         // The dragon of Da Nang is known breathing fire over the river at night.
         if (place.Landmark == "dragon_bridge" && view == 1) Time = TimeOfDay.Night;
+        // The first time a player meets it, its gold is shown in the midday sun.
+        if (place.Landmark == "dragon_bridge" && view == 0) Time = TimeOfDay.Day;
         // The river show by the old town is played after dark, under its lanterns.
         if (place.Landmark == "impression") Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
