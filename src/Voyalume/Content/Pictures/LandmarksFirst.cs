@@ -721,9 +721,29 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.44f);
         Sky(0.6f);
         // A karst wall covered in jungle, the river flowing out of a dark cave mouth at its foot.
-        using (var cliff = Poly(-10, Horizon + 60, -10, W * 0.12f, W * 0.2f, W * 0.08f, W * 0.5f, W * 0.14f, W * 0.8f, W * 0.06f, W + 10, W * 0.16f, W + 10, Horizon + 60))
-            FillV(cliff, Lit(Rgb(90, 130, 80)), Lit(Rgb(60, 100, 60)), W * 0.06f, Horizon + 60);
-        for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(W * 0.1f, Horizon), Rng.R(20, 44), Lit(Vary(Rgb(70, 120, 60), 18)));
+        using var cliff = Poly(-10, Horizon + 60, -10, W * 0.12f, W * 0.2f, W * 0.08f, W * 0.5f, W * 0.14f, W * 0.8f, W * 0.06f, W + 10, W * 0.16f, W + 10, Horizon + 60);
+        FillV(cliff, Lit(Rgb(90, 130, 80)), Lit(Rgb(60, 100, 60)), W * 0.06f, Horizon + 60);
+        canvas.Save();
+        canvas.ClipPath(cliff);
+        // Crowns of the forest on the wall, each lit on the sun's side and shaded under, so they
+        // read as trees rather than as blots of colour.
+        var jungle = Rng.Fork("jungle");
+        for (int i = 0; i < 220; i++)
+        {
+            float cx = jungle.R(-20, W + 20), cy = jungle.R(W * 0.1f, Horizon + 40), r = jungle.R(10, 22);
+            var leaf = Lit(Vary(Rgb(64, 110, 56), 14));
+            Circle(cx, cy + r * 0.12f, r, Mul(leaf, 0.75f));
+            Circle(cx + (SunLeft ? -r : r) * 0.2f, cy - r * 0.2f, r * 0.6f, Mix(leaf, SunColour, 0.18f));
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            float cx = Rng.R(0, W), cy = Rng.R(W * 0.1f, Horizon), r = Rng.R(20, 44);
+            var leaf = Lit(Vary(Rgb(70, 120, 60), 18));
+            Circle(cx, cy + r * 0.12f, r, Mul(leaf, 0.78f));
+            Circle(cx, cy, r * 0.92f, leaf);
+            Circle(cx + (SunLeft ? -r : r) * 0.28f, cy - r * 0.3f, r * 0.5f, Mix(leaf, SunColour, 0.22f));
+        }
+        canvas.Restore();
         using (var mouth = new SKPath())
         {
             mouth.MoveTo(W * 0.24f, Horizon + 70);
