@@ -83,6 +83,8 @@ internal sealed partial class Sketch
         if (place.Landmark == "sochi" && view == 1) Season = Season.Summer;
         // The view over the city from its mountain is known in the maples' red and gold.
         if (place.Landmark == "montreal") Season = Season.Autumn;
+        // St. Moritz is painted in its winter season, snow on the slopes and the lake frozen.
+        if (place.Landmark == "st_moritz") Season = Season.Winter;
         // Auckland's harbour is known in its summer, the pōhutukawa on the shore in red flower.
         if (place.Landmark == "sky_tower") Season = Season.Summer;
         // The meadows under Elbrus are shown green and in flower, the ice only on the mountain.
