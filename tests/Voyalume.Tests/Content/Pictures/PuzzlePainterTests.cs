@@ -142,9 +142,9 @@ public class PuzzlePainterTests
         foreach (var p in puzzles)
         {
             // At the puzzle's own grid a scene may need no detail at all; cut finer, every tile is
-            // smaller and more alike, and the pass has to work.
+            // smaller and more alike, and the pass has to work (a busy scene only at the finest).
             var placed = new List<Placement>();
-            foreach (int grid in new[] { p.Grid, p.Grid + 2 })
+            foreach (int grid in new[] { p.Grid, p.Grid + 2, p.Grid + 4 })
             {
                 using var picture = PuzzlePainter.Paint(p.Path, p.Title, grid, PuzzlePainter.DefaultSize, placed);
             }
