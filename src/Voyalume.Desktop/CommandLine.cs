@@ -35,7 +35,7 @@ public sealed record LaunchOptions
 }
 
 /// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
-public sealed record ParsedCommandLine(LaunchOptions Options, bool ShowHelp, string? Error)
+public sealed record ParsedCommandLine(LaunchOptions Options, bool ShowHelp, string? Error, bool ShowVersion = false)
 {
     public bool IsError => Error != null;
 }
@@ -68,6 +68,7 @@ public static class CommandLine
           --frame-log FILE     write each frame's update and draw time to FILE
           --check-reminders    show the reminders that fell due as desktop notifications,
                                then exit (no window; run at login while reminders are on)
+          --version            show the game's version
           --help               show this text
         """;
 
@@ -103,6 +104,8 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     return new ParsedCommandLine(o, true, null);
+                case "--version":
+                    return new ParsedCommandLine(o, false, null, ShowVersion: true);
                 case "--data-dir":
                 {
                     var v = Value(out err);

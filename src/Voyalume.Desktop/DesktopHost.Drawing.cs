@@ -31,7 +31,7 @@ public sealed partial class DesktopHost
         if (s == null || renderer == null) return false;
         mustPresent = forceRedraw || !firstFrameDrawn || pendingShots.Count > 0 || Sdl.TakeExposed() || tidyPresents > 0
             || wall.Elapsed.TotalSeconds - lastDrawWall > RepaintSeconds;
-        bool needed = mustPresent || s.NeedsRedraw || renderer.HasFreshArt || renderer.TextSettling;
+        bool needed = mustPresent || s.NeedsRedraw || renderer.HasFreshArt || renderer.TextSettling || renderer.ArtSettling;
         bool drawing = needed && base.BeginDraw();
         if (drawing) frameLog?.BeforeDraw();
         else frameLog?.EndTick();

@@ -98,7 +98,7 @@ public sealed partial class DesktopHost
     {
         var s = Scene;
         if (input.TakeActivity() || s.Input.IsPointerDown || s.NeedsRedraw || s.WantsFrames || pendingShots.Count > 0 || runner != null
-            || renderer!.ArtBusy || renderer.HasFreshArt || renderer.TextSettling)
+            || renderer!.ArtBusy || renderer.HasFreshArt || renderer.TextSettling || renderer.ArtSettling)
             lastActivity = now;
         return now - lastActivity > RestAfterSeconds;
     }

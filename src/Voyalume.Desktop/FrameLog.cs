@@ -91,16 +91,16 @@ public sealed class FrameLog
     {
         EndTick();
         using var w = new StreamWriter(file);
-        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept art_missing present_ms collections uploads upload_kpixels upload_ms shadows_made");
+        w.WriteLine("# wall_s game_s frames update_ms draw_ms alloc_bytes draw_alloc_bytes quads texts glyphs texture_switches batches from_kept art_missing present_ms collections uploads upload_kpixels upload_ms shadows_made art_stand_ins");
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < count; i++)
         {
             var t = ticks[i];
             var c = t.Counts;
-            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12} {13} {14:0.000} {15} {16} {17} {18:0.000} {19}",
+            w.WriteLine(string.Format(inv, "{0:0.0000} {1:0.0000} {2} {3:0.000} {4:0.000} {5} {6} {7} {8} {9} {10} {11} {12} {13} {14:0.000} {15} {16} {17} {18:0.000} {19} {20}",
                 t.Wall, t.GameTime, t.Frames, t.UpdateMs, t.DrawMs, t.Allocated, t.DrawAllocated,
                 c.Quads, c.Texts, c.Glyphs, c.TextureSwitches, c.Batches, c.FromKept, c.ArtMissing,
-                t.PresentMs, t.Collections, c.Uploads, c.UploadPixels / 1000, c.UploadMs, c.ShadowsMade));
+                t.PresentMs, t.Collections, c.Uploads, c.UploadPixels / 1000, c.UploadMs, c.ShadowsMade, c.ArtStandIns));
         }
     }
 }
@@ -110,8 +110,9 @@ public sealed class FrameLog
 /// changes between quads, batches begun, how many of the quads came from the picture kept of the
 /// frames' unchanging start; and the pieces of art it should have shown but could not yet, because
 /// no size of them was painted (art coming late); and the textures it sent up to the graphics
-/// device (pictures, art, glyph pages), their pixels and the milliseconds that took; and the
-/// drop shadows it had to make a picture of first.
+/// device (pictures, art, glyph pages), their pixels and the milliseconds that took; the drop
+/// shadows it had to make a picture of first; and the pieces of art drawn from another size than
+/// their own (blurred or coarse), as while a dialog springs open.
 /// </summary>
 public record struct DrawCounts(int Quads, int Texts, int Glyphs, int TextureSwitches, int Batches, int FromKept = 0, int ArtMissing = 0,
-    int Uploads = 0, long UploadPixels = 0, double UploadMs = 0, int ShadowsMade = 0);
+    int Uploads = 0, long UploadPixels = 0, double UploadMs = 0, int ShadowsMade = 0, int ArtStandIns = 0);

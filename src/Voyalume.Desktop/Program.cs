@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Voyalume.Desktop.Audio;
 using Voyalume.Desktop.Scripting;
 using Voyalume.Desktop.Services;
@@ -18,6 +19,11 @@ public static class Program
         if (parsed.ShowHelp)
         {
             Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.ShowVersion)
+        {
+            Console.Out.WriteLine($"Voyalume {VersionText()}");
             return 0;
         }
         if (parsed.Error is { } error)
@@ -51,7 +57,11 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"voyalume: cannot use the data folder {folders.Data}: {e.Message}");
+            var why = DataFolderProblem(folders.Data, e);
+            Console.Error.WriteLine($"voyalume: cannot use the data folder {folders.Data}: {why}");
+            Console.Error.Flush();
+            // Started from a menu, the player sees no terminal: the box is all they are told.
+            if (HasDisplay()) Sdl.TryShowMessage("Voyalume", $"Voyalume cannot keep its progress in {folders.Data}: {why}. Nothing was changed.");
             return ExitCodes.Failed;
         }
 
@@ -197,6 +207,30 @@ public static class Program
             + (raised ? "; its window was asked to come to the front." : "."),
         "Voyalume was already running with this data folder, so it was not started a second time."
             + (raised ? " Its window was asked to come to the front." : ""));
+
+    /// <summary>The build's version, without the source revision the build tools append after a '+'.</summary>
+    internal static string VersionText()
+    {
+        var info = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? typeof(Program).Assembly.GetName().Version?.ToString() ?? "";
+        int plus = info.IndexOf('+');
+        return plus > 0 ? info[..plus] : info;
+    }
+
+    /// <summary>Why the data folder cannot be made, in words a player can act on.</summary>
+    internal static string DataFolderProblem(string folder, Exception e)
+    {
+        // The nearest part of the path that is there: a file where a folder belongs is the usual cause.
+        for (var p = Path.GetFullPath(folder); !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p))
+                return p == Path.GetFullPath(folder)
+                    ? "it is a file, not a folder; move the file away or give another folder with --data-dir"
+                    : $"{p} is a file, not a folder; give another folder with --data-dir";
+            if (Directory.Exists(p)) break;
+        }
+        return e is UnauthorizedAccessException ? "there is no permission to make it" : e.Message;
+    }
 
     static bool HasDisplay() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()

@@ -47,6 +47,8 @@ public sealed class SdlMouseButtons : IMouseButtonEvents, IDisposable
             [0x20] = Microsoft.Xna.Framework.Input.Keys.Space,
             [0x09] = Microsoft.Xna.Framework.Input.Keys.Tab,
             [0x1B] = Microsoft.Xna.Framework.Input.Keys.Escape,
+            // Tapped during a screen change, when frames come slowly, a polled F11 went unseen.
+            [0x40000044] = Microsoft.Xna.Framework.Input.Keys.F11,
         };
 
     public void Dispose()

@@ -65,6 +65,13 @@ sealed class NodeRenderer : IDisposable
     /// <summary>True when a text drawn in the last frame waits to be rasterised at its resting size.</summary>
     public bool TextSettling => text.Settling;
 
+    /// <summary>
+    /// True when the last frame drew a piece of art from another size while its own size was still
+    /// changing: its own size is painted once it has held for a draw, so one more frame must be
+    /// drawn, or an icon of a dialog that has just sprung open stays blurred until something moves.
+    /// </summary>
+    public bool ArtSettling { get; private set; }
+
     public int TextureCount => textures.Count;
 
     /// <summary>What the renderer holds now, in one line for the log: art, picture textures, glyph atlases.</summary>
@@ -122,6 +129,7 @@ sealed class NodeRenderer : IDisposable
         shadows.BeginFrame();
         clip = null;
         counts = default;
+        ArtSettling = false;
         frame.BeginFrame();
         var vp = device.PresentationParameters;
         int first = cover.FirstDrawn(s.Canvas, ScreenMapping.CanvasToScreen(s), vp.BackBufferWidth, vp.BackBufferHeight);
@@ -335,13 +343,19 @@ sealed class NodeRenderer : IDisposable
             }
             int w = (int)MathF.Round((max.X - min.X) * ex.Length());
             int h = (int)MathF.Round((max.Y - min.Y) * ey.Length());
-            tex = sprites.Get(sprite.Name, w, h, painter, waitForArt, SizeResting(image, (max.X - min.X) * ex.Length(), (max.Y - min.Y) * ey.Length()));
+            bool resting = SizeResting(image, (max.X - min.X) * ex.Length(), (max.Y - min.Y) * ey.Length());
+            tex = sprites.Get(sprite.Name, w, h, painter, waitForArt, resting);
             if (tex == null)
             {
                 if (tint.A > 0 && w > 0 && h > 0) counts.ArtMissing++;
                 return;
             }
             exactPixels = tex.Width == w && tex.Height == h;
+            if (!exactPixels)
+            {
+                counts.ArtStandIns++;
+                if (!resting) ArtSettling = true;
+            }
         }
         else if (image.Picture != null)
         {

@@ -49,6 +49,15 @@ public class CommandLineTests
     [InlineData("-h")]
     public void Help_is_asked_for(string flag) => Assert.True(CommandLine.Parse(["--mute", flag]).ShowHelp);
 
+    [Fact]
+    public void The_version_is_asked_for()
+    {
+        var r = CommandLine.Parse(["--version"]);
+        Assert.True(r.ShowVersion);
+        Assert.False(r.IsError);
+        Assert.Contains("--version", CommandLine.Usage);
+    }
+
     [Theory]
     [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
     [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]

@@ -239,6 +239,27 @@ public class HostInputTests : IDisposable
         Assert.Equal(2, counter.Presses);
     }
 
+    [Fact]
+    public void F11_tapped_between_two_frames_toggles_fullscreen_once()
+    {
+        var keys = new PushedKeys();
+        var input = Input(keys);
+        int toggles = 0;
+        input.FullscreenToggled += () => toggles++;
+        // The window library's own keycode for F11, pressed and let go before the next poll.
+        foreach (var (down, repeat) in new[] { (true, false), (true, true), (false, false) })
+            if (SdlMouseButtons.KeyOf(down, repeat, 0x40000044) is { } e) keys.Push(e.Key, e.Down);
+        Frame(input, Mouse(Vector2.Zero));
+        Assert.Equal(1, toggles);
+        // Held across frames the poll sees it too; it is still one toggle.
+        if (SdlMouseButtons.KeyOf(true, false, 0x40000044) is { } d) keys.Push(d.Key, d.Down);
+        Frame(input, Mouse(Vector2.Zero), XKeys.F11);
+        Frame(input, Mouse(Vector2.Zero), XKeys.F11);
+        if (SdlMouseButtons.KeyOf(false, false, 0x40000044) is { } u) keys.Push(u.Key, u.Down);
+        Frame(input, Mouse(Vector2.Zero));
+        Assert.Equal(2, toggles);
+    }
+
     /// <summary>
     /// A key held down: SDL sends its first press, then repeats at the desktop's rate until the
     /// release. The arrows and Tab go on stepping; Enter, Space and Escape act once.

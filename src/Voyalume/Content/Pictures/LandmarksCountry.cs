@@ -2275,15 +2275,17 @@ internal sealed partial class Sketch
             float x = cxB - side * Rng.R(0, W * 0.2f), y = Rng.R(W * 0.92f, W + 4);
             Line(x, y, x + Rng.R(-8, 8), y - Rng.R(30, 70), 2.5f, Lit(Vary(Rgb(110, 140, 60), 12)));
         }
-        using (var willow = new ShoreBatch(Lit(Rgb(110, 150, 70)), Lit(Rgb(80, 120, 56))))
+        // A willow leaning out from the bank, its long fronds hanging to the water.
+        float willowX = cxB - side * W * 0.06f, willowY = W * 0.8f;
+        Line(cxB - side * 6, W + 4, willowX, willowY + 20, 12, Lit(Rgb(96, 80, 62)));
+        using (var willow = new ShoreBatch(Lit(Rgb(120, 160, 76)), Lit(Rgb(86, 124, 58)), Lit(Rgb(150, 184, 96))))
         {
-            for (int k = 0; k < 16; k++)
+            for (int k = 0; k < 40; k++)
             {
-                float x = cxB - side * Rng.R(0, W * 0.12f), y = Rng.R(W * 0.84f, W * 0.92f);
-                // Long trailing sprays hanging toward the water, not round crowns.
-                float len = Rng.R(40, 90), wd = Rng.R(6, 12);
-                willow.Poly(k % 2, x - wd, y - len * 0.6f, x + wd, y - len * 0.6f, x + wd * 0.3f + side * -8, y + len * 0.4f, x - wd * 0.3f - side * 8, y + len * 0.4f);
+                float x0 = willowX + Rng.R(-70, 70), y0 = willowY + Rng.R(-30, 10), len = Rng.R(60, 140), drift = -side * Rng.R(4, 20), wd = Rng.R(2.5f, 5);
+                willow.Poly(k % 3, x0 - wd, y0, x0 + wd, y0, x0 + drift + 1, y0 + len, x0 + drift - 1, y0 + len);
             }
+            for (int k = 0; k < 14; k++) willow.Oval(k % 3, willowX + Rng.R(-60, 60), willowY + Rng.R(-40, 0), Rng.R(16, 28), Rng.R(10, 16));
             willow.Draw(this);
         }
     }

@@ -303,10 +303,19 @@ internal sealed partial class Sketch
                 FillPoly(Lit(Rgb(96, 90, 88)), W * hx - w * 0.72f, by - w * 0.46f, W * hx, by - w * 0.78f, W * hx + w * 0.72f, by - w * 0.46f);
                 FillPoly(A(Lit(Rgb(170, 160, 150)), 0.45f), W * hx - w * 0.72f, by - w * 0.46f, W * hx, by - w * 0.78f, W * hx - w * 0.2f, by - w * 0.46f);
                 Rect(W * hx - w * 0.14f, by - w * 0.36f, w * 0.14f, w * 0.13f, Lit(Rgb(236, 232, 214)));
+                // Red geraniums in a box under the window.
+                for (int k = 0; k < 4; k++) Circle(W * hx - w * 0.16f + k * w * 0.06f, by - w * 0.22f, Math.Max(2, w * 0.04f), Lit(Rgb(220, 40, 50)));
             }
             foreach (float tx in new[] { 0.29f, 0.55f, 0.73f }) RoundTree(W * tx, water - 26 + MathF.Abs(tx - 0.5f) * 40, 96, Lit(Vary(Rgb(72, 138, 56), 8)));
-            foreach (var (cx, cy, left) in new[] { (0.41f, -16f, true), (0.52f, -28f, false), (0.58f, -12f, true), (0.32f, -10f, false) })
-                Cow(W * cx, water + cy, 24, left);
+            // The alm's split-rail fence zigzagging across the pasture, the cows grazing inside it.
+            using (var fence = new SKPath())
+            {
+                fence.MoveTo(W * 0.26f, water - 8);
+                for (int k = 1; k <= 24; k++) fence.LineTo(W * (0.26f + k * 0.021f), water - 10 - 14 * MathF.Sin(k * 0.13f) + (k % 2 == 0 ? 0 : -6));
+                Stroke(fence, 2, Lit(Rgb(120, 96, 70)));
+            }
+            foreach (var (cx, cy, left) in new[] { (0.41f, -16f, true), (0.52f, -30f, false), (0.6f, -14f, true), (0.33f, -12f, false), (0.69f, -22f, false) })
+                Cow(W * cx, water + cy, 30, left);
         }
         var shore = Straight(out _, out _, out _, out _, out _) ? null : RecordAboveWater(water, Shore);
         if (shore == null)

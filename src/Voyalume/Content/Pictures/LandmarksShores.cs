@@ -696,6 +696,17 @@ internal sealed partial class Sketch
                 SoftShape(shade, A(Lit(Rgb(120, 130, 170)), 0.3f), 20);
             canvas.Restore();
         }
+        // Chalk spires standing proud of the face near its shoulders, where the crest breaks up.
+        using (var spires = new ShoreBatch(chalk, Lit(Rgb(176, 186, 206))))
+        {
+            foreach (float u in new[] { 0.06f, 0.12f, 0.2f, 0.78f, 0.86f, 0.93f })
+            {
+                float x = kx0 + (kx1 - kx0) * u, y = Crown(x) + 6, h = Rng.R(50, 90), w = Rng.R(10, 18);
+                spires.Poly(0, x - w, y + h, x - w * 0.3f, y - 4, x + w * 0.2f, y - 10, x + w, y + h);
+                spires.Poly(1, SunLeft ? x + w * 0.2f : x - w, y + h, SunLeft ? x + w * 0.2f : x - w * 0.3f, SunLeft ? y - 10 : y - 4, SunLeft ? x + w : x - w * 0.1f, y + h);
+            }
+            spires.Draw(this);
+        }
         // Fans of fallen chalk and a thin shingle beach at the foot, the wash along it.
         using (var beach = Poly(kx0 - 50, foot + 16, kx1 + 60, foot - 2, kx1 + 80, foot + 8, kx0 - 60, foot + 26))
             Fill(beach, Lit(Rgb(196, 190, 178)));
@@ -978,19 +989,21 @@ internal sealed partial class Sketch
             Stroke(cracks, 1 + r * 0.05f, A(Lit(Rgb(16, 14, 18)), 0.8f));
             Stroke(edges, 1 + r * 0.035f, A(Lit(Rgb(150, 144, 140)), 0.55f));
             Stroke(rims, 1 + r * 0.04f, A(Lit(Rgb(190, 180, 170)), 0.6f));
+            // Waves breaking white at the feet of the seaward columns, under the row in front.
+            if (spray.Count > 0)
+            {
+                using var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f));
+                foreach (var (sx, sy, sr) in spray)
+                {
+                    foam.Oval(1, sx + sr * 0.3f, sy - sr * 0.1f, sr * 1.3f, sr * 0.24f);
+                    foam.Oval(2, sx + sr * 0.8f, sy - sr * 0.3f, sr * 0.9f, sr * 0.12f);
+                    for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-sr, sr) * 0.7f, sy - sr * Rng.R(0.05f, 0.3f), sr * Rng.R(0.3f, 0.6f), sr * Rng.R(0.08f, 0.16f));
+                }
+                foam.Draw(this);
+                spray.Clear();
+            }
             y += r * 0.78f;
             row++;
-        }
-        // Waves breaking white against the seaward columns.
-        using (var foam = new ShoreBatch(A(SKColors.White, 0.92f), A(Lit(Rgb(200, 236, 236)), 0.7f), A(SKColors.White, 0.5f)))
-        {
-            foreach (var (sx, sy, r) in spray)
-            {
-                foam.Oval(1, sx + r * 0.3f, sy - r * 0.1f, r * 1.3f, r * 0.24f);
-                foam.Oval(2, sx + r * 0.8f, sy - r * 0.3f, r * 0.9f, r * 0.12f);
-                for (int k = 0; k < 2; k++) foam.Oval(0, sx + Rng.R(-r, r) * 0.7f, sy - r * Rng.R(0.05f, 0.3f), r * Rng.R(0.3f, 0.6f), r * Rng.R(0.08f, 0.16f));
-            }
-            foam.Draw(this);
         }
         // The fishing boats of the bay, and the round basket boats the fishermen scull between them.
         foreach (var (bx, by, bs) in new[] { (0.86f, 0.39f, 0.45f), (0.66f, 0.45f, 0.7f) })
