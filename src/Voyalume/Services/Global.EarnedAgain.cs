@@ -6,7 +6,7 @@ namespace Voyalume.Services;
 /// The game service keeps its own record of what was earned, apart from the progress. That record
 /// can be lost (a damaged or deleted file) while the progress still proves what was earned, and a
 /// mark once passed is never reported again by play: so at start every achievement the progress
-/// proves is told to the service once more. The service keeps what it already has as it was.
+/// proves and the service's record lacks is told to it once more.
 /// </summary>
 public sealed partial class Global
 {
@@ -39,13 +39,17 @@ public sealed partial class Global
     }
 
     /// <summary>
-    /// Tells the service every proven achievement. The progress is only read: a mark it lacks is
-    /// stored when play next passes it, as it always was.
+    /// Tells the service each proven achievement its record lacks, and nothing else: what it holds
+    /// keeps its date, and a service that cannot say is not told twice. The progress is only read:
+    /// a mark it lacks is stored when play next passes it, as it always was.
     /// </summary>
     void EarnAgainFromProgress()
     {
         if (!GameInformation.HasInstance || GameService is not { } service) return;
         foreach (var mark in ProvenMarks(GameInformation.instance))
-            service.ReportProgress(Settings.AchievementId(mark), 100);
+        {
+            var id = Settings.AchievementId(mark);
+            if (service.IsEarned(id) == false) service.ReportProgress(id, 100);
+        }
     }
 }
