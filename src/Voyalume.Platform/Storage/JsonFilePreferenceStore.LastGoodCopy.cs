@@ -8,8 +8,8 @@ namespace Voyalume.Platform.Storage;
 /// </summary>
 public sealed partial class JsonFilePreferenceStore
 {
-    /// <summary>Where the last good copy is kept.</summary>
-    public string LastGoodCopyPath => path + ".bak";
+    /// <summary>Where the last good copy is kept: beside the file itself, where a link here points elsewhere.</summary>
+    public string LastGoodCopyPath => SafeFile.ThroughLink(path) + ".bak";
 
     /// <summary>
     /// When the last good copy that filled in what the file lost at start had been saved (UTC), or
