@@ -21,6 +21,12 @@ namespace Voyalume.Desktop.Rendering;
 /// move a different one) would cost a whole frame's blending at every break. Once a second
 /// break falls after the first, the part that held through both is kept apart too, as a base:
 /// a new run is then made from a copy of the base and the few quads after it.
+///
+/// What moves often lies in the middle of a frame: one of the splash's tiles, with the other
+/// tiles and the text after it. The quads that end the frame as they ended the last one are then
+/// kept too, drawn over a copy of the kept run (the tail), while the quads in between touch none
+/// of their pixels: those may then be drawn last, over the tail's picture, and the window shows
+/// the same pixels.
 /// </summary>
 sealed class FrameQuads : IFontStashRenderer, IDisposable
 {
@@ -78,6 +84,12 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     int baseCount;
     // Where the last kept run broke: how many of its quads the frame that broke it began with.
     int lastBreak = -1;
+    // The tail: the kept run with the quads that end the frames drawn over it, while what moves
+    // between the two stays clear of them; made over the kept run of version tailOn.
+    RenderTarget2D? tailPicture;
+    Quad[] tailQuads = new Quad[256];
+    int tailCount;
+    long keptVersion, tailOn;
     XRect? clip;
     Texture2D? lastTexture;
 
@@ -95,7 +107,17 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
 
     /// <summary>Bytes of the kept picture (0 when none is held).</summary>
     public long KeptBytes => (picture == null ? 0 : 4L * picture.Width * picture.Height)
-        + (basePicture == null ? 0 : 4L * basePicture.Width * basePicture.Height);
+        + (basePicture == null ? 0 : 4L * basePicture.Width * basePicture.Height)
+        + (tailPicture == null ? 0 : 4L * tailPicture.Width * tailPicture.Height);
+
+    /// <summary>
+    /// A tail is kept once this many quads end the frames alike: the splash's other tiles and its
+    /// text while one tile slides, a board's other tiles and its buttons.
+    /// </summary>
+    public const int KeepTailQuads = 8;
+
+    /// <summary>Quad pairs compared at most to find that what moves stays clear of the tail.</summary>
+    const long MaxTailChecks = 200_000;
 
     public void BeginFrame()
     {
@@ -195,7 +217,25 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
             under = basePicture;
             from = baseFrom;
         }
-        FromKept = from;
+        // Quads [from, middleEnd) are drawn over the picture; a kept tail stands for the rest.
+        int middleEnd = count;
+        if (!wholeFrames && under != null && under == picture)
+        {
+            if (tailPicture != null && !(tailOn == keptVersion && tailCount <= count - from && Ends(tailQuads, tailCount)
+                && StaysClear(from, count - tailCount)))
+                ReleaseTail();
+            if (tailPicture == null)
+            {
+                int tail = CommonTail(from);
+                if (tail >= KeepTailQuads && StaysClear(from, count - tail)) MakeTail(batch, count - tail, width, height);
+            }
+            if (tailPicture != null)
+            {
+                under = tailPicture;
+                middleEnd = count - tailCount;
+            }
+        }
+        FromKept = from + (count - middleEnd);
         lastCommon = common;
 
         if (under != null && GlCopy.TryCopy(under)) Batches++;
@@ -207,8 +247,106 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
             batch.End();
         }
         else device.Clear(XColor.Black);
-        Replay(batch, from, count);
+        Replay(batch, from, middleEnd);
         EndFrame();
+    }
+
+    /// <summary>How many quads this frame ends with that the last one ended with too, none of them among its first <paramref name="from"/>.</summary>
+    int CommonTail(int from)
+    {
+        int n = Math.Min(count - from, lastCount), i = 0;
+        while (i < n && quads[count - 1 - i].Same(last[lastCount - 1 - i])) i++;
+        return i;
+    }
+
+    /// <summary>True when this frame ends with the given quads.</summary>
+    bool Ends(Quad[] tail, int length)
+    {
+        for (int i = 0; i < length; i++)
+            if (!quads[count - length + i].Same(tail[i])) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// True when no quad in [from, to) touches a pixel of any quad from <paramref name="to"/> to
+    /// the end: the ones in between may then be drawn after those, over the tail's picture, and
+    /// the window shows the same pixels.
+    /// </summary>
+    bool StaysClear(int from, int to)
+    {
+        if (from >= to) return true;
+        if ((long)(to - from) * (count - to) > MaxTailChecks) return false;
+        var all = Bounds(quads[from]);
+        for (int i = from + 1; i < to; i++) all = Union(all, Bounds(quads[i]));
+        for (int j = to; j < count; j++)
+        {
+            var t = Bounds(quads[j]);
+            if (!Touch(all, t)) continue;
+            for (int i = from; i < to; i++)
+                if (Touch(Bounds(quads[i]), t)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The window pixels a quad may touch: its turned rectangle's box, a pixel wider for filtering, cut by its scissor.</summary>
+    static (float X0, float Y0, float X1, float Y1) Bounds(in Quad q)
+    {
+        float w = (q.HasSource ? q.Source.Width : q.Texture.Width) * q.Scale.X, h = (q.HasSource ? q.Source.Height : q.Texture.Height) * q.Scale.Y;
+        float x0, y0, x1, y1;
+        if (q.Rotation == 0)
+        {
+            x0 = MathF.Min(q.Position.X, q.Position.X + w); x1 = MathF.Max(q.Position.X, q.Position.X + w);
+            y0 = MathF.Min(q.Position.Y, q.Position.Y + h); y1 = MathF.Max(q.Position.Y, q.Position.Y + h);
+        }
+        else
+        {
+            float c = MathF.Cos(q.Rotation), sn = MathF.Sin(q.Rotation);
+            float ax = w * c, ay = w * sn, bx = -h * sn, by = h * c;
+            x0 = q.Position.X + MathF.Min(MathF.Min(0, ax), MathF.Min(bx, ax + bx));
+            x1 = q.Position.X + MathF.Max(MathF.Max(0, ax), MathF.Max(bx, ax + bx));
+            y0 = q.Position.Y + MathF.Min(MathF.Min(0, ay), MathF.Min(by, ay + by));
+            y1 = q.Position.Y + MathF.Max(MathF.Max(0, ay), MathF.Max(by, ay + by));
+        }
+        (x0, y0, x1, y1) = (x0 - 1, y0 - 1, x1 + 1, y1 + 1);
+        if (q.Clipped)
+            (x0, y0, x1, y1) = (MathF.Max(x0, q.Clip.Left), MathF.Max(y0, q.Clip.Top), MathF.Min(x1, q.Clip.Right), MathF.Min(y1, q.Clip.Bottom));
+        return (x0, y0, x1, y1);
+    }
+
+    static (float X0, float Y0, float X1, float Y1) Union((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
+        (MathF.Min(a.X0, b.X0), MathF.Min(a.Y0, b.Y0), MathF.Max(a.X1, b.X1), MathF.Max(a.Y1, b.Y1));
+
+    static bool Touch((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
+        a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1;
+
+    /// <summary>Makes the tail's picture: the kept picture with quads [from, end) of this frame drawn over it.</summary>
+    void MakeTail(SpriteBatch batch, int from, int width, int height)
+    {
+        tailPicture = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        device.SetRenderTarget(tailPicture);
+        Batches++;
+        if (!GlCopy.TryCopy(picture!))
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, scissorOff, null, Turn(height));
+            batch.Draw(picture!, XVector2.Zero, null, XColor.White, 0, XVector2.Zero, XVector2.One, SpriteEffects.FlipVertically, 0);
+            batch.End();
+        }
+        Replay(batch, from, count, upsideDown: true);
+        device.SetRenderTarget(null);
+        tailCount = count - from;
+        if (tailQuads.Length < tailCount) Array.Resize(ref tailQuads, Math.Max(tailCount, tailQuads.Length * 2));
+        Array.Copy(quads, from, tailQuads, 0, tailCount);
+        tailOn = keptVersion;
+    }
+
+    void ReleaseTail()
+    {
+        GlCopy.Forget(tailPicture);
+        tailPicture?.Dispose();
+        tailPicture = null;
+        Array.Clear(tailQuads, 0, tailCount);
+        tailCount = 0;
     }
 
     /// <summary>
@@ -227,6 +365,8 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
     {
         Array.Clear(kept, 0, keptCount);
         keptCount = 0;
+        keptVersion++;
+        ReleaseTail();
     }
 
     /// <summary>Lets the kept picture go (a rest, a resize); the next frames keep a run again when they repeat.</summary>
@@ -298,6 +438,7 @@ sealed class FrameQuads : IFontStashRenderer, IDisposable
         if (kept.Length < to) Array.Resize(ref kept, Math.Max(to, kept.Length * 2));
         Array.Copy(quads, from, kept, from, to - from);
         keptCount = to;
+        keptVersion++;
         if (from == 0) keptOn = frame;
     }
 

@@ -282,7 +282,22 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
         get { lock (signal) return writtenVersion < changeVersion; }
     }
 
-    void WriteFile(byte[] bytes) => SafeFile.WriteAtomically(path, bytes);
+    void WriteFile(byte[] bytes)
+    {
+        try
+        {
+            SafeFile.WriteAtomically(path, bytes);
+        }
+        catch (DirectoryNotFoundException) when (Directory.Exists(Path.GetDirectoryName(Path.GetDirectoryName(path))))
+        {
+            // The data folder was deleted under the running game. Everything the store holds is in
+            // memory, so making the folder again and writing puts the whole progress back; only
+            // the folder itself is made, never a missing parent (a drive that is not mounted).
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            log($"the data folder {Path.GetDirectoryName(path)} was gone; it is made again and the progress written whole");
+            SafeFile.WriteAtomically(path, bytes);
+        }
+    }
 
     /// <summary>Test seam: runs on the writer thread before each file write.</summary>
     internal Action? BeforeWrite { get; set; }

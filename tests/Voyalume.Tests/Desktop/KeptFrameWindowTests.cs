@@ -5,8 +5,8 @@ using Voyalume.Desktop.Rendering;
 namespace Voyalume.Tests.Desktop;
 
 /// <summary>
-/// The window draws the unchanging start of its frames from a kept picture: what it shows must be
-/// what drawing every frame whole shows.
+/// The window draws the unchanging start of its frames, and their unchanging end, from kept
+/// pictures: what it shows must be what drawing every frame whole shows.
 /// </summary>
 public class KeptFrameWindowTests
 {
@@ -74,6 +74,10 @@ public class KeptFrameWindowTests
         var drawn = File.ReadLines(Path.Combine(kept, "frames.txt")).Where(l => !l.StartsWith('#'))
             .Select(l => l.Split(' ')).Where(v => double.Parse(v[4], CultureInfo.InvariantCulture) > 0).ToList();
         Assert.Contains(drawn, v => int.Parse(v[12]) > int.Parse(v[7]) / 2);
+        // While one tile slides, the quads after it (the other tiles, the text) come from a kept
+        // tail too: the frame draws little more than the tile itself (its shadow, face and shine).
+        const int aTile = 8;
+        Assert.Contains(drawn, v => int.Parse(v[7]) > 100 && int.Parse(v[7]) - int.Parse(v[12]) <= aTile);
         Assert.DoesNotContain(File.ReadLines(Path.Combine(whole, "frames.txt")).Where(l => !l.StartsWith('#')), l => l.Split(' ')[12] != "0");
 
         // The kept picture is drawn turned, so a texture's filtering may round one level apart

@@ -1,5 +1,6 @@
 using System.Text;
 using Voyalume.Platform.Storage;
+using Voyalume.Tests.Desktop;
 
 namespace Voyalume.Tests.Platform;
 
@@ -100,5 +101,48 @@ public sealed class WholeWriteTests
         Assert.Equal(ReadDamage.None, store.Damage);
         Assert.Null(store.SetAsidePath);
         Assert.Equal(content.Contains("12") ? 12 : 0, store.GetInt("Game_Key_Total"));
+    }
+}
+
+public sealed class DeletedFolderTests
+{
+    [Fact]
+    public void A_data_folder_deleted_under_the_running_game_is_made_again_with_the_whole_progress()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        var file = Path.Combine(data, "progress.json");
+        using var store = new JsonFilePreferenceStore(file);
+        store.SetInt("Game_Key_Total", 12);
+        store.SetString("Museum_Get_Star0", "3,3,0,0,0,0,0");
+        store.Flush();
+
+        Directory.Delete(data, recursive: true);
+        store.SetInt("Game_Memory_Theme", 1);
+        store.Flush();
+
+        Assert.False(store.HasUnsavedChanges);
+        var stored = JsonFilePreferenceStore.Parse(File.ReadAllBytes(file));
+        Assert.Equal(12, stored["Game_Key_Total"].Int);
+        Assert.Equal("3,3,0,0,0,0,0", stored["Museum_Get_Star0"].String);
+        Assert.Equal(1, stored["Game_Memory_Theme"].Int);
+    }
+
+    [Fact]
+    public void A_missing_parent_of_the_data_folder_is_not_made()
+    {
+        using var dir = new TempFolder();
+        var data = Path.Combine(dir.File("drive"), "voyalume");
+        var file = Path.Combine(data, "progress.json");
+        using var store = new JsonFilePreferenceStore(file);
+        store.SetInt("Game_Key_Total", 12);
+        store.Flush();
+
+        // As a drive that is no longer mounted: the folder's parent is gone too.
+        Directory.Delete(dir.File("drive"), recursive: true);
+        store.SetInt("Game_Key_Total", 13);
+        Assert.True(Eventually.Holds(() => store.WriteProblem != null), "the missing folder went unnoticed");
+        Assert.False(Directory.Exists(dir.File("drive")));
+        Assert.True(store.HasUnsavedChanges);
     }
 }

@@ -229,52 +229,194 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- Da Nang
 
+    /// <summary>
+    /// Da Nang's Dragon Bridge seen from the river bank: the golden steel dragon rising and dipping
+    /// in great humps over the road deck, its head raised toward the sea, the city and Son Tra
+    /// behind. View 1 is a weekend night, the dragon lit and breathing fire; view 2 comes in close
+    /// to the head.
+    /// </summary>
     void DragonBridge()
     {
-        bool fire = View == 1;
-        if (fire) SetHorizon(W * 0.56f); else SetHorizon(W * 0.5f);
-        Sky(0.6f);
-        float deck = View == 2 ? W * 0.72f : W * 0.62f;
-        float s = View == 2 ? 1.4f : 1f, x0 = View == 2 ? -W * 0.45f : fire ? -W * 0.12f : W * 0.04f;
-        var gold = Lit(Rgb(240, 190, 50));
-        var city = RecordAboveWater(deck + W * 0.06f, () =>
+        bool fire = View == 1, close = View == 2;
+        SetHorizon(W * (close ? 0.46f : 0.5f));
+        Sky(0.55f);
+        float s = close ? 1.35f : 1f;
+        float deck = close ? W * 0.7f : W * 0.66f, pierFoot = deck + (close ? 92 : 70);
+        var gold = fire ? Rgb(255, 206, 70) : Lit(Rgb(244, 190, 36));
+        var goldDark = fire ? Rgb(214, 140, 30) : Lit(Rgb(196, 128, 20));
+        var goldLight = fire ? Rgb(255, 244, 190) : Lit(Rgb(255, 236, 150));
+        var red = fire ? Rgb(255, 96, 60) : Lit(Rgb(206, 58, 34));
+
+        // The far bank: Son Tra's green ridge on one side, the city's towers along the river.
+        var bank = RecordAboveWater(Horizon + 6, () =>
         {
-            Blocks(Horizon + 6, 40, 200, 0.5f, 40, 90);
-            Blocks(Horizon + 10, 30, 120, 0.35f, 50, 110);
-            // The dragon's body rises and dips over the deck in waves, ending in a raised head.
-            using var body = new SKPath();
-            body.MoveTo(x0, deck - 20 * s);
-            for (int k = 0; k <= 60; k++)
+            float mx = Mirrored ? W * 0.2f : W * 0.8f;
+            using (var hill = Poly(mx - W * 0.42f, Horizon + 6, mx - W * 0.18f, Horizon - 70, mx, Horizon - 104, mx + W * 0.2f, Horizon - 80, mx + W * 0.46f, Horizon + 6))
+                Fill(hill, Far(Rgb(70, 120, 90), 0.5f));
+            // The Lady Buddha, tiny and white on the mountain's shoulder.
+            Rect(mx - W * 0.12f - 3, Horizon - 96, 6, 18, Far(Rgb(250, 250, 246), 0.2f));
+            Circle(mx - W * 0.12f, Horizon - 99, 3.5f, Far(Rgb(250, 250, 246), 0.2f));
+            Blocks(Horizon + 6, 30, 110, 0.5f, 26, 60);
+            Blocks(Horizon + 8, 20, 180, 0.3f, 34, 80);
+        });
+        Sea(Horizon + 6, fire ? Rgb(20, 30, 60) : Rgb(56, 112, 130), bank, fire ? 0.55f : 0.4f);
+
+        // The dragon's back: humps that dip to the deck between them, highest in the middle.
+        float x0 = close ? -W * 0.55f : fire ? -W * 0.2f : -W * 0.04f, span = W * (close ? 1.2f : 0.8f);
+        float[] rise = [0.55f, 0.95f, 1f, 0.75f];
+        float humpH = 150 * s;
+        float BackAt(float t)
+        {
+            float u = t * rise.Length;
+            int k = Math.Min((int)u, rise.Length - 1);
+            return deck - 18 * s - Stable.Sin((u - k) * 3.14159f) * humpH * rise[k];
+        }
+        float hx = x0 + span, hy = deck - 150 * s;
+
+        var bridge = RecordTrimmed(() =>
+        {
+            // Piers and the deck with its rail and lamps.
+            for (int k = 0; k < 7; k++)
             {
-                float t = k / 60f, x = x0 + t * W * 0.86f * s;
-                float y = deck - 30 * s - MathF.Abs(Stable.Sin(t * 3.1416f * 2.5f)) * 150 * s * (0.6f + 0.4f * t);
-                body.LineTo(x, y);
+                float px = -40 + k * W / 5.6f;
+                Rect(px - 16, deck, 32, pierFoot - deck, Lit(Rgb(150, 148, 150)));
+                Rect(px + (SunLeft ? 4 : -16), deck, 12, pierFoot - deck, Lit(Rgb(112, 110, 116)));
             }
-            Stroke(body, 22 * s, gold);
-            Stroke(body, 8 * s, A(Mix(gold, SKColors.White, 0.5f), 0.6f));
-            float hx = x0 + W * 0.86f * s, hy = deck - 90 * s;
-            // The head: a long open-jawed snout, horns swept back, a red mane down the neck.
-            var red = Lit(Rgb(210, 70, 40));
-            for (int k = 0; k < 5; k++) FillPoly(red, hx - 70 * s + k * 18 * s, hy - 10 * s - k * 8 * s, hx - 60 * s + k * 18 * s, hy - 50 * s - k * 8 * s, hx - 48 * s + k * 18 * s, hy - 8 * s - k * 8 * s);
-            using var head = Poly(hx - 40 * s, hy + 30 * s, hx - 10 * s, hy - 50 * s, hx + 50 * s, hy - 64 * s, hx + 130 * s, hy - 46 * s, hx + 128 * s, hy - 30 * s, hx + 60 * s, hy - 30 * s,
-                hx + 116 * s, hy - 4 * s, hx + 110 * s, hy + 8 * s, hx + 40 * s, hy + 4 * s, hx + 10 * s, hy + 36 * s);
-            Fill(head, gold);
-            Line(hx + 10 * s, hy - 50 * s, hx - 40 * s, hy - 100 * s, 7 * s, gold);
-            Line(hx + 30 * s, hy - 56 * s, hx - 10 * s, hy - 110 * s, 7 * s, gold);
-            Circle(hx + 56 * s, hy - 46 * s, 7 * s, red);
+            Rect(-10, deck - 4, W + 20, 26 * s, Lit(Rgb(176, 172, 170)));
+            Rect(-10, deck + 16 * s, W + 20, 6 * s, Lit(Rgb(120, 116, 118)));
+            // Traffic: cars and a stream of motorbikes.
+            for (int k = 0; k < 14; k++)
+            {
+                float cx = Rng.R(0, W), cw = Rng.Chance(0.6f) ? 10 * s : 30 * s;
+                var c = Lit(Vary(Rng.Pick(new[] { Rgb(220, 220, 224), Rgb(200, 40, 40), Rgb(40, 60, 120), Rgb(30, 30, 34) }), 10));
+                Rect(cx, deck - 4 - (cw > 20 ? 14 : 18) * s, cw, (cw > 20 ? 14 : 18) * s, c);
+                if (fire) Circle(cx + (Mirrored ? 0 : cw), deck - 10 * s, 3 * s, A(Rgb(255, 240, 200), 0.9f));
+            }
+            for (int k = 0; k < 26; k++) Line(k * W / 25f, deck - 4, k * W / 25f, deck - 26 * s, 2, Lit(Rgb(236, 236, 236)));
+            Line(-10, deck - 26 * s, W + 10, deck - 26 * s, 3, Lit(Rgb(236, 236, 236)));
+            for (int k = 0; k < 6; k++)
+            {
+                float lx = 60 + k * W / 5.5f;
+                Line(lx, deck - 4, lx, deck - 70 * s, 3, Lit(Rgb(90, 90, 96)));
+                Circle(lx, deck - 72 * s, 5 * s, fire ? Rgb(255, 236, 180) : Lit(Rgb(240, 240, 230)));
+                if (fire) Glow(lx, deck - 72 * s, 40 * s, Rgb(255, 220, 150), 0.4f);
+            }
+
+            // The hangers under the body, then the body itself: dark underside, gold, a lit back.
+            using var body = new SKPath();
+            body.MoveTo(x0 - 40 * s, deck - 16 * s);
+            for (int k = 0; k <= 120; k++)
+            {
+                float t = k / 120f;
+                body.LineTo(x0 + t * span, BackAt(t));
+            }
+            body.QuadTo(hx + 20 * s, deck - 60 * s, hx + 10 * s, hy + 20 * s);
+            for (int k = 1; k < 60; k++)
+            {
+                float t = k / 60f, y = BackAt(t), x = x0 + t * span;
+                if (deck - 18 * s - y > 24 * s && k % 2 == 0) Line(x, y + 16 * s, x, deck - 4, 2.2f, goldDark);
+            }
+            if (fire) { Stroke(body, 60 * s, A(Rgb(255, 170, 60), 0.25f)); Stroke(body, 40 * s, A(Rgb(255, 200, 90), 0.35f)); }
+            canvas.Save();
+            canvas.Translate(0, 7 * s);
+            Stroke(body, 34 * s, goldDark);
+            canvas.Restore();
+            Stroke(body, 34 * s, gold);
+            canvas.Save();
+            canvas.Translate(0, -8 * s);
+            Stroke(body, 9 * s, goldLight);
+            canvas.Restore();
+            // Scales as darker rings along the body, and red fins along its back.
+            for (int k = 2; k < 118; k += 3)
+            {
+                float t = k / 120f, x = x0 + t * span, y = BackAt(t);
+                Line(x, y - 12 * s, x + 5 * s, y + 14 * s, 2.4f * s, A(goldDark, 0.7f));
+                if (k % 6 == 2)
+                {
+                    float tn = (k + 2) / 120f, xn = x0 + tn * span, yn = BackAt(tn);
+                    float nx = -(yn - y), ny = xn - x, len = MathF.Max(1, MathF.Sqrt(nx * nx + ny * ny));
+                    nx /= len; ny /= len;
+                    if (ny > 0) { nx = -nx; ny = -ny; }
+                    FillPoly(red, x - 5 * s, y - 14 * s, x + nx * 26 * s, y - 14 * s + ny * 26 * s, x + 8 * s, y - 12 * s);
+                }
+            }
+            // The tail curls up off the deck at the land end.
+            using (var tail = new SKPath())
+            {
+                tail.MoveTo(x0 - 40 * s, deck - 16 * s);
+                tail.CubicTo(x0 - 90 * s, deck - 40 * s, x0 - 70 * s, deck - 130 * s, x0 - 20 * s, deck - 120 * s);
+                Stroke(tail, 20 * s, gold);
+                FillPoly(red, x0 - 24 * s, deck - 126 * s, x0 + 26 * s, deck - 170 * s, x0 + 6 * s, deck - 110 * s);
+            }
+            DragonHead(hx, hy, s, gold, goldDark, goldLight, red);
             if (fire)
             {
-                Glow(hx + 190 * s, hy - 20 * s, 150 * s, Rgb(255, 150, 40), 0.9f);
-                FillPoly(Rgb(255, 190, 70), hx + 120 * s, hy - 22 * s, hx + 260 * s, hy - 60 * s, hx + 250 * s, hy + 20 * s);
-                FillPoly(Rgb(255, 248, 200), hx + 120 * s, hy - 20 * s, hx + 200 * s, hy - 34 * s, hx + 196 * s, hy - 4 * s);
+                float fx = hx + 150 * s, fy = hy + 6 * s;
+                Glow(fx + 60 * s, fy, 220 * s, Rgb(255, 150, 40), 0.9f);
+                FillPoly(Rgb(255, 140, 40), fx - 20 * s, fy - 16 * s, fx + 240 * s, fy - 80 * s, fx + 280 * s, fy + 10 * s, fx + 220 * s, fy + 60 * s, fx - 20 * s, fy + 14 * s);
+                FillPoly(Rgb(255, 214, 90), fx - 16 * s, fy - 10 * s, fx + 170 * s, fy - 44 * s, fx + 190 * s, fy + 4 * s, fx - 16 * s, fy + 10 * s);
+                FillPoly(Rgb(255, 250, 220), fx - 12 * s, fy - 5 * s, fx + 90 * s, fy - 16 * s, fx + 96 * s, fy + 4 * s, fx - 12 * s, fy + 5 * s);
             }
-            // The deck on its piers.
-            Rect(-10, deck - 16 * s, W + 20, 16 * s, Lit(Rgb(150, 150, 156)));
-            for (int k = 0; k < 6; k++) Rect(k * W / 5 - 14, deck, 28, W * 0.08f, Lit(Rgb(130, 130, 136)));
         });
-        Sea(deck + W * 0.06f, Rgb(50, 100, 120), city, fire ? 0.6f : 0.4f);
-        if (fire) Ripples(deck + W * 0.06f, W, 0.4f);
-        Boat(W * 0.3f, W * 0.9f, 140, false);
+        Reflect(bridge, pierFoot, W, fire ? 0.4f : 0.3f);
+        Ripples(pierFoot, W, 0.5f);
+
+        // The near bank's promenade: palms, a rail and people watching.
+        float near = W * 0.93f;
+        RectV(-10, near, W + 20, W - near + 10, Lit(Rgb(190, 176, 150)), Lit(Rgb(160, 146, 124)));
+        Line(-10, near, W + 10, near, 5, Lit(Rgb(236, 232, 220)));
+        for (int k = 0; k < 3; k++) Palm(Mirrored ? W * (0.74f + k * 0.1f) : W * (0.06f + k * 0.1f), W + 20, Rng.R(260, 340), Rng.R(-0.5f, 0.5f));
+        for (int k = 0; k < 6; k++) Person(W * Rng.R(0.3f, 0.7f), W - Rng.R(4, 30));
+        if (!fire) Boat(W * (Mirrored ? 0.7f : 0.3f), pierFoot + 60, 150, false);
+    }
+
+    /// <summary>The dragon's head: open jaws with fangs, a curled snout, an eye under a heavy brow, antlers swept back, whiskers and a red mane.</summary>
+    void DragonHead(float hx, float hy, float s, SKColor gold, SKColor dark, SKColor light, SKColor red)
+    {
+        // The mane, flames of red behind the head and down the neck.
+        for (int k = 0; k < 6; k++)
+            FillPoly(red, hx - 30 * s - k * 14 * s, hy + 10 * s + k * 16 * s, hx - 96 * s - k * 10 * s, hy - 20 * s + k * 18 * s, hx - 20 * s - k * 14 * s, hy + 34 * s + k * 16 * s);
+        // Antlers.
+        foreach (var (dx, len) in new[] { (10f, 1f), (36f, 0.8f) })
+        {
+            using var horn = new SKPath();
+            horn.MoveTo(hx + dx * s, hy - 40 * s);
+            horn.QuadTo(hx - 30 * s + dx * s, hy - 110 * s * len, hx - 90 * s + dx * s, hy - 118 * s * len);
+            Stroke(horn, 9 * s, dark);
+            Line(hx - 20 * s + dx * s, hy - 90 * s * len, hx - 4 * s + dx * s, hy - 120 * s * len, 6 * s, dark);
+        }
+        // Upper jaw with the curled snout, lower jaw, fangs between.
+        using (var upper = Poly(hx - 30 * s, hy + 20 * s, hx - 10 * s, hy - 44 * s, hx + 50 * s, hy - 60 * s, hx + 120 * s, hy - 44 * s,
+            hx + 160 * s, hy - 52 * s, hx + 168 * s, hy - 30 * s, hx + 150 * s, hy - 10 * s, hx + 60 * s, hy - 6 * s, hx + 20 * s, hy + 24 * s))
+        {
+            Fill(upper, gold);
+            canvas.Save();
+            canvas.ClipPath(upper);
+            Rect(hx - 40 * s, hy - 14 * s, 220 * s, 40 * s, A(dark, 0.45f));
+            Rect(hx - 40 * s, hy - 70 * s, 220 * s, 18 * s, A(light, 0.6f));
+            canvas.Restore();
+        }
+        using (var lower = Poly(hx + 10 * s, hy + 30 * s, hx + 60 * s, hy + 10 * s, hx + 146 * s, hy + 22 * s, hx + 150 * s, hy + 36 * s, hx + 70 * s, hy + 42 * s, hx + 20 * s, hy + 50 * s))
+            Fill(lower, dark);
+        FillPoly(Rgb(120, 30, 30), hx + 60 * s, hy - 4 * s, hx + 150 * s, hy - 8 * s, hx + 146 * s, hy + 20 * s, hx + 60 * s, hy + 12 * s);
+        for (int k = 0; k < 4; k++)
+        {
+            float fx = hx + 76 * s + k * 20 * s;
+            FillPoly(Rgb(250, 248, 236), fx, hy - 6 * s, fx + 6 * s, hy + 8 * s, fx + 12 * s, hy - 6 * s);
+            FillPoly(Rgb(250, 248, 236), fx + 4 * s, hy + 20 * s, fx + 10 * s, hy + 8 * s, fx + 16 * s, hy + 20 * s);
+        }
+        // The eye under its brow, the nostril, the whiskers streaming back.
+        FillPoly(dark, hx + 20 * s, hy - 50 * s, hx + 70 * s, hy - 64 * s, hx + 80 * s, hy - 48 * s, hx + 30 * s, hy - 40 * s);
+        Circle(hx + 56 * s, hy - 36 * s, 11 * s, Rgb(250, 246, 230));
+        Circle(hx + 59 * s, hy - 36 * s, 6 * s, Rgb(40, 20, 10));
+        Circle(hx + 150 * s, hy - 40 * s, 5 * s, dark);
+        foreach (float dy in new[] { -30f, 0f })
+        {
+            using var whisker = new SKPath();
+            whisker.MoveTo(hx + 150 * s, hy + dy * s);
+            whisker.CubicTo(hx + 120 * s, hy + (dy + 70) * s, hx + 40 * s, hy + (dy + 40) * s, hx - 10 * s, hy + (dy + 90) * s);
+            Stroke(whisker, 4 * s, light);
+        }
     }
 
     // ---------------------------------------------------------------- Banff
@@ -579,9 +721,29 @@ internal sealed partial class Sketch
         SetHorizon(W * 0.44f);
         Sky(0.6f);
         // A karst wall covered in jungle, the river flowing out of a dark cave mouth at its foot.
-        using (var cliff = Poly(-10, Horizon + 60, -10, W * 0.12f, W * 0.2f, W * 0.08f, W * 0.5f, W * 0.14f, W * 0.8f, W * 0.06f, W + 10, W * 0.16f, W + 10, Horizon + 60))
-            FillV(cliff, Lit(Rgb(90, 130, 80)), Lit(Rgb(60, 100, 60)), W * 0.06f, Horizon + 60);
-        for (int i = 0; i < 40; i++) Circle(Rng.R(0, W), Rng.R(W * 0.1f, Horizon), Rng.R(20, 44), Lit(Vary(Rgb(70, 120, 60), 18)));
+        using var cliff = Poly(-10, Horizon + 60, -10, W * 0.12f, W * 0.2f, W * 0.08f, W * 0.5f, W * 0.14f, W * 0.8f, W * 0.06f, W + 10, W * 0.16f, W + 10, Horizon + 60);
+        FillV(cliff, Lit(Rgb(90, 130, 80)), Lit(Rgb(60, 100, 60)), W * 0.06f, Horizon + 60);
+        canvas.Save();
+        canvas.ClipPath(cliff);
+        // Crowns of the forest on the wall, each lit on the sun's side and shaded under, so they
+        // read as trees rather than as blots of colour.
+        var jungle = Rng.Fork("jungle");
+        for (int i = 0; i < 220; i++)
+        {
+            float cx = jungle.R(-20, W + 20), cy = jungle.R(W * 0.1f, Horizon + 40), r = jungle.R(10, 22);
+            var leaf = Lit(Vary(Rgb(64, 110, 56), 14));
+            Circle(cx, cy + r * 0.12f, r, Mul(leaf, 0.75f));
+            Circle(cx + (SunLeft ? -r : r) * 0.2f, cy - r * 0.2f, r * 0.6f, Mix(leaf, SunColour, 0.18f));
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            float cx = Rng.R(0, W), cy = Rng.R(W * 0.1f, Horizon), r = Rng.R(20, 44);
+            var leaf = Lit(Vary(Rgb(70, 120, 60), 18));
+            Circle(cx, cy + r * 0.12f, r, Mul(leaf, 0.78f));
+            Circle(cx, cy, r * 0.92f, leaf);
+            Circle(cx + (SunLeft ? -r : r) * 0.28f, cy - r * 0.3f, r * 0.5f, Mix(leaf, SunColour, 0.22f));
+        }
+        canvas.Restore();
         using (var mouth = new SKPath())
         {
             mouth.MoveTo(W * 0.24f, Horizon + 70);

@@ -151,8 +151,9 @@ internal sealed partial class Sketch
                 // Broad horns stand out of the ridge between deep notches.
                 foreach (float h in horns)
                 {
-                    float d = MathF.Abs(u - h) / 0.06f;
-                    if (d < 1) y -= (1 - d) * W * 0.07f;
+                    // The twin horns stand sharp and close; the lone summit is broader.
+                    float reach = h < 0.5f ? 0.04f : 0.06f, d = MathF.Abs(u - h) / reach;
+                    if (d < 1) y -= (1 - d) * (1 - d * 0.5f) * W * (h < 0.5f ? 0.09f : 0.07f);
                 }
                 crest.Add(x); crest.Add(y + Rng.R(-12, 12));
             }

@@ -362,6 +362,23 @@ internal sealed partial class Sketch
             shade.AddArc(new SKRect(cx - rx, y - ry, cx + rx, y + ry + 10), SunLeft ? -30 : 120, 90);
             Stroke(shade, 5, A(Rgb(60, 50, 20), 0.18f));
         }
+        // The round of the hill: its flank away from the sun in shade, the near flank catching the light.
+        using (var dome = new SKPath())
+        {
+            for (int k = 0; k < Rings; k++)
+            {
+                float t = k / (float)Rings;
+                float rx = radius * MathF.Sqrt(Math.Max(0.02f, 1 - t * t)) * (1 - t * 0.12f), ry = rx * 0.26f;
+                float y = foot - (foot - crown) * t;
+                dome.AddOval(new SKRect(cx - rx, y - ry, cx + rx, y + ry + 10));
+            }
+            canvas.Save();
+            ClipTo(dome);
+            float away = SunLeft ? 1 : -1, hillH = foot - crown;
+            SoftOval(cx + away * radius * 0.8f, foot - hillH * 0.3f, radius * 0.65f, hillH * 1.1f, A(Rgb(70, 40, 10), 0.26f), 80);
+            SoftOval(cx - away * radius * 0.45f, foot - hillH * 0.6f, radius * 0.35f, hillH * 0.6f, A(Rgb(255, 250, 220), 0.16f), 60);
+            canvas.Restore();
+        }
         RoundTree(cx + 10, crown + 4, 60, Far(Rgb(60, 104, 54), 0.1f));
         RoundTree(cx - 24, crown + 8, 44, Far(Rgb(70, 110, 60), 0.1f));
         // The hamlet in the fold of the valley beside it, stilt houses among trees.

@@ -197,9 +197,13 @@ internal sealed partial class Sketch
             FillPoly(Far(Rgb(100, 110, 100), 0.4f), W * 0.34f, Horizon, W * 0.4f, W * 0.34f, W * 0.62f, W * 0.34f, W * 0.66f, Horizon);
             Rect(-10, W * 0.2f, W * 0.34f, 8, Lit(Rgb(80, 120, 70)));
             Rect(W * 0.62f, W * 0.18f, W * 0.4f, 8, Lit(Rgb(80, 120, 70)));
-            RectV(W * 0.72f, W * 0.2f, 8, Horizon - W * 0.2f, A(SKColors.White, 0.9f), A(SKColors.White, 0.5f));
         });
         Sea(Horizon, Rgb(30, 60, 80), fjord, 0.6f);
+        // The thread of the fall over the cliff, laid after the mirror so it does not run on
+        // across the pond as a white line; spray where it meets the water.
+        using (var fall = Poly(W * 0.72f - 3, W * 0.2f, W * 0.72f + 5, W * 0.2f, W * 0.72f + 9, Horizon, W * 0.72f - 7, Horizon))
+            FillV(fall, A(SKColors.White, 0.9f), A(SKColors.White, 0.6f), W * 0.2f, Horizon);
+        for (int k = 0; k < 4; k++) Oval(W * 0.72f + (k - 1.5f) * 8, Horizon + 2 + (k % 2) * 2, 9, 3, A(SKColors.White, 0.55f));
         var bog = Rolling(W * 0.82f, 10, 2);
         Land(bog, Lit(Rgb(150, 140, 90)), Lit(Rgb(120, 110, 70)));
         Rect(W * 0.2f, W * 0.88f, W * 0.6f, 10, Lit(Rgb(130, 100, 70)));

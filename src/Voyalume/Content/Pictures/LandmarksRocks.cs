@@ -1400,13 +1400,27 @@ internal sealed partial class Sketch
             Stroke(rim, 8, A(Lit(Rgb(240, 230, 220)), 0.8f));
         }
         // The track: red dirt down the bank, then only the tyre marks across the crust to the pits.
-        using (var road = Poly(W * 0.7f, shoreY + 6, W * 0.75f, shoreY - 2, W + 10, W * 0.9f, W + 10, W + 10, W * 0.9f, W + 10))
+        using (var road = new SKPath())
         {
-            FillV(road, Lit(Rgb(214, 150, 110)), Lit(Rgb(190, 112, 74)), shoreY, W);
+            // A graded strip of packed red dirt, curving down off the bank toward the viewer.
+            road.MoveTo(W * 0.7f, shoreY + 6);
+            road.LineTo(W * 0.75f, shoreY - 2);
+            road.QuadTo(W * 0.86f, W * 0.9f, W + 10, W * 0.94f);
+            road.LineTo(W + 10, W + 10);
+            road.LineTo(W * 0.92f, W + 10);
+            road.QuadTo(W * 0.8f, W * 0.92f, W * 0.7f, shoreY + 6);
+            road.Close();
+            FillV(road, Lit(Rgb(206, 128, 84)), Lit(Rgb(196, 114, 72)), shoreY, W);
+            Stroke(road, 3, A(Lit(Rgb(150, 70, 40)), 0.5f));
             canvas.Save();
             ClipTo(road);
             foreach (float d in new[] { 0.3f, 0.7f })
-                Line(W * 0.7f + W * 0.05f * d, shoreY + 4 - 8 * d, W * 0.9f + W * 0.1f * d, W + 10, 6, A(Lit(Rgb(160, 84, 54)), 0.6f));
+            {
+                using var rut = new SKPath();
+                rut.MoveTo(W * 0.7f + W * 0.05f * d, shoreY + 4 - 8 * d);
+                rut.QuadTo(W * (0.8f + 0.06f * d), W * 0.91f, W * 0.92f + W * 0.1f * d, W + 10);
+                Stroke(rut, 7, A(Lit(Rgb(170, 90, 56)), 0.7f));
+            }
             canvas.Restore();
         }
         foreach (float d in new[] { -10f, 10f })

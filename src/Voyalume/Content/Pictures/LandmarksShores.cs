@@ -951,16 +951,26 @@ internal sealed partial class Sketch
                 float plate = Math.Max(8, r * rows.R(0.24f, 0.32f)), seen = Math.Min(bottom, y + ry + 6);
                 for (float py = plate; top + py < seen; py += plate)
                 {
-                    float jy = top + py, sag = ry * 1.2f;
-                    cracks.MoveTo(x - ex, jy);
-                    cracks.QuadTo(x - ex, jy + sag, x, jy + sag);
-                    cracks.QuadTo(x + ex, jy + sag, x + ex, jy);
+                    // Joint and lit edge are thin crescents, filled: stroking thousands of short
+                    // curves costs several times as much.
+                    float jy = top + py, sag = ry * 1.2f, jw = 1 + r * 0.05f;
+                    cracks.MoveTo(x - ex, jy - jw / 2);
+                    cracks.QuadTo(x - ex, jy + sag - jw / 2, x, jy + sag - jw / 2);
+                    cracks.QuadTo(x + ex, jy + sag - jw / 2, x + ex, jy - jw / 2);
+                    cracks.LineTo(x + ex, jy + jw / 2);
+                    cracks.QuadTo(x + ex, jy + sag + jw / 2, x, jy + sag + jw / 2);
+                    cracks.QuadTo(x - ex, jy + sag + jw / 2, x - ex, jy + jw / 2);
+                    cracks.Close();
                     if (r > 24)
                     {
-                        float ey = jy + Math.Max(2, r * 0.05f);
+                        float ey = jy + Math.Max(2, r * 0.05f), ew = 1 + r * 0.035f;
                         edges.MoveTo(x - ex * 0.96f, ey + sag * 0.2f);
                         edges.QuadTo(x - ex * 0.9f, ey + sag, x, ey + sag);
                         edges.QuadTo(x + ex * 0.9f, ey + sag, x + ex * 0.96f, ey + sag * 0.2f);
+                        edges.LineTo(x + ex * 0.96f, ey + sag * 0.2f + ew);
+                        edges.QuadTo(x + ex * 0.9f, ey + sag + ew, x, ey + sag + ew);
+                        edges.QuadTo(x - ex * 0.9f, ey + sag + ew, x - ex * 0.96f, ey + sag * 0.2f + ew);
+                        edges.Close();
                     }
                     float lip = rows.R(-0.06f, 0.06f) * r;
                     faces.Poly(tone * 3, x - ex + lip - r * 0.05f, top + py + 1, x - ex, top + py + 1, x - ex, top + py + plate - 1, x - ex + lip - r * 0.05f, top + py + plate - 1);
@@ -986,8 +996,8 @@ internal sealed partial class Sketch
                 if (y < shore + 20 && rows.Chance(0.6f)) spray.Add((x, y + 10, r));
             }
             faces.Draw(this);
-            Stroke(cracks, 1 + r * 0.05f, A(Lit(Rgb(16, 14, 18)), 0.8f));
-            Stroke(edges, 1 + r * 0.035f, A(Lit(Rgb(150, 144, 140)), 0.55f));
+            Fill(cracks, A(Lit(Rgb(16, 14, 18)), 0.8f));
+            Fill(edges, A(Lit(Rgb(150, 144, 140)), 0.55f));
             Stroke(rims, 1 + r * 0.04f, A(Lit(Rgb(190, 180, 170)), 0.6f));
             // Waves breaking white at the feet of the seaward columns, under the row in front.
             if (spray.Count > 0)

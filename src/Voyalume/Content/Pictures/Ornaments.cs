@@ -183,15 +183,22 @@ internal sealed partial class Sketch
         var (r, g, b) = Pixels != null ? Peek(Pixels, PixelSize, x, y) : (128, 128, 128);
         bool green = g > r + 6 && g > b;
 
-        if (Place.Kind == SceneKind.Cave && surface != Surface.Sky)
+        // Dripstone stands on the cave's bare rock, not in the jungle round its mouth or on its river.
+        bool onRiver = !float.IsNaN(WaterTop) && y > WaterTop - tile * 0.25f && y < WaterBottom;
+        if (Place.Kind == SceneKind.Cave && surface is not (Surface.Sky or Surface.Water) && !green && !onRiver)
         {
+            // Stalagmites of the cave's own rock, lit on one side, or of its coloured dripstone in
+            // a cave known for it; never with a glow, which reads as a coloured smudge.
             Note(PropKind.Crystals, x, y);
-            var c = Rng.Pick(new[] { Rgb(240, 200, 120), Rgb(120, 220, 200), Rgb(240, 130, 180) });
-            Glow(x, y, tile * 0.45f, c, 0.6f);
+            var rock = Place.Variant == "crystal" ? Rng.Pick(new[] { Rgb(220, 190, 120), Rgb(120, 200, 190), Rgb(220, 130, 170) })
+                : Lit(new SKColor((byte)r, (byte)g, (byte)b));
+            var body = lighter ? Mix(rock, SKColors.White, 0.25f) : Mul(rock, 0.6f);
+            var edge = Mix(body, SunColour, 0.35f);
             for (int i = 0; i < 4; i++)
             {
-                float w = tile * Rng.R(0.04f, 0.08f), h = tile * Rng.R(0.15f, 0.35f), cx = x + Rng.R(-0.2f, 0.2f) * tile;
-                FillPoly(Mix(c, Rgb(90, 80, 80), 0.3f), cx - w, y + tile * 0.1f, cx + w, y + tile * 0.1f, cx, y + tile * 0.1f - h);
+                float w = tile * Rng.R(0.04f, 0.08f), h = tile * Rng.R(0.15f, 0.35f), cx = x + Rng.R(-0.2f, 0.2f) * tile, foot = y + tile * 0.1f;
+                FillPoly(body, cx - w, foot, cx + w, foot, cx, foot - h);
+                FillPoly(edge, cx - w * (SunLeft ? 1 : -1), foot, cx - w * (SunLeft ? 0.35f : -0.35f), foot, cx, foot - h);
             }
             return;
         }

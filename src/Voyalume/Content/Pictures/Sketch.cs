@@ -60,11 +60,13 @@ internal sealed partial class Sketch
         if (place.Landmark.Length > 0 && Time == TimeOfDay.Night) Time = TimeOfDay.Sunset;
         // The dragon of Da Nang is known breathing fire over the river at night.
         if (place.Landmark == "dragon_bridge" && view == 1) Time = TimeOfDay.Night;
+        // The first time a player meets it, its gold is shown in the midday sun.
+        if (place.Landmark == "dragon_bridge" && view == 0) Time = TimeOfDay.Day;
         // The river show by the old town is played after dark, under its lanterns.
         if (place.Landmark == "impression") Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
         // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
-        if (place.Landmark is "suwon" or "york" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
+        if (place.Landmark is "suwon" or "york" or "cologne" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
             || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
         // Reef water, a fountain's turquoise pool and dark timber fronts only show their colours in
         // a high sun.
@@ -874,7 +876,24 @@ internal sealed partial class Sketch
 
     public void Mist(float y, float height, float alpha)
     {
-        RectV(-10, y - height, W + 20, height, A(skyLow, 0), A(Mix(skyLow, SKColors.White, 0.4f), alpha));
-        RectV(-10, y, W + 20, height * 0.6f, A(Mix(skyLow, SKColors.White, 0.4f), alpha), A(skyLow, 0));
+        // A bank of low cloud lying along the land: its top a row of crisp billows catching the
+        // light, thinning out below. A band soft at both edges reads as a smear on the picture.
+        var fog = Mix(skyLow, SKColors.White, 0.4f);
+        float top = y - height * 0.45f;
+        using var bank = new SKPath();
+        bank.MoveTo(-10, y + height * 0.6f);
+        bank.LineTo(-10, top);
+        float x = -10;
+        for (int k = 0; x < W + 10; k++)
+        {
+            // The billows vary with where they lie, not with the painting's own draws.
+            float r = height * (0.35f + 0.2f * (1 + Stable.Sin(k * 1.9f + y * 0.013f)));
+            float rise = height * 0.2f * (1 + Stable.Sin(k * 2.7f + y * 0.021f));
+            bank.QuadTo(x + r, top - rise - r * 0.8f, x + 2 * r, top);
+            x += 2 * r;
+        }
+        bank.LineTo(W + 10, y + height * 0.6f);
+        bank.Close();
+        FillV(bank, A(Mix(fog, SKColors.White, 0.3f), alpha * 1.1f), A(fog, 0), top - height * 0.4f, y + height * 0.6f);
     }
 }

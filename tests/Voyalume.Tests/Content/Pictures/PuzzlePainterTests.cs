@@ -131,6 +131,7 @@ public class PuzzlePainterTests
     [InlineData("Big Sur", "SunPatch CloudShadow")]
     [InlineData("Trier", "BuildingShade SunPatch CloudShadow")]
     [InlineData("Tintagel Castle", "Person")]
+    [InlineData("Phong Nha Ke Bang", "Crystals")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
     {
         var kinds = forbidden.Split(' ').Select(Enum.Parse<PropKind>).ToHashSet();
