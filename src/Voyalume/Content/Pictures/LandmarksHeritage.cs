@@ -45,27 +45,189 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// Cologne from the Deutz bank: the cathedral's twin open-work spires and its buttressed choir
+    /// over the old town's gabled fronts, the Hohenzollern Bridge's three steel arches crossing the
+    /// Rhine in front, a train on it and the love locks along its fence.
+    /// </summary>
     void Cologne()
     {
-        SetHorizon(W * 0.78f);
-        Sky(0.5f);
-        var stone = Lit(Rgb(120, 114, 110));
-        float cx = W * 0.42f;
-        // The two great open-work spires, dark with age, over the Rhine and the Hohenzollern Bridge.
-        Rect(cx - 210, W * 0.4f, 420, Horizon - W * 0.4f, stone);
-        Spire(cx - 120, Horizon, 130, W * 0.72f, stone);
-        Spire(cx + 120, Horizon, 130, W * 0.72f, stone);
-        Circle(cx, W * 0.5f, 46, Lit(Rgb(80, 70, 100)));
-        FillPoly(Lit(Rgb(90, 96, 100)), cx + 200, W * 0.44f, cx + 420, W * 0.48f, cx + 420, Horizon, cx + 200, Horizon);
-        for (int k = 0; k < 3; k++)
+        SetHorizon(W * 0.72f);
+        Sky(0.45f);
+        var stone = Lit(Rgb(112, 108, 104));
+        var lit = Lit(Rgb(158, 150, 138));
+        var dark = Lit(Rgb(70, 68, 70));
+        var glass = Lit(Rgb(46, 50, 62));
+        float bankY = Horizon;
+        var town = RecordAboveWater(bankY + 4, () =>
         {
-            using var arch = new SKPath();
-            arch.AddArc(new SKRect(W * (0.54f + k * 0.16f), Horizon - 40, W * (0.7f + k * 0.16f), Horizon + 60), 180, 180);
-            Stroke(arch, 8, Lit(Rgb(80, 110, 100)));
+            // Great St. Martin: a square tower with four slim corner turrets, left of the cathedral.
+            float gx = W * 0.16f, gTop = W * 0.42f;
+            Rect(gx - 44, gTop, 88, bankY - gTop, Lit(Rgb(196, 176, 150)));
+            Rect(gx + (SunLeft ? 10 : -44), gTop, 34, bankY - gTop, Lit(Rgb(160, 142, 122)));
+            FillPoly(Lit(Rgb(70, 90, 86)), gx - 48, gTop, gx, gTop - 90, gx + 48, gTop);
+            foreach (float tx in new[] { gx - 44, gx + 44 })
+            {
+                Rect(tx - 8, gTop - 30, 16, 40, Lit(Rgb(190, 170, 146)));
+                FillPoly(Lit(Rgb(70, 90, 86)), tx - 10, gTop - 30, tx, gTop - 70, tx + 10, gTop - 30);
+            }
+            for (int k = 0; k < 3; k++) Lancet(gx, gTop + 30 + k * 70, 22, 44, glass, Lit(Rgb(196, 176, 150)), 2);
+            // The Rhine front: narrow tall houses in pastel colours with stepped and pointed gables.
+            float x = -10;
+            while (x < W * 0.36f)
+            {
+                float w = Rng.R(34, 52), h = Rng.R(70, 120);
+                var c = Lit(Vary(Rng.Pick(new[] { Rgb(230, 196, 140), Rgb(210, 120, 100), Rgb(236, 226, 200), Rgb(150, 180, 170), Rgb(220, 160, 120) }), 10));
+                Rect(x, bankY - h, w, h + 4, c);
+                if (Rng.Chance(0.5f))
+                    for (int st = 0; st < 3; st++) Rect(x + st * w / 6, bankY - h - 10 * (st + 1), w - st * w / 3, 10, c);
+                else FillPoly(c, x, bankY - h, x + w / 2, bankY - h - w * 0.6f, x + w, bankY - h);
+                for (int r = 0; r < 3; r++)
+                    for (int col = 0; col < 2; col++) Rect(x + 7 + col * (w - 20) / 1.2f, bankY - h + 12 + r * (h - 20) / 3, 8, 13, Mul(c, 0.55f));
+                x += w + 2;
+            }
+            // The choir to the right of the towers: walls of tall windows between buttress piers,
+            // flying buttresses leaping to them, the long steep roof and the ridge turret.
+            float cx1 = W * 0.45f, cx2 = W * 0.61f, tw = 104;
+            float nave0 = cx2 + tw / 2, wallTop = W * 0.5f, ridge = W * 0.4f;
+            FillPoly(Lit(Rgb(64, 74, 80)), nave0 - 10, wallTop, nave0 + 40, ridge, W + 20, ridge, W + 20, wallTop);
+            for (float rx = nave0 + 50; rx < W; rx += 14) Line(rx, ridge + 4, rx - 20, wallTop - 2, 1.5f, A(Rgb(30, 36, 40), 0.4f));
+            Rect(nave0 - 10, wallTop, W - nave0 + 30, bankY - wallTop, stone);
+            for (int k = 0; k < 6; k++)
+            {
+                float bx = nave0 + 24 + k * 66;
+                Lancet(bx + 33, wallTop + 20, 32, bankY - wallTop - 70, glass, stone, 3);
+                // The pier, its pinnacle, and the flying buttress reaching the clerestory.
+                Rect(bx - 9, wallTop - 40, 18, bankY - wallTop + 40, lit);
+                Rect(bx + (SunLeft ? 3 : -9), wallTop - 40, 6, bankY - wallTop + 40, dark);
+                Pinnacle(bx, wallTop - 40, 46, 16, lit);
+                using var fly = new SKPath();
+                fly.MoveTo(bx, wallTop - 6);
+                fly.QuadTo(bx + 26, wallTop - 40, bx + 56, wallTop - 44);
+                Stroke(fly, 6, lit);
+            }
+            Rect(nave0 - 10, wallTop - 8, W - nave0 + 30, 8, lit);
+            float rt = W * 0.8f;
+            FillPoly(Lit(Rgb(90, 96, 90)), rt - 14, ridge + 2, rt, W * 0.24f, rt + 14, ridge + 2);
+            Circle(rt, W * 0.24f - 6, 5, Lit(Rgb(230, 190, 90)));
+            // The west front between the towers and the two towers themselves.
+            Rect(cx1, W * 0.4f, cx2 - cx1, bankY - W * 0.4f, stone);
+            Lancet((cx1 + cx2) / 2, W * 0.46f, 60, 130, glass, stone, 4);
+            FillPoly(stone, cx1, W * 0.4f, (cx1 + cx2) / 2, W * 0.33f, cx2, W * 0.4f);
+            ColognePier(cx1, tw, W * 0.05f, bankY, stone, lit, dark, glass);
+            ColognePier(cx2, tw, W * 0.055f, bankY, stone, lit, dark, glass);
+        });
+        Sea(bankY + 4, Rgb(64, 98, 104), town, 0.35f);
+
+        // The Hohenzollern Bridge: three tied steel arches on stone piers, a train on the deck and
+        // love locks in every colour along the walkway's fence.
+        float deck = W * 0.8f, pierFoot = W * 0.87f, x0 = Mirrored ? W * 0.35f : -W * 0.12f, spanW = W * 0.26f;
+        var steel = Lit(Rgb(124, 146, 136));
+        var bridge = RecordTrimmed(() =>
+        {
+            for (int k = 0; k <= 3; k++)
+            {
+                float px = x0 + k * spanW;
+                Rect(px - 16, deck, 32, pierFoot - deck, Lit(Rgb(170, 150, 130)));
+                Rect(px - 22, deck - 4, 44, 10, Lit(Rgb(190, 170, 150)));
+            }
+            // The train, half hidden behind the arches' lattice.
+            Rect(x0 + 20, deck - 38, spanW * 2.4f, 32, Lit(Rgb(236, 236, 236)));
+            Rect(x0 + 20, deck - 20, spanW * 2.4f, 6, Lit(Rgb(210, 40, 50)));
+            for (float wx = x0 + 30; wx < x0 + spanW * 2.4f; wx += 22) Rect(wx, deck - 32, 14, 10, Lit(Rgb(50, 60, 80)));
+            Rect(x0 - 20, deck - 6, spanW * 3 + 40, 14, Lit(Rgb(90, 100, 96)));
+            for (int k = 0; k < 3; k++)
+            {
+                float a = x0 + k * spanW, b = a + spanW;
+                for (int ring = 0; ring < 2; ring++)
+                {
+                    float lift = ring * 12;
+                    using var arch = new SKPath();
+                    arch.MoveTo(a + 6, deck - 4);
+                    arch.QuadTo((a + b) / 2, deck - 200 - lift, b - 6, deck - 4);
+                    Stroke(arch, ring == 0 ? 9 : 6, ring == 0 ? steel : Mix(steel, SKColors.White, 0.2f));
+                }
+                // Hangers and the lattice of diagonals under the arch.
+                for (int h = 1; h < 10; h++)
+                {
+                    float t = h / 10f, hx = a + 6 + (b - a - 12) * t;
+                    float top = deck - 4 - 4 * t * (1 - t) * 98;
+                    Line(hx, top, hx, deck - 4, 2.5f, steel);
+                    if (h < 9)
+                    {
+                        float t2 = (h + 1) / 10f, hx2 = a + 6 + (b - a - 12) * t2, top2 = deck - 4 - 4 * t2 * (1 - t2) * 98;
+                        Line(hx, deck - 4, hx2, top2, 1.8f, A(steel, 0.8f));
+                    }
+                }
+            }
+            // The fence with the love locks.
+            Line(x0 - 20, deck + 8, x0 + spanW * 3 + 20, deck + 8, 2, Lit(Rgb(60, 70, 66)));
+            for (int k = 0; k < 160; k++)
+            {
+                float lx = x0 - 14 + Rng.R(0, spanW * 3 + 28);
+                Circle(lx, deck + 11 + Rng.R(-3, 3), Rng.R(2, 3.4f), Lit(Vary(Rng.Pick(new[] { Rgb(220, 50, 60), Rgb(240, 200, 40), Rgb(60, 120, 220), Rgb(230, 120, 180), Rgb(200, 200, 200) }), 14)));
+            }
+        });
+        Reflect(bridge, pierFoot, W, 0.3f);
+        Ripples(pierFoot, W, 0.5f);
+        // A river cruiser going downstream.
+        float sx = Mirrored ? W * 0.12f : W * 0.7f, sy = W * 0.78f;
+        FillPoly(Lit(Rgb(240, 240, 236)), sx, sy - 24, sx + 230, sy - 24, sx + 214, sy + 2, sx + 12, sy + 2);
+        Rect(sx + 10, sy - 10, 206, 5, Lit(Rgb(40, 70, 140)));
+        Rect(sx + 30, sy - 44, 150, 20, Lit(Rgb(236, 236, 232)));
+        for (int k = 0; k < 9; k++) Rect(sx + 38 + k * 16, sy - 40, 10, 10, Lit(Rgb(60, 80, 110)));
+        Rect(sx + 150, sy - 58, 26, 14, Lit(Rgb(236, 236, 232)));
+    }
+
+    /// <summary>One of the cathedral's west towers: stages of tall openings under gables and pinnacles, then the open-work spire with its crockets and finial.</summary>
+    void ColognePier(float cx, float w, float tip, float baseY, SKColor stone, SKColor lit, SKColor dark, SKColor glass)
+    {
+        float spireFoot = W * 0.3f;
+        Rect(cx - w / 2, spireFoot, w, baseY - spireFoot, stone);
+        Rect(SunLeft ? cx + w * 0.12f : cx - w / 2, spireFoot, w * 0.38f, baseY - spireFoot, A(dark, 0.55f));
+        // Buttresses at the corners, each set-off ending in a pinnacle.
+        foreach (float bx in new[] { cx - w / 2, cx + w / 2 - 14 })
+        {
+            Rect(bx, spireFoot - 10, 14, baseY - spireFoot + 10, lit);
+            for (int k = 0; k < 5; k++) Pinnacle(bx + 7, spireFoot + k * (baseY - spireFoot) / 5 + 4, 22, 10, lit);
         }
-        Rect(W * 0.5f, Horizon - 14, W * 0.5f, 10, Lit(Rgb(80, 110, 100)));
-        Water(Horizon + 20, W, Rgb(70, 100, 110));
-        Boat(W * 0.6f, W * 0.9f, 220, false);
+        // Three stages of paired lancets with pointed gables over them.
+        for (int st = 0; st < 3; st++)
+        {
+            float top = spireFoot + 24 + st * (baseY - spireFoot - 30) / 3, h = (baseY - spireFoot) / 3 - 40;
+            Lancet(cx - w * 0.17f, top, w * 0.22f, h, glass, stone, 2);
+            Lancet(cx + w * 0.17f, top, w * 0.22f, h, glass, stone, 2);
+            FillPoly(lit, cx - w * 0.32f, top + 6, cx - w * 0.17f, top - 22, cx - w * 0.02f, top + 6);
+            FillPoly(lit, cx + w * 0.02f, top + 6, cx + w * 0.17f, top - 22, cx + w * 0.32f, top + 6);
+        }
+        // The octagonal spire: tapering, pierced all over, with crockets up its edges.
+        float half = w * 0.42f;
+        using (var spire = Poly(cx - half, spireFoot, cx - 8, tip + 30, cx + 8, tip + 30, cx + half, spireFoot))
+        {
+            Fill(spire, stone);
+            canvas.Save();
+            canvas.ClipPath(spire);
+            Rect(SunLeft ? cx : cx - half, tip, half, spireFoot - tip, A(dark, 0.45f));
+            for (float y = tip + 40; y < spireFoot - 6; y += 16)
+            {
+                float t = (y - tip) / (spireFoot - tip), hw = 8 + (half - 8) * t;
+                for (float x = cx - hw + 6; x < cx + hw - 4; x += 11) FillPoly(Mul(glass, 1.2f), x, y, x + 3.5f, y - 6, x + 7, y, x + 3.5f, y + 6);
+                Line(cx - hw, y + 8, cx + hw, y + 8, 1.6f, lit);
+            }
+            canvas.Restore();
+        }
+        for (float y = tip + 50; y < spireFoot; y += 22)
+        {
+            float t = (y - tip) / (spireFoot - tip), hw = 8 + (half - 8) * t;
+            Circle(cx - hw - 3, y, 4, lit);
+            Circle(cx + hw + 3, y, 4, lit);
+        }
+        // The finial: a cross of leaves at the very top.
+        Line(cx, tip + 32, cx, tip, 5, lit);
+        Line(cx - 12, tip + 10, cx + 12, tip + 10, 5, lit);
+        Circle(cx, tip - 2, 5, lit);
+        // The pinnacles ringing the spire's foot.
+        for (int k = 0; k < 4; k++) Pinnacle(cx - half + 6 + k * (2 * half - 12) / 3, spireFoot + 4, 40, 12, lit);
     }
 
     /// <summary>A pointed lancet opening: dark glass, a stone mullion, its head a two-centred arch.</summary>
