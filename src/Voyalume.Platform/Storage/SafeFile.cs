@@ -125,6 +125,7 @@ public static partial class SafeFile
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
+        path = ThroughLink(path);
         var temp = TempNameFor(path);
         try
         {
@@ -186,6 +187,26 @@ public static partial class SafeFile
     [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "close")]
     private static partial int NativeClose(int fd);
 
+    /// <summary>
+    /// The file a link names (a player who keeps the progress in a synced folder and links it
+    /// here): a rename over the link itself would put a plain file in its place and leave the
+    /// synced copy behind for good. Anything that is not a link to a file comes back as it is.
+    /// </summary>
+    public static string ThroughLink(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return path;
+            // Only a file with content: a FIFO or a device reports no size, and is never written through.
+            return info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true, Length: > 0 } target ? target.FullName : path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return path;
+        }
+    }
+
     public static void TryDelete(string path)
     {
         try { File.Delete(path); }
@@ -200,6 +221,7 @@ public static partial class SafeFile
     {
         try
         {
+            path = ThroughLink(path);
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir == null || !Directory.Exists(dir)) return;
             foreach (var f in Directory.EnumerateFiles(dir, Path.GetFileName(path) + ".*tmp"))

@@ -146,3 +146,55 @@ public sealed class DeletedFolderTests
         Assert.True(store.HasUnsavedChanges);
     }
 }
+
+public sealed class LinkedFileTests
+{
+    [Fact]
+    public void A_progress_file_linked_from_elsewhere_stays_a_link_and_the_file_it_names_is_written()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var synced = dir.File("synced");
+        Directory.CreateDirectory(synced);
+        var real = Path.Combine(synced, "progress.json");
+        File.WriteAllBytes(real, JsonFilePreferenceStore.Serialize(new Dictionary<string, PrefValue> { ["Game_Key_Total"] = PrefValue.Of(12) }));
+        var data = dir.File("data");
+        Directory.CreateDirectory(data);
+        var link = Path.Combine(data, "progress.json");
+        File.CreateSymbolicLink(link, real);
+
+        using (var store = new JsonFilePreferenceStore(link))
+        {
+            Assert.Equal(12, store.GetInt("Game_Key_Total"));
+            store.SetInt("Game_Key_Total", 13);
+            store.Flush();
+        }
+
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+        Assert.Equal(13, JsonFilePreferenceStore.Parse(File.ReadAllBytes(real))["Game_Key_Total"].Int);
+        Assert.Empty(Directory.GetFiles(synced, "*.tmp"));
+        Assert.Single(Directory.GetFileSystemEntries(data));
+    }
+
+    [Fact]
+    public void A_link_to_something_that_is_not_a_file_is_never_written_through()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var pipe = dir.File("pipe");
+        using (var p = System.Diagnostics.Process.Start("mkfifo", [pipe])) p.WaitForExit();
+        var link = dir.File("settings.json");
+        File.CreateSymbolicLink(link, pipe);
+
+        SafeFile.WriteAtomically(link, "{}"u8);
+
+        using (var test = System.Diagnostics.Process.Start("test", ["-p", pipe]))
+        {
+            test.WaitForExit();
+            Assert.True(test.ExitCode == 0, "the FIFO was written over");
+        }
+        Assert.Null(new FileInfo(link).LinkTarget);
+        Assert.Equal("{}", File.ReadAllText(link));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
+    }
+}

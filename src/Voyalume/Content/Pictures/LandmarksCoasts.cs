@@ -21,41 +21,129 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// Bixby Creek Bridge from the north pull-out: the concrete arch and its open spandrels leaping
+    /// the creek's canyon on Highway 1, the Santa Lucia hills in gold and scrub behind, the Pacific
+    /// breaking white at the creek's mouth, poppies and lupines on the cliff top in front.
+    /// </summary>
     void BixbyBridge()
     {
-        SetHorizon(W * 0.44f);
-        Sky(0.5f);
-        Water(Horizon, W, Rgb(30, 90, 130));
-        // Bixby Creek Bridge: one concrete arch across the canyon mouth, the coast road on its deck.
-        var concrete = Lit(Rgb(226, 222, 212));
-        using (var left = Poly(-10, W * 0.38f, W * 0.26f, W * 0.4f, W * 0.34f, W * 0.7f, W * 0.3f, W + 10, -10, W + 10))
-            FillV(left, Lit(Rgb(130, 120, 90)), Lit(Rgb(90, 90, 60)), W * 0.38f, W);
-        using (var right = Poly(W + 10, W * 0.36f, W * 0.76f, W * 0.4f, W * 0.68f, W * 0.72f, W * 0.74f, W + 10, W + 10, W + 10))
-            FillV(right, Lit(Rgb(120, 110, 84)), Lit(Rgb(86, 86, 60)), W * 0.36f, W);
-        float deck = W * 0.42f;
-        Rect(W * 0.2f, deck, W * 0.62f, 18, concrete);
-        using (var arch = new SKPath())
+        SetHorizon(W * 0.4f);
+        Sky(0.35f);
+        bool seaLeft = false;
+        // The Pacific to the west, a fog bank lying on it far out.
+        Water(Horizon, W, Rgb(28, 96, 140));
+        Mist(Horizon - 4, 30, 0.5f);
+        // The coastal range: golden grass with dark oak and chaparral in the folds, rising inland.
+        float far0 = seaLeft ? W * 0.3f : -10, far1 = seaLeft ? W + 10 : W * 0.7f;
+        for (int layer = 0; layer < 3; layer++)
         {
-            arch.MoveTo(W * 0.32f, W * 0.74f);
-            arch.QuadTo(W * 0.51f, deck - 40, W * 0.7f, W * 0.74f);
-            Stroke(arch, 22, concrete);
+            float top = W * (0.16f + layer * 0.08f), depth = 0.5f - layer * 0.18f;
+            var ys = new float[129];
+            for (int k = 0; k <= 128; k++)
+            {
+                float x = k * W / 128f, t = seaLeft ? (x - far0) / (far1 - far0) : (far1 - x) / (far1 - far0);
+                ys[k] = t <= 0 ? Horizon + 2 : top + (Horizon - top) * (1 - MathF.Min(1, t * 1.6f)) + Stable.Sin(x * 0.013f + layer) * 18;
+                ys[k] = MathF.Min(ys[k], Horizon + 2);
+            }
+            // Filled only down to the sea's horizon: the water stays open where the range ends.
+            using (var range = new SKPath())
+            {
+                range.MoveTo(-10, Horizon + 2);
+                for (int k = 0; k <= 128; k++) range.LineTo(k * W / 128f, ys[k]);
+                range.LineTo(W + 10, Horizon + 2);
+                range.Close();
+                FillV(range, Far(Rgb(206, 176, 104), depth), Far(Rgb(170, 146, 84), depth), top, Horizon);
+            }
+            for (int k = 0; k < 40; k++)
+            {
+                int ix = Rng.I(0, 129);
+                if (ys[ix] >= Horizon) continue;
+                float x = ix * W / 128f, y = ys[ix] + Rng.R(6, Math.Max(8, Horizon - ys[ix]));
+                Oval(x, y, Rng.R(8, 22), Rng.R(4, 9), Far(Rgb(60, 84, 50), depth));
+            }
         }
-        for (int k = 0; k < 12; k++)
+        // The canyon: its far wall in shade under the arch, the near wall in sun, the far headland
+        // falling to the sea, where the creek runs out over a small beach into the surf.
+        float deck = W * 0.46f, archFoot = W * 0.8f;
+        float a0 = W * 0.24f, a1 = W * 0.7f;
+        using (var farWall = Poly(a0 - 40, deck + 10, a1 + 40, deck + 10, W * 0.86f, Horizon + 90, W * 0.8f, archFoot + 30, a0, archFoot + 30))
+            FillV(farWall, Lit(Rgb(140, 118, 90)), Lit(Rgb(96, 84, 66)), deck, archFoot);
+        for (int k = 0; k < 36; k++)
         {
-            float x = W * (0.24f + k * 0.05f);
-            float t = (x - W * 0.32f) / (W * 0.38f);
-            float archY = t is > 0 and < 1 ? W * 0.74f - 4 * t * (1 - t) * (W * 0.74f - deck + 40) * 0.5f * 2 : W * 0.74f;
-            Line(x, deck + 18, x, Math.Max(deck + 18, archY), 7, concrete);
+            float x = Rng.R(a0, W * 0.82f), y = Rng.R(deck + 20, archFoot + 10);
+            Oval(x, y, Rng.R(8, 20), Rng.R(4, 9), Lit(Vary(Rgb(64, 88, 54), 10)));
         }
-        // Surf breaking in lines on the cove's beach.
+        using (var nearWall = Poly(-10, deck - 30, a0 + 20, deck + 30, a0 - 20, archFoot + 40, -10, archFoot + 40))
+            FillV(nearWall, Lit(Rgb(176, 150, 104)), Lit(Rgb(130, 110, 80)), deck, archFoot);
+        for (int k = 0; k < 14; k++) Oval(Rng.R(0, a0), Rng.R(deck + 10, archFoot + 20), Rng.R(10, 24), Rng.R(5, 10), Lit(Vary(Rgb(72, 96, 58), 10)));
+        using (var beach = Poly(a0 - 10, archFoot + 30, W * 0.8f, archFoot + 30, W * 0.9f, W * 0.9f, a0 - 40, W * 0.9f))
+            Fill(beach, Lit(Rgb(214, 200, 168)));
         for (int k = 0; k < 8; k++)
         {
-            float y = W * (0.8f + k * 0.025f), x = Rng.R(0.3f, 0.5f) * W;
-            Line(x, y, x + Rng.R(60, 160), y + Rng.R(-4, 4), 5, A(SKColors.White, 0.75f));
+            float y = archFoot + 36 + k * 8, x = W * 0.5f + Rng.R(0, 80);
+            Line(x, y, W + 10, y + Rng.R(-3, 3), 5 - k * 0.4f, A(SKColors.White, 0.85f - k * 0.08f));
         }
-        var cove = Rolling(W * 0.95f, 8, 2);
-        Land(cove, Lit(Rgb(200, 180, 140)), Lit(Rgb(180, 160, 120)));
-        Mist(Horizon + 10, 60, 0.4f);
+        for (int k = 0; k < 5; k++) Oval(W * Rng.R(0.86f, 0.98f), Horizon + Rng.R(60, 200), Rng.R(10, 22), Rng.R(6, 12), Lit(Rgb(80, 74, 70)));
+
+        // The bridge: its deck and rails, the great arch, and the columns standing on it.
+        var concrete = Lit(Rgb(230, 226, 214));
+        var shade = Lit(Rgb(172, 168, 158));
+        float d0 = -10, d1 = W * 0.92f;
+        Rect(d0, deck - 12, d1 - d0, 22, concrete);
+        Rect(d0, deck + 6, d1 - d0, 6, shade);
+        for (float x = d0; x < d1; x += 9) Line(x, deck - 12, x, deck - 24, 2, concrete);
+        Line(d0, deck - 24, d1, deck - 24, 3, concrete);
+        float apex = deck + 16;
+        float ArchY(float x)
+        {
+            float t = (x - a0) / (a1 - a0);
+            return archFoot - 4 * t * (1 - t) * (archFoot - apex);
+        }
+        // The columns: beyond the arch they go down to the canyon walls.
+        for (int k = 0; k < 17; k++)
+        {
+            float x = W * 0.04f + k * W * 0.052f;
+            if (x > d1 - 10) break;
+            float foot = x < a0 || x > a1 ? (x < a0 ? deck + 70 + (a0 - x) * 0.1f : deck + 90) : ArchY(x);
+            if (foot - deck < 14) continue;
+            foreach (float dx in new[] { -7f, 7f })
+            {
+                Rect(x + dx - 4, deck + 10, 8, foot - deck - 10, concrete);
+                Rect(x + dx + (SunLeft ? 1 : -4), deck + 10, 3, foot - deck - 10, shade);
+            }
+            for (float cy = deck + 40; cy < foot - 20; cy += 46) Rect(x - 11, cy, 22, 5, concrete);
+        }
+        using (var arch = new SKPath())
+        {
+            arch.MoveTo(a0, archFoot);
+            for (int k = 1; k <= 40; k++) { float x = a0 + (a1 - a0) * k / 40f; arch.LineTo(x, ArchY(x)); }
+            Stroke(arch, 26, shade);
+            canvas.Save();
+            canvas.Translate(0, -5);
+            Stroke(arch, 16, concrete);
+            canvas.Restore();
+        }
+        Rect(a0 - 16, archFoot - 4, 34, 40, shade);
+        Rect(a1 - 18, archFoot - 4, 34, 40, shade);
+        // A car or two on the coast road.
+        for (int k = 0; k < 2; k++)
+        {
+            float cx = Rng.R(0.1f, 0.8f) * W;
+            Rect(cx, deck - 30, 34, 16, Lit(Vary(Rng.Pick(new[] { Rgb(200, 40, 40), Rgb(240, 240, 240), Rgb(40, 70, 140) }), 10)));
+            Rect(cx + 6, deck - 38, 20, 9, Lit(Rgb(60, 70, 90)));
+        }
+
+        // The cliff top in front: grass in the wind, orange poppies, blue lupines, ice plant.
+        var cliff = Rolling(W * 0.88f, 16, 2);
+        Land(cliff, Lit(Rgb(150, 150, 80)), Lit(Rgb(96, 110, 56)));
+        for (int k = 0; k < 90; k++)
+        {
+            float x = Rng.R(-10, W + 10), y = Rng.R(W * 0.9f, W);
+            if (Rng.Chance(0.5f)) Circle(x, y, Rng.R(3, 6), Lit(Vary(Rgb(244, 140, 30), 12)));
+            else Line(x, y, x + Rng.R(-3, 3), y - Rng.R(10, 22), 4, Lit(Vary(Rgb(110, 110, 210), 14)));
+        }
+        for (int k = 0; k < 5; k++) Oval(Rng.R(0, W), Rng.R(W * 0.93f, W), Rng.R(30, 60), Rng.R(8, 14), Lit(Rgb(120, 150, 70)));
     }
 
     void Benagil()
@@ -97,33 +185,78 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// Zion from the Virgin River: the Watchman's tiered red tower ahead, cliffs of Navajo sandstone
+    /// on both sides, banded red below and cream above, streaked with desert varnish and dotted with
+    /// pinyon on the ledges, cottonwoods along the river's gravel bars in front.
+    /// </summary>
     void Zion()
     {
-        SetHorizon(W * 0.4f);
-        Sky(0.4f);
-        // Towering red and cream sandstone walls, Angels Landing's fin, the Virgin River below.
-        var red = Lit(Rgb(200, 100, 60));
-        var cream = Lit(Rgb(230, 200, 160));
-        using (var left = Poly(-10, W + 10, -10, W * 0.1f, W * 0.18f, W * 0.12f, W * 0.34f, W * 0.4f, W * 0.38f, W + 10))
+        SetHorizon(W * 0.62f);
+        Sky(0.35f);
+        var red = Lit(Rgb(196, 92, 52));
+        var cream = Lit(Rgb(234, 210, 170));
+        var rust = Lit(Rgb(160, 70, 42));
+        // A sandstone wall: cream on top, red below, cross-bedding lines, black varnish streaks
+        // down its face, and the shade of the side turned from the sun.
+        void Wall(SKPath face, float top, float bottom, bool shaded)
         {
-            FillV(left, cream, red, W * 0.1f, W * 0.7f);
+            FillV(face, shaded ? Shadowed(cream, 0.84f) : cream, shaded ? Shadowed(red, 0.8f) : red, top, bottom);
             canvas.Save();
-            canvas.ClipPath(left);
-            for (int k = 0; k < 12; k++) Line(-10, W * (0.2f + k * 0.06f), W * 0.4f, W * (0.22f + k * 0.06f), 4, A(Shadowed(red, 0.7f), 0.5f));
+            canvas.ClipPath(face);
+            var b = face.Bounds;
+            for (float y = top + 20; y < bottom; y += Rng.R(16, 30))
+                Line(b.Left - 10, y, b.Right + 10, y + Rng.R(-14, 14), Rng.R(1.5f, 3.5f), A(Mul(rust, 0.8f), Rng.R(0.25f, 0.5f)));
+            for (int k = 0; k < 18; k++)
+            {
+                float x = Rng.R(b.Left, b.Right), y = Rng.R(top, bottom * 0.9f);
+                Line(x, y, x + Rng.R(-6, 6), y + Rng.R(60, 180), Rng.R(3, 9), A(Rgb(60, 40, 36), Rng.R(0.2f, 0.4f)));
+            }
+            for (int k = 0; k < 26; k++) Oval(Rng.R(b.Left, b.Right), Rng.R(top + 30, bottom), Rng.R(5, 12), Rng.R(3, 6), Lit(Vary(Rgb(70, 96, 60), 10)));
             canvas.Restore();
         }
-        using (var right = Poly(W + 10, W + 10, W + 10, W * 0.16f, W * 0.8f, W * 0.14f, W * 0.64f, W * 0.42f, W * 0.62f, W + 10))
-            FillV(right, Shadowed(cream, 0.85f), Shadowed(red, 0.8f), W * 0.14f, W * 0.7f);
-        FillPoly(Far(Rgb(200, 110, 70), 0.3f), W * 0.36f, W * 0.6f, W * 0.46f, W * 0.2f, W * 0.54f, W * 0.22f, W * 0.64f, W * 0.6f);
-        var floor = Rolling(W * 0.7f, 10, 2);
-        Land(floor, Lit(Rgb(110, 140, 80)), Lit(Rgb(90, 120, 60)));
+        // The Watchman, far off, in tiers that step in toward its summit.
+        float wx = W * 0.52f;
+        using (var watch = Poly(wx - 200, Horizon, wx - 150, W * 0.42f, wx - 110, W * 0.4f, wx - 84, W * 0.26f, wx - 40, W * 0.24f, wx - 20, W * 0.14f,
+            wx + 24, W * 0.13f, wx + 40, W * 0.24f, wx + 92, W * 0.27f, wx + 120, W * 0.42f, wx + 190, W * 0.46f, wx + 230, Horizon))
+        {
+            FillV(watch, Far(Rgb(226, 170, 120), 0.25f), Far(Rgb(190, 96, 60), 0.25f), W * 0.13f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(watch);
+            for (float y = W * 0.18f; y < Horizon; y += 22) Line(wx - 240, y, wx + 240, y + 6, 2, A(Far(Rgb(150, 70, 40), 0.25f), 0.5f));
+            Rect(SunLeft ? wx : wx - 240, W * 0.1f, 240, Horizon, A(Rgb(60, 30, 40), 0.18f));
+            canvas.Restore();
+        }
+        // The valley floor: green brush and a road's line toward the Watchman.
+        using (var floor = Poly(W * 0.1f, Horizon - 4, W * 0.9f, Horizon - 4, W * 0.9f, W + 10, W * 0.1f, W + 10))
+            FillV(floor, Lit(Rgb(150, 150, 90)), Lit(Rgb(110, 126, 64)), Horizon, W);
+        for (int k = 0; k < 30; k++) Oval(Rng.R(0.25f, 0.78f) * W, Rng.R(Horizon + 6, W * 0.8f), Rng.R(8, 18), Rng.R(4, 8), Lit(Vary(Rgb(96, 116, 64), 10)));
+        // The near walls closing in from both sides.
+        using (var left = Poly(-10, W + 10, -10, W * 0.06f, W * 0.12f, W * 0.1f, W * 0.2f, W * 0.3f, W * 0.27f, W * 0.36f, W * 0.32f, W * 0.62f, W * 0.3f, W + 10))
+            Wall(left, W * 0.06f, W * 0.75f, !SunLeft);
+        using (var right = Poly(W + 10, W + 10, W + 10, W * 0.18f, W * 0.88f, W * 0.2f, W * 0.8f, W * 0.36f, W * 0.74f, W * 0.44f, W * 0.7f, W * 0.66f, W * 0.72f, W + 10))
+            Wall(right, W * 0.18f, W * 0.8f, SunLeft);
+        // Talus and brush at the walls' feet.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float fx = side < 0 ? W * 0.3f : W * 0.72f;
+            using var talus = Poly(fx - side * 60, W + 10, fx - side * 10, W * 0.64f, fx + side * 70, W * 0.72f, fx + side * 120, W + 10);
+            FillV(talus, Lit(Rgb(168, 120, 84)), Lit(Rgb(120, 110, 70)), W * 0.64f, W);
+            for (int k = 0; k < 10; k++) Oval(fx + side * Rng.R(0, 100), Rng.R(W * 0.7f, W), Rng.R(10, 20), Rng.R(5, 9), Lit(Vary(Rgb(90, 110, 60), 10)));
+        }
+        // The Virgin River over its gravel bars, cottonwoods on the banks.
         using (var river = new SKPath())
         {
-            river.MoveTo(W * 0.48f, W * 0.7f);
-            river.CubicTo(W * 0.6f, W * 0.8f, W * 0.3f, W * 0.88f, W * 0.5f, W + 10);
-            Stroke(river, 60, Lit(Rgb(110, 150, 140)));
+            river.MoveTo(W * 0.5f, Horizon + 6);
+            river.CubicTo(W * 0.62f, W * 0.72f, W * 0.34f, W * 0.82f, W * 0.5f, W + 20);
+            Stroke(river, 120, Lit(Rgb(200, 188, 160)));
+            Stroke(river, 74, Lit(Rgb(80, 140, 140)));
+            Stroke(river, 20, A(Rgb(220, 240, 240), 0.35f));
         }
-        for (int i = 0; i < 8; i++) RoundTree(Rng.R(0, W), Rng.R(W * 0.74f, W), Rng.R(100, 160), Lit(Season == Season.Autumn ? Rgb(220, 170, 50) : Rgb(100, 150, 70)));
+        for (int k = 0; k < 16; k++) Oval(W * Rng.R(0.36f, 0.64f), Rng.R(W * 0.86f, W), Rng.R(6, 16), Rng.R(4, 8), Lit(Vary(Rgb(176, 160, 140), 14)));
+        bool autumn = Season == Season.Autumn;
+        foreach (float tx in new[] { 0.22f, 0.3f, 0.7f, 0.78f, 0.84f })
+            RoundTree(W * tx + Rng.R(-20, 20), W * Rng.R(0.86f, 0.98f), Rng.R(200, 280), Lit(autumn ? Rgb(226, 178, 48) : Rgb(110, 160, 70)));
     }
 
     void Verdon()

@@ -974,7 +974,13 @@ internal sealed partial class Sketch
         Oval(x + s * 0.3f, y + 2, s * 0.5f, s * 0.08f, A(Rgb(80, 100, 150), 0.3f));
         Line(x - s * 0.5f, y, x + s * 0.5f, y - s * 0.08f, Math.Max(1.5f, s * 0.06f), Lit(Rgb(40, 40, 50)));
         FillPoly(suit, x - s * 0.16f, y - s * 0.1f, x + s * 0.16f, y - s * 0.1f, x + s * 0.1f, y - s * 0.8f, x - s * 0.14f, y - s * 0.78f);
+        // A hood or helmet in the suit's colour; near by, the face under it and the goggles across it.
         Circle(x, y - s * 0.92f, s * 0.14f, suit);
+        if (s >= 30)
+        {
+            Oval(x + s * 0.03f, y - s * 0.88f, s * 0.09f, s * 0.08f, Lit(Rgb(214, 170, 136)));
+            Rect(x - s * 0.07f, y - s * 0.95f, s * 0.18f, s * 0.05f, Lit(Rgb(30, 34, 44)));
+        }
         Line(x - s * 0.2f, y - s * 0.6f, x - s * 0.45f, y, Math.Max(1, s * 0.03f), Lit(Rgb(60, 60, 60)));
     }
 
@@ -2462,7 +2468,17 @@ internal sealed partial class Sketch
         FillPoly(robe, x - h * 0.14f, y, x + h * 0.14f, y, x + h * 0.12f, y - h * 0.72f, x - h * 0.12f, y - h * 0.74f);
         FillPoly(fold, x - h * 0.12f, y - h * 0.74f, x + h * 0.12f, y - h * 0.5f, x + h * 0.12f, y - h * 0.58f, x - h * 0.02f, y - h * 0.74f);
         Line(x - h * 0.08f, y - h * 0.06f, x + h * 0.06f, y - h * 0.66f, 2, A(fold, 0.8f));
-        Circle(x, y - h * 0.82f, h * 0.09f, Lit(Rgb(190, 140, 100)));
+        // The shaven head, lit from the sun's side, the shadow of the stubble over the crown.
+        var skin = Lit(Rgb(190, 140, 100));
+        float away = SunLeft ? 1 : -1;
+        Circle(x, y - h * 0.82f, h * 0.09f, Mul(skin, 0.78f));
+        Circle(x - away * h * 0.015f, y - h * 0.822f, h * 0.075f, skin);
+        using (var crown = new SKPath())
+        {
+            crown.AddArc(new SKRect(x - h * 0.092f, y - h * 0.912f, x + h * 0.092f, y - h * 0.728f), 195, 150);
+            crown.Close();
+            Fill(crown, A(Lit(Rgb(70, 56, 50)), 0.45f));
+        }
         Oval(x + h * 0.14f, y - h * 0.4f, h * 0.07f, h * 0.06f, Lit(Rgb(60, 50, 46)));
         Line(x + h * 0.14f, y - h * 0.46f, x + h * 0.1f, y - h * 0.64f, 2, Lit(Rgb(60, 50, 46)));
         Line(x - h * 0.06f, y, x - h * 0.06f, y + 2, 3, Lit(Rgb(150, 110, 80)));

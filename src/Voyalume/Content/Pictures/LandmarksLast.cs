@@ -362,6 +362,23 @@ internal sealed partial class Sketch
             shade.AddArc(new SKRect(cx - rx, y - ry, cx + rx, y + ry + 10), SunLeft ? -30 : 120, 90);
             Stroke(shade, 5, A(Rgb(60, 50, 20), 0.18f));
         }
+        // The round of the hill: its flank away from the sun in shade, the near flank catching the light.
+        using (var dome = new SKPath())
+        {
+            for (int k = 0; k < Rings; k++)
+            {
+                float t = k / (float)Rings;
+                float rx = radius * MathF.Sqrt(Math.Max(0.02f, 1 - t * t)) * (1 - t * 0.12f), ry = rx * 0.26f;
+                float y = foot - (foot - crown) * t;
+                dome.AddOval(new SKRect(cx - rx, y - ry, cx + rx, y + ry + 10));
+            }
+            canvas.Save();
+            ClipTo(dome);
+            float away = SunLeft ? 1 : -1, hillH = foot - crown;
+            SoftOval(cx + away * radius * 0.8f, foot - hillH * 0.3f, radius * 0.65f, hillH * 1.1f, A(Rgb(70, 40, 10), 0.26f), 80);
+            SoftOval(cx - away * radius * 0.45f, foot - hillH * 0.6f, radius * 0.35f, hillH * 0.6f, A(Rgb(255, 250, 220), 0.16f), 60);
+            canvas.Restore();
+        }
         RoundTree(cx + 10, crown + 4, 60, Far(Rgb(60, 104, 54), 0.1f));
         RoundTree(cx - 24, crown + 8, 44, Far(Rgb(70, 110, 60), 0.1f));
         // The hamlet in the fold of the valley beside it, stilt houses among trees.
@@ -490,6 +507,22 @@ internal sealed partial class Sketch
         float cx = W * 0.5f;
         Rect(cx - 260, W * 0.4f, 140, Horizon - W * 0.4f, Shadowed(stone, 0.9f));
         Rect(cx + 120, W * 0.4f, 140, Horizon - W * 0.4f, Shadowed(stone, 0.86f));
+        // The two wings running back along the streets, windowed floor over floor with iron
+        // balconies, a cornice under their roofline.
+        foreach (var (left, tone) in new[] { (cx - 260, 0.9f), (cx + 120, 0.86f) })
+        {
+            var wing = Shadowed(stone, tone);
+            Rect(left - 4, W * 0.4f - 10, 148, 12, Mul(wing, 0.92f));
+            for (int r = 0; r < 6; r++)
+                for (int c = 0; c < 3; c++)
+                {
+                    float wx = left + 18 + c * 42, wy = W * 0.42f + r * 62;
+                    Rect(wx, wy, 22, 38, Lit(Rgb(64, 64, 74)));
+                    Rect(wx - 3, wy + 30, 28, 4, Lit(Rgb(40, 40, 46)));
+                    Rect(wx - 2, wy - 5, 26, 4, Mul(wing, 1.06f));
+                }
+            for (int r = 0; r < 6; r++) Rect(left, W * 0.42f + r * 62 + 46, 140, 3, Mul(wing, 0.9f));
+        }
         Rect(cx - 120, W * 0.36f, 240, Horizon - W * 0.36f, stone);
         for (int r = 0; r < 5; r++) for (int c = 0; c < 6; c++) Rect(cx - 110 + c * 38, W * 0.4f + r * 70, 20, 40, Lit(Rgb(70, 70, 80)));
         for (int k = 0; k < 4; k++) Rect(cx - 110 + k * 70, W * 0.3f, 18, W * 0.06f, stone);

@@ -25,33 +25,113 @@ internal sealed partial class Sketch
 
     // ---------------------------------------------------------------- towers
 
+    /// <summary>
+    /// Berlin from Pariser Platz: the Brandenburg Gate's sandstone colonnade with the copper
+    /// Quadriga on top, the TV tower's silver sphere and red-and-white mast rising behind it,
+    /// linden trees and people on the square.
+    /// </summary>
     void Fernsehturm()
     {
-        SetHorizon(W * 0.8f);
-        Sky(0.5f);
-        Blocks(Horizon, 60, 200, 0.4f, 50, 110);
+        SetHorizon(W * 0.78f);
+        Sky(0.45f);
+        Blocks(Horizon, 40, 120, 0.5f, 50, 110);
         // The TV tower: a slim concrete shaft, the silver sphere high up, the red and white mast.
-        float cx = W * 0.62f, sphereY = W * 0.26f;
-        var concrete = Lit(Rgb(220, 218, 212));
-        FillPoly(concrete, cx - 34, Horizon, cx - 16, sphereY, cx + 16, sphereY, cx + 34, Horizon);
-        FillPoly(Shadowed(concrete, 0.82f), SunLeft ? cx : cx - 34, Horizon, SunLeft ? cx : cx - 16, sphereY, SunLeft ? cx + 16 : cx, sphereY, SunLeft ? cx + 34 : cx, Horizon);
-        using (var ball = SKShader.CreateRadialGradient(new SKPoint(cx + (SunLeft ? -30 : 30), sphereY - 30), 110, [Lit(Rgb(236, 240, 246)), Lit(Rgb(150, 156, 166))], null, SKShaderTileMode.Clamp))
+        float tx = W * 0.76f, sphereY = W * 0.2f;
+        var concrete = Lit(Rgb(222, 220, 214));
+        FillPoly(concrete, tx - 26, Horizon, tx - 12, sphereY, tx + 12, sphereY, tx + 26, Horizon);
+        FillPoly(Shadowed(concrete, 0.82f), SunLeft ? tx : tx - 26, Horizon, SunLeft ? tx : tx - 12, sphereY, SunLeft ? tx + 12 : tx, sphereY, SunLeft ? tx + 26 : tx, Horizon);
+        using (var ball = SKShader.CreateRadialGradient(new SKPoint(tx + (SunLeft ? -22 : 22), sphereY - 22), 80, [Lit(Rgb(240, 244, 250)), Lit(Rgb(140, 148, 160))], null, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = ball })
-            canvas.DrawCircle(cx, sphereY, 80, p);
-        Rect(cx - 82, sphereY - 4, 164, 16, Lit(Rgb(80, 90, 110)));
-        for (int k = 0; k < 10; k++) Rect(cx - 70 + k * 15, sphereY + 20, 6, 6, Lit(Rgb(100, 110, 126)));
-        Rect(cx - 8, sphereY - 230, 16, 150, Lit(Rgb(236, 236, 236)));
-        for (int k = 0; k < 4; k++) Rect(cx - 8, sphereY - 220 + k * 40, 16, 18, Lit(Rgb(210, 50, 40)));
-        // The Brandenburg Gate at the foot, to the left.
-        float gx = W * 0.24f, gy = W * 0.92f;
-        var sand = Lit(Rgb(222, 206, 170));
-        Rect(gx - 180, gy - 200, 360, 40, sand);
-        for (int k = 0; k < 6; k++) Rect(gx - 170 + k * 64, gy - 160, 26, 160, sand);
-        Rect(gx - 60, gy - 250, 120, 50, sand);
-        Rect(gx - 30, gy - 290, 60, 40, Lit(Rgb(90, 130, 110)));
-        RectV(-10, gy, W + 20, W - gy, Lit(Rgb(180, 176, 170)), Lit(Rgb(160, 156, 150)));
-        var park = Enumerable.Repeat(Horizon + 10, 129).ToArray();
-        TreeLine(park, W * 0.45f, W + 20, 120, 200, 0.05f, "round", 1.2f);
+            canvas.DrawCircle(tx, sphereY, 58, p);
+        Rect(tx - 60, sphereY - 3, 120, 12, Lit(Rgb(70, 80, 100)));
+        for (int k = 0; k < 8; k++) Rect(tx - 50 + k * 13, sphereY + 16, 5, 5, Lit(Rgb(96, 106, 122)));
+        Rect(tx - 8, sphereY - 58, 16, 12, concrete);
+        Rect(tx - 5, sphereY - 200, 10, 144, Lit(Rgb(238, 238, 238)));
+        for (int k = 0; k < 5; k++) Rect(tx - 5, sphereY - 196 + k * 30, 10, 14, Lit(Rgb(214, 48, 40)));
+
+        // Linden trees down both sides of the square, behind the gate's wings.
+        var park = Enumerable.Repeat(Horizon + 4, 129).ToArray();
+        TreeLine(park, -20, W * 0.16f, 140, 210, 0.1f, "round", 1.1f);
+        TreeLine(park, W * 0.84f, W + 20, 140, 210, 0.1f, "round", 1.1f);
+
+        // The gate: six pairs of fluted Doric columns, the entablature with its triglyphs, the
+        // stepped attic and the Quadriga, the goddess in her chariot behind four horses.
+        float gx = W * 0.44f, baseY = W * 0.84f, half = W * 0.3f;
+        var sand = Lit(Rgb(228, 214, 182));
+        var shade = Lit(Rgb(170, 154, 124));
+        var deep = Lit(Rgb(108, 96, 80));
+        var copper = Lit(Rgb(86, 146, 126));
+        float colTop = baseY - 250, entTop = colTop - 56, atticTop = entTop - 54;
+        // Wings: low guardhouses with their own columns to each side.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float wx = gx + side * (half + 70);
+            Rect(wx - 62, baseY - 150, 124, 150, sand);
+            Rect(wx - 62, baseY - 170, 124, 22, shade);
+            FillPoly(sand, wx - 70, baseY - 170, wx, baseY - 204, wx + 70, baseY - 170);
+            for (int k = 0; k < 4; k++) Rect(wx - 52 + k * 32, baseY - 146, 14, 146, k % 3 == 0 ? shade : Mul(sand, 0.96f));
+            Rect(wx - 30, baseY - 110, 60, 110, deep);
+        }
+        Rect(gx - half, entTop, 2 * half, 56, sand);
+        Rect(gx - half, entTop + 40, 2 * half, 16, shade);
+        for (int k = 0; k < 30; k++) Rect(gx - half + 8 + k * (2 * half - 16) / 30f, entTop + 10, 7, 24, shade);
+        // The dark passages between the column pairs, then the columns in the sun.
+        Rect(gx - half, colTop, 2 * half, baseY - colTop, deep);
+        for (int k = 0; k < 6; k++)
+        {
+            float cx = gx - half + 24 + k * (2 * half - 48) / 5f;
+            foreach (float dx in new[] { -15f, 15f })
+            {
+                float c0 = cx + dx - 12;
+                Rect(c0, colTop, 24, baseY - colTop, sand);
+                Rect(SunLeft ? c0 + 15 : c0, colTop, 9, baseY - colTop, shade);
+                for (int f = 1; f < 4; f++) Line(c0 + f * 6, colTop + 6, c0 + f * 6, baseY - 6, 1.2f, A(deep, 0.4f));
+                Rect(c0 - 4, colTop, 32, 10, sand);
+            }
+        }
+        Rect(gx - half - 6, baseY - 10, 2 * half + 12, 14, shade);
+        // The attic in two steps, with its relief, and the Quadriga on top.
+        Rect(gx - half * 0.9f, atticTop + 22, half * 1.8f, 32, sand);
+        Rect(gx - half * 0.55f, atticTop, half * 1.1f, 54, sand);
+        Rect(gx - half * 0.45f, atticTop + 10, half * 0.9f, 30, shade);
+        for (int k = 0; k < 7; k++) Circle(gx - half * 0.4f + k * half * 0.133f, atticTop + 25, 8, A(sand, 0.9f));
+        float qy = atticTop;
+        // Drawn at one and a half times its plan so the horses read from the square.
+        canvas.Save();
+        canvas.Translate(gx - 20, qy);
+        canvas.Scale(1.5f);
+        canvas.Translate(-gx + 20, -qy);
+        for (int k = 0; k < 4; k++)
+        {
+            float hx = gx - 70 + k * 34;
+            // A rearing horse: body, raised neck and head, forelegs up.
+            FillPoly(copper, hx - 14, qy - 20, hx + 18, qy - 26, hx + 24, qy - 10, hx - 12, qy - 6);
+            FillPoly(copper, hx + 12, qy - 24, hx + 22, qy - 62, hx + 34, qy - 60, hx + 24, qy - 20);
+            FillPoly(copper, hx + 30, qy - 62, hx + 44, qy - 56, hx + 34, qy - 52);
+            Line(hx + 20, qy - 14, hx + 34, qy - 34, 4, copper);
+            Line(hx - 10, qy - 8, hx - 12, qy, 4, copper);
+            Line(hx + 6, qy - 10, hx + 4, qy, 4, copper);
+        }
+        FillPoly(Shadowed(copper, 0.8f), gx - 96, qy - 2, gx - 90, qy - 40, gx - 60, qy - 40, gx - 56, qy - 2);
+        // The goddess with her staff, the eagle and wreath at its top.
+        FillPoly(copper, gx - 84, qy - 40, gx - 78, qy - 96, gx - 66, qy - 96, gx - 62, qy - 40);
+        Circle(gx - 72, qy - 104, 8, copper);
+        Line(gx - 58, qy - 40, gx - 50, qy - 156, 4, copper);
+        Circle(gx - 50, qy - 162, 10, Lit(Rgb(200, 170, 80)));
+        FillPoly(copper, gx - 66, qy - 176, gx - 50, qy - 170, gx - 34, qy - 176, gx - 50, qy - 164);
+        canvas.Restore();
+
+        // Pariser Platz: pale paving in perspective, lamp posts and people.
+        RectV(-10, baseY, W + 20, W - baseY + 10, Lit(Rgb(206, 200, 190)), Lit(Rgb(176, 170, 160)));
+        for (int k = -6; k <= 6; k++) Line(gx + k * 40, baseY, gx + k * 150, W + 10, 1.5f, A(Lit(Rgb(140, 134, 124)), 0.5f));
+        for (int k = 1; k < 5; k++) Line(-10, baseY + k * k * 10, W + 10, baseY + k * k * 10, 1.2f, A(Lit(Rgb(140, 134, 124)), 0.4f));
+        foreach (float lx in new[] { W * 0.08f, W * 0.9f })
+        {
+            Line(lx, W - 10, lx, W * 0.62f, 5, Lit(Rgb(50, 56, 56)));
+            Oval(lx, W * 0.62f, 14, 8, Lit(Rgb(50, 56, 56)));
+            Circle(lx, W * 0.63f + 6, 6, Lit(Rgb(250, 244, 220)));
+        }
+        for (int k = 0; k < 12; k++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(baseY + 30, W - 8));
     }
 
     /// <summary>A broadcast tower with a pod: its shaft, the pod's rings and the mast above.</summary>

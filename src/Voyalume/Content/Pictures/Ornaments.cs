@@ -301,7 +301,8 @@ internal sealed partial class Sketch
         if (Built && !green)
         {
             // Squares, quays and streets: a few people, then the things that stand in squares.
-            if (attempt == 1 || choice == 0)
+            // On snow or ice only people: a tree in a planter or a bench stood there is out of place.
+            if (attempt == 1 || choice == 0 || Snowy)
             {
                 Note(PropKind.Person, x, y);
                 int n = 1 + choice % 2;

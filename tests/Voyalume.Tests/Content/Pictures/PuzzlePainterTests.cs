@@ -116,7 +116,8 @@ public class PuzzlePainterTests
     /// <summary>
     /// Places where a detail added to tell tiles apart would stand where it cannot be: a sailboat
     /// on a temple's mirror pond or a still mountain lake, a lamp post on a river, a tree on a
-    /// sheer cliff or a blossoming tree in the desert, a crowd on the face of a sea cliff; and
+    /// sheer cliff or a blossoming tree in the desert, a crowd on the face of a sea cliff, dripstone
+    /// round a cave's mouth, a planted tree on a frozen lake; and
     /// anywhere, a soft patch of light or shade, which a player sees as a smudge on the picture
     /// rather than as weather.
     /// </summary>
@@ -132,6 +133,7 @@ public class PuzzlePainterTests
     [InlineData("Trier", "BuildingShade SunPatch CloudShadow")]
     [InlineData("Tintagel Castle", "Person")]
     [InlineData("Phong Nha Ke Bang", "Crystals")]
+    [InlineData("St. Moritz", "Planter")]
     public void The_detail_pass_puts_nothing_where_it_cannot_be(string place, string forbidden)
     {
         var kinds = forbidden.Split(' ').Select(Enum.Parse<PropKind>).ToHashSet();
@@ -140,9 +142,9 @@ public class PuzzlePainterTests
         foreach (var p in puzzles)
         {
             // At the puzzle's own grid a scene may need no detail at all; cut finer, every tile is
-            // smaller and more alike, and the pass has to work.
+            // smaller and more alike, and the pass has to work (a busy scene only at the finest).
             var placed = new List<Placement>();
-            foreach (int grid in new[] { p.Grid, p.Grid + 2 })
+            foreach (int grid in new[] { p.Grid, p.Grid + 2, p.Grid + 4 })
             {
                 using var picture = PuzzlePainter.Paint(p.Path, p.Title, grid, PuzzlePainter.DefaultSize, placed);
             }

@@ -200,7 +200,8 @@ public class SceneRulesTests
     /// Reef water, a fountain's pool and dark timber fronts lose their colours in a low red sun, so
     /// these places are painted by day whatever the picture's seed; the view over Montreal is known
     /// in its autumn maples; white chalk, a green mountain lake, rays over white sand, a jade river,
-    /// carved grey basalt and a grotto's minerals are shown in their summer daylight.
+    /// carved grey basalt, a grotto's minerals and a white salt lake are shown in their summer
+    /// daylight; banded terracotta, a bay's colours and ripe terraces by day in any season.
     /// </summary>
     [Theory]
     [InlineData("AUSTRALIA ]\n[ Port Douglas", "")]
@@ -215,6 +216,10 @@ public class SceneRulesTests
     [InlineData("VIET NAM ]\n[ Dong Van Karst Plateau", "Summer")]
     [InlineData("INDIA ]\n[ Ellora & Ajanta Caves", "Summer")]
     [InlineData("GERMANY ]\n[ Saalfelder Feengrotten", "Summer")]
+    [InlineData("UNITED KINGDOM ]\n[ Natural History Museum", "")]
+    [InlineData("FRANCE ]\n[ Nice", "")]
+    [InlineData("Mu Cang Chai VIET NAM ]\n[ Terraced Rice Fields", "")]
+    [InlineData("AUSTRALIA ]\n[ Salt Lake Gairdner", "Summer")]
     public void Places_known_in_a_high_sun_are_painted_by_day(string title, string season)
     {
         using var bitmap = new SKBitmap(8, 8);
@@ -230,6 +235,30 @@ public class SceneRulesTests
         }
         Assert.Equal([TimeOfDay.Day], times);
         if (season.Length > 0) Assert.Equal([Enum.Parse<Season>(season)], seasons);
+    }
+
+    /// <summary>The lantern show on the river at Hoi An is played after dark, so it is always painted at night.</summary>
+    [Fact]
+    public void The_river_show_is_painted_at_night()
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var place = SceneRules.Read("Hoi An VIET NAM ]\n[ Impression Theme Park");
+        var times = new HashSet<TimeOfDay>();
+        for (ulong seed = 1; seed <= 40; seed++) times.Add(new Sketch(canvas, new Rng(seed), place).Time);
+        Assert.Equal([TimeOfDay.Night], times);
+    }
+
+    /// <summary>A picture with a national flag in it is never mirrored, so the flag does not fly back to front.</summary>
+    [Theory]
+    [InlineData("SOUTH KOREA ]\n[ Suwon")]
+    [InlineData("AUSTRALIA ]\n[ Salt Lake Gairdner")]
+    public void Pictures_with_a_flag_are_never_mirrored(string title)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var place = SceneRules.Read(title);
+        for (ulong seed = 1; seed <= 40; seed++) Assert.False(new Sketch(canvas, new Rng(seed), place).Mirrored);
     }
 
     /// <summary>
