@@ -424,23 +424,47 @@ internal sealed partial class Sketch
     /// <summary>A wall of jagged peaks standing shoulder to shoulder, with snow in their gullies.</summary>
     void TenPeaks(float baseY, float top, float depth, int count)
     {
-        var rock = Far(Rgb(110, 104, 104), depth);
-        var shade = Far(Rgb(78, 74, 80), depth);
+        var rock = Far(Rgb(104, 100, 104), depth);
+        var shade = Far(Rgb(66, 66, 78), depth);
         var snow = Far(Rgb(246, 248, 252), depth * 0.7f);
+        var snowShade = Far(InShade(Rgb(226, 232, 244), 0.86f), depth * 0.7f);
+        // The peaks stand shoulder to shoulder in one jagged wall, each with its sunlit and shaded
+        // face, snow caught on the ledges of the tilted strata and cones of pale scree at the foot.
+        var apex = new (float x, float y, float half)[count];
         for (int i = 0; i < count; i++)
         {
-            float cx = (i + 0.5f) * W / count + Rng.R(-20, 20), half = W / count * 0.75f;
-            float h = (baseY - top) * Rng.R(0.75f, 1f);
-            float ax = cx + Rng.R(-0.2f, 0.2f) * half;
-            using var peak = Poly(cx - half, baseY, ax - half * 0.2f, baseY - h * 0.8f, ax, baseY - h, ax + half * 0.25f, baseY - h * 0.85f, cx + half, baseY);
-            Fill(peak, rock);
-            FillPoly(shade, ax, baseY - h, SunLeft ? cx + half : cx - half, baseY, ax + (SunLeft ? 10 : -10), baseY);
-            for (int k = 0; k < 3; k++)
+            float cx = (i + 0.5f) * W / count + Rng.R(-20, 20), half = W / count * 0.62f;
+            apex[i] = (cx + Rng.R(-0.15f, 0.15f) * half, baseY - (baseY - top) * Rng.R(0.72f, 1f), half);
+        }
+        var wall = new List<float> { -10, baseY, -10, apex[0].y + 80 };
+        for (int i = 0; i < count; i++)
+        {
+            var (ax, ay, half) = apex[i];
+            wall.AddRange([ax - half * 0.5f, ay + (baseY - ay) * 0.3f, ax - half * 0.22f, ay + 26, ax - 8, ay + 10, ax, ay, ax + 10, ay + 14, ax + half * 0.28f, ay + 30]);
+            if (i < count - 1) wall.AddRange([(ax + apex[i + 1].x) / 2, Math.Max(ay, apex[i + 1].y) + (baseY - Math.Max(ay, apex[i + 1].y)) * 0.34f]);
+        }
+        wall.AddRange([W + 10, apex[count - 1].y + 80, W + 10, baseY]);
+        using (var massif = Poly([.. wall])) FillV(massif, rock, Mix(rock, shade, 0.4f), top, baseY);
+        foreach (var (ax, ay, half) in apex)
+        {
+            float far = SunLeft ? ax + half * 0.62f : ax - half * 0.62f;
+            FillPoly(shade, ax, ay, far, baseY, ax + (SunLeft ? 14 : -14), baseY);
+            // Ledges of the strata, dipping the same way across the whole range.
+            for (int k = 0; k < 7; k++)
             {
-                float gx = ax + Rng.R(-0.5f, 0.5f) * half, gy = baseY - h * Rng.R(0.3f, 0.7f);
-                Line(gx, gy, gx + Rng.R(-20, 20), gy + h * Rng.R(0.1f, 0.25f), Rng.R(4, 8), snow);
+                float f = Rng.R(0.12f, 0.7f), ly = ay + (baseY - ay) * f;
+                float lx = ax + Rng.R(-0.7f, 0.7f) * half * f, len = Rng.R(10, 30);
+                bool lit = SunLeft ? lx < ax : lx > ax;
+                FillPoly(A(lit ? snow : snowShade, 0.8f), lx - len, ly + len * 0.3f, lx + len, ly - len * 0.3f, lx + len * 0.6f, ly - len * 0.1f, lx - len * 0.8f, ly + len * 0.3f + 5);
             }
-            FillPoly(snow, ax, baseY - h, ax - 18, baseY - h + 40, ax + 14, baseY - h + 34);
+            FillPoly(snow, ax, ay, ax - 16, ay + 34, ax - 2, ay + 26, ax + 12, ay + 30);
+        }
+        var scree = Far(Rgb(168, 162, 156), depth);
+        for (int i = 0; i < count * 2; i++)
+        {
+            float sx = (i + 0.5f) * W / (count * 2) + Rng.R(-20, 20), sh = Rng.R(40, 80);
+            FillPoly(scree, sx - sh * 1.4f, baseY, sx, baseY - sh, sx + sh * 1.4f, baseY);
+            FillPoly(Shadowed(scree, 0.84f), sx, baseY - sh, SunLeft ? sx + sh * 1.4f : sx - sh * 1.4f, baseY, sx, baseY);
         }
     }
 
@@ -450,7 +474,7 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var mountains = RecordAboveWater(Horizon + 6, () =>
         {
-            TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 5);
+            TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 7);
             var scree = Ridge(Horizon + 4, 12, 0.5f);
             Land(scree, Lit(Rgb(150, 140, 130)), Lit(Rgb(130, 120, 110)));
             TreeLine(scree, -20, W + 20, 40, 80, 0.2f, "conifer", 0.5f);
