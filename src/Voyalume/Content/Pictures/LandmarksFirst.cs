@@ -806,34 +806,188 @@ internal sealed partial class Sketch
     void SonDoong()
     {
         SetHorizon(W * 0.3f);
-        Sky(0.3f);
-        var rock = Lit(Rgb(70, 64, 60));
-        // The cave's vast mouth: dark rock all round, a skylight far above with the jungle below it.
-        using (var cave = new SKPath())
+        // The light comes down the doline from high above, whatever the hour outside.
+        SunX = W * 0.4f;
+        SunY = -W * 0.1f;
+        var r = Rng.Fork("son_doong");
+        // Daylight seen through the collapsed roof: pale sky, bright near the sun.
+        RectV(-10, -10, W + 20, W * 0.3f, Rgb(112, 172, 224), Rgb(232, 242, 240));
+        Glow(W * 0.42f, W * 0.04f, W * 0.24f, Rgb(255, 252, 232), 0.8f);
+        // The doline's rim, ragged, jungle growing over its lip.
+        float[] hole = { 0.18f, -0.01f, 0.22f, 0.08f, 0.28f, 0.14f, 0.36f, 0.17f, 0.44f, 0.18f, 0.52f, 0.16f, 0.58f, 0.11f, 0.63f, 0.04f, 0.64f, -0.01f };
+        var rimPts = new List<(float x, float y)>();
+        for (int i = 0; i < hole.Length; i += 2) rimPts.Add((W * hole[i] + (i > 0 && i < hole.Length - 2 ? r.R(-14, 14) : 0), W * hole[i + 1] + (i > 0 && i < hole.Length - 2 ? r.R(-10, 10) : 0)));
+        // The cave further in: a vast hall, paler with the haze hanging in it, the passage
+        // running on to the right towards a second skylight lost in mist.
+        var hall = Rgb(112, 112, 104);
+        using (var roof = new SKPath())
         {
-            cave.FillType = SKPathFillType.EvenOdd;
-            cave.AddRect(new SKRect(-10, -10, W + 10, W + 10));
-            cave.MoveTo(W * 0.34f, -10);
-            cave.CubicTo(W * 0.3f, W * 0.2f, W * 0.46f, W * 0.3f, W * 0.58f, W * 0.26f);
-            cave.CubicTo(W * 0.7f, W * 0.2f, W * 0.72f, W * 0.06f, W * 0.66f, -10);
-            cave.Close();
-            FillV(cave, Mul(rock, 0.7f), rock, 0, W);
+            roof.FillType = SKPathFillType.EvenOdd;
+            roof.AddRect(new SKRect(-10, -10, W + 10, W + 10));
+            roof.MoveTo(rimPts[0].x, -10);
+            foreach (var (x, y) in rimPts) roof.LineTo(x, y);
+            roof.LineTo(rimPts[^1].x, -10);
+            roof.Close();
+            FillV(roof, Rgb(84, 82, 76), Mix(hall, Rgb(200, 204, 190), 0.35f), 0, W * 0.62f);
+            canvas.Save();
+            canvas.ClipPath(roof);
+            // Bedding in the far walls, curving round the hall.
+            for (int k = 0; k < 9; k++)
+            {
+                float y = W * (0.24f + k * 0.045f);
+                using var bed = new SKPath();
+                bed.MoveTo(-10, y + r.R(-10, 10));
+                bed.QuadTo(W * 0.45f, y - W * 0.08f + r.R(-20, 20), W + 10, y + r.R(-20, 20));
+                Stroke(bed, 4, A(Rgb(70, 70, 66), 0.3f));
+            }
+            canvas.Restore();
         }
-        // Light falling through the skylight onto the cave floor.
-        FillPoly(A(Rgb(255, 246, 210), 0.32f), W * 0.36f, W * 0.1f, W * 0.66f, W * 0.1f, W * 0.86f, W * 0.78f, W * 0.26f, W * 0.78f);
-        // The jungle growing in the light on the floor of the cave.
-        var floor = Ridge(W * 0.72f, 30, 0.5f);
-        Land(floor, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 80, 50)));
-        for (int i = 0; i < 22; i++) RoundTree(Rng.R(W * 0.2f, W * 0.9f), At(floor, W * 0.5f) + Rng.R(-10, 40), Rng.R(90, 180), Lit(Vary(Rgb(70, 130, 60), 16)));
-        // Stalagmites and a tiny caver with a headlamp for scale.
-        for (int i = 0; i < 8; i++)
+        Glow(W * 0.42f, W * 0.2f, W * 0.28f, Rgb(236, 226, 196), 0.5f);
+        Glow(W * 0.74f, W * 0.46f, 220, Rgb(230, 234, 220), 0.4f);
+        // Jungle hanging over the lip of the doline far above.
+        for (int i = 1; i < rimPts.Count - 1; i++)
+            for (int k = 0; k < 3; k++)
+            {
+                float x = rimPts[i].x + r.R(-40, 40), y = rimPts[i].y + r.R(-16, 6);
+                var leaf = Vary(Rgb(56, 100, 46), 12);
+                Circle(x, y, r.R(16, 30), leaf);
+                Circle(x - 6, y - 8, r.R(8, 14), Mix(leaf, Rgb(220, 230, 170), 0.3f));
+                if (k == 0) Line(x, y, x + r.R(-6, 6), y + r.R(40, 120), 2, A(Rgb(60, 96, 50), 0.7f));
+            }
+        // The near rock framing the hall: the walls close on each side and the roof above,
+        // cut with flowstone and darker by far than the lit hall.
+        using (var frame = new SKPath())
         {
-            float x = Rng.R(0, W), h = Rng.R(80, 220);
-            FillPoly(Lit(Rgb(120, 110, 100)), x - h * 0.14f, W + 10, x, W + 10 - h, x + h * 0.14f, W + 10);
+            frame.FillType = SKPathFillType.EvenOdd;
+            frame.AddRect(new SKRect(-10, -10, W + 10, W + 10));
+            frame.MoveTo(W * 0.03f, W * 0.8f);
+            frame.CubicTo(W * 0.1f, W * 0.5f, W * 0.1f, W * 0.2f, W * 0.16f, -10);
+            frame.LineTo(W * 0.7f, -10);
+            frame.CubicTo(W * 0.78f, W * 0.12f, W * 0.96f, W * 0.2f, W * 0.98f, W * 0.36f);
+            frame.CubicTo(W * 1.0f, W * 0.5f, W * 0.94f, W * 0.66f, W * 0.97f, W * 0.8f);
+            frame.Close();
+            FillV(frame, Rgb(46, 44, 42), Rgb(36, 34, 32), 0, W);
+            canvas.Save();
+            canvas.ClipPath(frame);
+            for (int k = 0; k < 40; k++)
+            {
+                float x = r.R(-20, W + 20), y = r.R(0, W * 0.7f), len = r.R(80, 300);
+                Line(x, y, x + r.R(-16, 16), y + len, r.R(8, 24), A(Rgb(78, 72, 64), 0.5f));
+            }
+            canvas.Restore();
+            Stroke(frame, 10, A(Rgb(150, 140, 120), 0.35f));
         }
-        Mist(W * 0.7f, 120, 0.35f);
-        Person(W * 0.62f, W * 0.93f);
-        Glow(W * 0.62f, W * 0.9f, 30, Rgb(255, 240, 180), 0.8f);
+        // The shaft of light, widening as it falls onto the jungle inside the cave.
+        for (int k = 0; k < 4; k++)
+        {
+            float spread = k * 36;
+            FillPoly(A(Rgb(255, 248, 214), 0.1f), W * 0.27f - spread * 0.3f, W * 0.14f, W * 0.56f + spread * 0.3f, W * 0.16f, W * 0.72f + spread, W * 0.66f, W * 0.26f - spread, W * 0.68f);
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float x = W * r.R(0.3f, 0.52f);
+            FillPoly(A(SKColors.White, 0.07f), x, W * 0.15f, x + 30, W * 0.15f, x + 30 + (x - W * 0.28f) * 0.9f + 80, W * 0.66f, x + (x - W * 0.28f) * 0.9f, W * 0.66f);
+        }
+        // The jungle on the cave floor: a mound of tall trees, lit from straight above.
+        using (var mound = new SKPath())
+        {
+            mound.MoveTo(W * 0.2f, W * 0.74f);
+            mound.CubicTo(W * 0.26f, W * 0.56f, W * 0.42f, W * 0.5f, W * 0.52f, W * 0.52f);
+            mound.CubicTo(W * 0.62f, W * 0.54f, W * 0.7f, W * 0.62f, W * 0.76f, W * 0.74f);
+            mound.Close();
+            FillV(mound, Rgb(78, 124, 56), Rgb(40, 70, 40), W * 0.5f, W * 0.74f);
+        }
+        // Tall rainforest trees, their thin trunks bare below crowns that catch the light.
+        for (int i = 0; i < 30; i++)
+        {
+            float x = r.R(W * 0.24f, W * 0.72f);
+            float baseY = W * 0.72f - (1 - Math.Abs(x - W * 0.48f) / (W * 0.26f)) * W * 0.12f + r.R(0, 30);
+            float h = r.R(110, 230);
+            Line(x, baseY, x + r.R(-8, 8), baseY - h, r.R(4, 8), Rgb(84, 72, 56));
+            var leaf = Vary(Rgb(66, 124, 50), 18);
+            float cy = baseY - h, cr = r.R(30, 50);
+            // Each crown a cluster of leaf masses round a fuller heart, lit on top where the
+            // shaft falls.
+            Circle(x, cy + cr * 0.2f, cr, Mul(leaf, 0.7f));
+            Circle(x, cy, cr * 0.85f, leaf);
+            for (int k = 0; k < 4; k++)
+            {
+                float lx = x + r.R(-0.7f, 0.7f) * cr, ly = cy - r.R(0.1f, 0.6f) * cr;
+                Circle(lx, ly, cr * 0.4f, Mix(leaf, Rgb(250, 248, 200), 0.12f + k * 0.05f));
+            }
+        }
+        // Ferns and palms at the foot of the jungle.
+        for (int i = 0; i < 14; i++)
+        {
+            float x = r.R(W * 0.22f, W * 0.74f), y = W * 0.72f + r.R(-6, 10);
+            for (int k = -3; k <= 3; k++)
+                Line(x, y, x + k * 14, y - 40 + Math.Abs(k) * 8, 4, Vary(Rgb(60, 110, 50), 10));
+        }
+        Glow(W * 0.48f, W * 0.5f, 260, Rgb(255, 250, 210), 0.35f);
+        Mist(W * 0.69f, 90, 0.45f);
+        // Stalagmites rising from the floor each side, lit on the side facing the light.
+        foreach (var (x, h, w) in new[] { (0.06f, 420f, 70f), (0.14f, 260f, 46f), (0.86f, 360f, 60f), (0.94f, 520f, 80f), (0.78f, 200f, 36f) })
+        {
+            float sx = W * x, by = W * 0.8f;
+            using var mite = new SKPath();
+            mite.MoveTo(sx - w, by);
+            mite.CubicTo(sx - w * 0.6f, by - h * 0.5f, sx - w * 0.3f, by - h * 0.9f, sx, by - h);
+            mite.CubicTo(sx + w * 0.3f, by - h * 0.9f, sx + w * 0.6f, by - h * 0.5f, sx + w, by);
+            mite.Close();
+            FillV(mite, Rgb(120, 112, 98), Rgb(70, 64, 56), by - h, by);
+        }
+        // The floor in front: the calcite terraces, scalloped rims of cream stone holding still
+        // pale green pools, stepping down towards us.
+        RectV(-10, W * 0.74f, W + 20, W * 0.28f, Rgb(150, 136, 112), Rgb(96, 86, 72));
+        // Boulders fallen from the roof lie along the back of the terraces.
+        for (int i = 0; i < 12; i++)
+        {
+            float x = r.R(0, W), y = W * 0.745f, br = r.R(14, 36);
+            FillPoly(Rgb(82, 76, 66), x - br * 1.4f, y + br * 0.3f, x - br, y - br * 0.5f, x - br * 0.1f, y - br * 0.8f, x + br * 1.1f, y - br * 0.3f, x + br * 1.5f, y + br * 0.3f);
+            FillPoly(Rgb(140, 130, 110), x - br, y - br * 0.5f, x - br * 0.1f, y - br * 0.8f, x + br * 0.4f, y - br * 0.6f, x - br * 0.4f, y - br * 0.2f);
+        }
+        for (int t = 0; t < 5; t++)
+        {
+            float depth = t / 4f, rowY = W * (0.76f + t * t * 0.012f + t * 0.02f);
+            float x0 = -r.R(40, 200);
+            while (x0 < W)
+            {
+                float w = r.R(220, 520) * (0.6f + depth * 0.8f), sag = w * r.R(0.08f, 0.18f);
+                float y = rowY + r.R(-14, 14) * (1 + depth);
+                using var pool = new SKPath();
+                pool.MoveTo(x0, y);
+                pool.CubicTo(x0 + w * 0.1f, y + sag, x0 + w * 0.9f, y + sag, x0 + w, y);
+                pool.Close();
+                var water = Mix(Rgb(120, 170, 150), Rgb(214, 232, 214), 0.55f - depth * 0.4f);
+                Fill(pool, water);
+                Line(x0 + w * 0.25f, y + sag * 0.35f, x0 + w * 0.55f, y + sag * 0.4f, 3 + depth * 3, A(SKColors.White, 0.35f));
+                // The rim's lip, and the shadowed face falling to the pool below.
+                using var face = new SKPath();
+                face.MoveTo(x0 - 4, y);
+                face.CubicTo(x0 + w * 0.1f, y + sag, x0 + w * 0.9f, y + sag, x0 + w + 4, y);
+                face.LineTo(x0 + w + 4, y + 6);
+                face.CubicTo(x0 + w * 0.9f, y + sag * 1.5f + 16 * (1 + depth), x0 + w * 0.1f, y + sag * 1.5f + 16 * (1 + depth), x0 - 4, y + 6);
+                face.Close();
+                FillV(face, Rgb(232, 220, 190), Rgb(160, 140, 108), y, y + sag * 1.5f + 20);
+                x0 += w - 6;
+            }
+        }
+        // Explorers for scale: a line of tiny figures with headlamps climbing towards the jungle,
+        // and a pair on the terraces in front.
+        foreach (var (x, y, s) in new[] { (0.3f, 0.715f, 10f), (0.33f, 0.72f, 10f), (0.36f, 0.724f, 10f), (0.62f, 0.73f, 11f), (0.42f, 0.86f, 20f), (0.47f, 0.875f, 22f) })
+            Caver(W * x, W * y, s);
+    }
+
+    /// <summary>A tiny caver in an orange suit and helmet, the headlamp shining.</summary>
+    void Caver(float x, float y, float s)
+    {
+        Oval(x + s * 0.4f, y, s * 0.5f, s * 0.12f, A(Rgb(20, 20, 20), 0.35f));
+        FillPoly(Rgb(226, 120, 40), x - s * 0.3f, y, x - s * 0.22f, y - s * 1.1f, x + s * 0.22f, y - s * 1.1f, x + s * 0.3f, y);
+        Line(x, y - s * 0.5f, x, y, s * 0.12f, Rgb(120, 60, 30));
+        Circle(x, y - s * 1.3f, s * 0.22f, Rgb(220, 180, 150));
+        Circle(x, y - s * 1.42f, s * 0.24f, Rgb(240, 220, 80));
+        Glow(x + s * 0.2f, y - s * 1.4f, s * 1.2f, Rgb(255, 246, 190), 0.7f);
+        Circle(x + s * 0.2f, y - s * 1.4f, s * 0.1f, SKColors.White);
     }
 
     void PhongNha()
