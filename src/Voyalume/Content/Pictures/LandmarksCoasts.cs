@@ -303,7 +303,8 @@ internal sealed partial class Sketch
     void Verdon()
     {
         SetHorizon(W * 0.36f);
-        Sky(0.3f);
+        // A clear sky: a cloud half behind the rim read as a second sun.
+        Sky(0f);
         var stone = Lit(Rgb(226, 216, 196));
         var streak = Lit(Rgb(150, 146, 140));
         var ochre = Lit(Rgb(206, 170, 120));
@@ -328,6 +329,10 @@ internal sealed partial class Sketch
             canvas.Restore();
         }
         float water = W * 0.62f;
+        // The turquoise water, paler and milkier upstream, with the walls mirrored faintly.
+        RectV(-10, water - 140, W + 20, W - water + 150, Lit(Rgb(130, 214, 200)), Lit(Rgb(30, 160, 164)));
+        WaterTop = water - 140; WaterBottom = W;
+        Ripples(water - 140, W, 0.5f);
         for (int row = 2; row >= 0; row--)
         {
             float depth = row * 0.22f, top = W * (0.12f + row * 0.1f), foot = water - row * 50;
@@ -337,10 +342,6 @@ internal sealed partial class Sketch
             using (var right = Poly(W + 10, foot + 40, W + 10, top + 20, inR + (W - inR) * 0.4f, top + 24, inR, top + 80, inR - 20, foot, W + 10, foot + 40))
                 Cliff(right, top, foot + 40, depth, SunLeft);
         }
-        // The turquoise water, paler and milkier upstream, with the walls mirrored faintly.
-        RectV(-10, water - 140, W + 20, W - water + 150, Lit(Rgb(130, 214, 200)), Lit(Rgb(30, 160, 164)));
-        WaterTop = water - 140; WaterBottom = W;
-        Ripples(water - 140, W, 0.5f);
         // The near walls' feet and the bridge's parapet framing the view.
         using (var nl = Poly(-10, W * 0.5f, W * 0.14f, W * 0.56f, W * 0.2f, W * 0.86f, -10, W * 0.92f))
             Cliff(nl, W * 0.5f, W * 0.92f, 0, !SunLeft);
