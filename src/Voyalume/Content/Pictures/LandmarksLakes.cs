@@ -75,21 +75,74 @@ internal sealed partial class Sketch
         Circle(rx - 6, ry - 64, 10, Lit(Rgb(210, 170, 130)));
     }
 
+    /// <summary>
+    /// The Schrecksee high in the Allgäu Alps, seen from the ridge above: a heart-shaped tarn of
+    /// green-blue water with its little grassy islands, in a bowl of steep grass slopes cut by
+    /// limestone bands and scree, the grass summits of the Allgäu around it, flowers on the ridge.
+    /// </summary>
     void Schrecksee()
     {
-        SetHorizon(W * 0.34f);
-        Sky(0.4f);
-        Peaks(Horizon + 20, 140, 220, 4, Rgb(120, 120, 116), 0.3f, Snowy);
-        // A high bowl of steep green grass around a small lake with its green islets.
-        using (var bowl = Poly(-10, Horizon + 20, W + 10, Horizon + 20, W + 10, W + 10, -10, W + 10))
-            FillV(bowl, Lit(Rgb(110, 170, 80)), Lit(Rgb(80, 140, 60)), Horizon, W);
-        Oval(W * 0.5f, W * 0.64f, 380, 110, Lit(Rgb(50, 110, 140)));
-        WaterTop = W * 0.56f; WaterBottom = W * 0.72f;
-        foreach (var (x, y, r) in new[] { (0.42f, 0.62f, 40f), (0.58f, 0.66f, 30f), (0.5f, 0.6f, 20f) })
-            Oval(W * x, W * y, r * 1.6f, r * 0.6f, Lit(Rgb(100, 160, 80)));
-        for (int i = 0; i < 60; i++) Line(Rng.R(0, W), Rng.R(W * 0.76f, W), Rng.R(0, W), Rng.R(W * 0.76f, W), 2, A(Lit(Rgb(150, 190, 100)), 0.5f));
-        Flowers(W * 0.8f, W, 80);
-        for (int i = 0; i < 3; i++) Person(W * (0.2f + i * 0.05f), W * 0.9f);
+        SetHorizon(W * 0.3f);
+        Sky(0.35f);
+        // The grass summits beyond: steep green pyramids with grey rock ribs, not snowy crags.
+        for (int k = 0; k < 5; k++)
+        {
+            float px = W * (0.1f + k * 0.2f) + Rng.R(-30, 30), top = Horizon - Rng.R(70, 150), half = Rng.R(160, 230);
+            using var peak = Poly(px - half, Horizon + 60, px - half * 0.2f, top + 20, px, top, px + half * 0.25f, top + 24, px + half, Horizon + 60);
+            FillV(peak, Far(Rgb(110, 150, 80), 0.4f), Far(Rgb(90, 130, 70), 0.4f), top, Horizon + 60);
+            FillPoly(Far(Rgb(70, 100, 60), 0.4f), px, top, SunLeft ? px + half : px - half, Horizon + 60, px + (SunLeft ? 20 : -20), Horizon + 60);
+            for (int r = 0; r < 4; r++) Line(px + Rng.R(-20, 20), top + 20, px + Rng.R(-half, half) * 0.8f, Horizon + 50, 3, A(Far(Rgb(160, 160, 150), 0.4f), 0.6f));
+        }
+        // The bowl: near slopes falling steeply to the lake from both sides.
+        float lakeY = W * 0.62f;
+        using (var bowl = Poly(-10, Horizon + 40, W * 0.3f, Horizon + 70, W * 0.7f, Horizon + 60, W + 10, Horizon + 30, W + 10, W + 10, -10, W + 10))
+            FillV(bowl, Lit(Rgb(120, 172, 80)), Lit(Rgb(86, 140, 60)), Horizon, W);
+        // Grass gullies running down the slopes and grey rock breaking through near the top.
+        for (int k = 0; k < 26; k++)
+        {
+            float x = Rng.R(-20, W + 20), y = Rng.R(Horizon + 60, lakeY - 60);
+            Line(x, y, x + Rng.R(-30, 30), y + Rng.R(60, 140), Rng.R(6, 14), A(Lit(Rgb(70, 120, 50)), 0.45f));
+        }
+        for (int k = 0; k < 8; k++)
+        {
+            float x = Rng.R(0, W), y = Rng.R(Horizon + 50, Horizon + 130);
+            using var rock = Poly(x, y, x + Rng.R(20, 50), y - Rng.R(8, 20), x + Rng.R(60, 110), y + Rng.R(-4, 6), x + Rng.R(40, 80), y + Rng.R(14, 26), x + 10, y + Rng.R(10, 20));
+            Fill(rock, Lit(Rgb(176, 174, 164)));
+        }
+        // The tarn: heart-shaped, deep green-blue, shallower and paler toward its grassy rims.
+        using (var lake = new SKPath())
+        {
+            float lx = W * 0.5f;
+            // Seen from above its shore is a lopsided heart: a deep bay at the top where a grass
+            // spur runs in, a long lobe to one side.
+            lake.MoveTo(lx + 30, lakeY + 120);
+            lake.CubicTo(lx - 140, lakeY + 126, lx - 340, lakeY + 50, lx - 290, lakeY - 40);
+            lake.CubicTo(lx - 250, lakeY - 110, lx - 120, lakeY - 120, lx - 40, lakeY - 50);
+            lake.CubicTo(lx - 10, lakeY - 90, lx + 120, lakeY - 140, lx + 250, lakeY - 80);
+            lake.CubicTo(lx + 340, lakeY - 30, lx + 260, lakeY + 80, lx + 30, lakeY + 120);
+            lake.Close();
+            FillV(lake, Lit(Rgb(40, 120, 140)), Lit(Rgb(30, 96, 120)), lakeY - 130, lakeY + 130);
+            Stroke(lake, 14, A(Lit(Rgb(110, 180, 160)), 0.7f));
+            canvas.Save();
+            canvas.ClipPath(lake);
+            Ripples(lakeY - 130, lakeY + 130, 0.3f);
+            canvas.Restore();
+        }
+        // Its little islands, green humps with a rock or two.
+        foreach (var (x, y, r) in new[] { (0.4f, 0.6f, 34f), (0.47f, 0.64f, 20f), (0.6f, 0.58f, 26f), (0.56f, 0.66f, 14f) })
+        {
+            Oval(W * x, W * y + r * 0.2f, r * 1.7f, r * 0.5f, A(Lit(Rgb(110, 180, 160)), 0.8f));
+            Oval(W * x, W * y, r * 1.5f, r * 0.6f, Lit(Rgb(106, 160, 76)));
+            Circle(W * x + r * 0.4f, W * y - r * 0.2f, r * 0.2f, Lit(Rgb(170, 168, 160)));
+        }
+        // The ridge in front where the path comes over: flowers, a bench, walkers, a cross.
+        var ridge = Rolling(W * 0.86f, 18, 2);
+        Land(ridge, Lit(Rgb(130, 176, 84)), Lit(Rgb(100, 150, 64)));
+        Flowers(W * 0.86f, W, 120);
+        float cxr = Mirrored ? W * 0.2f : W * 0.8f;
+        Line(cxr, W * 0.9f, cxr, W * 0.74f, 7, Lit(Rgb(110, 80, 56)));
+        Line(cxr - 26, W * 0.78f, cxr + 26, W * 0.78f, 6, Lit(Rgb(110, 80, 56)));
+        for (int i = 0; i < 3; i++) Person(W * (0.3f + i * 0.06f), W * (0.92f + i * 0.01f));
     }
 
     /// <summary>
