@@ -446,24 +446,214 @@ internal sealed partial class Sketch
 
     void WinterPalace()
     {
-        SetHorizon(W * 0.58f);
-        Sky(0.5f);
-        // The Winter Palace's long green-and-white baroque front across Palace Square, the Alexander Column.
-        var green = Lit(Rgb(110, 170, 140));
-        var white = Lit(Rgb(244, 242, 236));
-        Rect(-10, Horizon - 220, W + 20, 220, green);
-        for (int k = 0; k < 30; k++) Rect(k * W / 29f - 6, Horizon - 220, 12, 220, white);
-        for (int r = 0; r < 2; r++) for (int k = 0; k < 29; k++) Rect(k * W / 29f + 10, Horizon - 200 + r * 100, 16, 60, Lit(Rgb(70, 80, 90)));
-        Rect(-10, Horizon - 236, W + 20, 16, white);
-        for (int k = 0; k < 30; k++) Person(k * W / 29f, Horizon - 236);
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(190, 180, 166)), Lit(Rgb(170, 160, 146)));
-        float cx = W * 0.44f;
-        Rect(cx - 30, Horizon + 100, 60, 60, Lit(Rgb(200, 180, 150)));
-        Rect(cx - 16, W * 0.18f, 32, Horizon + 100 - W * 0.18f, Lit(Rgb(190, 140, 120)));
-        Rect(cx + (SunLeft ? 0 : -16), W * 0.18f, 16, Horizon + 100 - W * 0.18f, Shadowed(Lit(Rgb(190, 140, 120)), 0.8f));
-        Circle(cx, W * 0.17f, 22, Lit(Rgb(70, 70, 76)));
-        Line(cx, W * 0.15f, cx, W * 0.1f, 6, Lit(Rgb(70, 70, 76)));
-        for (int i = 0; i < 10; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(Horizon + 60, W - 10));
+        SetHorizon(W * 0.63f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        var green = Lit(Rgb(96, 160, 128));
+        var white = Lit(Rgb(246, 244, 236));
+        var gold = Lit(Rgb(222, 180, 80));
+        var glass = Lit(Rgb(62, 76, 92));
+        var bronze = Lit(Rgb(58, 62, 58));
+        float right = W * 0.8f, top = Horizon - 290, floor1 = Horizon - 92, floor2 = Horizon - 196;
+        // The palace roof behind the parapet, a pale sheet with chimneys.
+        Rect(-10, top - 26, right + 10, 30, Lit(Rgb(150, 164, 158)));
+        for (float x = 20; x < right; x += 58) Rect(x, top - 40, 12, 18, Lit(Rgb(136, 150, 144)));
+        Rect(-10, top, right + 10, Horizon - top, green);
+        // Cornices: white bands between the storeys, the deep top one shading the wall under it.
+        foreach (var (y, h) in new[] { (top, 14f), (floor2 - 8, 10f), (floor1 - 8, 10f), (Horizon - 6, 6f) })
+        {
+            Rect(-10, y, right + 10, h, white);
+            Rect(-10, y + h, right + 10, 5, A(Rgb(20, 40, 30), 0.28f));
+        }
+        // Bays: tall windows with white frames and crowned tops, paired white columns between them.
+        // The bays come forward at the centre and the ends, so the front reads as one long baroque sweep.
+        float bay = 31f;
+        int n = (int)(right / bay);
+        for (int k = 0; k < n; k++)
+        {
+            float x = k * bay + bay / 2;
+            bool forward = k is >= 10 and <= 14 || k < 3 || k > n - 4;
+            if (forward) Rect(x - bay / 2, top + 14, bay, Horizon - top - 14, Mix(green, white, 0.06f));
+            // Ground floor: arched windows in rusticated wall.
+            Rect(x - 7, floor1 + 16, 14, 52, glass);
+            Circle(x, floor1 + 16, 7, glass);
+            Line(x - 9, floor1 + 70, x + 9, floor1 + 70, 3, white);
+            // Piano nobile: tall windows with a curved crown and a gilded keystone.
+            Rect(x - 8, floor2 + 22, 16, 76, glass);
+            Rect(x - 8, floor2 + 22, 16, 4, Mix(glass, Rgb(200, 220, 240), 0.4f));
+            Line(x - 10, floor2 + 20, x - 10, floor2 + 100, 2.5f, white);
+            Line(x + 10, floor2 + 20, x + 10, floor2 + 100, 2.5f, white);
+            using (var crown = new SKPath())
+            {
+                crown.MoveTo(x - 12, floor2 + 18);
+                crown.QuadTo(x, floor2 + 4, x + 12, floor2 + 18);
+                Stroke(crown, 3.5f, white);
+            }
+            Circle(x, floor2 + 12, 2.5f, gold);
+            // Upper floor: shorter windows.
+            Rect(x - 7, top + 32, 14, 46, glass);
+            Line(x - 9, top + 28, x + 9, top + 28, 3, white);
+            if (k == n - 1) continue;
+            // Paired columns rising through the two upper storeys, shadows cast off the sun.
+            float cx = x + bay / 2;
+            for (int c = -1; c <= 1; c += 2)
+            {
+                float px = cx + c * 4.4f;
+                Rect(px - 2.2f + s * 4, top + 16, 4.4f, floor1 - top - 20, A(Rgb(20, 50, 36), 0.3f));
+                Rect(px - 2.2f, top + 14, 4.4f, floor1 - top - 18, white);
+                Rect(px + (SunLeft ? 0.6f : -2.2f), top + 14, 1.6f, floor1 - top - 18, Shadowed(white, 0.86f));
+                Rect(px - 2.6f, top + 14, 5.2f, 4, gold);
+            }
+        }
+        // The three arched gates of the main courtyard in the centre of the front.
+        for (int g = -1; g <= 1; g++)
+        {
+            float gx = 12 * bay + g * bay * 1.2f;
+            Rect(gx - 12, floor1 + 14, 24, 78, Lit(Rgb(40, 44, 48)));
+            Circle(gx, floor1 + 14, 12, Lit(Rgb(40, 44, 48)));
+            for (int b = 0; b < 6; b++) Line(gx - 9 + b * 3.6f, floor1 + 8, gx - 9 + b * 3.6f, Horizon - 6, 1.2f, gold);
+        }
+        // The parapet: a balustrade carrying statues and urns all along the roof line.
+        Rect(-10, top - 12, right + 10, 12, white);
+        for (float x = -4; x < right; x += 6) Rect(x, top - 10, 2.4f, 8, Shadowed(white, 0.8f));
+        for (int k = 0; k < n; k++)
+        {
+            float x = k * bay + bay;
+            if (k % 2 == 0)
+            {
+                // A statue: a dark bronze figure on a block, one arm raised.
+                Rect(x - 3, top - 18, 6, 6, white);
+                FillPoly(bronze, x - 4, top - 18, x - 3, top - 36, x + 3, top - 36, x + 4, top - 18);
+                Circle(x, top - 40, 3.2f, bronze);
+                Line(x + 2, top - 32, x + 7, top - 44, 2, bronze);
+            }
+            else
+            {
+                // An urn.
+                Rect(x - 2, top - 16, 4, 4, white);
+                Oval(x, top - 22, 5, 6, bronze);
+                Rect(x - 1.2f, top - 32, 2.4f, 5, bronze);
+            }
+        }
+        // The centre's pediment over the forward bays, gilded at its crest.
+        float mid = 12 * bay + bay / 2;
+        FillPoly(white, mid - 70, top - 12, mid, top - 44, mid + 70, top - 12);
+        FillPoly(green, mid - 56, top - 16, mid, top - 38, mid + 56, top - 16);
+        Circle(mid, top - 27, 6, gold);
+
+        // The General Staff building curving in on the right: yellow and white, its great arch
+        // crowned with the chariot of Victory.
+        var yellow = Lit(Rgb(236, 200, 110));
+        float gx0 = right - 6;
+        FillPoly(yellow, gx0, Horizon + 6, gx0, Horizon - 270, W + 10, Horizon - 440, W + 10, W * 0.96f);
+        FillPoly(Shadowed(yellow, 0.78f), gx0, Horizon + 6, gx0, Horizon - 270, gx0 + 12, Horizon - 278, gx0 + 12, Horizon + 12);
+        for (int k = 0; k < 7; k++)
+        {
+            float t = k / 7f, x = gx0 + 20 + t * (W - gx0 - 20) * 1.05f;
+            float yt = Horizon - 276 - t * 170, yb = Horizon + 10 + t * 300, h = yb - yt;
+            // White columns and the row of windows between them grow as the front comes closer.
+            Rect(x, yt + h * 0.1f, 5 + 8 * t, h * 0.84f, white);
+            Rect(x + 10 + 10 * t, yt + h * 0.3f, 8 + 10 * t, h * 0.18f, glass);
+            Rect(x + 10 + 10 * t, yt + h * 0.58f, 8 + 10 * t, h * 0.16f, glass);
+        }
+        Line(gx0, Horizon - 270, W + 10, Horizon - 440, 10, white);
+        Line(gx0, Horizon - 150, W + 10, Horizon - 190, 6, white);
+        // The arch itself, seen in depth through the front, with the dark street beyond.
+        using (var arch = new SKPath())
+        {
+            float ax = W * 0.9f, aw = 46, ab = Horizon + 110;
+            arch.MoveTo(ax - aw, ab);
+            arch.LineTo(ax - aw, Horizon - 160);
+            arch.QuadTo(ax, Horizon - 250, ax + aw + 8, Horizon - 190);
+            arch.LineTo(ax + aw + 8, ab + 20);
+            arch.Close();
+            Fill(arch, Lit(Rgb(88, 80, 70)));
+            Stroke(arch, 6, white);
+        }
+        // The chariot of Victory: six horses abreast under a figure with a wreath.
+        float chx = W * 0.9f, chy = Horizon - 392, k2 = 1.7f;
+        Rect(chx - 70, chy + 24, 140, 22, white);
+        for (int h = 0; h < 6; h++)
+        {
+            float hx = chx + (-50 + h * 17) * k2;
+            Oval(hx, chy + 4, 9 * k2, 5.5f * k2, bronze);
+            Line(hx - 6 * k2, chy + 6, hx - 8 * k2, chy + 24, 3.5f, bronze);
+            Line(hx + 6 * k2, chy + 6, hx + 8 * k2, chy + 24, 3.5f, bronze);
+            Line(hx + 6 * k2, chy, hx + 11 * k2, chy - 14 * k2, 6, bronze);
+            Circle(hx + 12 * k2, chy - 15 * k2, 3.5f * k2, bronze);
+        }
+        Oval(chx, chy - 2, 22, 12, bronze);
+        FillPoly(bronze, chx - 10, chy - 4, chx - 6, chy - 60, chx + 6, chy - 60, chx + 10, chy - 4);
+        Circle(chx, chy - 68, 7, bronze);
+        Line(chx + 5, chy - 54, chx + 26, chy - 94, 4, bronze);
+        Circle(chx + 28, chy - 100, 7, gold);
+        Line(chx - 5, chy - 54, chx - 20, chy - 80, 4, bronze);
+
+        // Palace Square: granite setts laid in fans toward the column.
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(178, 170, 160)), Lit(Rgb(150, 142, 132)));
+        for (int r = 0; r < 14; r++)
+        {
+            float y = Horizon + 8 + r * r * 2.1f + r * 4;
+            Line(-10, y, W + 10, y, 1 + r * 0.15f, A(Lit(Rgb(110, 104, 98)), 0.5f));
+        }
+        for (int k = -16; k <= 16; k++)
+            Line(W * 0.42f + k * 22, Horizon, W * 0.42f + k * 120, W + 10, 1.6f, A(Lit(Rgb(120, 112, 104)), 0.45f));
+        for (int i = 0; i < 160; i++)
+        {
+            float y = Rng.R(Horizon + 4, W), d = (y - Horizon) / (W - Horizon);
+            Rect(Rng.R(-10, W), y, 6 + 30 * d, 1 + 3 * d, A(Lit(Vary(Rgb(196, 188, 176), 16)), 0.6f));
+        }
+        // The palace's shadow on the square.
+        Rect(-10, Horizon, right, 10, A(Rgb(30, 30, 40), 0.22f));
+
+        // The Alexander Column: one shaft of red granite on its bronze-plaqued pedestal, the angel
+        // with the cross on top.
+        float ax0 = W * 0.4f, foot = W * 0.84f, capY = W * 0.14f;
+        var granite = Lit(Rgb(186, 118, 100));
+        // Its long shadow across the setts, away from the sun.
+        FillPoly(A(Rgb(30, 30, 40), 0.3f), ax0 - 60, foot, ax0 + 60, foot, ax0 + s * 380 + 20, foot + 70, ax0 + s * 400 - 20, foot + 60);
+        float baseTop = foot - 120;
+        Rect(ax0 - 70, foot - 24, 140, 24, Lit(Rgb(120, 104, 96)));
+        Rect(ax0 - 54, baseTop, 108, 96, Lit(Rgb(150, 100, 88)));
+        Rect(ax0 + (SunLeft ? 10 : -54), baseTop, 44, 96, Shadowed(Lit(Rgb(150, 100, 88)), 0.8f));
+        Rect(ax0 - 34, baseTop + 22, 68, 48, Lit(Rgb(120, 100, 60)));
+        Rect(ax0 - 28, baseTop + 28, 56, 36, gold);
+        Circle(ax0, baseTop + 46, 10, Lit(Rgb(150, 120, 60)));
+        Rect(ax0 - 62, baseTop - 10, 124, 12, Lit(Rgb(170, 120, 104)));
+        // The shaft, rounded by shading across it, narrowing a little toward the top.
+        for (int k = 0; k < 10; k++)
+        {
+            float t = (k + 0.5f) / 10f, lit = 0.7f + 0.34f * (float)Math.Sin(Math.PI * (SunLeft ? 1 - t * 0.8f : t * 0.8f + 0.2f));
+            float xb = ax0 - 24 + k * 4.8f, xt = ax0 - 17 + k * 3.4f;
+            FillPoly(Mul(granite, lit), xb, baseTop - 10, xt, capY + 30, xt + 3.6f, capY + 30, xb + 5, baseTop - 10);
+        }
+        Rect(ax0 - 28, baseTop - 26, 56, 16, Lit(Rgb(120, 100, 60)));
+        Rect(ax0 - 26, capY + 14, 52, 18, bronze);
+        Rect(ax0 - 20, capY + 4, 40, 12, bronze);
+        Rect(ax0 - 11, capY - 22, 22, 28, bronze);
+        Oval(ax0, capY - 22, 13, 5, bronze);
+        // The angel, wings folded up behind, the cross held high.
+        FillPoly(bronze, ax0 - 7, capY - 26, ax0 - 5, capY - 62, ax0 + 5, capY - 62, ax0 + 7, capY - 26);
+        FillPoly(bronze, ax0 - 5, capY - 58, ax0 - 22, capY - 90, ax0 - 8, capY - 52);
+        FillPoly(bronze, ax0 + 5, capY - 58, ax0 + 22, capY - 90, ax0 + 8, capY - 52);
+        Circle(ax0, capY - 68, 5.5f, bronze);
+        Line(ax0 + 12, capY - 32, ax0 + 12, capY - 100, 3.5f, bronze);
+        Line(ax0 + 4, capY - 86, ax0 + 20, capY - 86, 3, bronze);
+        Line(ax0 + 5, capY - 56, ax0 + 12, capY - 62, 2.5f, bronze);
+        // The railing and lamps round the pedestal.
+        for (int k = 0; k <= 8; k++)
+        {
+            float lx = ax0 - 100 + k * 25;
+            Line(lx, foot + 6, lx, foot - 22, 2, bronze);
+        }
+        Line(ax0 - 100, foot - 16, ax0 + 100, foot - 16, 2, bronze);
+        foreach (float lx in new[] { ax0 - 110, ax0 + 110 })
+        {
+            Line(lx, foot + 8, lx, foot - 90, 4, bronze);
+            Circle(lx, foot - 94, 7, Lit(Rgb(240, 230, 190)));
+        }
+        foreach (var (x, y) in new[] { (0.08f, 0.7f), (0.14f, 0.76f), (0.22f, 0.68f), (0.58f, 0.72f), (0.64f, 0.8f), (0.7f, 0.7f), (0.12f, 0.9f), (0.62f, 0.93f), (0.78f, 0.86f), (0.3f, 0.95f), (0.5f, 0.66f), (0.86f, 0.74f) })
+            Person(x * W, y * W);
     }
 
     void BurgEltz()
