@@ -134,7 +134,7 @@ public sealed partial class DesktopHost : Game, IScriptTarget
         // A game that draws its own toasts puts its layer in front of ours; ours then only logs.
         if (services.Toast == hostToast && hostToast is WindowToastService toast) toast.Attach(scene);
         banner = new SaveProblemBanner(Signals.SaveProblem);
-        readNotice = new ReadProblemNotice(Signals.ProgressKeptAs, Signals.ProgressDamage);
+        readNotice = Signals.ReadNotice ?? new ReadProblemNotice(Signals.ProgressKeptAs, Signals.ProgressDamage);
         if (script != null) runner = new ScriptRunner(script, this);
         if (startFullscreen) ToggleFullscreen();
         Marks?.Mark("initialised");

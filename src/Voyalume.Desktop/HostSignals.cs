@@ -24,6 +24,9 @@ public sealed class HostSignals : IDisposable
     /// <summary>How much of the progress file could not be read at start.</summary>
     public Voyalume.Platform.Storage.ReadDamage ProgressDamage { get; init; }
 
+    /// <summary>What the start found in the save files, told after the splash; without it, only the progress file's.</summary>
+    public Services.ReadProblemNotice? ReadNotice { get; init; }
+
     /// <summary>
     /// Takes SIGTERM (a logout, <c>kill</c>) and SIGINT (Ctrl+C) as a request to close. A second
     /// signal while the first is still being handled ends the process the usual way.

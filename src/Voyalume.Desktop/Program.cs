@@ -147,6 +147,7 @@ public static class Program
             SaveProblem = () => prefs.WriteProblem ?? achievements.WriteProblem ?? reminders.WriteProblem,
             ProgressKeptAs = prefs.SetAsidePath,
             ProgressDamage = prefs.Damage,
+            ReadNotice = ReadProblemNotice.For(prefs, achievements),
         };
         signals.CatchTermination();
         using (var host = new DesktopHost(context, services, module, app, script, sinceMain, WindowSettings.Load(folders.WindowFile, log.Error), warmup)

@@ -95,6 +95,12 @@ public interface IGameService
     /// <summary>Reports progress of an achievement (100 = earned).</summary>
     void ReportProgress(string achievementId, double progress, Action<bool>? done = null);
     void ShowAchievements();
+
+    /// <summary>
+    /// Whether the service's own record holds the achievement as earned; null when it cannot say
+    /// (a service that keeps its record elsewhere), and then it is not asked to earn it again.
+    /// </summary>
+    bool? IsEarned(string achievementId) => null;
 }
 
 /// <summary>Simple services used by default in tests and the headless host.</summary>

@@ -9,7 +9,7 @@ public enum ReadDamage
     None,
     /// <summary>Some entries: the rest is in use.</summary>
     Some,
-    /// <summary>The whole file: the store started from defaults.</summary>
+    /// <summary>The whole file: the store started from its last good copy, or from defaults without one.</summary>
     All,
 }
 
@@ -22,7 +22,7 @@ public enum ReadDamage
 /// A file that cannot be read is kept aside under a new name and the store starts empty; it is
 /// never written over before it has been kept.
 /// </summary>
-public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
+public sealed partial class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
 {
     readonly string path;
     readonly Action<string> log;
@@ -76,12 +76,23 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
             var aside = Aside.Move(path);
             SetAsidePath = aside;
             if (aside == null && SafeFile.Exists(path)) owedAside = MoveAside;
+            if (RestoreLastGoodCopy(null))
+            {
+                log($"preference file {path} could not be read ({e.Message}); {Aside.Said(aside)}its last good copy of {RestoredCopySavedAt:u} is loaded");
+                changeVersion++;
+                return;
+            }
             log($"preference file {path} could not be read ({e.Message}); {Aside.Said(aside)}starting from defaults");
             return;
         }
         lock (gate) foreach (var kv in parsed) values[kv.Key] = kv.Value;
-        if (damaged == 0) return;
+        if (damaged == 0)
+        {
+            OweLastGoodCopy(bytes);
+            return;
+        }
         Damage = ReadDamage.Some;
+        RestoreLastGoodCopy(parsed);
         // The readable entries are kept; a copy of the file keeps what could not be read, and the
         // file is written again without it, so the copy is made once, not every start.
         try { CopyAside(bytes); }
@@ -205,6 +216,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         int retryMs = FirstRetryMs;
         bool lastTry = false;
+        WriteOwedCopy();
         while (true)
         {
             long target;
@@ -224,8 +236,10 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDisposable
                     owedAside();
                     owedAside = null;
                 }
-                WriteFile(Serialize(WholeSnapshot()));
+                var written = Serialize(WholeSnapshot());
+                WriteFile(written);
                 Interlocked.Increment(ref fileWrites);
+                WriteLastGoodCopy(written);
             }
             catch (Exception e)
             {

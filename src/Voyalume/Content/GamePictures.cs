@@ -66,6 +66,7 @@ public sealed partial class GamePictures : IPictureSource, IPuzzlePreviews, IDis
         library = new PictureLibrary(dataDirectory, cacheDirectory, this.log, PaintBackground, size);
         library.Register(Entries());
         workers = new PictureWorkers(urgentThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2), this.log, onWorkerStart);
+        workers.Background(() => PictureLibrary.RemoveOtherVersions(cacheDirectory, "pictures", PuzzlePainter.Version, this.log));
     }
 
     /// <summary>Every puzzle of the catalogue as the painter needs it.</summary>

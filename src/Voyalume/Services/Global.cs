@@ -45,6 +45,7 @@ public sealed partial class Global : Component, Screens.IRoadGlobal
         // Coins earned are stored at the solve, but their achievements are reported when the hall
         // screen has counted them in: a run that closed before that count reports them now.
         if (GameInformation.instance is { } info) Achievement_Keys(info.Game_Key_Total_No_Change);
+        EarnAgainFromProgress();
         Scene.Services.Notifications.CancelAll();
         if (Entity.IsPushAlert == 0) ScheduleCustom();
     }

@@ -60,6 +60,8 @@ public sealed class LocalGameService : IGameService
         return s.Length == 0 ? null : s;
     }
 
+    public bool? IsEarned(string achievementId) => EarnedAt(achievementId) != null;
+
     public void ShowAchievements()
     {
         if (Canvas?.Scene == null) return;

@@ -20,6 +20,8 @@ public static class PlayingTemplate
     /// <summary>Height of the board's centre: the framed board, its light, its stars and the burst share it.</summary>
     public const float BoardY = 20;
     public const float TopBarHeight = 150;
+    /// <summary>The museum and hall over the board: the longest of them fits beside the back button and the coins.</summary>
+    public const float HallInformationSize = 32;
 
     /// <summary>
     /// The least box of a dialog over the board, and where its centre then sits: enough to hide
@@ -167,15 +169,21 @@ public static class PlayingTemplate
         bar.AnchoredPosition = Vector2.Zero;
         bar.SetColorRect(new Color(0, 0, 0, 0.3f));
 
-        var back = IconButton(bar, "BtnBack", "icon_hall", 96, 0f, 0.5f, 70, -10, p.OnClickBack);
+        const float backX = 70, backSide = 96, coinsX = 130, coinsWidth = 210, room = 12;
+        var back = IconButton(bar, "BtnBack", "icon_hall", backSide, 0f, 0.5f, backX, -10, p.OnClickBack);
         back.Pivot = new Vector2(0.5f, 0.5f);
         back.Tooltip = Tips.LeavePuzzle;
 
-        var info = bar.AddChild("HallInformation").Place(0.5f, 0.5f, 380, 60, -20, -10);
-        Text(info, "", 32, Paper);
+        // The museum and hall ("Natural Gems : ROUND D") fill the room between the back button and
+        // the coin box of the narrowest window, clear of both; centred over the bar, the longest
+        // names ran into the coins.
+        float left = -CanvasScaler.ReferenceWidth / 2 + backX + backSide / 2 + room;
+        float right = CanvasScaler.ReferenceWidth / 2 - coinsX - coinsWidth / 2 - room;
+        var info = bar.AddChild("HallInformation").Place(0.5f, 0.5f, right - left, 60, (left + right) / 2, -10);
+        Text(info, "", HallInformationSize, Paper);
         p.UI_hall_information = info;
 
-        var coins = bar.AddChild("KeyBox").Place(1f, 0.5f, 210, 72, -130, -10);
+        var coins = bar.AddChild("KeyBox").Place(1f, 0.5f, coinsWidth, 72, -coinsX, -10);
         coins.SetSprite("panel", new Color(1, 1, 1, 0.92f));
         coins.AddChild("Coin").Place(0f, 0.5f, 56, 56, 34, 0).SetSprite("coin");
         var total = coins.AddChild("KeyTotal").Place(0.5f, 0.5f, 90, 60, 4, 0);

@@ -26,12 +26,13 @@ sealed class WholeGame : IDisposable
 
     public WholeGame(MemoryPreferenceStore? store = null, bool online = true, IClipboard? clipboard = null,
         FakeAdsProvider? ads = null, Func<ILog, IToastService>? toast = null,
-        INotificationScheduler? reminders = null, DateTime? now = null, string player = "Tester")
+        INotificationScheduler? reminders = null, DateTime? now = null, string player = "Tester",
+        IPreferenceStore? achievements = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Clock = new FixedClock(now ?? new DateTime(2026, 3, 1, 9, 0, 0));
         Network.IsReachable = online;
-        Achievements = new LocalGameService(new MemoryPreferenceStore(), player, () => Clock.Now);
+        Achievements = new LocalGameService(achievements ?? new MemoryPreferenceStore(), player, () => Clock.Now);
         var services = new GameServices
         {
             Prefs = Store, Network = Network, Clock = Clock, Log = Log,

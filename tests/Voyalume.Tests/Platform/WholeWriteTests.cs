@@ -60,11 +60,16 @@ public sealed class WholeWriteTests
 
         lock (steps)
         {
-            Assert.Equal([SafeFile.DurableStep.FileFlushed, SafeFile.DurableStep.Renamed, SafeFile.DurableStep.FolderFlushed],
+            // The file first, then its last good copy, each the same whole way.
+            Assert.Equal([SafeFile.DurableStep.FileFlushed, SafeFile.DurableStep.Renamed, SafeFile.DurableStep.FolderFlushed,
+                    SafeFile.DurableStep.FileFlushed, SafeFile.DurableStep.Renamed, SafeFile.DurableStep.FolderFlushed],
                 steps.Select(s => s.Step));
             Assert.EndsWith(".tmp", steps[0].Path);
             Assert.Equal(file, steps[1].Path);
             Assert.Equal(dir.Path, steps[2].Path);
+            Assert.StartsWith(file + ".bak.", steps[3].Path);
+            Assert.Equal(file + ".bak", steps[4].Path);
+            Assert.Equal(dir.Path, steps[5].Path);
         }
     }
 

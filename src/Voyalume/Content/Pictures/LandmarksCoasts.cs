@@ -259,25 +259,81 @@ internal sealed partial class Sketch
             RoundTree(W * tx + Rng.R(-20, 20), W * Rng.R(0.86f, 0.98f), Rng.R(200, 280), Lit(autumn ? Rgb(226, 178, 48) : Rgb(110, 160, 70)));
     }
 
+    /// <summary>
+    /// The Verdon Gorge from the Galetas bridge: the river's milky turquoise between sheer cliffs of
+    /// pale limestone streaked grey and ochre, green oak and box clinging to every ledge, the walls
+    /// receding into haze upstream, pedalos and kayaks on the water below.
+    /// </summary>
     void Verdon()
     {
-        SetHorizon(W * 0.24f);
+        SetHorizon(W * 0.36f);
         Sky(0.3f);
-        // Sheer limestone walls closing in, the milky turquoise river at the bottom, kayaks and a pedalo.
-        var stone = Lit(Rgb(220, 210, 190));
-        using (var left = Poly(-10, Horizon, W * 0.3f, Horizon + 10, W * 0.38f, W * 0.7f, W * 0.32f, W + 10, -10, W + 10))
-            FillV(left, stone, Shadowed(stone, 0.75f), Horizon, W);
-        using (var right = Poly(W + 10, Horizon, W * 0.7f, Horizon + 20, W * 0.6f, W * 0.7f, W * 0.7f, W + 10, W + 10, W + 10))
-            FillV(right, Shadowed(stone, 0.85f), Shadowed(stone, 0.65f), Horizon, W);
-        for (int i = 0; i < 24; i++) Circle(Rng.R(0, 1) < 0.5f ? Rng.R(0, W * 0.32f) : Rng.R(W * 0.66f, W), Rng.R(Horizon, W * 0.5f), Rng.R(14, 26), Lit(Rgb(70, 110, 60)));
-        using (var river = Poly(W * 0.38f, W * 0.7f, W * 0.6f, W * 0.7f, W * 0.7f, W + 10, W * 0.32f, W + 10))
-            FillV(river, Lit(Rgb(100, 200, 190)), Lit(Rgb(40, 170, 170)), W * 0.7f, W);
-        WaterTop = W * 0.72f; WaterBottom = W;
-        foreach (var (x, y, c) in new[] { (0.46f, 0.8f, Rgb(240, 180, 40)), (0.54f, 0.9f, Rgb(230, 60, 50)) })
+        var stone = Lit(Rgb(226, 216, 196));
+        var streak = Lit(Rgb(150, 146, 140));
+        var ochre = Lit(Rgb(206, 170, 120));
+        // Walls in three rows toward the bend upstream, each paler in the haze than the one before.
+        void Cliff(SKPath face, float top, float bottom, float depth, bool shaded)
         {
-            FillPoly(Lit(c), W * x - 60, W * y - 6, W * x + 60, W * y - 6, W * x + 50, W * y, W * x - 50, W * y);
-            Person(W * x, W * y - 4);
+            var c = Far(shaded ? Rgb(196, 188, 172) : Rgb(230, 220, 200), depth);
+            FillV(face, c, Mul(c, 0.86f), top, bottom);
+            canvas.Save();
+            canvas.ClipPath(face);
+            var b = face.Bounds;
+            int n = (int)(b.Width / 14);
+            for (int k = 0; k < n; k++)
+            {
+                float x = Rng.R(b.Left, b.Right), y = Rng.R(top, bottom * 0.8f);
+                Line(x, y, x + Rng.R(-8, 8), y + Rng.R(60, 260), Rng.R(2, 7), A(Rng.Chance(0.6f) ? Far(Rgb(130, 126, 122), depth) : Far(Rgb(196, 150, 96), depth), Rng.R(0.25f, 0.5f)));
+            }
+            for (int k = 0; k < n * 2; k++)
+                Oval(Rng.R(b.Left, b.Right), Rng.R(top + 10, bottom), Rng.R(6, 16) * (1 - depth * 0.6f), Rng.R(4, 9) * (1 - depth * 0.6f), Far(Vary(Rgb(70, 104, 58), 12), depth));
+            // Ledges where the beds step out.
+            for (float y = top + 30; y < bottom; y += Rng.R(40, 70)) Line(b.Left, y, b.Right, y + Rng.R(-10, 10), 2.5f, A(Far(Rgb(250, 246, 236), depth), 0.5f));
+            canvas.Restore();
         }
+        float water = W * 0.62f;
+        for (int row = 2; row >= 0; row--)
+        {
+            float depth = row * 0.22f, top = W * (0.12f + row * 0.1f), foot = water - row * 50;
+            float inL = W * (0.3f + row * 0.06f), inR = W * (0.68f - row * 0.06f);
+            using (var left = Poly(-10, foot + 40, -10, top, inL * 0.6f, top + 10, inL, top + 60, inL + 20, foot, -10, foot + 40))
+                Cliff(left, top, foot + 40, depth, !SunLeft);
+            using (var right = Poly(W + 10, foot + 40, W + 10, top + 20, inR + (W - inR) * 0.4f, top + 24, inR, top + 80, inR - 20, foot, W + 10, foot + 40))
+                Cliff(right, top, foot + 40, depth, SunLeft);
+        }
+        // The turquoise water, paler and milkier upstream, with the walls mirrored faintly.
+        RectV(-10, water - 140, W + 20, W - water + 150, Lit(Rgb(130, 214, 200)), Lit(Rgb(30, 160, 164)));
+        WaterTop = water - 140; WaterBottom = W;
+        Ripples(water - 140, W, 0.5f);
+        // The near walls' feet and the bridge's parapet framing the view.
+        using (var nl = Poly(-10, W * 0.5f, W * 0.14f, W * 0.56f, W * 0.2f, W * 0.86f, -10, W * 0.92f))
+            Cliff(nl, W * 0.5f, W * 0.92f, 0, !SunLeft);
+        using (var nr = Poly(W + 10, W * 0.48f, W * 0.86f, W * 0.54f, W * 0.8f, W * 0.86f, W + 10, W * 0.92f))
+            Cliff(nr, W * 0.48f, W * 0.92f, 0, SunLeft);
+        // Pedalos, kayaks and paddlers.
+        for (int k = 0; k < 9; k++)
+        {
+            float t = k / 8f, y = water - 100 + t * t * 300, x = W * (0.3f + Rng.R(0, 0.4f)), sc = 0.5f + t * 0.9f;
+            var c = Lit(Rng.Pick(new[] { Rgb(250, 200, 40), Rgb(230, 70, 50), Rgb(250, 250, 246), Rgb(60, 140, 220) }));
+            if (k % 3 == 0)
+            {
+                FillPoly(c, x - 46 * sc, y - 12 * sc, x + 46 * sc, y - 12 * sc, x + 38 * sc, y, x - 38 * sc, y);
+                Rect(x - 30 * sc, y - 30 * sc, 60 * sc, 6 * sc, A(Rgb(250, 250, 250), 0.9f));
+                Person(x - 14 * sc, y - 10 * sc);
+                Person(x + 14 * sc, y - 10 * sc);
+            }
+            else
+            {
+                FillPoly(c, x - 50 * sc, y - 4 * sc, x, y - 10 * sc, x + 50 * sc, y - 4 * sc, x, y + 2 * sc);
+                Person(x, y - 6 * sc);
+                Line(x - 30 * sc, y - 20 * sc, x + 30 * sc, y + 2 * sc, 3 * sc, Lit(Rgb(40, 40, 40)));
+            }
+            Line(x - 50 * sc, y + 4 * sc, x + 50 * sc, y + 4 * sc, 2, A(SKColors.White, 0.5f));
+        }
+        // The bridge's stone parapet along the foot of the picture.
+        Rect(-10, W * 0.93f, W + 20, W * 0.08f, Lit(Rgb(210, 196, 170)));
+        for (float x = -10; x < W; x += 64) Line(x, W * 0.93f, x, W, 2, A(Lit(Rgb(150, 136, 112)), 0.6f));
+        Line(-10, W * 0.93f, W + 10, W * 0.93f, 4, Lit(Rgb(236, 226, 206)));
     }
 
     void LisbonTram()

@@ -395,12 +395,13 @@ internal sealed partial class Sketch
     /// Where nothing could stand — a wall, a cliff, a roof, far country — the surface shows its
     /// grain instead, in its own colour a little darker or lighter: on a wall, a few blocks of its
     /// masonry showing through; on rock, earth and the ground of a square, short crisp strata or
-    /// ruts laid along the lie of the land. Soft patches of light or shade here read as smudges on the picture, not as
-    /// weather, so none are laid.
+    /// ruts laid along the lie of the land. Soft patches of light or shade here read as smudges
+    /// on the picture, not as weather, so none are laid.
     /// </summary>
     void LightDetail(float x, float y, float tile, int attempt, bool dark, float luminance)
     {
         Note(PropKind.Grain, x, y);
+        grainSurface = Pixels != null ? Peek(Pixels, PixelSize, x, y) : null;
         // Always the same way for one tile, so grain added round after round parts it from its
         // twin instead of wearing both down to the same grey.
         bool up = lighter && !dark && luminance < 200;
@@ -454,6 +455,8 @@ internal sealed partial class Sketch
     /// for a block of stone, else rounded), tinting
     /// only what is of the colour found at its middle, so it stops at the edge of the surface it lies on.
     /// </summary>
+    (int r, int g, int b)? grainSurface;
+
     void Stroke(float x0, float x1, float y, float slope, float thick, (float r, float g, float b) tint, bool square = false)
     {
         if (!Straight(out float sx, out float tx, out float sy, out float ty, out var clip) || Math.Abs(sx - sy) > 1e-4f)
@@ -472,6 +475,9 @@ internal sealed partial class Sketch
         int kc = (Math.Clamp((int)cy, 0, side - 1) * side + Math.Clamp((int)cx, 0, side - 1)) * 4;
         int kr = px[kc], kg = px[kc + 1], kb = px[kc + 2];
         const int Tolerance = 60;
+        // A stroke whose middle falls on something else — a figure, a tree, a window — is left
+        // out: the grain belongs to the surface the spot lies on.
+        if (grainSurface is var (sr, sg, sb) && Math.Abs(kr - sr) + Math.Abs(kg - sg) + Math.Abs(kb - sb) >= Tolerance * 1.5f) return;
         int xa = Math.Max(clip.Left, (int)MathF.Floor(ax)), xb = Math.Min(clip.Right, (int)MathF.Ceiling(bx));
         for (int pxx = xa; pxx < xb; pxx++)
         {

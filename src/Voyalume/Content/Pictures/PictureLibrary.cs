@@ -150,6 +150,34 @@ public sealed partial class PictureLibrary
         }, cancellationToken);
     }
 
+    /// <summary>
+    /// Removes the pictures an earlier painter version cached (<c>pictures/v{N}</c> beside this
+    /// version's own folder): each is a few hundred megabytes nothing will read again. Only plain
+    /// folders named that way are touched, never a link or anything else in the cache.
+    /// </summary>
+    public static void RemoveOtherVersions(string cacheDirectory, string folder, int version, Action<string> log)
+    {
+        var parent = Path.Combine(cacheDirectory, folder);
+        string[] found;
+        try { found = Directory.GetDirectories(parent, "v*"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var dir in found)
+        {
+            var name = Path.GetFileName(dir);
+            if (name.Length < 2 || !name.Skip(1).All(char.IsAsciiDigit) || name == "v" + version) continue;
+            try
+            {
+                if (new DirectoryInfo(dir).LinkTarget != null) continue;
+                Directory.Delete(dir, recursive: true);
+                log($"{folder}: removed {dir}, cached by an earlier version");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log($"{folder}: could not remove {dir} ({e.Message})");
+            }
+        }
+    }
+
     /// <summary>Where the painted picture of a path is cached.</summary>
     public string CacheFile(string path) => Path.Combine(cacheRoot, Relative(path) + ".png");
 

@@ -218,4 +218,33 @@ public sealed class PictureLibraryTests : IDisposable
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => warm);
         Assert.False(Directory.Exists(CacheDir) && Directory.EnumerateFiles(CacheDir, "*.png", SearchOption.AllDirectories).Count() == entries.Count);
     }
+
+    [Fact]
+    public void Pictures_cached_by_an_earlier_painter_are_removed_and_nothing_else()
+    {
+        string Made(string relative)
+        {
+            var file = Path.Combine(CacheDir, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "x");
+            return file;
+        }
+        var old = Made("pictures/v3/picture/a.png");
+        var older = Made("pictures/v19/picture/b.png");
+        var own = Made($"pictures/v{PuzzlePainter.Version}/picture/c.png");
+        var notOurs = Made("pictures/vacation/d.png");
+        var kept = Path.Combine(root, "kept");
+        Directory.CreateDirectory(kept);
+        File.WriteAllText(Path.Combine(kept, "e.png"), "x");
+        Directory.CreateSymbolicLink(Path.Combine(CacheDir, "pictures", "v7"), kept);
+
+        PictureLibrary.RemoveOtherVersions(CacheDir, "pictures", PuzzlePainter.Version, line => logLines.Add(line));
+
+        Assert.False(Directory.Exists(Path.GetDirectoryName(Path.GetDirectoryName(old))));
+        Assert.False(File.Exists(older));
+        Assert.True(File.Exists(own));
+        Assert.True(File.Exists(notOurs));
+        Assert.True(File.Exists(Path.Combine(kept, "e.png")));
+        Assert.Equal(2, logLines.Count(l => l.Contains("earlier version", StringComparison.Ordinal)));
+    }
 }
