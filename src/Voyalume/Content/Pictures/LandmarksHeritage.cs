@@ -862,23 +862,150 @@ internal sealed partial class Sketch
 
     void DelphiTholos()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        Peaks(Horizon + 40, 260, 380, 3, Rgb(150, 140, 130), 0.2f, false, 1.2f);
-        var slope = Ridge(W * 0.66f, 30, 0.5f);
-        Land(slope, Lit(Rgb(150, 150, 100)), Lit(Rgb(120, 120, 80)));
-        for (int i = 0; i < 20; i++) Circle(Rng.R(0, W), Rng.R(W * 0.66f, W * 0.8f), Rng.R(14, 30), Lit(Rgb(100, 120, 80)));
-        // The round Tholos: a stepped base, a ring of columns, three still standing with their lintel.
-        float cx = W * 0.5f, baseY = W * 0.86f;
-        var marble = Lit(Rgb(226, 216, 196));
-        for (int s = 0; s < 3; s++) Oval(cx, baseY - s * 14, 300 - s * 20, 50 - s * 4, Shadowed(marble, 0.9f + s * 0.04f));
-        for (int k = 0; k < 14; k++)
+        SetHorizon(W * 0.44f);
+        Sky(0.3f);
+        float s = SunLeft ? 1 : -1;
+        // Far off past the valley's mouth: the gulf and the mountains of the other shore.
+        Peaks(Horizon + 4, 40, 90, 5, Rgb(150, 160, 182), 0.75f, false, 0.6f);
+        Rect(W * 0.38f, Horizon - 4, W * 0.7f, 18, Far(Rgb(120, 160, 196), 0.6f));
+        for (int k = 0; k < 6; k++) Line(W * 0.42f + k * 90, Horizon + 4 + k % 3 * 4, W * 0.42f + k * 90 + 50, Horizon + 4 + k % 3 * 4, 1.5f, Far(Rgb(220, 230, 240), 0.5f));
+        // The Phaedriades: the Shining Rocks, pale limestone cliffs standing sheer over the sanctuary.
+        var cliff = Lit(Rgb(210, 190, 170));
+        // Two great rock walls with a sheer face each, their tops ragged against the sky.
+        var rockTop = Shaped(t => W * (0.1f + 0.1f * t + (t > 0.32f ? 0.05f : 0)), 0.7f, 22);
+        for (int i = 0; i <= 128; i++) if (i > 90) rockTop[i] = W * 0.64f;
+        for (int i = 80; i <= 90; i++) rockTop[i] = Math.Max(rockTop[i], W * (0.2f + (i - 80) * 0.044f));
+        using (var rocks = Under(rockTop, W * 0.64f))
+            FillV(rocks, Mix(cliff, Rgb(244, 236, 226), 0.25f), Shadowed(cliff, 0.84f), W * 0.1f, W * 0.64f);
+        for (int k = 0; k < 70; k++)
         {
-            float a = k / 14f * 6.2832f, x = cx + Stable.Cos(a) * 240, y = baseY - 40 + Stable.Sin(a) * 30;
-            float h = k is 3 or 4 or 5 ? 300 : Rng.R(20, 50);
-            Rect(x - 14, y - h, 28, h, marble);
+            // Vertical clefts and streaks down the faces, darker where they are deep.
+            float x = Rng.R(0, W * 0.66f), top = At(rockTop, x) + Rng.R(4, 40), len = Rng.R(60, 300);
+            if (top > W * 0.6f) continue;
+            Line(x, top, x + Rng.R(-6, 6), Math.Min(top + len, W * 0.62f), Rng.R(2, 6), A(Shadowed(cliff, 0.66f), Rng.R(0.3f, 0.7f)));
         }
-        Rect(cx + Stable.Cos(3 / 14f * 6.2832f) * 240 - 20, baseY - 370, Stable.Cos(5 / 14f * 6.2832f) * 240 - Stable.Cos(3 / 14f * 6.2832f) * 240 + 40, 30, marble);
+        for (int k = 0; k < 6; k++)
+        {
+            // Ledges banding the faces.
+            float y = W * (0.26f + k * 0.06f);
+            Line(-10, y + Rng.R(-6, 6), W * 0.6f, y + Rng.R(-6, 6), 2, A(Mix(cliff, Rgb(255, 250, 240), 0.4f), 0.5f));
+        }
+        // The cleft between the two rocks, where the Castalian spring comes down.
+        var cleft = Shadowed(cliff, 0.5f);
+        FillPoly(cleft, W * 0.3f, At(rockTop, W * 0.3f) + 6, W * 0.345f, At(rockTop, W * 0.345f) + 10, W * 0.36f, W * 0.62f, W * 0.31f, W * 0.62f);
+        // The sunlit face of the eastern rock, turned toward the valley.
+        FillPoly(A(Shadowed(cliff, 0.72f), 0.8f), W * 0.56f, At(rockTop, W * 0.56f), W * 0.71f, W * 0.64f, W * 0.6f, W * 0.64f);
+        for (int k = 0; k < 60; k++) Circle(Rng.R(0, W * 0.66f), Rng.R(W * 0.3f, W * 0.6f), Rng.R(3, 8), A(Lit(Rgb(100, 116, 80)), 0.7f));
+        // The valley of the Pleistos falling away to the right, a sea of olives down to the plain.
+        var slope = Shaped(t => W * 0.6f + t * W * 0.1f, 0.5f, 12);
+        Land(slope, Lit(Rgb(170, 160, 110)), Lit(Rgb(140, 130, 90)));
+        using (var valley = Poly(W * 0.5f, W + 10, W * 0.56f, Horizon + 20, W + 10, Horizon + 10, W + 10, W + 10))
+            FillV(valley, Far(Rgb(130, 140, 100), 0.5f), Lit(Rgb(120, 130, 90)), Horizon, W);
+        for (int k = 0; k < 10; k++)
+        {
+            float y = Horizon + 20 + k * k * 3.2f + k * 6;
+            Line(W * 0.56f - k * 8, y, W + 10, y - 6, 1.5f, Far(Rgb(170, 160, 110), 0.4f - k * 0.03f));
+        }
+        for (int i = 0; i < 520; i++)
+        {
+            float y = Rng.R(Horizon + 14, W * 0.78f), d = (y - Horizon) / (W * 0.78f - Horizon);
+            float x = Rng.R(W * 0.55f - d * W * 0.1f, W + 10);
+            Circle(x, y, 2 + d * 9, Far(Vary(Rgb(118, 136, 96), 10), 0.5f - d * 0.45f));
+            if (i % 3 == 0) Circle(x + s * 2, y - 1 - d * 3, 1 + d * 4, Far(Rgb(176, 188, 160), 0.4f - d * 0.35f));
+        }
+        // The Marmaria terrace, the Tholos standing on it.
+        var ground = Lit(Rgb(176, 164, 124));
+        FillPoly(ground, -10, W * 0.72f, W * 0.74f, W * 0.76f, W * 0.9f, W + 10, -10, W + 10);
+        for (int i = 0; i < 140; i++)
+        {
+            float y = Rng.R(W * 0.74f, W), x = Rng.R(-10, W * 0.8f + (y - W * 0.74f) * 0.6f);
+            Line(x, y, x + Rng.R(-4, 4), y - Rng.R(6, 14), 2, A(Lit(Vary(Rgb(160, 150, 90), 16)), 0.8f));
+        }
+        foreach (var (x, y, h) in new[] { (W * 0.06f, W * 0.7f, 110f), (W * 0.9f, W * 0.74f, 130f), (W * 0.82f, W * 0.96f, 170f), (W * 0.02f, W * 0.98f, 150f) })
+            Olive(x, y, h, 0);
+        Cypress(W * 0.96f, W * 0.8f, 240, Lit(Rgb(50, 74, 46)));
+        Cypress(W * 0.92f, W * 0.82f, 180, Lit(Rgb(46, 70, 44)));
+
+        // The round stepped base seen from a little above, the ring of the vanished colonnade on it.
+        float cx = W * 0.4f, baseY = W * 0.86f, rx = 250, ry = 64;
+        var marble = Lit(Rgb(232, 224, 208));
+        var grey = Lit(Rgb(168, 162, 150));
+        Oval(cx + s * 30, baseY + 20, rx + 30, ry * 0.7f, A(Rgb(40, 40, 30), 0.25f));
+        for (int k = 0; k < 3; k++)
+        {
+            float y = baseY - k * 16, r = rx - k * 14, q = ry - k * 3;
+            Oval(cx, y + 8, r, q, Shadowed(grey, 0.78f));
+            Oval(cx, y, r, q, k == 2 ? marble : Mix(grey, marble, 0.5f));
+        }
+        float floorY = baseY - 32;
+        // The cella's low ring wall of dark limestone inside the columns.
+        Oval(cx, floorY - 6, rx * 0.6f, ry * 0.56f, Lit(Rgb(120, 114, 104)));
+        Oval(cx, floorY - 12, rx * 0.58f, ry * 0.52f, Lit(Rgb(150, 140, 126)));
+        Oval(cx, floorY - 12, rx * 0.5f, ry * 0.42f, Lit(Rgb(190, 180, 160)));
+        // Drums of the fallen columns round the edge.
+        void Drum(float x, float y, float r, float h)
+        {
+            Rect(x - r, y - h, r * 2, h, Shadowed(marble, 0.84f));
+            Rect(x - r + (SunLeft ? 0 : r), y - h, r, h, Shadowed(marble, 0.72f));
+            Oval(x, y - h, r, r * 0.3f, marble);
+            Oval(x, y, r, r * 0.3f, Shadowed(marble, 0.72f));
+        }
+        for (int k = 0; k < 20; k++)
+        {
+            float t = k / 20f * 6.2832f;
+            if (k is >= 14 and <= 16) continue;
+            float x = cx + Stable.Cos(t) * rx * 0.82f, y = floorY + Stable.Sin(t) * ry * 0.8f;
+            if (Stable.Sin(t) < 0) Drum(x, y, 16, Rng.R(10, 40));
+        }
+        // The three standing Doric columns, fluted and tapering, with their piece of entablature.
+        float colH = 330, colW = 34;
+        float[] cols = { cx - 10, cx + 70, cx + 150 };
+        float[] feet = { floorY + 18, floorY + 10, floorY - 2 };
+        float entTop = feet[1] - colH - 76;
+        for (int c = 0; c < 3; c++)
+        {
+            float x = cols[c], foot = feet[c], topY = feet[1] - colH;
+            // The cast shadow of each column on the floor.
+            FillPoly(A(Rgb(40, 40, 30), 0.3f), x - colW / 2, foot, x + colW / 2, foot, x + colW / 2 + s * 90, foot + 14, x - colW / 2 + s * 90, foot + 16);
+            for (int f = 0; f < 8; f++)
+            {
+                float t = (f + 0.5f) / 8f, lit = 0.66f + 0.4f * (float)Math.Sin(Math.PI * (SunLeft ? 1 - t * 0.8f : t * 0.8f + 0.2f));
+                float xb = x - colW / 2 + f * colW / 8, xt = x - colW * 0.4f + f * colW * 0.8f / 8;
+                FillPoly(Mul(marble, lit), xb, foot, xt, topY, xt + colW * 0.8f / 8, topY, xb + colW / 8, foot);
+                Line(xb, foot, xt, topY, 1, A(Shadowed(marble, 0.6f), 0.6f));
+            }
+            // Echinus and abacus.
+            FillPoly(marble, x - colW * 0.42f, topY, x - colW * 0.66f, topY - 14, x + colW * 0.66f, topY - 14, x + colW * 0.42f, topY);
+            FillPoly(Shadowed(marble, 0.8f), x + (SunLeft ? 0 : -colW * 0.66f), topY - 14, x + (SunLeft ? colW * 0.66f : 0), topY - 14, x + (SunLeft ? colW * 0.42f : -colW * 0.42f), topY, x, topY);
+            Rect(x - colW * 0.7f, topY - 24, colW * 1.4f, 10, marble);
+        }
+        // The architrave, the frieze of triglyphs and metopes, the cornice, curved as the ring is.
+        float ex0 = cols[0] - 30, ex1 = cols[2] + 30, eb = feet[1] - colH - 24;
+        FillPoly(marble, ex0, eb + 6, ex0, eb - 22, ex1, eb - 30, ex1, eb - 4);
+        FillPoly(Shadowed(marble, 0.86f), ex0, eb - 22, ex0, eb - 48, ex1, eb - 56, ex1, eb - 30);
+        for (int k = 0; k < 9; k++)
+        {
+            float x = ex0 + 6 + k * (ex1 - ex0 - 12) / 8, dy = (x - ex0) / (ex1 - ex0) * 8;
+            if (k % 2 == 0)
+            {
+                Rect(x - 6, eb - 48 - dy, 12, 26, Lit(Rgb(150, 144, 134)));
+                Line(x - 2, eb - 46 - dy, x - 2, eb - 24 - dy, 1.5f, Lit(Rgb(110, 104, 96)));
+                Line(x + 2, eb - 46 - dy, x + 2, eb - 24 - dy, 1.5f, Lit(Rgb(110, 104, 96)));
+            }
+            else Rect(x - 10, eb - 44 - dy, 20, 18, Mix(marble, Rgb(200, 180, 150), 0.3f));
+        }
+        FillPoly(marble, ex0 - 8, eb - 46, ex0 - 8, entTop + 14, ex1 + 8, entTop + 6, ex1 + 8, eb - 54);
+        Line(ex0 - 8, eb - 46, ex1 + 8, eb - 54, 3, Shadowed(marble, 0.6f));
+        // Broken edges: the entablature ends rough where the rest has fallen.
+        FillPoly(Lit(Rgb(200, 190, 172)), ex1 + 8, entTop + 6, ex1 - 10, entTop + 20, ex1 + 2, eb - 10, ex1 + 8, eb - 4);
+        // Visitors for scale, and fallen blocks in the foreground.
+        for (int k = 0; k < 6; k++)
+        {
+            float x = Rng.R(W * 0.05f, W * 0.85f), y = Rng.R(W * 0.93f, W * 0.99f);
+            Rect(x, y - 16, Rng.R(30, 60), 16, Lit(Vary(Rgb(200, 192, 176), 10)));
+            Rect(x, y - 4, 40, 4, A(Rgb(40, 40, 30), 0.25f));
+        }
+        foreach (var (x, y) in new[] { (0.72f, 0.86f), (0.76f, 0.88f), (0.14f, 0.8f), (0.6f, 0.93f) }) Person(x * W, y * W);
     }
 
     void Shinkyo()
