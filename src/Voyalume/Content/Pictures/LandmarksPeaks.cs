@@ -165,24 +165,103 @@ internal sealed partial class Sketch
 
     void ThreeSisters()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        // The blue haze of eucalyptus over the Jamison Valley, the Three Sisters' sandstone pillars.
+        SetHorizon(W * 0.36f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        var sand = Lit(Rgb(214, 150, 88));
+        var gum = Rgb(70, 110, 120);
+        // Across the Jamison Valley: the far escarpments, each a line of orange cliff over blue forest.
         for (int layer = 0; layer < 3; layer++)
         {
-            var ys = Ridge(Horizon + layer * 80, 20, 0.5f);
-            Land(ys, Far(Rgb(70, 100, 130), 0.5f - layer * 0.15f), Far(Rgb(70, 100, 120), 0.45f - layer * 0.15f));
+            float depth = 0.7f - layer * 0.18f, y = Horizon + layer * 36;
+            var ys = Shaped(t => y + (t < 0.2f + layer * 0.1f ? -14 : 0), 0.3f, 4);
+            Land(ys, Far(gum, depth), Far(Mul(gum, 0.9f), depth));
+            for (int i = 0; i < 128; i += 2)
+            {
+                float x0 = i / 128f * W, x1 = (i + 2) / 128f * W;
+                FillPoly(Far(Rgb(200, 140, 90), depth + 0.05f), x0, ys[i], x1, ys[i + 2], x1, ys[i + 2] + 12 + layer * 6, x0, ys[i] + 12 + layer * 6);
+                if (i % 6 == 0) Line(x0, ys[i] + 2, x0, ys[i] + 12 + layer * 6, 1.5f, Far(Rgb(150, 100, 70), depth + 0.05f));
+            }
         }
-        var sand = Lit(Rgb(200, 150, 100));
-        using (var cliff = Poly(W * 0.5f, W + 10, W * 0.56f, W * 0.46f, W + 10, W * 0.44f, W + 10, W + 10)) FillV(cliff, sand, Shadowed(sand, 0.75f), W * 0.44f, W);
-        foreach (var (x, w, top) in new[] { (0.2f, 90f, 0.36f), (0.32f, 80f, 0.4f), (0.43f, 70f, 0.44f) })
+        // Mount Solitary: a long flat-topped block in the valley, its cliff band catching the sun.
+        float my = Horizon + 100;
+        FillPoly(Far(gum, 0.42f), W * 0.46f, my + 60, W * 0.54f, my - 10, W * 0.6f, my - 24, W * 0.9f, my - 30, W * 0.98f, my - 10, W + 10, my + 60);
+        FillPoly(Far(Rgb(196, 132, 84), 0.42f), W * 0.54f, my - 10, W * 0.6f, my - 24, W * 0.9f, my - 30, W * 0.98f, my - 10, W * 0.98f, my - 2, W * 0.9f, my - 18, W * 0.6f, my - 12, W * 0.54f, my - 2);
+        // The valley floor: a sea of eucalyptus canopy, bluer and softer with distance, haze lying in it.
+        Rect(-10, my + 40, W + 20, W - my, Far(Rgb(58, 96, 84), 0.3f));
+        for (int i = 0; i < 1100; i++)
         {
-            float cx = W * x;
-            using var pillar = Poly(cx - w / 2, W + 10, cx - w * 0.46f, W * top + 30, cx - w * 0.2f, W * top, cx + w * 0.2f, W * top + 6, cx + w * 0.46f, W * top + 40, cx + w / 2, W + 10);
-            FillV(pillar, sand, Shadowed(sand, 0.7f), W * top, W);
-            for (int k = 0; k < 6; k++) Line(cx - w / 2, W * top + 60 + k * 50, cx + w / 2, W * top + 64 + k * 50, 3, A(Shadowed(sand, 0.7f), 0.7f));
+            float y = Rng.R(my + 30, W), d = (y - my) / (W - my);
+            float x = Rng.R(-10, W + 10), r = 4 + d * 14;
+            Circle(x, y, r, Far(Vary(Rgb(60, 100, 84), 10), 0.4f - d * 0.35f));
+            Circle(x - s * r * 0.3f, y - r * 0.3f, r * 0.5f, Far(Rgb(110, 140, 120), 0.4f - d * 0.35f));
         }
-        for (int i = 0; i < 20; i++) Circle(Rng.R(0, W), Rng.R(W * 0.8f, W), Rng.R(20, 40), Lit(Rgb(80, 110, 80)));
+        Mist(my + 60, 60, 0.25f);
+        // The Three Sisters: three towers of banded sandstone in a row off the cliff's end, the
+        // nearest the tallest, each a stack of bulging layers crowned with scrub.
+        void Sister(float cx, float top, float baseY, float w)
+        {
+            int bands = (int)((baseY - top) / 44);
+            for (int k = bands; k >= 0; k--)
+            {
+                float t = k / (float)bands, y = top + (baseY - top) * t, bw = w * (0.48f + 0.52f * MathF.Sqrt(t)) * (0.93f + 0.07f * Stable.Sin(k * 2.3f + cx));
+                float h = (baseY - top) / bands + 4;
+                using var band = new SKPath();
+                band.MoveTo(cx - bw / 2, y + h);
+                band.QuadTo(cx - bw / 2 - 7, y + h / 2, cx - bw / 2 + 3, y);
+                band.LineTo(cx + bw / 2 - 3, y);
+                band.QuadTo(cx + bw / 2 + 7, y + h / 2, cx + bw / 2, y + h);
+                band.Close();
+                var c = Vary(sand, 6);
+                Fill(band, c);
+                // The face away from the sun in shade, and a dark seam under each band.
+                FillPoly(Shadowed(c, 0.7f), cx + s * bw * 0.08f * -1, y, cx - s * (bw / 2 - 4), y, cx - s * (bw / 2 + 6), y + h / 2, cx - s * bw / 2, y + h, cx - s * bw * 0.1f, y + h);
+                Line(cx - bw / 2 + 2, y + h - 1, cx + bw / 2 - 2, y + h - 1, 2f, A(Shadowed(sand, 0.55f), 0.45f));
+                if (k % 3 == 1) Line(cx - bw * 0.3f, y + h * 0.4f, cx + bw * 0.1f, y + h * 0.5f, 1.5f, A(Rgb(120, 110, 100), 0.5f));
+            }
+            for (int k = 0; k < 4; k++)
+            {
+                float x = cx + (k - 1.5f) * w * 0.2f;
+                Line(x, top + Rng.R(20, 80), x + Rng.R(-6, 6), baseY - Rng.R(0, 80), 1.5f, A(Shadowed(sand, 0.55f), 0.5f));
+            }
+            // The rounded top, scrub and small gums clinging on it.
+            Oval(cx, top + 10, w * 0.26f, 26, sand);
+            Oval(cx + s * w * 0.06f, top + 4, w * 0.2f, 10, Mix(sand, Rgb(255, 230, 190), 0.25f));
+            for (int k = 0; k < 5; k++) Circle(cx + (k - 2) * w * 0.09f, top - 2 - (k % 2) * 4, 8 + k % 2 * 3, Lit(Rgb(70, 96, 66)));
+        }
+        Sister(W * 0.6f, W * 0.44f, W * 0.76f, 150);
+        Sister(W * 0.45f, W * 0.34f, W * 0.78f, 190);
+        Sister(W * 0.25f, W * 0.24f, W * 0.8f, 250);
+        // The ridge they stand on and the cliff running back to the lookout, forest hugging their feet.
+        using (var ridge = Poly(-10, W * 0.56f, W * 0.1f, W * 0.6f, W * 0.16f, W * 0.7f, W * 0.68f, W * 0.74f, W * 0.7f, W + 10, -10, W + 10))
+            FillV(ridge, Lit(Rgb(150, 110, 70)), Lit(Rgb(70, 90, 60)), W * 0.5f, W);
+        for (int i = 0; i < 160; i++)
+        {
+            float y = Rng.R(W * 0.7f, W), x = Rng.R(-10, W * 0.72f);
+            Circle(x, y, Rng.R(10, 22), Lit(Vary(Rgb(80, 112, 84), 12)));
+            if (i % 2 == 0) Circle(x - s * 4, y - 5, Rng.R(5, 10), Lit(Rgb(120, 146, 110)));
+        }
+        // Echo Point: the stone lookout with its railing on the right, people at the edge.
+        var flag = Lit(Rgb(206, 186, 150));
+        FillPoly(flag, W * 0.62f, W + 10, W * 0.66f, W * 0.84f, W + 10, W * 0.8f, W + 10, W + 10);
+        for (int k = 0; k < 30; k++)
+        {
+            float x = Rng.R(W * 0.66f, W), y = Rng.R(W * 0.84f, W);
+            Rect(x, y, Rng.R(30, 60), 2, A(Shadowed(flag, 0.8f), 0.8f));
+        }
+        FillPoly(Lit(Rgb(180, 150, 110)), W * 0.64f, W * 0.86f, W * 0.66f, W * 0.82f, W + 10, W * 0.78f, W + 10, W * 0.82f);
+        for (int k = 0; k <= 10; k++)
+        {
+            float x = W * 0.66f + k * (W * 0.34f + 10) / 10, y = W * 0.82f - k * 4;
+            Line(x, y, x, y - 50, 3, Lit(Rgb(60, 60, 64)));
+        }
+        Line(W * 0.66f, W * 0.82f - 50, W + 10, W * 0.78f - 50, 4, Lit(Rgb(70, 70, 74)));
+        Line(W * 0.66f, W * 0.82f - 26, W + 10, W * 0.78f - 26, 2, Lit(Rgb(70, 70, 74)));
+        foreach (var (x, y) in new[] { (0.72f, 0.86f), (0.78f, 0.88f), (0.86f, 0.85f), (0.92f, 0.93f), (0.7f, 0.97f) }) Person(W * x, W * y);
+        // A gum tree at the left edge: pale bark, hanging olive-grey leaves.
+        Line(W * 0.04f, W + 10, W * 0.06f, W * 0.5f, 16, Lit(Rgb(220, 214, 200)));
+        Line(W * 0.06f, W * 0.62f, W * 0.14f, W * 0.46f, 8, Lit(Rgb(214, 206, 192)));
+        for (int i = 0; i < 22; i++) Oval(W * Rng.R(0, 0.18f), W * Rng.R(0.38f, 0.56f), Rng.R(14, 28), Rng.R(8, 14), Lit(Vary(Rgb(96, 116, 80), 10)));
     }
 
     void GrosMorne()
