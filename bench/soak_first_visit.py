@@ -6,7 +6,7 @@ The session (an empty picture cache every run): the map -> museum 7 -> hall 6's 
 puzzle -> 20 slides -> back to the museum -> hall 1's list -> hall 3's list (previews nothing
 warmed, painted as the lists open) -> back to the map -> a tidy at rest -> 8 s on the map. Read from /proc every
 0.05 s: the peak RSS (VmHWM), RSS and its anonymous part at rest at the end, CPU seconds and
-minor page faults; from the
+minor page faults; the pictures painted into the cache; from the
 game's frame log: frames over 16.7 ms (update + draw, the draw with its present) and the longest.
 
 Usage (under an X server, e.g. xvfb-run -a -s "-screen 0 1280x1024x24"):
@@ -98,9 +98,10 @@ def run(game, extra_env):
         time.sleep(0.05)
     pagecache.stop(p, grace=10)
     ticks = frames(log)
+    painted = sum(1 for _, _, files in os.walk(cache) for f in files if f.endswith(".png"))
     shutil.rmtree(work, ignore_errors=True)
     return {"peak": peak, "rest": rest.get("VmRSS", float("nan")), "anon": rest.get("RssAnon", float("nan")), "cpu": cpu,
-            "faults": faults,
+            "faults": faults, "painted": painted,
             "over": sum(1 for t in ticks if t > FRAME_BUDGET_MS), "ticks": len(ticks), "longest": max(ticks) if ticks else float("nan")}
 
 
@@ -124,17 +125,17 @@ def main():
             loads.append(float(open("/proc/loadavg").read().split()[0]))
             r = run(game, env)
             results[name].append(r)
-            print("run %d %-10s peak %4.0f MB, at rest %4.0f MB (anon %4.0f), CPU %5.1f s, %6d page faults, %3d of %4d frames over 16.7 ms, longest %5.1f ms"
-                  % (i + 1, name, r["peak"], r["rest"], r["anon"], r["cpu"], r["faults"], r["over"], r["ticks"], r["longest"]), flush=True)
+            print("run %d %-10s peak %4.0f MB, at rest %4.0f MB (anon %4.0f), CPU %5.1f s, %6d page faults, %3d pictures painted, %3d of %4d frames over 16.7 ms, longest %5.1f ms"
+                  % (i + 1, name, r["peak"], r["rest"], r["anon"], r["cpu"], r["faults"], r["painted"], r["over"], r["ticks"], r["longest"]), flush=True)
     print("load average during the runs: %.1f to %.1f" % (min(loads), max(loads)))
     for name, _, _ in variants:
         rs = results[name]
-        print("%-10s medians of %d: peak %.0f MB (%.0f-%.0f), at rest %.0f MB (anon %.0f), CPU %.1f s (%.1f-%.1f), page faults %.0f, "
+        print("%-10s medians of %d: peak %.0f MB (%.0f-%.0f), at rest %.0f MB (anon %.0f), CPU %.1f s (%.1f-%.1f), page faults %.0f, pictures painted %.0f, "
               "frames over 16.7 ms %.0f, longest %.1f ms"
               % (name, len(rs), median(r["peak"] for r in rs), min(r["peak"] for r in rs), max(r["peak"] for r in rs),
                  median(r["rest"] for r in rs), median(r["anon"] for r in rs), median(r["cpu"] for r in rs),
                  min(r["cpu"] for r in rs), max(r["cpu"] for r in rs), median(r["faults"] for r in rs),
-                 median(r["over"] for r in rs), median(r["longest"] for r in rs)))
+                 median(r["painted"] for r in rs), median(r["over"] for r in rs), median(r["longest"] for r in rs)))
 
 
 if __name__ == "__main__":

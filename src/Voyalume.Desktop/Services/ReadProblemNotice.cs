@@ -87,7 +87,7 @@ public sealed class ReadProblemNotice
         var kept = Kept(keptAs);
         return (damage, restoredSavedAt) switch
         {
-            (ReadDamage.All, { } at) => $"Your achievements could not be read, so their last good copy, saved {Said(at)}, was loaded, and those your progress shows are earned. " + kept,
+            (ReadDamage.All, { } at) => $"Your achievements could not be read, so their last good copy, saved {Said(at)}, was loaded. " + kept,
             (ReadDamage.All, null) => "Your achievements could not be read; those your progress shows were earned again, dated today. " + kept,
             (ReadDamage.Some, { } at) => $"Part of your achievements could not be read; it was filled in from their last good copy, saved {Said(at)}. " + kept,
             (ReadDamage.Some, null) => "Part of your achievements could not be read; the rest is kept, and those your progress shows were earned again. " + kept,

@@ -41,7 +41,7 @@ internal sealed partial class Sketch
     }
 
     /// <summary>A flat-ish shape lit from the sun's side: the lit colour, and the face turned away a shade darker.</summary>
-    SKColor Shadowed(SKColor c, float f = 0.72f) => Mul(c, f);
+    SKColor Shadowed(SKColor c, float f = 0.72f) => InShade(c, f);
 
     void Sea(float top, SKColor deep, SKPicture? shore, float strength = 0.5f) => WaterWithReflection(top, deep, shore, strength);
 

@@ -146,43 +146,79 @@ internal sealed partial class Sketch
         for (int k = 0; k < 5; k++) Oval(Rng.R(0, W), Rng.R(W * 0.93f, W), Rng.R(30, 60), Rng.R(8, 14), Lit(Rgb(120, 150, 70)));
     }
 
+    /// <summary>
+    /// The Benagil sea cave on the Algarve coast: a dome of golden layered limestone with the round
+    /// opening in its roof, sunlight falling through onto the little beach, two arches open to the
+    /// turquoise sea where kayaks come in, the sky and the far cliffs seen through them.
+    /// </summary>
     void Benagil()
     {
-        SetHorizon(W * 0.2f);
+        SetHorizon(W * 0.52f);
         Sky(0.3f);
-        // Inside the sea cave: a golden dome of rock open to the sky, a small beach, the sea at the mouth.
-        var rock = Lit(Rgb(214, 160, 100));
-        Rect(-10, -10, W + 20, W + 20, rock);
-        using (var hole = new SKPath())
+        // The world outside, seen through the arches: the sea to the horizon and the far cliffs.
+        Water(Horizon, W, Rgb(20, 110, 160));
+        using (var cliffs = Poly(-10, Horizon + 2, -10, Horizon - 70, W * 0.2f, Horizon - 60, W * 0.3f, Horizon - 20, W * 0.34f, Horizon + 2))
+            FillV(cliffs, Far(Rgb(226, 170, 100), 0.3f), Far(Rgb(190, 130, 80), 0.3f), Horizon - 70, Horizon);
+        RectV(-10, W * 0.66f, W + 20, W * 0.2f, Lit(Rgb(60, 196, 196)), Lit(Rgb(40, 170, 180)));
+        WaterTop = Horizon; WaterBottom = W * 0.84f;
+        for (int k = 0; k < 3; k++)
         {
-            hole.AddOval(new SKRect(W * 0.32f, W * 0.04f, W * 0.68f, W * 0.22f));
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, W * 0.04f), new SKPoint(0, W * 0.22f), [Lit(Rgb(120, 180, 230)), Lit(Rgb(190, 220, 240))], null, SKShaderTileMode.Clamp);
-            using var p = new SKPaint { IsAntialias = true, Shader = shader };
-            canvas.DrawPath(hole, p);
+            float kx = W * (0.12f + k * 0.12f), ky = W * (0.68f + k * 0.04f);
+            FillPoly(Lit(Rng.Pick(new[] { Rgb(250, 190, 40), Rgb(230, 70, 50), Rgb(240, 240, 236) })), kx - 34, ky - 5, kx + 34, ky - 5, kx + 28, ky, kx - 28, ky);
+            Person(kx, ky - 4);
         }
-        for (int k = 0; k < 10; k++)
+        // The cave's rock, everywhere but the two arches and the hole in the roof.
+        using var rockShape = new SKPath { FillType = SKPathFillType.EvenOdd };
+        rockShape.AddRect(new SKRect(-20, -20, W + 20, W + 20));
+        using (var bigArch = new SKPath())
+        {
+            bigArch.MoveTo(-10, W * 0.86f);
+            bigArch.LineTo(-10, W * 0.56f);
+            bigArch.CubicTo(W * 0.04f, W * 0.38f, W * 0.38f, W * 0.36f, W * 0.46f, W * 0.62f);
+            bigArch.LineTo(W * 0.48f, W * 0.86f);
+            bigArch.Close();
+            rockShape.AddPath(bigArch);
+        }
+        using (var smallArch = new SKPath())
+        {
+            smallArch.MoveTo(W * 0.78f, W * 0.86f);
+            smallArch.CubicTo(W * 0.8f, W * 0.6f, W * 0.98f, W * 0.56f, W + 10, W * 0.6f);
+            smallArch.LineTo(W + 10, W * 0.86f);
+            smallArch.Close();
+            rockShape.AddPath(smallArch);
+        }
+        float ox = W * 0.6f, oy = W * 0.13f, orx = W * 0.17f, ory = W * 0.09f;
+        rockShape.AddOval(new SKRect(ox - orx, oy - ory, ox + orx, oy + ory));
+        FillV(rockShape, Lit(Rgb(150, 96, 56)), Lit(Rgb(206, 146, 84)), 0, W);
+        canvas.Save();
+        canvas.ClipPath(rockShape);
+        // Strata curving round the dome, lit where the sun from the roof falls on them.
+        for (int k = 0; k < 16; k++)
         {
             using var band = new SKPath();
-            band.AddArc(new SKRect(-W * 0.2f + k * 20, W * 0.02f + k * 30, W * 1.2f - k * 20, W * 1.1f + k * 10), 180, 180);
-            Stroke(band, 12, A(Shadowed(rock, 0.75f), 0.5f));
+            float grow = k * 46;
+            band.AddOval(new SKRect(ox - orx - grow * 1.3f, oy - ory - grow * 0.7f, ox + orx + grow * 1.3f, oy + ory + grow * 0.9f));
+            Stroke(band, Rng.R(6, 16), A(k % 2 == 0 ? Lit(Rgb(236, 180, 110)) : Lit(Rgb(120, 70, 40)), Rng.R(0.25f, 0.45f)));
         }
-        FillPoly(A(Rgb(255, 246, 210), 0.3f), W * 0.34f, W * 0.14f, W * 0.66f, W * 0.14f, W * 0.8f, W * 0.8f, W * 0.3f, W * 0.8f);
-        using (var mouth = new SKPath())
+        Glow(ox, W * 0.7f, W * 0.5f, Rgb(255, 220, 160), 0.35f);
+        // Shade on the far side of the dome, and the rim of each arch lit by the sea's light.
+        Rect(SunLeft ? W * 0.72f : -10, -10, W * 0.3f, W + 20, A(Rgb(60, 30, 20), 0.22f));
+        canvas.Restore();
+        // Scrub on the roof's edge, seen against the sky through the hole.
+        for (int k = 0; k < 22; k++)
         {
-            mouth.MoveTo(W * 0.1f, W + 10);
-            mouth.CubicTo(W * 0.12f, W * 0.5f, W * 0.88f, W * 0.5f, W * 0.9f, W + 10);
-            mouth.Close();
-            FillV(mouth, Lit(Rgb(120, 190, 230)), Lit(Rgb(30, 150, 170)), W * 0.5f, W);
+            float a = Rng.R(3.4f, 6.0f), x = ox + MathF.Cos(a) * orx * 0.98f, y = oy + MathF.Sin(a) * ory * 0.98f;
+            Oval(x, y, Rng.R(8, 18), Rng.R(5, 10), Lit(Vary(Rgb(90, 120, 60), 12)));
         }
-        var beach = Rolling(W * 0.82f, 10, 2);
-        using (var sand = Under(beach)) Fill(sand, Lit(Rgb(240, 210, 150)));
-        for (int i = 0; i < 4; i++) Person(Rng.R(0.3f, 0.7f) * W, Rng.R(W * 0.86f, W * 0.96f));
-        for (int i = 0; i < 2; i++)
-        {
-            float kx = W * (0.4f + i * 0.2f), ky = W * 0.78f;
-            FillPoly(Lit(Rgb(240, 180, 40)), kx - 60, ky - 8, kx + 60, ky - 8, kx + 50, ky, kx - 50, ky);
-            Person(kx, ky - 6);
-        }
+        // The shaft of sun through the roof, and the beach it falls on.
+        FillPoly(A(Rgb(255, 246, 214), 0.2f), ox - orx * 0.8f, oy + ory * 0.6f, ox + orx * 0.8f, oy + ory * 0.6f, ox + W * 0.2f, W * 0.84f, ox - W * 0.16f, W * 0.84f);
+        var beach = Rolling(W * 0.84f, 12, 2);
+        using (var sand = Under(beach)) FillV(sand, Lit(Rgb(240, 212, 160)), Lit(Rgb(214, 180, 126)), W * 0.82f, W);
+        Oval(ox + W * 0.02f, W * 0.9f, W * 0.2f, W * 0.05f, A(Rgb(255, 240, 200), 0.45f));
+        // Foam where the sea runs up the sand under the arches.
+        for (int k = 0; k < 6; k++) Line(Rng.R(0, W * 0.4f), W * 0.84f + k * 4, Rng.R(W * 0.42f, W * 0.5f), W * 0.845f + k * 4, 3, A(SKColors.White, 0.6f - k * 0.08f));
+        for (int i = 0; i < 6; i++) Person(Rng.R(0.45f, 0.85f) * W, Rng.R(W * 0.88f, W * 0.98f));
+        Boat(W * 0.3f, Horizon + 30, 80, false);
     }
 
     /// <summary>
@@ -267,7 +303,8 @@ internal sealed partial class Sketch
     void Verdon()
     {
         SetHorizon(W * 0.36f);
-        Sky(0.3f);
+        // A clear sky: a cloud half behind the rim read as a second sun.
+        Sky(0f);
         var stone = Lit(Rgb(226, 216, 196));
         var streak = Lit(Rgb(150, 146, 140));
         var ochre = Lit(Rgb(206, 170, 120));
@@ -292,6 +329,10 @@ internal sealed partial class Sketch
             canvas.Restore();
         }
         float water = W * 0.62f;
+        // The turquoise water, paler and milkier upstream, with the walls mirrored faintly.
+        RectV(-10, water - 140, W + 20, W - water + 150, Lit(Rgb(130, 214, 200)), Lit(Rgb(30, 160, 164)));
+        WaterTop = water - 140; WaterBottom = W;
+        Ripples(water - 140, W, 0.5f);
         for (int row = 2; row >= 0; row--)
         {
             float depth = row * 0.22f, top = W * (0.12f + row * 0.1f), foot = water - row * 50;
@@ -301,10 +342,6 @@ internal sealed partial class Sketch
             using (var right = Poly(W + 10, foot + 40, W + 10, top + 20, inR + (W - inR) * 0.4f, top + 24, inR, top + 80, inR - 20, foot, W + 10, foot + 40))
                 Cliff(right, top, foot + 40, depth, SunLeft);
         }
-        // The turquoise water, paler and milkier upstream, with the walls mirrored faintly.
-        RectV(-10, water - 140, W + 20, W - water + 150, Lit(Rgb(130, 214, 200)), Lit(Rgb(30, 160, 164)));
-        WaterTop = water - 140; WaterBottom = W;
-        Ripples(water - 140, W, 0.5f);
         // The near walls' feet and the bridge's parapet framing the view.
         using (var nl = Poly(-10, W * 0.5f, W * 0.14f, W * 0.56f, W * 0.2f, W * 0.86f, -10, W * 0.92f))
             Cliff(nl, W * 0.5f, W * 0.92f, 0, !SunLeft);

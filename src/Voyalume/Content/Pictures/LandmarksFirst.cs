@@ -424,23 +424,47 @@ internal sealed partial class Sketch
     /// <summary>A wall of jagged peaks standing shoulder to shoulder, with snow in their gullies.</summary>
     void TenPeaks(float baseY, float top, float depth, int count)
     {
-        var rock = Far(Rgb(110, 104, 104), depth);
-        var shade = Far(Rgb(78, 74, 80), depth);
+        var rock = Far(Rgb(104, 100, 104), depth);
+        var shade = Far(Rgb(66, 66, 78), depth);
         var snow = Far(Rgb(246, 248, 252), depth * 0.7f);
+        var snowShade = Far(InShade(Rgb(226, 232, 244), 0.86f), depth * 0.7f);
+        // The peaks stand shoulder to shoulder in one jagged wall, each with its sunlit and shaded
+        // face, snow caught on the ledges of the tilted strata and cones of pale scree at the foot.
+        var apex = new (float x, float y, float half)[count];
         for (int i = 0; i < count; i++)
         {
-            float cx = (i + 0.5f) * W / count + Rng.R(-20, 20), half = W / count * 0.75f;
-            float h = (baseY - top) * Rng.R(0.75f, 1f);
-            float ax = cx + Rng.R(-0.2f, 0.2f) * half;
-            using var peak = Poly(cx - half, baseY, ax - half * 0.2f, baseY - h * 0.8f, ax, baseY - h, ax + half * 0.25f, baseY - h * 0.85f, cx + half, baseY);
-            Fill(peak, rock);
-            FillPoly(shade, ax, baseY - h, SunLeft ? cx + half : cx - half, baseY, ax + (SunLeft ? 10 : -10), baseY);
-            for (int k = 0; k < 3; k++)
+            float cx = (i + 0.5f) * W / count + Rng.R(-20, 20), half = W / count * 0.62f;
+            apex[i] = (cx + Rng.R(-0.15f, 0.15f) * half, baseY - (baseY - top) * Rng.R(0.72f, 1f), half);
+        }
+        var wall = new List<float> { -10, baseY, -10, apex[0].y + 80 };
+        for (int i = 0; i < count; i++)
+        {
+            var (ax, ay, half) = apex[i];
+            wall.AddRange([ax - half * 0.5f, ay + (baseY - ay) * 0.3f, ax - half * 0.22f, ay + 26, ax - 8, ay + 10, ax, ay, ax + 10, ay + 14, ax + half * 0.28f, ay + 30]);
+            if (i < count - 1) wall.AddRange([(ax + apex[i + 1].x) / 2, Math.Max(ay, apex[i + 1].y) + (baseY - Math.Max(ay, apex[i + 1].y)) * 0.34f]);
+        }
+        wall.AddRange([W + 10, apex[count - 1].y + 80, W + 10, baseY]);
+        using (var massif = Poly([.. wall])) FillV(massif, rock, Mix(rock, shade, 0.4f), top, baseY);
+        foreach (var (ax, ay, half) in apex)
+        {
+            float far = SunLeft ? ax + half * 0.62f : ax - half * 0.62f;
+            FillPoly(shade, ax, ay, far, baseY, ax + (SunLeft ? 14 : -14), baseY);
+            // Ledges of the strata, dipping the same way across the whole range.
+            for (int k = 0; k < 7; k++)
             {
-                float gx = ax + Rng.R(-0.5f, 0.5f) * half, gy = baseY - h * Rng.R(0.3f, 0.7f);
-                Line(gx, gy, gx + Rng.R(-20, 20), gy + h * Rng.R(0.1f, 0.25f), Rng.R(4, 8), snow);
+                float f = Rng.R(0.12f, 0.7f), ly = ay + (baseY - ay) * f;
+                float lx = ax + Rng.R(-0.7f, 0.7f) * half * f, len = Rng.R(10, 30);
+                bool lit = SunLeft ? lx < ax : lx > ax;
+                FillPoly(A(lit ? snow : snowShade, 0.8f), lx - len, ly + len * 0.3f, lx + len, ly - len * 0.3f, lx + len * 0.6f, ly - len * 0.1f, lx - len * 0.8f, ly + len * 0.3f + 5);
             }
-            FillPoly(snow, ax, baseY - h, ax - 18, baseY - h + 40, ax + 14, baseY - h + 34);
+            FillPoly(snow, ax, ay, ax - 16, ay + 34, ax - 2, ay + 26, ax + 12, ay + 30);
+        }
+        var scree = Far(Rgb(168, 162, 156), depth);
+        for (int i = 0; i < count * 2; i++)
+        {
+            float sx = (i + 0.5f) * W / (count * 2) + Rng.R(-20, 20), sh = Rng.R(40, 80);
+            FillPoly(scree, sx - sh * 1.4f, baseY, sx, baseY - sh, sx + sh * 1.4f, baseY);
+            FillPoly(Shadowed(scree, 0.84f), sx, baseY - sh, SunLeft ? sx + sh * 1.4f : sx - sh * 1.4f, baseY, sx, baseY);
         }
     }
 
@@ -450,7 +474,7 @@ internal sealed partial class Sketch
         Sky(0.5f);
         var mountains = RecordAboveWater(Horizon + 6, () =>
         {
-            TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 5);
+            TenPeaks(Horizon + 10, W * 0.1f, 0.15f, 7);
             var scree = Ridge(Horizon + 4, 12, 0.5f);
             Land(scree, Lit(Rgb(150, 140, 130)), Lit(Rgb(130, 120, 110)));
             TreeLine(scree, -20, W + 20, 40, 80, 0.2f, "conifer", 0.5f);
@@ -512,32 +536,65 @@ internal sealed partial class Sketch
     /// <summary>The White Tower: a square keep of pale stone with four corner turrets under lead cupolas.</summary>
     void WhiteTower(float cx, float baseY, float s)
     {
-        var stone = Lit(Rgb(226, 220, 204));
+        var stone = Lit(Rgb(232, 226, 210));
+        var shade = Shadowed(stone, 0.8f);
+        var lead = Lit(Rgb(92, 100, 112));
+        var gold = Lit(Rgb(214, 176, 64));
         float half = 170 * s, h = 300 * s;
-        Rect(cx - half, baseY - h, half * 2, h, stone);
-        Rect(cx + (SunLeft ? half * 0.1f : -half), baseY - h, half * 0.9f, h, Shadowed(stone, 0.84f));
-        for (int r = 0; r < 3; r++)
-            for (int k = 0; k < 5; k++)
-            {
-                float x = cx - half + (k + 0.5f) * half * 2 / 5, y = baseY - h + 50 * s + r * 80 * s;
-                using var win = new SKPath();
-                win.AddRoundRect(new SKRect(x - 9 * s, y, x + 9 * s, y + 34 * s), 9 * s, 9 * s);
-                Fill(win, Lit(Rgb(60, 56, 60)));
-            }
-        for (int k = 0; k < 12; k += 2) Rect(cx - half + k * half / 6, baseY - h - 16 * s, half / 6, 16 * s, stone);
-        foreach (float tx in new[] { cx - half, cx + half })
+        // The two far turrets stand behind the keep, a little inside its corners; the north-east
+        // one is round.
+        void Turret(float tx, float top, float tw, float th, bool round)
         {
-            float tw = 44 * s, th = 70 * s;
-            Rect(tx - tw / 2, baseY - h - th, tw, th + 10, stone);
+            if (round) Oval(tx, top, tw * 0.62f, tw * 0.2f, stone);
+            Rect(tx - tw / 2, top, tw, th + 10, stone);
+            Rect(tx + (SunLeft ? tw * 0.1f : -tw / 2), top, tw * 0.4f, th + 10, shade);
+            Rect(tx - tw * 0.12f, top + th * 0.3f, tw * 0.24f, th * 0.3f, Lit(Rgb(64, 58, 62)));
             using var cup = new SKPath();
-            cup.MoveTo(tx - tw * 0.6f, baseY - h - th);
-            cup.CubicTo(tx - tw * 0.8f, baseY - h - th - tw * 0.6f, tx - tw * 0.1f, baseY - h - th - tw * 0.7f, tx, baseY - h - th - tw * 1.1f);
-            cup.CubicTo(tx + tw * 0.1f, baseY - h - th - tw * 0.7f, tx + tw * 0.8f, baseY - h - th - tw * 0.6f, tx + tw * 0.6f, baseY - h - th);
+            cup.MoveTo(tx - tw * 0.6f, top);
+            cup.CubicTo(tx - tw * 0.8f, top - tw * 0.6f, tx - tw * 0.1f, top - tw * 0.7f, tx, top - tw * 1.1f);
+            cup.CubicTo(tx + tw * 0.1f, top - tw * 0.7f, tx + tw * 0.8f, top - tw * 0.6f, tx + tw * 0.6f, top);
             cup.Close();
-            Fill(cup, Lit(Rgb(96, 104, 112)));
-            Line(tx, baseY - h - th - tw * 1.1f, tx, baseY - h - th - tw * 1.5f, 3, Lit(Rgb(200, 170, 70)));
-            FillPoly(Lit(Rgb(200, 170, 70)), tx, baseY - h - th - tw * 1.5f, tx + 16 * s, baseY - h - th - tw * 1.4f, tx, baseY - h - th - tw * 1.3f);
+            Fill(cup, lead);
+            FillPoly(Shadowed(lead, 0.78f), tx, top - tw * 1.1f, SunLeft ? tx + tw * 0.6f : tx - tw * 0.6f, top, tx, top);
+            Rect(tx - tw * 0.64f, top - 3 * s, tw * 1.28f, 6 * s, stone);
+            Line(tx, top - tw * 1.1f, tx, top - tw * 1.5f, 3, gold);
+            FillPoly(gold, tx, top - tw * 1.5f, tx + 16 * s, top - tw * 1.4f, tx, top - tw * 1.3f);
         }
+        float tw = 44 * s, th = 70 * s;
+        Turret(cx - half * 0.62f, baseY - h - th * 0.7f, tw * 0.9f, th * 0.7f, false);
+        Turret(cx + half * 0.62f, baseY - h - th * 0.8f, tw * 1.05f, th * 0.8f, true);
+        Rect(cx - half, baseY - h, half * 2, h, stone);
+        Rect(cx + (SunLeft ? half * 0.1f : -half), baseY - h, half * 0.9f, h, Shadowed(stone, 0.86f));
+        // Flat Norman buttresses split each face into bays; the courses of Kentish rag show between.
+        for (int k = 0; k <= 4; k++)
+        {
+            float bx = cx - half + k * half * 2 / 4;
+            bool lit = SunLeft ? bx < cx + half * 0.1f : bx > cx - half * 0.1f;
+            Rect(bx - 8 * s, baseY - h, 16 * s, h, lit ? Mix(stone, SKColors.White, 0.25f) : Shadowed(stone, 0.74f));
+            Rect(bx + (SunLeft ? 4 : -8) * s, baseY - h, 4 * s, h, Shadowed(stone, 0.66f));
+        }
+        for (int r = 1; r < 12; r++)
+            Line(cx - half, baseY - h + r * h / 12, cx + half, baseY - h + r * h / 12, 1.5f * s, A(Shadowed(stone, 0.7f), 0.45f));
+        for (int r = 0; r < 3; r++)
+            for (int k = 0; k < 4; k++)
+            {
+                // Paired round-headed windows in each bay, the top row the tallest.
+                float x = cx - half + (k + 0.5f) * half * 2 / 4, y = baseY - h + 46 * s + r * 84 * s;
+                float wh = (r == 0 ? 38 : 32) * s;
+                foreach (float dx in new[] { -13f, 13f })
+                {
+                    using var win = new SKPath();
+                    win.AddRoundRect(new SKRect(x + (dx - 8) * s, y, x + (dx + 8) * s, y + wh), 8 * s, 8 * s);
+                    Fill(win, Lit(Rgb(58, 54, 60)));
+                    Rect(x + (dx - 8) * s, y + wh - 4 * s, 16 * s, 4 * s, Mix(stone, SKColors.White, 0.3f));
+                }
+            }
+        // The forebuilding's stair up to the first-floor door.
+        Rect(cx - half - 4, baseY - h * 0.34f, half * 0.5f, h * 0.34f, Shadowed(stone, 0.92f));
+        FillPoly(Shadowed(stone, 0.7f), cx - half - 4, baseY, cx - half + half * 0.5f - 4, baseY - h * 0.3f, cx - half + half * 0.5f - 4, baseY);
+        for (int k = 0; k < 12; k += 2) Rect(cx - half + k * half / 6, baseY - h - 16 * s, half / 6, 16 * s, stone);
+        Turret(cx - half, baseY - h - th, tw, th, false);
+        Turret(cx + half, baseY - h - th, tw, th, false);
         Flag(cx, baseY - h - 16 * s, 60 * s, Rgb(200, 40, 50));
     }
 
@@ -551,25 +608,60 @@ internal sealed partial class Sketch
             var fort = Record(() =>
             {
                 Blocks(Horizon - 10, 60, 260, 0.55f, 40, 90);
-                // Tower Bridge downstream, its two Gothic towers and the blue walkway.
-                float bx = W * 0.86f;
-                foreach (float dx in new[] { -70f, 70f })
+                // Tower Bridge downstream: two Gothic towers with corner pinnacles, the high
+                // walkways between them and the blue chains swinging down to the banks.
+                float bx = W * 0.9f;
+                var bstone = Far(Rgb(214, 204, 182), 0.18f);
+                var blue = Far(Rgb(70, 130, 190), 0.18f);
+                Line(bx - 90, Horizon - 150, bx - 280, Horizon - 34, 7, blue);
+                Line(bx + 90, Horizon - 150, bx + 280, Horizon - 34, 7, blue);
+                Rect(bx - 300, Horizon - 40, 600, 12, Far(Rgb(120, 110, 100), 0.2f));
+                Rect(bx - 60, Horizon - 224, 120, 12, blue);
+                Rect(bx - 60, Horizon - 204, 120, 6, blue);
+                for (int k = 0; k < 6; k++) Line(bx - 60 + k * 20, Horizon - 212, bx - 50 + k * 20, Horizon - 204, 2, Far(Rgb(40, 80, 130), 0.18f));
+                Rect(bx - 60, Horizon - 62, 120, 10, blue);
+                foreach (float dx in new[] { -90f, 90f })
                 {
-                    Rect(bx + dx - 24, Horizon - 230, 48, 230, Far(Rgb(200, 190, 170), 0.35f));
-                    FillPoly(Far(Rgb(80, 90, 100), 0.35f), bx + dx - 28, Horizon - 230, bx + dx, Horizon - 280, bx + dx + 28, Horizon - 230);
+                    float tx = bx + dx;
+                    Rect(tx - 40, Horizon - 250, 80, 250, bstone);
+                    Rect(tx + (SunLeft ? 4 : -40), Horizon - 250, 36, 250, Shadowed(bstone, 0.8f));
+                    for (int r = 0; r < 3; r++)
+                    {
+                        using var win = new SKPath();
+                        win.AddRoundRect(new SKRect(tx - 9, Horizon - 226 + r * 56, tx + 9, Horizon - 190 + r * 56), 9, 9);
+                        Fill(win, Far(Rgb(60, 64, 80), 0.18f));
+                    }
+                    FillPoly(Far(Rgb(76, 84, 96), 0.18f), tx - 36, Horizon - 250, tx, Horizon - 300, tx + 36, Horizon - 250);
+                    foreach (float px in new[] { -38f, 38f })
+                    {
+                        Rect(tx + px - 7, Horizon - 276, 14, 28, bstone);
+                        FillPoly(Far(Rgb(76, 84, 96), 0.18f), tx + px - 8, Horizon - 276, tx + px, Horizon - 296, tx + px + 8, Horizon - 276);
+                    }
+                    Line(tx, Horizon - 300, tx, Horizon - 316, 2, Far(Rgb(214, 176, 64), 0.18f));
                 }
-                Rect(bx - 70, Horizon - 200, 140, 14, Far(Rgb(90, 140, 190), 0.35f));
-                Rect(-10, Horizon - 30, W + 20, 14, Far(Rgb(120, 150, 190), 0.45f));
                 // The curtain walls with their round towers, the keep rising in the middle.
                 var wall = Lit(Rgb(206, 196, 176));
+                var wallShade = Shadowed(wall, 0.78f);
                 Rect(W * 0.06f, Horizon - 90, W * 0.7f, 90, wall);
                 for (int k = 0; k < 40; k += 2) Rect(W * 0.06f + k * W * 0.0175f, Horizon - 104, W * 0.0175f, 14, wall);
+                for (int k = 0; k < 14; k++) Rect(W * 0.08f + k * W * 0.05f, Horizon - 70, 4, 16, Lit(Rgb(70, 64, 66)));
+                WhiteTower(W * 0.41f, Horizon - 70, 1f);
                 foreach (float tx in new[] { 0.08f, 0.3f, 0.52f, 0.74f })
                 {
                     Rect(W * tx - 34, Horizon - 140, 68, 140, Mul(wall, 0.96f));
+                    Rect(W * tx + (SunLeft ? 6 : -34), Horizon - 140, 28, 140, wallShade);
+                    Rect(W * tx - 3, Horizon - 120, 6, 22, Lit(Rgb(70, 64, 66)));
                     for (int k = 0; k < 5; k += 2) Rect(W * tx - 34 + k * 13.6f, Horizon - 154, 13.6f, 14, wall);
                 }
-                WhiteTower(W * 0.41f, Horizon - 70, 1f);
+                // The river wall, and Traitors' Gate under St Thomas's Tower.
+                Rect(-10, Horizon - 30, W + 20, 30, Lit(Rgb(150, 140, 124)));
+                for (int k = 0; k < 26; k++) Line(k * W / 25f, Horizon - 30, k * W / 25f, Horizon, 2, Shadowed(Lit(Rgb(150, 140, 124)), 0.8f));
+                using (var gate = new SKPath())
+                {
+                    gate.AddRoundRect(new SKRect(W * 0.19f - 44, Horizon - 64, W * 0.19f + 44, Horizon + 20), 44, 44);
+                    Fill(gate, Lit(Rgb(46, 44, 50)));
+                }
+                for (int k = -3; k <= 3; k++) Line(W * 0.19f + k * 12, Horizon - 56 + Math.Abs(k) * 3, W * 0.19f + k * 12, Horizon, 3, Lit(Rgb(80, 74, 70)));
             });
             Sea(Horizon, Rgb(60, 90, 100), fort, 0.4f);
             Boat(W * 0.3f, W * 0.86f, 200, false);
@@ -686,34 +778,188 @@ internal sealed partial class Sketch
     void SonDoong()
     {
         SetHorizon(W * 0.3f);
-        Sky(0.3f);
-        var rock = Lit(Rgb(70, 64, 60));
-        // The cave's vast mouth: dark rock all round, a skylight far above with the jungle below it.
-        using (var cave = new SKPath())
+        // The light comes down the doline from high above, whatever the hour outside.
+        SunX = W * 0.4f;
+        SunY = -W * 0.1f;
+        var r = Rng.Fork("son_doong");
+        // Daylight seen through the collapsed roof: pale sky, bright near the sun.
+        RectV(-10, -10, W + 20, W * 0.3f, Rgb(112, 172, 224), Rgb(232, 242, 240));
+        Glow(W * 0.42f, W * 0.04f, W * 0.24f, Rgb(255, 252, 232), 0.8f);
+        // The doline's rim, ragged, jungle growing over its lip.
+        float[] hole = { 0.18f, -0.01f, 0.22f, 0.08f, 0.28f, 0.14f, 0.36f, 0.17f, 0.44f, 0.18f, 0.52f, 0.16f, 0.58f, 0.11f, 0.63f, 0.04f, 0.64f, -0.01f };
+        var rimPts = new List<(float x, float y)>();
+        for (int i = 0; i < hole.Length; i += 2) rimPts.Add((W * hole[i] + (i > 0 && i < hole.Length - 2 ? r.R(-14, 14) : 0), W * hole[i + 1] + (i > 0 && i < hole.Length - 2 ? r.R(-10, 10) : 0)));
+        // The cave further in: a vast hall, paler with the haze hanging in it, the passage
+        // running on to the right towards a second skylight lost in mist.
+        var hall = Rgb(112, 112, 104);
+        using (var roof = new SKPath())
         {
-            cave.FillType = SKPathFillType.EvenOdd;
-            cave.AddRect(new SKRect(-10, -10, W + 10, W + 10));
-            cave.MoveTo(W * 0.34f, -10);
-            cave.CubicTo(W * 0.3f, W * 0.2f, W * 0.46f, W * 0.3f, W * 0.58f, W * 0.26f);
-            cave.CubicTo(W * 0.7f, W * 0.2f, W * 0.72f, W * 0.06f, W * 0.66f, -10);
-            cave.Close();
-            FillV(cave, Mul(rock, 0.7f), rock, 0, W);
+            roof.FillType = SKPathFillType.EvenOdd;
+            roof.AddRect(new SKRect(-10, -10, W + 10, W + 10));
+            roof.MoveTo(rimPts[0].x, -10);
+            foreach (var (x, y) in rimPts) roof.LineTo(x, y);
+            roof.LineTo(rimPts[^1].x, -10);
+            roof.Close();
+            FillV(roof, Rgb(84, 82, 76), Mix(hall, Rgb(200, 204, 190), 0.35f), 0, W * 0.62f);
+            canvas.Save();
+            canvas.ClipPath(roof);
+            // Bedding in the far walls, curving round the hall.
+            for (int k = 0; k < 9; k++)
+            {
+                float y = W * (0.24f + k * 0.045f);
+                using var bed = new SKPath();
+                bed.MoveTo(-10, y + r.R(-10, 10));
+                bed.QuadTo(W * 0.45f, y - W * 0.08f + r.R(-20, 20), W + 10, y + r.R(-20, 20));
+                Stroke(bed, 4, A(Rgb(70, 70, 66), 0.3f));
+            }
+            canvas.Restore();
         }
-        // Light falling through the skylight onto the cave floor.
-        FillPoly(A(Rgb(255, 246, 210), 0.32f), W * 0.36f, W * 0.1f, W * 0.66f, W * 0.1f, W * 0.86f, W * 0.78f, W * 0.26f, W * 0.78f);
-        // The jungle growing in the light on the floor of the cave.
-        var floor = Ridge(W * 0.72f, 30, 0.5f);
-        Land(floor, Lit(Rgb(70, 110, 60)), Lit(Rgb(50, 80, 50)));
-        for (int i = 0; i < 22; i++) RoundTree(Rng.R(W * 0.2f, W * 0.9f), At(floor, W * 0.5f) + Rng.R(-10, 40), Rng.R(90, 180), Lit(Vary(Rgb(70, 130, 60), 16)));
-        // Stalagmites and a tiny caver with a headlamp for scale.
-        for (int i = 0; i < 8; i++)
+        Glow(W * 0.42f, W * 0.2f, W * 0.28f, Rgb(236, 226, 196), 0.5f);
+        Glow(W * 0.74f, W * 0.46f, 220, Rgb(230, 234, 220), 0.4f);
+        // Jungle hanging over the lip of the doline far above.
+        for (int i = 1; i < rimPts.Count - 1; i++)
+            for (int k = 0; k < 3; k++)
+            {
+                float x = rimPts[i].x + r.R(-40, 40), y = rimPts[i].y + r.R(-16, 6);
+                var leaf = Vary(Rgb(56, 100, 46), 12);
+                Circle(x, y, r.R(16, 30), leaf);
+                Circle(x - 6, y - 8, r.R(8, 14), Mix(leaf, Rgb(220, 230, 170), 0.3f));
+                if (k == 0) Line(x, y, x + r.R(-6, 6), y + r.R(40, 120), 2, A(Rgb(60, 96, 50), 0.7f));
+            }
+        // The near rock framing the hall: the walls close on each side and the roof above,
+        // cut with flowstone and darker by far than the lit hall.
+        using (var frame = new SKPath())
         {
-            float x = Rng.R(0, W), h = Rng.R(80, 220);
-            FillPoly(Lit(Rgb(120, 110, 100)), x - h * 0.14f, W + 10, x, W + 10 - h, x + h * 0.14f, W + 10);
+            frame.FillType = SKPathFillType.EvenOdd;
+            frame.AddRect(new SKRect(-10, -10, W + 10, W + 10));
+            frame.MoveTo(W * 0.03f, W * 0.8f);
+            frame.CubicTo(W * 0.1f, W * 0.5f, W * 0.1f, W * 0.2f, W * 0.16f, -10);
+            frame.LineTo(W * 0.7f, -10);
+            frame.CubicTo(W * 0.78f, W * 0.12f, W * 0.96f, W * 0.2f, W * 0.98f, W * 0.36f);
+            frame.CubicTo(W * 1.0f, W * 0.5f, W * 0.94f, W * 0.66f, W * 0.97f, W * 0.8f);
+            frame.Close();
+            FillV(frame, Rgb(46, 44, 42), Rgb(36, 34, 32), 0, W);
+            canvas.Save();
+            canvas.ClipPath(frame);
+            for (int k = 0; k < 40; k++)
+            {
+                float x = r.R(-20, W + 20), y = r.R(0, W * 0.7f), len = r.R(80, 300);
+                Line(x, y, x + r.R(-16, 16), y + len, r.R(8, 24), A(Rgb(78, 72, 64), 0.5f));
+            }
+            canvas.Restore();
+            Stroke(frame, 10, A(Rgb(150, 140, 120), 0.35f));
         }
-        Mist(W * 0.7f, 120, 0.35f);
-        Person(W * 0.62f, W * 0.93f);
-        Glow(W * 0.62f, W * 0.9f, 30, Rgb(255, 240, 180), 0.8f);
+        // The shaft of light, widening as it falls onto the jungle inside the cave.
+        for (int k = 0; k < 4; k++)
+        {
+            float spread = k * 36;
+            FillPoly(A(Rgb(255, 248, 214), 0.1f), W * 0.27f - spread * 0.3f, W * 0.14f, W * 0.56f + spread * 0.3f, W * 0.16f, W * 0.72f + spread, W * 0.66f, W * 0.26f - spread, W * 0.68f);
+        }
+        for (int k = 0; k < 5; k++)
+        {
+            float x = W * r.R(0.3f, 0.52f);
+            FillPoly(A(SKColors.White, 0.07f), x, W * 0.15f, x + 30, W * 0.15f, x + 30 + (x - W * 0.28f) * 0.9f + 80, W * 0.66f, x + (x - W * 0.28f) * 0.9f, W * 0.66f);
+        }
+        // The jungle on the cave floor: a mound of tall trees, lit from straight above.
+        using (var mound = new SKPath())
+        {
+            mound.MoveTo(W * 0.2f, W * 0.74f);
+            mound.CubicTo(W * 0.26f, W * 0.56f, W * 0.42f, W * 0.5f, W * 0.52f, W * 0.52f);
+            mound.CubicTo(W * 0.62f, W * 0.54f, W * 0.7f, W * 0.62f, W * 0.76f, W * 0.74f);
+            mound.Close();
+            FillV(mound, Rgb(78, 124, 56), Rgb(40, 70, 40), W * 0.5f, W * 0.74f);
+        }
+        // Tall rainforest trees, their thin trunks bare below crowns that catch the light.
+        for (int i = 0; i < 30; i++)
+        {
+            float x = r.R(W * 0.24f, W * 0.72f);
+            float baseY = W * 0.72f - (1 - Math.Abs(x - W * 0.48f) / (W * 0.26f)) * W * 0.12f + r.R(0, 30);
+            float h = r.R(110, 230);
+            Line(x, baseY, x + r.R(-8, 8), baseY - h, r.R(4, 8), Rgb(84, 72, 56));
+            var leaf = Vary(Rgb(66, 124, 50), 18);
+            float cy = baseY - h, cr = r.R(30, 50);
+            // Each crown a cluster of leaf masses round a fuller heart, lit on top where the
+            // shaft falls.
+            Circle(x, cy + cr * 0.2f, cr, Mul(leaf, 0.7f));
+            Circle(x, cy, cr * 0.85f, leaf);
+            for (int k = 0; k < 4; k++)
+            {
+                float lx = x + r.R(-0.7f, 0.7f) * cr, ly = cy - r.R(0.1f, 0.6f) * cr;
+                Circle(lx, ly, cr * 0.4f, Mix(leaf, Rgb(250, 248, 200), 0.12f + k * 0.05f));
+            }
+        }
+        // Ferns and palms at the foot of the jungle.
+        for (int i = 0; i < 14; i++)
+        {
+            float x = r.R(W * 0.22f, W * 0.74f), y = W * 0.72f + r.R(-6, 10);
+            for (int k = -3; k <= 3; k++)
+                Line(x, y, x + k * 14, y - 40 + Math.Abs(k) * 8, 4, Vary(Rgb(60, 110, 50), 10));
+        }
+        Glow(W * 0.48f, W * 0.5f, 260, Rgb(255, 250, 210), 0.35f);
+        Mist(W * 0.69f, 90, 0.45f);
+        // Stalagmites rising from the floor each side, lit on the side facing the light.
+        foreach (var (x, h, w) in new[] { (0.06f, 420f, 70f), (0.14f, 260f, 46f), (0.86f, 360f, 60f), (0.94f, 520f, 80f), (0.78f, 200f, 36f) })
+        {
+            float sx = W * x, by = W * 0.8f;
+            using var mite = new SKPath();
+            mite.MoveTo(sx - w, by);
+            mite.CubicTo(sx - w * 0.6f, by - h * 0.5f, sx - w * 0.3f, by - h * 0.9f, sx, by - h);
+            mite.CubicTo(sx + w * 0.3f, by - h * 0.9f, sx + w * 0.6f, by - h * 0.5f, sx + w, by);
+            mite.Close();
+            FillV(mite, Rgb(120, 112, 98), Rgb(70, 64, 56), by - h, by);
+        }
+        // The floor in front: the calcite terraces, scalloped rims of cream stone holding still
+        // pale green pools, stepping down towards us.
+        RectV(-10, W * 0.74f, W + 20, W * 0.28f, Rgb(150, 136, 112), Rgb(96, 86, 72));
+        // Boulders fallen from the roof lie along the back of the terraces.
+        for (int i = 0; i < 12; i++)
+        {
+            float x = r.R(0, W), y = W * 0.745f, br = r.R(14, 36);
+            FillPoly(Rgb(82, 76, 66), x - br * 1.4f, y + br * 0.3f, x - br, y - br * 0.5f, x - br * 0.1f, y - br * 0.8f, x + br * 1.1f, y - br * 0.3f, x + br * 1.5f, y + br * 0.3f);
+            FillPoly(Rgb(140, 130, 110), x - br, y - br * 0.5f, x - br * 0.1f, y - br * 0.8f, x + br * 0.4f, y - br * 0.6f, x - br * 0.4f, y - br * 0.2f);
+        }
+        for (int t = 0; t < 5; t++)
+        {
+            float depth = t / 4f, rowY = W * (0.76f + t * t * 0.012f + t * 0.02f);
+            float x0 = -r.R(40, 200);
+            while (x0 < W)
+            {
+                float w = r.R(220, 520) * (0.6f + depth * 0.8f), sag = w * r.R(0.08f, 0.18f);
+                float y = rowY + r.R(-14, 14) * (1 + depth);
+                using var pool = new SKPath();
+                pool.MoveTo(x0, y);
+                pool.CubicTo(x0 + w * 0.1f, y + sag, x0 + w * 0.9f, y + sag, x0 + w, y);
+                pool.Close();
+                var water = Mix(Rgb(120, 170, 150), Rgb(214, 232, 214), 0.55f - depth * 0.4f);
+                Fill(pool, water);
+                Line(x0 + w * 0.25f, y + sag * 0.35f, x0 + w * 0.55f, y + sag * 0.4f, 3 + depth * 3, A(SKColors.White, 0.35f));
+                // The rim's lip, and the shadowed face falling to the pool below.
+                using var face = new SKPath();
+                face.MoveTo(x0 - 4, y);
+                face.CubicTo(x0 + w * 0.1f, y + sag, x0 + w * 0.9f, y + sag, x0 + w + 4, y);
+                face.LineTo(x0 + w + 4, y + 6);
+                face.CubicTo(x0 + w * 0.9f, y + sag * 1.5f + 16 * (1 + depth), x0 + w * 0.1f, y + sag * 1.5f + 16 * (1 + depth), x0 - 4, y + 6);
+                face.Close();
+                FillV(face, Rgb(232, 220, 190), Rgb(160, 140, 108), y, y + sag * 1.5f + 20);
+                x0 += w - 6;
+            }
+        }
+        // Explorers for scale: a line of tiny figures with headlamps climbing towards the jungle,
+        // and a pair on the terraces in front.
+        foreach (var (x, y, s) in new[] { (0.3f, 0.715f, 10f), (0.33f, 0.72f, 10f), (0.36f, 0.724f, 10f), (0.62f, 0.73f, 11f), (0.42f, 0.86f, 20f), (0.47f, 0.875f, 22f) })
+            Caver(W * x, W * y, s);
+    }
+
+    /// <summary>A tiny caver in an orange suit and helmet, the headlamp shining.</summary>
+    void Caver(float x, float y, float s)
+    {
+        Oval(x + s * 0.4f, y, s * 0.5f, s * 0.12f, A(Rgb(20, 20, 20), 0.35f));
+        FillPoly(Rgb(226, 120, 40), x - s * 0.3f, y, x - s * 0.22f, y - s * 1.1f, x + s * 0.22f, y - s * 1.1f, x + s * 0.3f, y);
+        Line(x, y - s * 0.5f, x, y, s * 0.12f, Rgb(120, 60, 30));
+        Circle(x, y - s * 1.3f, s * 0.22f, Rgb(220, 180, 150));
+        Circle(x, y - s * 1.42f, s * 0.24f, Rgb(240, 220, 80));
+        Glow(x + s * 0.2f, y - s * 1.4f, s * 1.2f, Rgb(255, 246, 190), 0.7f);
+        Circle(x + s * 0.2f, y - s * 1.4f, s * 0.1f, SKColors.White);
     }
 
     void PhongNha()

@@ -76,7 +76,9 @@ internal sealed partial class Sketch
         Rect(gx - half, entTop + 40, 2 * half, 16, shade);
         for (int k = 0; k < 30; k++) Rect(gx - half + 8 + k * (2 * half - 16) / 30f, entTop + 10, 7, 24, shade);
         // The dark passages between the column pairs, then the columns in the sun.
-        Rect(gx - half, colTop, 2 * half, baseY - colTop, deep);
+        // Through the passages: the shade under the gate, then the avenue's light and trees beyond.
+        RectV(gx - half, colTop, 2 * half, baseY - colTop, Mul(deep, 0.8f), Lit(Rgb(190, 186, 170)));
+        Rect(gx - half, baseY - 60, 2 * half, 50, A(Lit(Rgb(90, 120, 80)), 0.5f));
         for (int k = 0; k < 6; k++)
         {
             float cx = gx - half + 24 + k * (2 * half - 48) / 5f;
@@ -98,19 +100,25 @@ internal sealed partial class Sketch
         float qy = atticTop;
         // Drawn at one and a half times its plan so the horses read from the square.
         canvas.Save();
-        canvas.Translate(gx - 20, qy);
+        canvas.Translate(gx, qy);
         canvas.Scale(1.5f);
         canvas.Translate(-gx + 20, -qy);
         for (int k = 0; k < 4; k++)
         {
-            float hx = gx - 70 + k * 34;
-            // A rearing horse: body, raised neck and head, forelegs up.
-            FillPoly(copper, hx - 14, qy - 20, hx + 18, qy - 26, hx + 24, qy - 10, hx - 12, qy - 6);
-            FillPoly(copper, hx + 12, qy - 24, hx + 22, qy - 62, hx + 34, qy - 60, hx + 24, qy - 20);
-            FillPoly(copper, hx + 30, qy - 62, hx + 44, qy - 56, hx + 34, qy - 52);
-            Line(hx + 20, qy - 14, hx + 34, qy - 34, 4, copper);
-            Line(hx - 10, qy - 8, hx - 12, qy, 4, copper);
-            Line(hx + 6, qy - 10, hx + 4, qy, 4, copper);
+            // A horse in profile, stepping out: barrel, arched neck, head bowed, tail, legs, the
+            // near forelegs lifted.
+            float hx = gx - 64 + k * 30, hy = qy - 4;
+            var c = k % 2 == 0 ? copper : Shadowed(copper, 0.88f);
+            Oval(hx + 6, hy - 24, 17, 8, c);
+            FillPoly(c, hx + 14, hy - 30, hx + 22, hy - 52, hx + 30, hy - 50, hx + 24, hy - 22);
+            FillPoly(c, hx + 22, hy - 54, hx + 36, hy - 46, hx + 34, hy - 40, hx + 24, hy - 44);
+            FillPoly(c, hx + 22, hy - 56, hx + 24, hy - 62, hx + 26, hy - 54);
+            Line(hx - 10, hy - 26, hx - 16, hy - 10, 3, c);
+            Line(hx - 6, hy - 18, hx - 7, hy, 3, c);
+            Line(hx + 2, hy - 18, hx + 1, hy, 3, c);
+            Line(hx + 16, hy - 20, hx + 24, hy - 30, 3, c);
+            Line(hx + 24, hy - 30, hx + 28, hy - 22, 3, c);
+            Line(hx + 12, hy - 18, hx + 13, hy, 3, c);
         }
         FillPoly(Shadowed(copper, 0.8f), gx - 96, qy - 2, gx - 90, qy - 40, gx - 60, qy - 40, gx - 56, qy - 2);
         // The goddess with her staff, the eagle and wreath at its top.

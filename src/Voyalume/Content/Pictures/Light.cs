@@ -94,8 +94,10 @@ internal sealed partial class Sketch
         public LightModel(Sketch s)
         {
             warm = s.Night ? Rgb(150, 170, 230) : s.SunColour;
-            warmNear = s.Night ? 0.08f : 0.15f;
-            warmMid = s.Night ? 0.03f : 0.05f;
+            // A low sun glows strongly round itself and little beyond, so the far side keeps
+            // its own colours.
+            warmNear = s.Night ? 0.08f : s.LowSun ? 0.2f : 0.15f;
+            warmMid = s.Night ? 0.03f : s.LowSun ? 0.03f : 0.05f;
             haze = Mix(s.SkyLow, SKColors.White, 0.25f);
             hazy = s.Place.Kind != SceneKind.Cave && s.Horizon > W * 0.2f && s.Horizon < W * 0.92f;
             hazeTop = s.Horizon - W * 0.22f;

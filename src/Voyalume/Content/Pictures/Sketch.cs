@@ -66,11 +66,25 @@ internal sealed partial class Sketch
         if (place.Landmark == "impression") Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
         // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
-        if (place.Landmark is "suwon" or "hermitage" or "delphi" or "lake_district" or "gros_morne" or "blue_mountains" or "york" or "cologne" or "berlin" or "big_sur" or "zion" or "verdon" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
+        if (place.Landmark is "suwon" or "york" or "cologne" or "berlin" or "big_sur" or "zion" or "verdon" or "algarve" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
             || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
+        // Green stucco, pale marble and sandstone, fells and haze-blue valleys keep their colours only in a high sun.
+        if (place.Landmark is "hermitage" or "delphi" or "lake_district" or "gros_morne" or "blue_mountains") Time = TimeOfDay.Day;
         // Reef water, a fountain's turquoise pool and dark timber fronts only show their colours in
         // a high sun.
         if (place.Landmark is "port_douglas" or "daintree" or "tsumago" or "trevi" or "ganh_da_dia" or "montreal") Time = TimeOfDay.Day;
+
+        // The first pictures a new player meets are shown in clear daylight: the white shells
+        // over a blue harbour, the turquoise glacier lake, the pale stone of the keep and arena.
+        if (place.Landmark is "bar_harbor" or "tower_london" || (place.Landmark is "sydney_opera" or "banff" or "rome" && view == 0))
+            Time = TimeOfDay.Day;
+        // Pale stone, painted palace fronts, green fells and sheer fjord walls all go to one warm
+        // mass against a red sky; none of these places is known for its sunset.
+        if (place.Landmark is "hermitage" or "delphi" or "matera" or "buckingham" or "versailles" or "garda" or "gros_morne"
+            or "stephansdom" or "warwick" or "lake_district" or "pompeii" or "tintagel" or "savonlinna" or "verdon" or "saturnia"
+            or "st_peters" or "spilled_blood" or "franz_josef" or "capitol" or "blue_mountains" or "fiordland" or "novgorod_sophia"
+            or "suzdal" or "golden_ring" or "rakotz")
+            Time = TimeOfDay.Day;
 
         float s = rng.F();
         Season = s < 0.4f ? Season.Summer : s < 0.6f ? Season.Spring : s < 0.82f ? Season.Autumn : Season.Winter;
@@ -123,11 +137,22 @@ internal sealed partial class Sketch
     /// <summary>A colour as the light of this picture's hour shows it.</summary>
     public SKColor Lit(SKColor c) => Time switch
     {
-        TimeOfDay.Dawn => Mul(Mix(c, Rgb(255, 176, 176), 0.14f), 0.94f),
-        TimeOfDay.Sunset => Mul(Mix(c, Rgb(255, 140, 70), 0.24f), 0.88f),
+        // A low sun warms a surface without hiding its own colour: the glow near the sun, the
+        // cool shade (InShade) and the haze carry the hour, not a wash over everything.
+        TimeOfDay.Dawn => Mul(Mix(c, Rgb(255, 200, 186), 0.07f), 0.98f),
+        TimeOfDay.Sunset => Mul(Mix(c, Rgb(255, 178, 118), 0.11f), 0.96f),
         TimeOfDay.Night => Rgb((int)(c.Red * 0.38f + 14), (int)(c.Green * 0.42f + 20), (int)(c.Blue * 0.52f + 44)),
         _ => c,
     };
+
+    public bool LowSun => Time is TimeOfDay.Dawn or TimeOfDay.Sunset;
+
+    /// <summary>
+    /// A lit colour on the side turned from the sun. Under a low sun the shade takes the blue of
+    /// the open sky, so the warm lit faces stand against it instead of both going brown.
+    /// </summary>
+    public SKColor InShade(SKColor c, float f) =>
+        LowSun ? Mix(Mul(c, f), Mul(Rgb(92, 104, 170), f), 0.2f) : Mul(c, f);
 
     /// <summary>A lit colour pushed into the haze; depth 0 is near, 1 is lost in the sky.</summary>
     public SKColor Far(SKColor c, float depth) => Mix(Lit(c), hazeColour, depth);
@@ -342,6 +367,8 @@ internal sealed partial class Sketch
                 break;
         }
         hazeColour = Mix(skyLow, skyMid, 0.25f);
+        // The air far off under a low sun is a pale lilac, not the orange of the sky at the sun.
+        if (Time is TimeOfDay.Dawn or TimeOfDay.Sunset) hazeColour = Mix(hazeColour, Rgb(196, 196, 222), 0.5f);
         SunX = Rng.R(0.14f, 0.86f) * W;
         SunY = Time switch
         {
