@@ -417,31 +417,175 @@ internal sealed partial class Sketch
 
     void Buckingham()
     {
-        SetHorizon(W * 0.62f);
-        Sky(0.5f);
-        var stone = Lit(Rgb(226, 220, 206));
-        // The grey-white east front with its balcony and flag, the Victoria Memorial's golden figure in front.
-        Rect(W * 0.04f, Horizon - 200, W * 0.92f, 200, stone);
-        Windows(W * 0.06f, Horizon - 186, W * 0.88f, 170, 18, 3, Lit(Rgb(80, 84, 96)));
-        FillPoly(stone, W * 0.38f, Horizon - 200, W * 0.5f, Horizon - 250, W * 0.62f, Horizon - 200);
-        Rect(W * 0.42f, Horizon - 120, W * 0.16f, 8, Lit(Rgb(180, 40, 40)));
-        Flag(W * 0.5f, Horizon - 250, 80, Rgb(200, 40, 50));
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(200, 190, 176)), Lit(Rgb(180, 170, 156)));
-        float mx = W * 0.5f, my = W * 0.9f;
-        Rect(mx - 130, my - 100, 260, 100, Lit(Rgb(240, 236, 226)));
-        Rect(mx - 60, my - 220, 120, 120, Lit(Rgb(240, 236, 226)));
-        Rect(mx - 20, my - 300, 40, 80, Lit(Rgb(240, 236, 226)));
-        FillPoly(Lit(Rgb(230, 186, 60)), mx - 18, my - 300, mx, my - 360, mx + 18, my - 300);
-        Line(mx - 30, my - 340, mx + 30, my - 350, 6, Lit(Rgb(230, 186, 60)));
-        // Guardsmen in red tunics and bearskins before the railings.
-        Rect(-10, Horizon + 40, W + 20, 6, Lit(Rgb(40, 40, 46)));
-        foreach (float x in new[] { 0.12f, 0.24f, 0.76f, 0.88f })
+        SetHorizon(W * 0.54f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        var stone = Lit(Rgb(228, 222, 206));
+        var shade = Shadowed(stone, 0.82f);
+        var glass = Lit(Rgb(70, 76, 88));
+        var gold = Lit(Rgb(226, 184, 70));
+        var iron = Lit(Rgb(34, 36, 40));
+        // The east front in pale Portland stone: a long three-storey block, pilasters between the
+        // bays, pavilions forward at the ends and a pedimented centre over the balcony.
+        float x0 = W * 0.02f, x1 = W * 0.98f, top = Horizon - 230, mid = W * 0.5f;
+        Rect(x0, top, x1 - x0, Horizon - top, stone);
+        Rect(x0, Horizon - 70, x1 - x0, 70, Shadowed(stone, 0.92f));
+        foreach (var (px, pw) in new[] { (x0, W * 0.1f), (x1 - W * 0.1f, W * 0.1f), (mid - W * 0.13f, W * 0.26f) })
         {
-            float gx = W * x, gy = Horizon + 120;
-            Rect(gx - 10, gy - 60, 20, 40, Rgb(190, 30, 30));
-            Rect(gx - 9, gy - 20, 18, 20, Rgb(30, 30, 36));
-            Oval(gx, gy - 76, 12, 18, Rgb(20, 20, 24));
+            Rect(px, top - 14, pw, Horizon - top + 14, Mix(stone, Rgb(255, 252, 244), 0.3f));
+            Rect(SunLeft ? px + pw - 6 : px, top - 14, 6, Horizon - top + 14, shade);
         }
+        Rect(x0 - 4, top - 16, x1 - x0 + 8, 10, stone);
+        Rect(x0 - 4, top - 6, x1 - x0 + 8, 5, A(Rgb(60, 60, 60), 0.3f));
+        for (float x = x0; x < x1; x += 8) Rect(x, top - 30, 3, 14, shade);
+        Rect(x0 - 4, top - 34, x1 - x0 + 8, 6, stone);
+        Line(x0, Horizon - 72, x1, Horizon - 72, 4, shade);
+        int bays = 21;
+        for (int k = 0; k < bays; k++)
+        {
+            float bx = x0 + (k + 0.5f) * (x1 - x0) / bays;
+            // Ground floor: round-headed windows in the banded base.
+            Rect(bx - 8, Horizon - 58, 16, 40, glass);
+            Circle(bx, Horizon - 58, 8, glass);
+            // Principal floor: tall windows under alternately triangular and curved heads.
+            Rect(bx - 9, top + 74, 18, 56, glass);
+            Rect(bx - 9, top + 74, 18, 3, Lit(Rgb(200, 210, 220)));
+            if (k % 2 == 0) FillPoly(shade, bx - 13, top + 70, bx, top + 58, bx + 13, top + 70);
+            else using (var hood = new SKPath()) { hood.MoveTo(bx - 13, top + 70); hood.QuadTo(bx, top + 54, bx + 13, top + 70); Stroke(hood, 3, shade); }
+            Rect(bx - 12, top + 130, 24, 4, shade);
+            // Top floor: small square windows.
+            Rect(bx - 7, top + 16, 14, 22, glass);
+            // Pilasters between the bays, a shadow on the side away from the sun.
+            float px = bx + (x1 - x0) / bays / 2;
+            if (k < bays - 1)
+            {
+                Rect(px - 3 + s * 2, top + 6, 6, Horizon - 80 - top, A(Rgb(80, 76, 66), 0.22f));
+                Rect(px - 3, top + 4, 6, Horizon - 80 - top, Mix(stone, Rgb(255, 252, 244), 0.2f));
+                Rect(px - 5, top + 2, 10, 5, stone);
+            }
+        }
+        // The centre: paired columns, the pediment with its carved tympanum, the Royal Standard above.
+        for (int c = 0; c < 4; c++)
+        {
+            float cx = mid - W * 0.1f + c * W * 0.2f / 3;
+            foreach (float dx in new[] { -6f, 6f })
+            {
+                Rect(cx + dx - 4 + s * 3, top - 10, 8, Horizon - 80 - top + 10, A(Rgb(80, 76, 66), 0.3f));
+                Rect(cx + dx - 4, top - 12, 8, Horizon - 80 - top + 12, Lit(Rgb(246, 242, 232)));
+                Rect(cx + dx + (SunLeft ? 1 : -4), top - 12, 3, Horizon - 80 - top + 12, Shadowed(stone, 0.9f));
+                Rect(cx + dx - 6, top - 16, 12, 6, stone);
+            }
+        }
+        FillPoly(stone, mid - W * 0.13f - 6, top - 34, mid, top - 84, mid + W * 0.13f + 6, top - 34);
+        FillPoly(Shadowed(stone, 0.88f), mid - W * 0.11f, top - 38, mid, top - 76, mid + W * 0.11f, top - 38);
+        Circle(mid, top - 52, 10, Lit(Rgb(200, 194, 178)));
+        // The balcony over the centre arch, hung in crimson and gold.
+        Rect(mid - 70, top + 132, 140, 10, stone);
+        for (float x = mid - 68; x < mid + 68; x += 6) Rect(x, top + 142, 3, 14, shade);
+        Rect(mid - 70, top + 156, 140, 6, stone);
+        Rect(mid - 64, top + 142, 128, 16, A(Lit(Rgb(170, 26, 40)), 0.85f));
+        Line(mid - 64, top + 142, mid + 64, top + 142, 2.5f, gold);
+        Rect(mid - 14, Horizon - 64, 28, 64, Lit(Rgb(40, 42, 46)));
+        Circle(mid, Horizon - 64, 14, Lit(Rgb(40, 42, 46)));
+        // The Royal Standard: quartered gold lions, the red lion, the gold harp on blue.
+        float fx = mid, fy = top - 84;
+        Line(fx, fy, fx, fy - 100, 3, Lit(Rgb(240, 240, 240)));
+        float fw = 72, fh = 40, fl = fy - 98;
+        Rect(fx, fl, fw / 2, fh / 2, Lit(Rgb(200, 30, 40)));
+        Rect(fx + fw / 2, fl, fw / 2, fh / 2, Lit(Rgb(236, 190, 50)));
+        Rect(fx, fl + fh / 2, fw / 2, fh / 2, Lit(Rgb(40, 60, 160)));
+        Rect(fx + fw / 2, fl + fh / 2, fw / 2, fh / 2, Lit(Rgb(200, 30, 40)));
+        Circle(fx + fw * 0.25f, fl + fh * 0.25f, 4, gold);
+        Circle(fx + fw * 0.75f, fl + fh * 0.25f, 4, Lit(Rgb(200, 30, 40)));
+        Circle(fx + fw * 0.25f, fl + fh * 0.75f, 4, gold);
+        Circle(fx + fw * 0.75f, fl + fh * 0.75f, 4, gold);
+
+        // The forecourt's gravel, the black-and-gold railings and gates, the sentry boxes.
+        RectV(-10, Horizon, W + 20, 60, Lit(Rgb(206, 196, 172)), Lit(Rgb(196, 186, 162)));
+        float ry = Horizon + 58;
+        for (float x = -6; x < W + 10; x += 9)
+        {
+            Line(x, ry, x, ry - 46, 2.2f, iron);
+            Circle(x, ry - 48, 2.2f, gold);
+        }
+        Line(-10, ry - 40, W + 10, ry - 40, 3, iron);
+        Line(-10, ry - 8, W + 10, ry - 8, 3, iron);
+        foreach (float gx in new[] { W * 0.2f, W * 0.8f })
+        {
+            Rect(gx - 16, ry - 86, 32, 86, Mix(stone, Rgb(190, 180, 160), 0.4f));
+            Circle(gx, ry - 92, 12, gold);
+            // A sentry box and its guard.
+            Rect(gx + 26, ry - 76, 22, 64, Lit(Rgb(60, 50, 40)));
+            FillPoly(Lit(Rgb(60, 50, 40)), gx + 24, ry - 76, gx + 37, ry - 88, gx + 50, ry - 76);
+        }
+        // The Mall's red road sweeping round, the memorial's white base and gardens.
+        RectV(-10, ry, W + 20, W - ry, Lit(Rgb(176, 172, 160)), Lit(Rgb(160, 156, 146)));
+        using (var road = new SKPath())
+        {
+            road.MoveTo(W + 10, ry + 12);
+            road.CubicTo(W * 0.5f, ry + 10, W * 0.7f, W * 0.86f, W * 0.68f, W + 10);
+            road.LineTo(W * 0.96f, W + 10);
+            road.CubicTo(W * 0.98f, W * 0.8f, W * 0.86f, ry + 60, W + 10, ry + 50);
+            road.Close();
+            FillV(road, Lit(Rgb(176, 84, 70)), Lit(Rgb(160, 70, 58)), ry, W);
+        }
+        Line(W * 0.82f, W + 10, W * 0.84f, ry + 60, 2, A(SKColors.White, 0.6f));
+        // Flower beds of red geraniums in the gardens.
+        for (int k = 0; k < 3; k++)
+        {
+            float by = ry + 40 + k * 56, bx = W * 0.56f - k * 10;
+            Oval(bx, by, 70 + k * 14, 12 + k * 4, Lit(Rgb(70, 120, 60)));
+            for (int i = 0; i < 30; i++) Circle(bx + Rng.R(-62, 62) * (1 + k * 0.2f), by + Rng.R(-8, 8), 3 + k, Lit(Vary(Rgb(210, 40, 50), 14)));
+        }
+        // The Victoria Memorial: a stepped round base, the marble block with its seated queen
+        // and groups, the gilded Victory on her globe at the top.
+        float mx = W * 0.27f, my = W * 0.94f;
+        var marble = Lit(Rgb(244, 240, 232));
+        var mshade = Shadowed(marble, 0.8f);
+        FillPoly(A(Rgb(30, 30, 40), 0.25f), mx - 150, my, mx + 150, my, mx + s * 260 + 120, my + 40, mx + s * 260 - 180, my + 40);
+        for (int k = 0; k < 3; k++) Rect(mx - 170 + k * 20, my - 24 - k * 20, 340 - k * 40, 24, k % 2 == 0 ? marble : mshade);
+        Rect(mx - 90, my - 240, 180, 180, marble);
+        Rect(mx + (SunLeft ? 40 : -90), my - 240, 50, 180, mshade);
+        // Groups on the corners and the seated queen on the front.
+        foreach (float dx in new[] { -120f, 120f })
+        {
+            Rect(mx + dx - 26, my - 120, 52, 60, marble);
+            Oval(mx + dx, my - 132, 20, 16, mshade);
+            Circle(mx + dx, my - 150, 9, marble);
+        }
+        Oval(mx, my - 110, 34, 44, mshade);
+        Circle(mx, my - 160, 14, marble);
+        Rect(mx - 20, my - 178, 40, 8, mshade);
+        Rect(mx - 60, my - 260, 120, 20, marble);
+        Rect(mx - 40, my - 330, 80, 70, marble);
+        Rect(mx + (SunLeft ? 18 : -40), my - 330, 22, 70, mshade);
+        Oval(mx, my - 336, 30, 10, gold);
+        // The golden figure: her wings spread wide, a wreath held out.
+        float vy = my - 346;
+        FillPoly(gold, mx - 10, vy, mx - 7, vy - 60, mx + 7, vy - 60, mx + 10, vy);
+        FillPoly(gold, mx - 6, vy - 52, mx - 50, vy - 96, mx - 30, vy - 60);
+        FillPoly(gold, mx + 6, vy - 52, mx + 50, vy - 96, mx + 30, vy - 60);
+        FillPoly(Shadowed(gold, 0.75f), mx - 6, vy - 52, mx - 42, vy - 88, mx - 26, vy - 58);
+        Circle(mx, vy - 68, 6, gold);
+        Line(mx + 6, vy - 50, mx + 24, vy - 64, 3, gold);
+        Circle(mx + 28, vy - 66, 6, Lit(Rgb(190, 150, 50)));
+        // The Guards in red tunics and tall bearskins, a file marching on the forecourt.
+        void Guardsman(float gx, float gy, float k)
+        {
+            Oval(gx + s * k * 0.4f, gy, k * 0.5f, k * 0.08f, A(Rgb(20, 20, 30), 0.3f));
+            Line(gx - k * 0.1f, gy, gx - k * 0.1f, gy - k * 0.5f, k * 0.14f, iron);
+            Line(gx + k * 0.1f, gy, gx + k * 0.1f, gy - k * 0.5f, k * 0.14f, iron);
+            Line(gx - k * 0.1f, gy - k * 0.44f, gx + k * 0.1f, gy - k * 0.44f, k * 0.02f, Lit(Rgb(200, 30, 40)));
+            Rect(gx - k * 0.18f, gy - k * 0.95f, k * 0.36f, k * 0.5f, Lit(Rgb(200, 28, 34)));
+            Rect(gx - k * 0.18f, gy - k * 0.62f, k * 0.36f, k * 0.05f, Lit(Rgb(240, 240, 240)));
+            for (int b = 0; b < 4; b++) Circle(gx, gy - k * (0.88f - b * 0.09f), k * 0.015f + 0.5f, gold);
+            Line(gx + k * 0.2f, gy - k * 0.9f, gx + k * 0.22f, gy - k * 1.3f, k * 0.04f, Lit(Rgb(60, 50, 40)));
+            Circle(gx, gy - k * 1.02f, k * 0.08f, Lit(Rgb(230, 190, 160)));
+            Oval(gx, gy - k * 1.2f, k * 0.14f, k * 0.2f, Lit(Rgb(18, 18, 22)));
+        }
+        foreach (float gx in new[] { W * 0.2f + 37, W * 0.8f + 37 }) Guardsman(gx, ry - 14, 50);
+        for (int k = 0; k < 6; k++) Guardsman(W * (0.28f + k * 0.07f), Horizon + 44, 34);
+        foreach (var (x, y) in new[] { (0.66f, 0.8f), (0.74f, 0.86f), (0.88f, 0.74f), (0.5f, 0.97f), (0.08f, 0.7f), (0.94f, 0.96f), (0.62f, 0.94f) }) Person(W * x, W * y);
     }
 
     void WinterPalace()
