@@ -51,12 +51,40 @@ internal sealed partial class Sketch
             FillV(rock, granite, Mul(granite, 0.75f), W * 0.46f, W);
             canvas.Save();
             canvas.ClipPath(rock);
-            for (int k = 0; k < 12; k++)
+            // Rounded slabs and boulders of pink granite piled down to the water, each lit on top
+            // and shaded below, with dark joints between them.
+            var top = Mix(granite, Rgb(252, 228, 216), 0.35f);
+            var joint = Shadowed(granite, 0.5f);
+            for (int row = 0; row < 9; row++)
             {
-                float y = W * 0.5f + k * 42;
-                Line(-10, y, W * 0.7f, y + 70 + Rng.R(-10, 10), 5, A(Mul(granite, 0.62f), 0.7f));
+                float y = W * 0.47f + row * 62;
+                for (float x = -40 + Rng.R(0, 60); x < W * 0.7f; x += Rng.R(130, 230))
+                {
+                    float w = Rng.R(150, 250), h = Rng.R(70, 110), ry = y + (x / W) * 110;
+                    var tone = Vary(granite, 10);
+                    using var slab = new SKPath();
+                    slab.AddRoundRect(new SKRect(x, ry, x + w, ry + h), h * 0.45f, h * 0.45f);
+                    Fill(slab, joint);
+                    using var body = new SKPath();
+                    body.AddRoundRect(new SKRect(x + 4, ry + 3, x + w - 4, ry + h - 6), h * 0.42f, h * 0.42f);
+                    FillV(body, Mix(tone, top.WithAlpha(255), 0.5f), Shadowed(tone, 0.78f), ry, ry + h);
+                    if (Rng.Chance(0.5f)) Line(x + w * Rng.R(0.3f, 0.7f), ry + 6, x + w * Rng.R(0.3f, 0.7f), ry + h - 8, 2, A(joint, 0.7f));
+                }
             }
             canvas.Restore();
+        }
+        // Where the ledges meet the sea: a dark band of wet rock and weed, and the surf.
+        float[] edge = [W * 0.18f, W * 0.46f, W * 0.34f, W * 0.56f, W * 0.42f, W * 0.74f, W * 0.58f, W * 0.86f, W * 0.66f, W + 10];
+        for (int k = 0; k + 3 < edge.Length; k += 2)
+        {
+            float x0 = edge[k], y0 = edge[k + 1], x1 = edge[k + 2], y1 = edge[k + 3];
+            if (y0 < Horizon + 10) continue;
+            Line(x0 - 6, y0, x1 - 6, y1, 14, Lit(Rgb(70, 62, 40)));
+            for (int f = 0; f < 7; f++)
+            {
+                float t = Rng.F();
+                Oval(x0 + (x1 - x0) * t + Rng.R(8, 30), y0 + (y1 - y0) * t, Rng.R(14, 30), Rng.R(5, 9), A(Rgb(250, 252, 255), Rng.R(0.5f, 0.85f)));
+            }
         }
         for (int i = 0; i < 9; i++) Conifer(Rng.R(-20, W * 0.24f), W * 0.5f + Rng.R(0, 30), Rng.R(140, 240), Lit(Rgb(36, 76, 58)));
         // The lighthouse on the ledge: a short white tower with a black lantern, and the keeper's house.
