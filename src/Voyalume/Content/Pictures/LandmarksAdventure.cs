@@ -275,29 +275,136 @@ internal sealed partial class Sketch
 
     void Pompeii()
     {
-        SetHorizon(W * 0.6f);
-        Sky(0.5f);
-        // Vesuvius's broken double cone behind the forum's columns.
-        FillPoly(Far(Rgb(110, 100, 100), 0.35f), -10, Horizon, W * 0.3f, W * 0.3f, W * 0.42f, W * 0.33f, W * 0.5f, W * 0.26f, W * 0.66f, W * 0.3f, W + 10, Horizon);
-        FillPoly(Far(Rgb(90, 84, 84), 0.35f), W * 0.42f, W * 0.33f, W * 0.5f, W * 0.26f, W * 0.56f, W * 0.4f);
-        var fields = Ridge(Horizon, 14, 0.5f);
-        Land(fields, Lit(Rgb(130, 150, 90)), Lit(Rgb(110, 130, 80)));
-        RectV(-10, W * 0.7f, W + 20, W * 0.3f, Lit(Rgb(200, 186, 160)), Lit(Rgb(176, 160, 136)));
-        var stone = Lit(Rgb(224, 206, 176));
-        for (int k = 0; k < 8; k++)
+        SetHorizon(W * 0.56f);
+        Sky(0.4f);
+        var r = Rng.Fork("pompeii");
+        // Vesuvius's double profile: the long broken rim of Somma on the left, the younger cone
+        // rising beside it, green on the lower slopes.
+        using (var mount = new SKPath())
         {
-            float x = W * (0.1f + k * 0.11f), h = k % 3 == 1 ? 160 : 260 + Rng.R(-30, 30);
-            Rect(x - 16, W * 0.74f - h, 32, h, stone);
-            Rect(x + (SunLeft ? 2 : -16), W * 0.74f - h, 14, h, Shadowed(stone, 0.82f));
-            Rect(x - 22, W * 0.74f - h - 12, 44, 12, stone);
+            mount.MoveTo(-10, Horizon);
+            mount.LineTo(-10, W * 0.4f);
+            mount.QuadTo(W * 0.14f, W * 0.3f, W * 0.3f, W * 0.22f);
+            mount.LineTo(W * 0.36f, W * 0.235f);
+            mount.QuadTo(W * 0.42f, W * 0.27f, W * 0.48f, W * 0.25f);
+            mount.LineTo(W * 0.56f, W * 0.17f);
+            mount.LineTo(W * 0.66f, W * 0.165f);
+            mount.QuadTo(W * 0.84f, W * 0.3f, W + 10, W * 0.38f);
+            mount.LineTo(W + 10, Horizon);
+            mount.Close();
+            FillV(mount, Far(Rgb(118, 104, 112), 0.38f), Far(Rgb(86, 110, 80), 0.42f), W * 0.17f, Horizon);
+            canvas.Save();
+            canvas.ClipPath(mount);
+            // Gullies down the cone, shaded away from the sun.
+            for (int k = 0; k < 9; k++)
+            {
+                float x = W * (0.52f + k * 0.024f + r.R(-0.006f, 0.006f));
+                Line(x, W * 0.2f, x + (x - W * 0.61f) * r.R(1.2f, 2f), Horizon - r.R(0, 120), r.R(4, 10), A(Far(Rgb(70, 64, 72), 0.4f), 0.3f));
+            }
+            canvas.Restore();
         }
-        // Broken walls of red brick and a stepping-stone street.
-        foreach (var (x, w, h) in new[] { (0.05f, 160f, 120f), (0.76f, 200f, 90f) })
+        Land(Ridge(Horizon - 30, 16, 0.5f), Far(Rgb(90, 120, 70), 0.3f), Far(Rgb(80, 110, 64), 0.26f));
+        for (int i = 0; i < 7; i++) Cypress(W * r.R(0.02f, 0.98f), Horizon - 10, r.R(80, 140), Far(Rgb(40, 70, 40), 0.25f));
+        // The forum floor of worn travertine, running away to the temple.
+        RectV(-10, Horizon - 20, W + 20, W - Horizon + 30, Lit(Rgb(206, 190, 160)), Lit(Rgb(176, 158, 130)));
+        var stone = Lit(Rgb(226, 210, 180));
+        var shade = Shadowed(stone, 0.74f);
+        // The paving's flags: joints running to the temple, courses closing up with distance,
+        // grass in the cracks.
+        for (int k = -10; k <= 10; k++)
+            Line(W * 0.5f + k * 14, Horizon - 10, W * 0.5f + k * 220, W * 0.86f, 3, A(Lit(Rgb(150, 132, 106)), 0.5f));
+        for (int k = 1; k < 12; k++)
         {
-            FillPoly(Lit(Rgb(170, 90, 60)), W * x, W * 0.86f, W * x, W * 0.86f - h, W * x + w * 0.5f, W * 0.86f - h * 0.6f, W * x + w, W * 0.86f - h * 0.8f, W * x + w, W * 0.86f);
+            float y = Horizon - 10 + (W * 0.86f - Horizon) * k * k / 121f;
+            Line(-10, y, W + 10, y, 2 + k * 0.3f, A(Lit(Rgb(150, 132, 106)), 0.45f));
         }
-        for (int k = 0; k < 3; k++) Oval(W * (0.42f + k * 0.08f), W * 0.94f, 24, 12, Lit(Rgb(150, 140, 130)));
-        UmbrellaPine(W * 0.9f, W * 0.74f, 300);
+        for (int i = 0; i < 40; i++)
+        {
+            float x = r.R(0, W), y = r.R(Horizon + 20, W * 0.85f), g = 6 + 24 * (y - Horizon) / (W - Horizon);
+            for (int k = -2; k <= 2; k++) Line(x, y, x + k * g * 0.3f, y - g, Math.Max(1, g * 0.15f), Lit(Vary(Rgb(110, 130, 70), 12)));
+        }
+        // The Temple of Jupiter at the forum's head: a high podium and its broad steps, stumps of
+        // the portico columns, the brick arches of the honorary gates either side.
+        float tx = W * 0.5f, tb = Horizon + 40;
+        Rect(tx - 260, tb - 150, 520, 150, Lit(Rgb(196, 170, 140)));
+        for (int k = 0; k < 8; k++) Rect(tx - 150 + k * 4, tb - 20 * k, 300 - k * 8, 10, k % 2 == 0 ? stone : shade);
+        Rect(tx - 260, tb - 160, 520, 14, stone);
+        for (int k = 0; k < 6; k++)
+        {
+            float cx = tx - 220 + k * 88, h = new[] { 220f, 140f, 250f, 90f, 200f, 170f }[k];
+            Rect(cx - 16, tb - 160 - h, 32, h, stone);
+            Rect(cx + (SunLeft ? 4 : -16), tb - 160 - h, 12, h, shade);
+            if (h > 200) Rect(cx - 22, tb - 172 - h, 44, 14, stone);
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float ax = tx + side * 380;
+            Rect(ax - 70, tb - 240, 140, 240, Lit(Rgb(170, 96, 70)));
+            using var arch = new SKPath();
+            arch.AddRect(new SKRect(ax - 36, tb - 140, ax + 36, tb));
+            arch.AddCircle(ax, tb - 140, 36);
+            Fill(arch, Lit(Rgb(90, 60, 46)));
+        }
+        // The colonnades down both long sides of the forum, in perspective, many columns broken
+        // off at different heights.
+        float vx = W * 0.5f, vy = Horizon - 60, ground = W * 0.96f;
+        (float x, float y) P(float side, float z, float h) => (vx + side * W * 0.62f / z, vy + (ground - vy) / z - h * W * 0.085f / z);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            for (int k = 9; k >= 0; k--)
+            {
+                float z = 1.3f + k * 0.55f;
+                var b0 = P(side, z, 0);
+                float h = (Stable.Mix((uint)k, side > 0 ? 3u : 5u, 11) % 4) switch { 0 => 7f, 1 => 5.2f, 2 => 6.4f, _ => 3.4f };
+                var t0 = P(side, z, h);
+                float cw = W * 0.032f / z;
+                // The shadow each column throws across the paving, away from the sun.
+                float away = SunLeft ? 1 : -1;
+                FillPoly(A(Rgb(90, 70, 50), 0.3f), b0.x - cw, b0.y, b0.x + cw, b0.y, b0.x + cw + away * (b0.y - t0.y) * 0.5f, b0.y + (b0.y - t0.y) * 0.08f, b0.x - cw + away * (b0.y - t0.y) * 0.5f, b0.y + (b0.y - t0.y) * 0.08f);
+                Rect(b0.x - cw * 1.5f, b0.y - cw * 0.8f, cw * 3, cw * 0.8f, shade);
+                RectV(b0.x - cw, t0.y, cw * 2, b0.y - t0.y - cw * 0.8f, stone, Mix(stone, shade, 0.4f));
+                Rect(b0.x + (SunLeft ? cw * 0.2f : -cw), t0.y, cw * 0.8f, b0.y - t0.y - cw * 0.8f, shade);
+                for (int f = 1; f < 4; f++) Line(b0.x - cw + f * cw * 0.5f, t0.y, b0.x - cw + f * cw * 0.5f, b0.y - cw * 0.8f, Math.Max(1, cw * 0.08f), A(shade, 0.6f));
+                if (h > 6) Rect(b0.x - cw * 1.4f, t0.y - cw * 0.6f, cw * 2.8f, cw * 0.6f, stone);
+            }
+            // The surviving stretch of the upper entablature on the left.
+            if (side < 0)
+            {
+                var e0 = P(side, 1.3f + 5 * 0.55f, 7.3f); var e1 = P(side, 1.3f + 9 * 0.55f, 7.3f);
+                Line(e0.x, e0.y, e1.x, e1.y, W * 0.02f / 4f, stone);
+            }
+        }
+        // Drums of fallen columns lying where they came down.
+        foreach (var (x, y, rr) in new[] { (0.3f, 0.8f, 40f), (0.36f, 0.82f, 44f), (0.68f, 0.78f, 36f) })
+        {
+            RectV(W * x - rr * 1.2f, W * y - rr, rr * 2.4f, rr * 2, stone, shade);
+            Oval(W * x + rr * 1.2f, W * y, rr * 0.4f, rr, Mix(stone, shade, 0.3f));
+            Oval(W * x - rr * 0.4f, W * y + rr * 1.05f, rr * 1.8f, rr * 0.3f, A(Rgb(90, 70, 50), 0.3f));
+        }
+        // In front, a street of dark basalt blocks between high kerbs, crossed by the stepping
+        // stones that kept feet out of the mud while cart wheels passed between them.
+        float sy = W * 0.86f;
+        RectV(-10, sy, W + 20, W - sy + 10, Lit(Rgb(96, 92, 90)), Lit(Rgb(72, 70, 70)));
+        for (int row = 0; row < 4; row++)
+            for (float x = -20 + (row % 2) * 50; x < W; x += r.R(90, 140))
+            {
+                float y = sy + 30 + row * 70, w = r.R(70, 120);
+                FillPoly(Lit(Mul(Rgb(110, 106, 102), r.R(0.8f, 1.15f))), x, y, x + w, y - 6, x + w + 6, y + 52, x - 4, y + 58);
+            }
+        Rect(-10, sy - 30, W + 20, 34, Lit(Rgb(190, 176, 150)));
+        Rect(-10, sy - 2, W + 20, 10, Lit(Rgb(120, 110, 96)));
+        for (int k = 0; k < 3; k++)
+        {
+            float x = W * (0.36f + k * 0.14f), y = W * 0.925f;
+            Oval(x + 10, y + 44, 70, 18, A(Rgb(30, 30, 30), 0.35f));
+            RectV(x - 60, y, 120, 40, Lit(Rgb(140, 132, 124)), Lit(Rgb(100, 96, 92)));
+            Oval(x, y + 40, 60, 14, Lit(Rgb(100, 96, 92)));
+            Oval(x, y, 60, 24, Lit(Rgb(186, 178, 166)));
+        }
+        // A wheel rut worn between the stones, and visitors along the forum.
+        Line(-10, W * 0.975f, W + 10, W * 0.97f, 10, A(Rgb(40, 40, 40), 0.4f));
+        foreach (var (x, y) in new[] { (0.44f, 0.7f), (0.47f, 0.7f), (0.58f, 0.75f), (0.36f, 0.8f) }) Person(W * x, W * y);
+        UmbrellaPine(W * 0.9f, Horizon - 4, 360);
     }
 
     void Whistler()

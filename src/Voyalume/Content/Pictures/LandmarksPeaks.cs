@@ -388,55 +388,137 @@ internal sealed partial class Sketch
         }
     }
 
+    /// <summary>
+    /// Kangaroo Island's Remarkable Rocks: granite boulders on a great bare dome above the Southern
+    /// Ocean, carved by wind and spray into hollow shells, overhangs and beaks, crusted in bright
+    /// orange lichen; the boardwalk and visitors give their size, the sea breaks white below.
+    /// </summary>
     void RemarkableRocks()
     {
-        SetHorizon(W * 0.56f);
-        Sky(0.5f);
-        Water(Horizon, W * 0.7f, Rgb(30, 90, 140));
-        // Granite boulders carved into hollow, wave-like shapes, orange with lichen, on a granite dome.
-        var dome = Rolling(W * 0.72f, 30, 2);
-        Land(dome, Lit(Rgb(180, 170, 150)), Lit(Rgb(150, 140, 120)));
-        var granite = Lit(Rgb(200, 150, 100));
-        foreach (var (x, w, h) in new[] { (0.3f, 260f, 220f), (0.62f, 220f, 260f), (0.84f, 140f, 160f) })
+        SetHorizon(W * 0.44f);
+        Sky(0.35f);
+        Water(Horizon, W * 0.8f, Rgb(24, 92, 150));
+        // The far headland of Flinders Chase, low scrub on it.
+        using (var head = Poly(-10, Horizon + 2, -10, Horizon - 40, W * 0.18f, Horizon - 30, W * 0.3f, Horizon + 2))
+            Fill(head, Far(Rgb(110, 120, 80), 0.5f));
+        // The granite dome: pale grey, streaked by runnels, lichen in patches.
+        using (var dome = new SKPath())
         {
-            float cx = W * x, by = W * 0.76f;
+            dome.MoveTo(-10, W + 10);
+            dome.LineTo(-10, W * 0.7f);
+            dome.CubicTo(W * 0.2f, W * 0.56f, W * 0.7f, W * 0.52f, W + 10, W * 0.64f);
+            dome.LineTo(W + 10, W + 10);
+            dome.Close();
+            FillV(dome, Lit(Rgb(190, 184, 170)), Lit(Rgb(140, 132, 118)), W * 0.52f, W);
+            canvas.Save();
+            canvas.ClipPath(dome);
+            for (int k = 0; k < 30; k++)
+            {
+                float x = Rng.R(0, W), y = Rng.R(W * 0.58f, W);
+                Line(x, y, x + Rng.R(-30, 30), y + Rng.R(40, 120), Rng.R(3, 8), A(Rgb(90, 84, 76), 0.25f));
+            }
+            for (int k = 0; k < 40; k++) Oval(Rng.R(0, W), Rng.R(W * 0.58f, W), Rng.R(10, 40), Rng.R(4, 12), A(Lit(Rgb(226, 130, 40)), 0.5f));
+            canvas.Restore();
+        }
+        // Surf breaking on the dome's foot far below, at the water's edge.
+        for (int k = 0; k < 8; k++) Line(Rng.R(0.3f, 0.9f) * W, W * 0.6f + k * 3, Rng.R(0.9f, 1.05f) * W, W * 0.6f + k * 3, 3, A(SKColors.White, 0.6f - k * 0.06f));
+
+        // The boulders: shells hollowed from one side, their edges lit, their hollows in shade,
+        // their tops crusted orange.
+        var granite = Lit(Rgb(206, 196, 178));
+        var shadow = Lit(Rgb(96, 84, 76));
+        var lichen = Lit(Rgb(236, 124, 36));
+        void Shell(float cx, float by, float w, float h, bool openLeft)
+        {
+            float d = openLeft ? -1 : 1;
+            // Outline: up the closed side, over the rounded top, out along the overhanging beak on
+            // the open side, then in under it, deep into the carved hollow, and down to the foot.
             using var rock = new SKPath();
-            rock.MoveTo(cx - w / 2, by);
-            rock.CubicTo(cx - w / 2, by - h, cx + w * 0.1f, by - h * 1.1f, cx + w / 2, by - h * 0.6f);
-            rock.LineTo(cx + w / 2, by);
+            rock.MoveTo(cx - d * w / 2, by);
+            rock.CubicTo(cx - d * w * 0.62f, by - h * 0.6f, cx - d * w * 0.3f, by - h * 1.05f, cx + d * w * 0.1f, by - h);
+            rock.CubicTo(cx + d * w * 0.5f, by - h * 0.96f, cx + d * w * 0.72f, by - h * 0.8f, cx + d * w * 0.62f, by - h * 0.62f);
+            rock.CubicTo(cx + d * w * 0.4f, by - h * 0.66f, cx + d * w * 0.05f, by - h * 0.5f, cx + d * w * 0.12f, by - h * 0.22f);
+            rock.CubicTo(cx + d * w * 0.2f, by - h * 0.1f, cx + d * w * 0.42f, by - h * 0.08f, cx + d * w * 0.46f, by);
             rock.Close();
             Fill(rock, granite);
-            using var hollow = new SKPath();
-            hollow.AddOval(new SKRect(cx - w * 0.3f, by - h * 0.7f, cx + w * 0.2f, by - h * 0.15f));
-            Fill(hollow, Shadowed(granite, 0.55f));
-            for (int k = 0; k < 8; k++) Circle(cx + Rng.R(-w, w) * 0.4f, by - Rng.R(0.1f, 0.9f) * h, Rng.R(6, 14), Lit(Rgb(230, 130, 50)));
+            canvas.Save();
+            canvas.ClipPath(rock);
+            Rect(SunLeft ? cx : cx - w, by - h * 1.1f, w, h * 1.2f, A(shadow, 0.26f));
+            // The back of the hollow in deep shade, and the underside of the beak.
+            using (var cave = Poly(cx + d * w * 0.12f, by - h * 0.22f, cx + d * w * 0.05f, by - h * 0.5f, cx + d * w * 0.4f, by - h * 0.66f,
+                cx + d * w * 0.62f, by - h * 0.62f, cx + d * w * 0.3f, by - h * 0.56f, cx + d * w * 0.2f, by - h * 0.3f))
+                Fill(cave, Mul(shadow, 0.8f));
+            for (int k = 0; k < 18; k++) Oval(cx + Rng.R(-0.5f, 0.5f) * w, by - h * Rng.R(0.78f, 1.02f), Rng.R(10, 28), Rng.R(5, 11), A(lichen, Rng.R(0.7f, 1f)));
+            for (int k = 0; k < 6; k++) Oval(cx - d * Rng.R(0.1f, 0.45f) * w, by - h * Rng.R(0.1f, 0.5f), Rng.R(8, 18), Rng.R(4, 8), A(lichen, 0.6f));
+            canvas.Restore();
+            Oval(cx + (SunLeft ? w * 0.2f : -w * 0.2f), by + 4, w * 0.5f, 10, A(Rgb(40, 30, 30), 0.3f));
         }
-        for (int i = 0; i < 3; i++) Person(W * (0.4f + i * 0.06f), W * 0.86f);
+        Shell(W * 0.78f, W * 0.64f, 200, 150, false);
+        Shell(W * 0.22f, W * 0.72f, 300, 260, true);
+        Shell(W * 0.56f, W * 0.7f, 260, 300, false);
+        Shell(W * 0.92f, W * 0.74f, 160, 120, true);
+        // The boardwalk coming up the dome, with its rail, and visitors at the rocks.
+        using (var walk = Poly(W * 0.36f, W + 10, W * 0.44f, W * 0.8f, W * 0.5f, W * 0.8f, W * 0.52f, W + 10))
+            Fill(walk, Lit(Rgb(150, 110, 76)));
+        for (int k = 0; k < 8; k++) Line(W * (0.36f + k * 0.002f), W * (0.82f + k * 0.024f), W * (0.52f - k * 0.001f), W * (0.82f + k * 0.024f), 1.5f, A(Rgb(90, 60, 40), 0.6f));
+        Line(W * 0.36f, W + 10, W * 0.44f, W * 0.8f, 3, Lit(Rgb(110, 80, 56)));
+        Line(W * 0.36f, W * 0.96f, W * 0.44f, W * 0.76f, 2.5f, Lit(Rgb(110, 80, 56)));
+        for (int i = 0; i < 5; i++) Person(W * Rng.R(0.4f, 0.7f), W * Rng.R(0.76f, 0.9f));
     }
 
+    /// <summary>
+    /// Lake Tahoe at Sand Harbor: water so clear that the rounded granite boulders show under it in
+    /// bands of turquoise, emerald and then deep blue, big sunlit boulders on the shore with a
+    /// Jeffrey pine leaning over them, the lake stretching to the Sierra's snowy crest.
+    /// </summary>
     void Tahoe()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
+        SetHorizon(W * 0.42f);
+        Sky(0.4f);
         var shore = Record(() =>
         {
-            Peaks(Horizon, 120, 220, 5, Rgb(120, 120, 130), 0.4f, Snowy || Rng.Chance(0.5f));
-            var far = Ridge(Horizon, 10, 0.5f);
-            TreeLine(far, -20, W + 20, 40, 80, 0.3f, "conifer", 0.4f);
+            Peaks(Horizon, 110, 190, 6, Rgb(110, 116, 134), 0.45f, true);
+            var far = Ridge(Horizon, 8, 0.5f);
+            TreeLine(far, -20, W + 20, 30, 60, 0.35f, "conifer", 0.4f);
         });
-        Sea(Horizon, Rgb(20, 90, 150), shore, 0.45f);
-        // Water so clear the granite boulders show beneath it, turquoise over the sand.
-        for (int i = 0; i < 10; i++)
+        Sea(Horizon, Rgb(16, 70, 150), shore, 0.4f);
+        // Nearer the shore the lake turns emerald, then turquoise over pale sand.
+        var clear = Rolling(W * 0.6f, 14, 2);
+        using (var shallows = Under(clear))
+            FillV(shallows, A(Lit(Rgb(30, 150, 150)), 0.7f), A(Lit(Rgb(120, 220, 206)), 0.85f), W * 0.6f, W);
+        // Boulders seen through the water: rounded, lit on top, fading with depth.
+        for (int i = 0; i < 22; i++)
         {
-            float x = Rng.R(0, W), y = Rng.R(W * 0.66f, W), r = 30 + (y - W * 0.6f) * 0.3f;
-            Oval(x, y, r * 1.4f, r * 0.6f, A(Lit(Rgb(60, 170, 170)), 0.6f));
-            Oval(x, y, r, r * 0.4f, A(Lit(Rgb(170, 160, 150)), 0.7f));
+            float y = Rng.R(W * 0.62f, W * 0.98f), t = (y - W * 0.6f) / (W * 0.4f), x = Rng.R(-20, W + 20), r = 20 + t * 70;
+            Oval(x, y, r * 1.3f, r * 0.55f, A(Lit(Rgb(120, 150, 140)), 0.35f + t * 0.3f));
+            Oval(x - r * 0.2f, y - r * 0.15f, r * 0.8f, r * 0.3f, A(Lit(Rgb(200, 220, 210)), 0.2f + t * 0.2f));
         }
-        foreach (var (x, y, r) in new[] { (0.14f, 0.8f, 110f), (0.86f, 0.74f, 90f) })
+        WaterTop = Horizon; WaterBottom = W;
+        Ripples(W * 0.6f, W, 0.4f);
+        // The shore's granite: great rounded boulders with their shade away from the sun.
+        void Boulder(float x, float y, float r)
         {
-            Oval(W * x, W * y, r * 1.2f, r * 0.8f, Lit(Rgb(200, 190, 176)));
-            Oval(W * x + (SunLeft ? r * 0.3f : -r * 0.3f), W * y + r * 0.2f, r * 0.7f, r * 0.5f, A(Rgb(60, 60, 70), 0.25f));
+            using var b = new SKPath();
+            b.MoveTo(x - r * 1.2f, y + r * 0.5f);
+            b.CubicTo(x - r * 1.3f, y - r * 0.5f, x - r * 0.4f, y - r * 0.95f, x + r * 0.3f, y - r * 0.85f);
+            b.CubicTo(x + r * 1.1f, y - r * 0.7f, x + r * 1.3f, y, x + r * 1.15f, y + r * 0.5f);
+            b.Close();
+            FillV(b, Lit(Rgb(222, 212, 196)), Lit(Rgb(170, 160, 146)), y - r, y + r * 0.5f);
+            canvas.Save();
+            canvas.ClipPath(b);
+            Oval(x + (SunLeft ? r * 0.6f : -r * 0.6f), y + r * 0.1f, r * 0.9f, r * 0.8f, A(Rgb(70, 70, 90), 0.3f));
+            for (int k = 0; k < 10; k++) Circle(x + Rng.R(-r, r), y + Rng.R(-r * 0.7f, r * 0.4f), Rng.R(1.5f, 3.5f), A(Rgb(90, 86, 80), 0.5f));
+            canvas.Restore();
+            Oval(x, y + r * 0.55f, r * 1.2f, r * 0.12f, A(Rgb(20, 60, 70), 0.35f));
         }
-        Conifer(W * 0.06f, W * 0.74f, 300, Lit(Rgb(36, 80, 56)), Snowy);
+        Boulder(W * 0.8f, W * 0.7f, 90);
+        Boulder(W * 0.92f, W * 0.8f, 120);
+        Boulder(W * 0.12f, W * 0.86f, 150);
+        Boulder(W * 0.32f, W * 0.93f, 80);
+        Boulder(W * 0.62f, W * 0.66f, 40);
+        // A Jeffrey pine on the shore, leaning out over the water.
+        Conifer(W * 0.04f, W * 0.76f, 420, Lit(Rgb(40, 84, 56)), false);
+        Conifer(W * 0.16f, W * 0.74f, 300, Lit(Rgb(36, 78, 52)), false);
+        for (int k = 0; k < 3; k++) Person(W * Rng.R(0.7f, 0.95f), W * 0.66f + k * 6);
     }
 }

@@ -723,49 +723,175 @@ internal sealed partial class Sketch
 
     void TakayamaStreet()
     {
-        SetHorizon(W * 0.66f);
+        SetHorizon(W * 0.44f);
         Sky(0.4f);
-        float vx = W * 0.5f;
-        var wood = Lit(Rgb(84, 56, 40));
-        // Dark wooden merchant houses with lattice fronts on both sides of the narrow street.
-        foreach (float side in new[] { -1f, 1f })
+        var r = Rng.Fork("takayama");
+        // The Hida mountains, snow on their tops, behind the town's wooded eastern hills.
+        Peaks(Horizon - 20, 120, 240, 5, Rgb(84, 100, 136), 0.3f, true, 0.8f);
+        var hills = Ridge(Horizon + 40, 60, 0.5f);
+        Land(hills, Far(Rgb(40, 96, 50), 0.16f), Far(Rgb(36, 86, 46), 0.12f));
+        for (int i = 0; i < 40; i++) { float x = r.R(0, W * 0.6f); Cedar(x, At(hills, x) + r.R(20, 110), r.R(50, 90), 0.2f); }
+        // The Miyagawa on the left, the red Nakabashi arching over it, houses on the far bank.
+        float water = W * 0.62f;
+        var far = RecordAboveWater(water, () =>
         {
-            for (int k = 0; k < 4; k++)
+            for (int i = 0; i < 6; i++)
             {
-                float t = k / 4f, t2 = (k + 1) / 4f;
-                float xa = side < 0 ? -10 + (vx - 60) * t : W + 10 - (W - vx - 60) * t;
-                float xb = side < 0 ? -10 + (vx - 60) * t2 : W + 10 - (W - vx - 60) * t2;
-                float ta = W * 0.14f + (Horizon - 160 - W * 0.14f) * t, tb = W * 0.14f + (Horizon - 160 - W * 0.14f) * t2;
-                float ba = W + (Horizon - W) * t, bb = W + (Horizon - W) * t2;
-                using var front = Poly(xa, ta, xb, tb, xb, bb, xa, ba);
-                Fill(front, side < 0 ? wood : Shadowed(wood, 0.82f));
-                canvas.Save();
-                canvas.ClipPath(front);
-                for (int s = 0; s < 14; s++)
-                {
-                    float u = s / 14f, x = xa + (xb - xa) * u;
-                    Line(x, ta + (tb - ta) * u + (ba - ta) * 0.3f, x, ba + (bb - ba) * u, 4, Lit(Rgb(150, 106, 70)));
-                }
-                // An upper window and an indigo curtain over the door.
-                float mx = (xa + xb) / 2, my = ta + (ba - ta) * 0.15f;
-                Rect(mx - (xb - xa) * 0.3f, my, (xb - xa) * 0.6f * side * side, (ba - ta) * 0.1f, Lit(Rgb(236, 226, 200)));
-                Rect(mx - (xb - xa) * 0.2f, ta + (ba - ta) * 0.32f, (xb - xa) * 0.4f, (ba - ta) * 0.16f, Lit(Rgb(40, 60, 110)));
-                canvas.Restore();
-                // The eaves above each house.
-                FillPoly(Lit(Rgb(50, 40, 36)), xa, ta - 10, xb, tb - 10, xb + side * -10, tb + 20, xa + side * -10, ta + 30);
+                float hx = W * (-0.04f + i * 0.1f);
+                Rect(hx, water - 110, 104, 80, Far(Rgb(80, 56, 40), 0.18f));
+                for (int k = 0; k < 6; k++) Line(hx + 8 + k * 16, water - 100, hx + 8 + k * 16, water - 40, 4, Far(Rgb(130, 96, 66), 0.18f));
+                FillPoly(Far(Rgb(60, 56, 56), 0.2f), hx - 12, water - 110, hx + 52, water - 150, hx + 116, water - 110);
+            }
+            RectV(-10, water - 30, W * 0.62f, 30, Far(Rgb(140, 134, 120), 0.15f), Far(Rgb(110, 104, 94), 0.15f));
+            var red = Lit(Rgb(206, 48, 36));
+            float b0 = W * 0.02f, b1 = W * 0.5f, deck = water - 70, rise = 70;
+            using (var arch = new SKPath())
+            {
+                arch.MoveTo(b0, deck);
+                arch.QuadTo((b0 + b1) / 2, deck - rise * 2, b1, deck);
+                arch.LineTo(b1, deck + 22);
+                arch.QuadTo((b0 + b1) / 2, deck - rise * 2 + 22, b0, deck + 22);
+                arch.Close();
+                Fill(arch, red);
+            }
+            using (var rail = new SKPath())
+            {
+                rail.MoveTo(b0, deck - 44);
+                rail.QuadTo((b0 + b1) / 2, deck - rise * 2 - 44, b1, deck - 44);
+                Stroke(rail, 9, red);
+            }
+            for (int k = 0; k <= 16; k++)
+            {
+                float t = k / 16f, x = b0 + (b1 - b0) * t, y = deck - 4 * t * (1 - t) * rise;
+                Line(x, y, x, y - 46, 6, red);
+                if (k % 4 == 0) Circle(x, y - 48, 7, Lit(Rgb(230, 190, 80)));
+            }
+            foreach (float t in new[] { 0.3f, 0.7f }) Rect(b0 + (b1 - b0) * t - 10, deck + 10, 20, water - deck - 10, Lit(Rgb(120, 110, 100)));
+            for (int k = 0; k < 4; k++) Person(b0 + (b1 - b0) * (0.2f + k * 0.2f), deck - 4 * (0.2f + k * 0.2f) * (0.8f - k * 0.2f) * rise);
+        });
+        Sea(water, Rgb(60, 120, 120), far, 0.45f);
+        // The near stone embankment of the river, then the old street along it.
+        RectV(-10, W * 0.74f, W * 0.6f, 40, Lit(Rgb(160, 152, 138)), Lit(Rgb(120, 114, 104)));
+        using (var street = Poly(-10, W * 0.75f, W * 0.52f, W * 0.62f, W + 10, W * 0.8f, W + 10, W + 10, -10, W + 10))
+        {
+            FillV(street, Lit(Rgb(150, 142, 130)), Lit(Rgb(126, 118, 108)), W * 0.62f, W);
+            // The paving's joints run off towards the street's far end, crossed by courses
+            // that close up with distance.
+            float px0 = W * 0.34f, py0 = W * 0.56f;
+            for (int k = -8; k <= 4; k++)
+            {
+                float bx = W * 0.5f + k * 170, t = (W * 0.72f - py0) / (W - py0);
+                Line(px0 + (bx - px0) * t, W * 0.72f, bx, W + 10, 3, A(Lit(Rgb(96, 90, 82)), 0.45f));
+            }
+            for (int k = 0; k < 9; k++)
+            {
+                float y = W * 0.72f + (W * 0.3f) * k * k / 64f;
+                Line(-10, y + (W * 0.06f) * (1 - k / 8f), W * 0.9f, y + (W * 0.1f) * (1 - k / 8f) + 40, 3, A(Lit(Rgb(96, 90, 82)), 0.35f));
             }
         }
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(170, 160, 146)), Lit(Rgb(140, 130, 116)));
-        FillPoly(Lit(Rgb(180, 170, 156)), vx - 60, Horizon, vx + 60, Horizon, W * 0.8f, W + 10, W * 0.2f, W + 10);
-        // A sake brewery's ball of cedar under the eaves, lanterns and a rickshaw.
-        Circle(W * 0.2f, W * 0.4f, 40, Lit(Rgb(110, 120, 60)));
-        for (int k = 0; k < 4; k++) SilkLantern(W * (0.12f + k * 0.07f), W * (0.3f + k * 0.06f), 14, Lit(Rgb(240, 236, 220)));
-        float rx = W * 0.6f, ry = W * 0.92f;
-        Circle(rx, ry - 40, 40, Lit(Rgb(60, 40, 30)));
-        Circle(rx, ry - 40, 32, Lit(Rgb(170, 150, 120)));
-        Rect(rx - 60, ry - 110, 90, 50, Lit(Rgb(160, 40, 40)));
-        Line(rx + 30, ry - 70, rx + 160, ry - 40, 5, Lit(Rgb(90, 60, 40)));
-        Person(rx + 150, ry - 10);
+        // The merchant houses of the old street, dark with age, their fronts receding to the left.
+        float vx = W * 0.34f, vy = W * 0.56f, ground = W * 0.92f, span = W * 0.52f, unit = W * 0.078f;
+        (float x, float y) P(float z, float h) => (vx + span / z, vy + (ground - vy) / z - h * unit / z);
+        var houses = new List<(float z0, float z1)>();
+        for (float z = 0.78f; z < 6f;) { float len = z * r.R(0.28f, 0.42f); houses.Add((z, z + len)); z += len; }
+        var wood = Lit(Rgb(70, 46, 32));
+        var lattice = Lit(Rgb(150, 108, 70));
+        var dark = Lit(Rgb(30, 22, 18));
+        foreach (var (z0, z1) in Enumerable.Reverse(houses))
+        {
+            var g0 = P(z0, 0); var g1 = P(z1, 0);
+            float top = 5.2f + (Stable.Mix((uint)(z0 * 100), 7, 3) % 3) * 0.3f;
+            var t0 = P(z0, top); var t1 = P(z1, top);
+            FillPoly(Vary(wood, 6), g0.x, g0.y, g1.x, g1.y, t1.x, t1.y, t0.x, t0.y);
+            var i0 = P(z0, 0.3f); var i1 = P(z1, 0.3f); var i2 = P(z1, 2.3f); var i3 = P(z0, 2.3f);
+            FillPoly(dark, i0.x, i0.y, i1.x, i1.y, i2.x, i2.y, i3.x, i3.y);
+            // Ground storey: fine vertical lattice over a dark interior, posts between the bays.
+            var m0 = P(z0, 2.6f); var m1 = P(z1, 2.6f);
+            int slats = (int)Math.Clamp(40 / z0, 8, 60);
+            for (int k = 1; k < slats; k++)
+            {
+                float u = k / (float)slats, z = 1 / (1 / z0 + (1 / z1 - 1 / z0) * u);
+                var a = P(z, 0.3f); var b = P(z, 2.3f);
+                Line(a.x, a.y, b.x, b.y, Math.Max(1, 14 / z), lattice);
+            }
+            foreach (float u in new[] { 0f, 0.5f })
+            {
+                float z = 1 / (1 / z0 + (1 / z1 - 1 / z0) * u);
+                var a = P(z, 0); var b = P(z, 5.2f);
+                Line(a.x, a.y, b.x, b.y, Math.Max(2, 30 / z), dark);
+            }
+            // The pent roof over the ground storey.
+            var e0 = P(z0, 2.9f); var e1 = P(z1, 2.9f);
+            FillPoly(dark, m0.x, m0.y, m1.x, m1.y, e1.x, e1.y - 30 / z1, e0.x, e0.y - 30 / z0);
+            Line(e0.x, e0.y - 30 / z0, e1.x, e1.y - 30 / z1, Math.Max(2, 16 / z0), Lit(Rgb(110, 96, 84)));
+            // Upper storey: low windows behind close slats, then the deep eave and the roof.
+            var w0 = P(z0 + (z1 - z0) * 0.1f, 3.4f); var w1 = P(z1 - (z1 - z0) * 0.1f, 3.4f);
+            var w2 = P(z1 - (z1 - z0) * 0.1f, 4.6f); var w3 = P(z0 + (z1 - z0) * 0.1f, 4.6f);
+            FillPoly(Lit(Rgb(214, 196, 156)), w0.x, w0.y, w1.x, w1.y, w2.x, w2.y, w3.x, w3.y);
+            for (int k = 1; k < slats / 2; k++)
+            {
+                float u = 0.1f + 0.8f * k / (slats / 2f), z = 1 / (1 / z0 + (1 / z1 - 1 / z0) * u);
+                var a = P(z, 3.4f); var b = P(z, 4.6f);
+                Line(a.x, a.y, b.x, b.y, Math.Max(1, 14 / z), dark);
+            }
+            // The deep eave, seen from below as a dark band, and the tiled roof above it.
+            var u0 = P(z0, top); var u1 = P(z1, top); var v0 = P(z0, top - 0.45f); var v1 = P(z1, top - 0.45f);
+            FillPoly(dark, v0.x, v0.y, v1.x, v1.y, u1.x, u1.y, u0.x, u0.y);
+            var r0 = P(z0, top + 1.1f); var r1 = P(z1, top + 1.1f);
+            var tile = Lit(Vary(Rgb(70, 68, 70), 6));
+            FillPoly(tile, u0.x, u0.y, u1.x, u1.y, r1.x + 30 / z1, r1.y, r0.x + 30 / z0, r0.y);
+            for (int k = 1; k < 4; k++)
+            {
+                var l0 = P(z0, top + k * 0.27f); var l1 = P(z1, top + k * 0.27f);
+                Line(l0.x + k * 7 / z0, l0.y, l1.x + k * 7 / z1, l1.y, Math.Max(1, 6 / z0), Mul(tile, 0.8f));
+            }
+            Line(u0.x, u0.y, u1.x, u1.y, Math.Max(2, 18 / z0), Lit(Rgb(120, 110, 104)));
+            // An indigo curtain over the door, white lettered.
+            float dz0 = z0 + (z1 - z0) * 0.6f, dz1 = z0 + (z1 - z0) * 0.85f;
+            var n0 = P(dz0, 2.55f); var n1 = P(dz1, 2.55f); var n2 = P(dz1, 1.7f); var n3 = P(dz0, 1.7f);
+            FillPoly(Lit(Rgb(36, 50, 96)), n0.x, n0.y, n1.x, n1.y, n2.x, n2.y, n3.x, n3.y);
+            var nc = P((dz0 + dz1) / 2, 2.15f);
+            Circle(nc.x, nc.y, Math.Max(2, 14 / dz0), Lit(Rgb(230, 226, 214)));
+        }
+        // The sake brewery nearest us: its great ball of cedar hung under the eave, a lantern and
+        // casks of sake by the door.
+        var ball = P(1.05f, 3.7f);
+        float br = W * 0.06f;
+        Line(ball.x, ball.y - br * 1.8f, ball.x, ball.y - br, 6, dark);
+        Circle(ball.x + 10, ball.y + 12, br, A(Rgb(20, 16, 12), 0.35f));
+        Circle(ball.x, ball.y, br, Lit(Rgb(96, 84, 44)));
+        for (int k = 0; k < 90; k++)
+        {
+            float a = r.R(0, 6.28f), d = br * (float)Math.Sqrt(r.F()) * 0.92f;
+            float px = ball.x + Stable.Cos(a) * d, py = ball.y + Stable.Sin(a) * d;
+            bool litSide = (px - ball.x) * (SunLeft ? -1 : 1) + (ball.y - py) > 0;
+            Line(px, py, px + r.R(-8, 8), py + r.R(-8, 8), 5, litSide ? Lit(Rgb(150, 136, 70)) : Lit(Rgb(70, 62, 30)));
+        }
+        var lp = P(1.5f, 2.2f);
+        Oval(lp.x, lp.y, 28, 40, Lit(Rgb(250, 240, 214)));
+        Rect(lp.x - 20, lp.y - 44, 40, 8, dark);
+        Rect(lp.x - 20, lp.y + 36, 40, 8, dark);
+        Line(lp.x, lp.y - 26, lp.x, lp.y + 26, 6, Lit(Rgb(40, 30, 26)));
+        for (int k = 0; k < 3; k++)
+        {
+            var c = P(0.95f + k * 0.07f, 0);
+            float cr = 56 - k * 6;
+            RectV(c.x - cr, c.y - cr * 1.9f + 40, cr * 2, cr * 1.9f, Lit(Rgb(214, 196, 160)), Lit(Rgb(170, 150, 116)));
+            Line(c.x - cr, c.y - cr * 1.4f + 40, c.x + cr, c.y - cr * 1.4f + 40, 6, Lit(Rgb(60, 50, 40)));
+            Rect(c.x - cr * 0.5f, c.y - cr * 1.2f + 40, cr, cr * 0.6f, Lit(Rgb(200, 40, 36)));
+        }
+        // A water channel running along the fronts, and visitors and a rickshaw in the street.
+        {
+            var c0 = P(0.78f, 0); var c1 = P(6f, 0); var c2 = P(6f, -0.5f); var c3 = P(0.78f, -0.5f);
+            float d0 = 0.5f * unit / 0.78f, d1 = 0.5f * unit / 6f;
+            FillPoly(Lit(Rgb(110, 104, 96)), c0.x, c0.y, c1.x, c1.y, c1.x - d1 * 1.2f, c1.y + d1 * 0.6f, c0.x - d0 * 1.2f, c0.y + d0 * 0.6f);
+            FillPoly(Lit(Rgb(100, 150, 170)), c0.x - d0 * 0.2f, c0.y + d0 * 0.1f, c1.x - d1 * 0.2f, c1.y + d1 * 0.1f, c1.x - d1, c1.y + d1 * 0.5f, c0.x - d0, c0.y + d0 * 0.5f);
+            _ = c2; _ = c3;
+        }
+        foreach (var (x, y) in new[] { (0.34f, 0.84f), (0.4f, 0.86f), (0.52f, 0.76f), (0.6f, 0.9f), (0.46f, 0.7f) }) Person(W * x, W * y);
+        // A stone lantern and clipped shrubs on the river bank.
+        StoneLantern(W * 0.1f, W * 0.98f, 360);
+        Bush(W * 0.02f, W * 1.0f, 120, Lit(Vary(Rgb(60, 100, 50), 10)), false);
     }
 
     void Nakabashi()

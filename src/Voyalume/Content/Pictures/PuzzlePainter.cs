@@ -13,7 +13,7 @@ namespace Voyalume.Content.Pictures;
 public static class PuzzlePainter
 {
     /// <summary>Bump when the pictures change, so caches of older pictures are not used.</summary>
-    public const int Version = 20;
+    public const int Version = 21;
 
     public const int DefaultSize = 1024;
 
