@@ -724,38 +724,115 @@ internal sealed partial class Sketch
         foreach (float x in new[] { 0.26f, 0.74f }) Rect(W * x - 20, water - 30, 40, W - water + 30, Lit(Rgb(120, 110, 100)));
     }
 
+    /// <summary>
+    /// The "Gates of Heaven" of Pura Lempuyang on Bali: the split gate's two carved halves, each a
+    /// temple tower cut down the middle and stepping in tier over tier, frame Mount Agung's cone
+    /// rising out of a sea of cloud; frangipani at the sides, the terrace's still pool mirroring all
+    /// of it, a visitor in a sarong in the gap.
+    /// </summary>
     void BaliGate()
     {
-        SetHorizon(W * 0.46f);
-        Sky(0.5f);
-        // A split gate of carved dark stone, its two halves framing Mount Agung, rice terraces below.
-        FillPoly(Far(Rgb(100, 110, 130), 0.45f), W * 0.3f, Horizon, W * 0.5f, W * 0.22f, W * 0.7f, Horizon);
-        var terr = Rolling(Horizon, 10, 2);
-        Land(terr, Lit(Rgb(110, 170, 70)), Lit(Rgb(80, 140, 60)));
-        for (int k = 0; k < 6; k++) Line(-10, Horizon + 30 + k * 40, W + 10, Horizon + 40 + k * 40 + 10 * Stable.Sin(k), 4, Lit(Rgb(160, 200, 90)));
-        var stone = Lit(Rgb(90, 80, 76));
-        foreach (float side in new[] { -1f, 1f })
+        SetHorizon(W * 0.56f);
+        Sky(0.25f);
+        float cx = W * 0.5f, pool = W * 0.74f;
+        var scene = Record(() =>
         {
-            float inner = W * 0.5f + side * 110, outer = W * 0.5f + side * 330;
-            using var half = new SKPath();
-            half.MoveTo(inner, W + 10);
-            for (int k = 0; k < 7; k++)
+            // Mount Agung, its cone steep and dark above a floor of white cloud.
+            using (var agung = Poly(cx - 250, Horizon, cx - 14, W * 0.3f, cx + 12, W * 0.295f, cx + 260, Horizon))
+                FillV(agung, Far(Rgb(90, 100, 120), 0.35f), Far(Rgb(120, 130, 146), 0.45f), W * 0.29f, Horizon);
+            FillPoly(Far(Rgb(70, 80, 100), 0.35f), cx - 14, W * 0.3f, cx + 12, W * 0.295f, cx + (SunLeft ? 260 : -250), Horizon, cx + (SunLeft ? 40 : -30), Horizon);
+            for (int k = 0; k < 5; k++) Line(cx + Rng.R(-8, 8), W * 0.31f, cx + Rng.R(-120, 120), Horizon - 20, 2, A(Far(Rgb(60, 66, 80), 0.35f), 0.5f));
+            for (int k = 0; k < 30; k++) Oval(Rng.R(-40, W + 40), Horizon - Rng.R(-10, 40), Rng.R(40, 110), Rng.R(14, 30), A(Rgb(250, 250, 252), Rng.R(0.7f, 0.95f)));
+            // Frangipani either side, white-and-yellow flowers on bare grey branches.
+            foreach (float fx in new[] { W * 0.06f, W * 0.94f })
             {
-                float y = W * (0.9f - k * 0.1f);
-                half.LineTo(inner, y);
-                half.LineTo(inner + side * 20 * (k % 2), y - 30);
+                for (int b = 0; b < 5; b++)
+                {
+                    float ex = fx + Rng.R(-130, 130), ey = pool - Rng.R(160, 300);
+                    Line(fx, pool, ex, ey, 10 - b, Lit(Rgb(120, 110, 100)));
+                    for (int f = 0; f < 7; f++)
+                    {
+                        float px = ex + Rng.R(-30, 30), py = ey + Rng.R(-20, 20);
+                        Oval(px, py, 16, 8, Lit(Rgb(70, 120, 60)));
+                        Circle(px + Rng.R(-6, 6), py - 6, 6, Lit(Rgb(252, 250, 240)));
+                        Circle(px + Rng.R(-6, 6), py - 6, 2.5f, Lit(Rgb(250, 210, 80)));
+                    }
+                }
             }
-            half.LineTo(inner, W * 0.14f);
-            half.LineTo(outer - side * 60, W * 0.3f);
-            half.LineTo(outer, W + 10);
-            half.Close();
-            Fill(half, stone);
-            canvas.Save();
-            canvas.ClipPath(half);
-            for (int k = 0; k < 12; k++) Rect(Math.Min(inner, outer), W * (0.2f + k * 0.07f), 230, 8, Shadowed(stone, 0.7f));
-            canvas.Restore();
-        }
-        for (int k = 0; k < 4; k++) Rect(W * 0.5f - 150 + k * 10, W * 0.96f - k * 14, 300 - k * 20, 14, Lit(Rgb(120, 110, 100)));
-        Person(W * 0.5f, W * 0.86f);
+            // The two halves of the gate: each steps in toward the top in carved tiers, its inner
+            // face sheer where the tower was split.
+            var stone = Lit(Rgb(172, 168, 160));
+            var carve = Lit(Rgb(92, 88, 86));
+            var moss = Lit(Rgb(110, 120, 90));
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float inner = cx + side * 140, baseW = 220;
+                using var half = new SKPath();
+                half.MoveTo(inner, pool);
+                half.LineTo(inner, W * 0.08f);
+                float y = W * 0.08f;
+                int tiers = 11;
+                for (int k = 0; k < tiers; k++)
+                {
+                    float t = (k + 1) / (float)tiers, w = 30 + baseW * t;
+                    float ny = W * 0.08f + (pool - W * 0.12f - W * 0.08f) * t;
+                    // Every other tier juts out as a carved cornice, the ones between are set back.
+                    float jut = k % 2 == 0 ? 14 : -6;
+                    half.LineTo(inner + side * (w - 10), y + 6);
+                    half.LineTo(inner + side * (w + jut), y + 10);
+                    half.LineTo(inner + side * (w + jut), y + 22);
+                    half.LineTo(inner + side * w, y + 26);
+                    half.LineTo(inner + side * w, ny);
+                    y = ny;
+                }
+                half.LineTo(inner + side * (baseW + 40), pool - W * 0.12f);
+                half.LineTo(inner + side * (baseW + 40), pool);
+                half.Close();
+                FillV(half, stone, Mul(stone, 0.86f), W * 0.08f, pool);
+                canvas.Save();
+                canvas.ClipPath(half);
+                // Carved bands and panels, each tier's cornice lit, moss in the shade.
+                for (int k = 0; k < tiers; k++)
+                {
+                    float t = (k + 1) / (float)tiers;
+                    float ty = W * 0.08f + (pool - W * 0.12f - W * 0.08f) * t;
+                    Rect(Math.Min(inner, inner + side * 400), ty - 4, 400, 6, Mix(stone, SKColors.White, 0.35f));
+                    Rect(Math.Min(inner, inner + side * 400), ty + 2, 400, 5, carve);
+                    for (int m = 0; m < 5; m++)
+                    {
+                        float mx = inner + side * (20 + m * 40);
+                        Rect(mx - 8, ty - 28, 16, 20, A(carve, 0.6f));
+                        Circle(mx, ty - 18, 4, A(Mix(stone, SKColors.White, 0.3f), 0.8f));
+                    }
+                }
+                Rect(side < 0 ? inner - 14 : inner, W * 0.08f, 14, pool, A(carve, 0.5f));
+                for (int k = 0; k < 16; k++) Oval(inner + side * Rng.R(10, 280), Rng.R(W * 0.4f, pool), Rng.R(6, 14), Rng.R(3, 6), A(moss, 0.5f));
+                if ((side < 0) == SunLeft) Rect(Math.Min(inner, inner + side * 400), 0, 400, W, A(Rgb(40, 40, 60), 0.16f));
+                canvas.Restore();
+                // Flame-like finials crowning the split tower.
+                for (int k = 0; k < 3; k++)
+                {
+                    float fx = inner + side * (8 + k * 18), fy = W * 0.08f;
+                    FillPoly(stone, fx - 8, fy + 2, fx + side * 4, fy - 30 + k * 8, fx + 8, fy + 2);
+                }
+                // The naga balustrade curling down the steps beside the gate.
+                using var naga = new SKPath();
+                naga.MoveTo(inner + side * 10, pool - 60);
+                naga.QuadTo(inner + side * 40, pool - 10, inner + side * 20, pool + 4);
+                Stroke(naga, 16, Lit(Rgb(150, 140, 120)));
+            }
+            // Steps up into the gap, and a visitor in a white sarong with hands raised.
+            for (int k = 0; k < 4; k++) Rect(cx - 140, pool - 14 - k * 12, 280, 12, Lit(Rgb(150 + k * 10, 146 + k * 10, 140 + k * 10)));
+            float px2 = cx, py2 = pool - 60;
+            FillPoly(Lit(Rgb(246, 244, 236)), px2 - 12, py2, px2 - 8, py2 - 46, px2 + 8, py2 - 46, px2 + 12, py2);
+            Circle(px2, py2 - 56, 9, Lit(Rgb(170, 120, 90)));
+            Line(px2 - 8, py2 - 42, px2 - 22, py2 - 70, 4, Lit(Rgb(170, 120, 90)));
+            Line(px2 + 8, py2 - 42, px2 + 22, py2 - 70, 4, Lit(Rgb(170, 120, 90)));
+        });
+        // The terrace's pool holding the whole view upside down.
+        RectV(-10, pool, W + 20, W - pool + 10, Lit(Rgb(60, 66, 80)), Lit(Rgb(30, 34, 44)));
+        Reflect(scene, pool, W, 0.7f);
+        WaterTop = pool; WaterBottom = W;
+        Line(-10, pool + 2, W + 10, pool + 2, 3, A(Rgb(20, 20, 30), 0.5f));
     }
 }

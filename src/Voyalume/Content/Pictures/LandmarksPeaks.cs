@@ -466,29 +466,59 @@ internal sealed partial class Sketch
         for (int i = 0; i < 5; i++) Person(W * Rng.R(0.4f, 0.7f), W * Rng.R(0.76f, 0.9f));
     }
 
+    /// <summary>
+    /// Lake Tahoe at Sand Harbor: water so clear that the rounded granite boulders show under it in
+    /// bands of turquoise, emerald and then deep blue, big sunlit boulders on the shore with a
+    /// Jeffrey pine leaning over them, the lake stretching to the Sierra's snowy crest.
+    /// </summary>
     void Tahoe()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
+        SetHorizon(W * 0.42f);
+        Sky(0.4f);
         var shore = Record(() =>
         {
-            Peaks(Horizon, 120, 220, 5, Rgb(120, 120, 130), 0.4f, Snowy || Rng.Chance(0.5f));
-            var far = Ridge(Horizon, 10, 0.5f);
-            TreeLine(far, -20, W + 20, 40, 80, 0.3f, "conifer", 0.4f);
+            Peaks(Horizon, 110, 190, 6, Rgb(110, 116, 134), 0.45f, true);
+            var far = Ridge(Horizon, 8, 0.5f);
+            TreeLine(far, -20, W + 20, 30, 60, 0.35f, "conifer", 0.4f);
         });
-        Sea(Horizon, Rgb(20, 90, 150), shore, 0.45f);
-        // Water so clear the granite boulders show beneath it, turquoise over the sand.
-        for (int i = 0; i < 10; i++)
+        Sea(Horizon, Rgb(16, 70, 150), shore, 0.4f);
+        // Nearer the shore the lake turns emerald, then turquoise over pale sand.
+        var clear = Rolling(W * 0.6f, 14, 2);
+        using (var shallows = Under(clear))
+            FillV(shallows, A(Lit(Rgb(30, 150, 150)), 0.7f), A(Lit(Rgb(120, 220, 206)), 0.85f), W * 0.6f, W);
+        // Boulders seen through the water: rounded, lit on top, fading with depth.
+        for (int i = 0; i < 22; i++)
         {
-            float x = Rng.R(0, W), y = Rng.R(W * 0.66f, W), r = 30 + (y - W * 0.6f) * 0.3f;
-            Oval(x, y, r * 1.4f, r * 0.6f, A(Lit(Rgb(60, 170, 170)), 0.6f));
-            Oval(x, y, r, r * 0.4f, A(Lit(Rgb(170, 160, 150)), 0.7f));
+            float y = Rng.R(W * 0.62f, W * 0.98f), t = (y - W * 0.6f) / (W * 0.4f), x = Rng.R(-20, W + 20), r = 20 + t * 70;
+            Oval(x, y, r * 1.3f, r * 0.55f, A(Lit(Rgb(120, 150, 140)), 0.35f + t * 0.3f));
+            Oval(x - r * 0.2f, y - r * 0.15f, r * 0.8f, r * 0.3f, A(Lit(Rgb(200, 220, 210)), 0.2f + t * 0.2f));
         }
-        foreach (var (x, y, r) in new[] { (0.14f, 0.8f, 110f), (0.86f, 0.74f, 90f) })
+        WaterTop = Horizon; WaterBottom = W;
+        Ripples(W * 0.6f, W, 0.4f);
+        // The shore's granite: great rounded boulders with their shade away from the sun.
+        void Boulder(float x, float y, float r)
         {
-            Oval(W * x, W * y, r * 1.2f, r * 0.8f, Lit(Rgb(200, 190, 176)));
-            Oval(W * x + (SunLeft ? r * 0.3f : -r * 0.3f), W * y + r * 0.2f, r * 0.7f, r * 0.5f, A(Rgb(60, 60, 70), 0.25f));
+            using var b = new SKPath();
+            b.MoveTo(x - r * 1.2f, y + r * 0.5f);
+            b.CubicTo(x - r * 1.3f, y - r * 0.5f, x - r * 0.4f, y - r * 0.95f, x + r * 0.3f, y - r * 0.85f);
+            b.CubicTo(x + r * 1.1f, y - r * 0.7f, x + r * 1.3f, y, x + r * 1.15f, y + r * 0.5f);
+            b.Close();
+            FillV(b, Lit(Rgb(222, 212, 196)), Lit(Rgb(170, 160, 146)), y - r, y + r * 0.5f);
+            canvas.Save();
+            canvas.ClipPath(b);
+            Oval(x + (SunLeft ? r * 0.6f : -r * 0.6f), y + r * 0.1f, r * 0.9f, r * 0.8f, A(Rgb(70, 70, 90), 0.3f));
+            for (int k = 0; k < 10; k++) Circle(x + Rng.R(-r, r), y + Rng.R(-r * 0.7f, r * 0.4f), Rng.R(1.5f, 3.5f), A(Rgb(90, 86, 80), 0.5f));
+            canvas.Restore();
+            Oval(x, y + r * 0.55f, r * 1.2f, r * 0.12f, A(Rgb(20, 60, 70), 0.35f));
         }
-        Conifer(W * 0.06f, W * 0.74f, 300, Lit(Rgb(36, 80, 56)), Snowy);
+        Boulder(W * 0.8f, W * 0.7f, 90);
+        Boulder(W * 0.92f, W * 0.8f, 120);
+        Boulder(W * 0.12f, W * 0.86f, 150);
+        Boulder(W * 0.32f, W * 0.93f, 80);
+        Boulder(W * 0.62f, W * 0.66f, 40);
+        // A Jeffrey pine on the shore, leaning out over the water.
+        Conifer(W * 0.04f, W * 0.76f, 420, Lit(Rgb(40, 84, 56)), false);
+        Conifer(W * 0.16f, W * 0.74f, 300, Lit(Rgb(36, 78, 52)), false);
+        for (int k = 0; k < 3; k++) Person(W * Rng.R(0.7f, 0.95f), W * 0.66f + k * 6);
     }
 }

@@ -66,7 +66,7 @@ internal sealed partial class Sketch
         if (place.Landmark == "impression") Time = TimeOfDay.Night;
         if (place.Variant == "starry") Time = TimeOfDay.Night;
         // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
-        if (place.Landmark is "suwon" or "york" or "cologne" or "berlin" or "big_sur" or "zion" or "verdon" or "algarve" or "kangaroo_island" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
+        if (place.Landmark is "suwon" or "york" or "cologne" or "berlin" or "big_sur" or "zion" or "verdon" or "algarve" or "kangaroo_island" or "tahoe" or "bali" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
             || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
         // Reef water, a fountain's turquoise pool and dark timber fronts only show their colours in
         // a high sun.
