@@ -67,7 +67,8 @@ internal sealed partial class Sketch
                     Fill(slab, joint);
                     using var body = new SKPath();
                     body.AddRoundRect(new SKRect(x + 4, ry + 3, x + w - 4, ry + h - 6), h * 0.42f, h * 0.42f);
-                    FillV(body, Mix(tone, top.WithAlpha(255), 0.5f), Shadowed(tone, 0.78f), ry, ry + h);
+                    Fill(body, Shadowed(tone, 0.86f));
+                    Oval(x + w / 2, ry + h * 0.36f, w / 2 - h * 0.2f, h * 0.3f, Mix(tone, top, 0.5f));
                     if (Rng.Chance(0.5f)) Line(x + w * Rng.R(0.3f, 0.7f), ry + 6, x + w * Rng.R(0.3f, 0.7f), ry + h - 8, 2, A(joint, 0.7f));
                 }
             }
@@ -472,7 +473,7 @@ internal sealed partial class Sketch
             if (i < count - 1) wall.AddRange([(ax + apex[i + 1].x) / 2, Math.Max(ay, apex[i + 1].y) + (baseY - Math.Max(ay, apex[i + 1].y)) * 0.34f]);
         }
         wall.AddRange([W + 10, apex[count - 1].y + 80, W + 10, baseY]);
-        using (var massif = Poly([.. wall])) FillV(massif, rock, Mix(rock, shade, 0.4f), top, baseY);
+        using (var massif = Poly([.. wall])) Fill(massif, rock);
         foreach (var (ax, ay, half) in apex)
         {
             float far = SunLeft ? ax + half * 0.62f : ax - half * 0.62f;
