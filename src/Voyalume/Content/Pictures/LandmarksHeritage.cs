@@ -417,53 +417,387 @@ internal sealed partial class Sketch
 
     void Buckingham()
     {
-        SetHorizon(W * 0.62f);
-        Sky(0.5f);
-        var stone = Lit(Rgb(226, 220, 206));
-        // The grey-white east front with its balcony and flag, the Victoria Memorial's golden figure in front.
-        Rect(W * 0.04f, Horizon - 200, W * 0.92f, 200, stone);
-        Windows(W * 0.06f, Horizon - 186, W * 0.88f, 170, 18, 3, Lit(Rgb(80, 84, 96)));
-        FillPoly(stone, W * 0.38f, Horizon - 200, W * 0.5f, Horizon - 250, W * 0.62f, Horizon - 200);
-        Rect(W * 0.42f, Horizon - 120, W * 0.16f, 8, Lit(Rgb(180, 40, 40)));
-        Flag(W * 0.5f, Horizon - 250, 80, Rgb(200, 40, 50));
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(200, 190, 176)), Lit(Rgb(180, 170, 156)));
-        float mx = W * 0.5f, my = W * 0.9f;
-        Rect(mx - 130, my - 100, 260, 100, Lit(Rgb(240, 236, 226)));
-        Rect(mx - 60, my - 220, 120, 120, Lit(Rgb(240, 236, 226)));
-        Rect(mx - 20, my - 300, 40, 80, Lit(Rgb(240, 236, 226)));
-        FillPoly(Lit(Rgb(230, 186, 60)), mx - 18, my - 300, mx, my - 360, mx + 18, my - 300);
-        Line(mx - 30, my - 340, mx + 30, my - 350, 6, Lit(Rgb(230, 186, 60)));
-        // Guardsmen in red tunics and bearskins before the railings.
-        Rect(-10, Horizon + 40, W + 20, 6, Lit(Rgb(40, 40, 46)));
-        foreach (float x in new[] { 0.12f, 0.24f, 0.76f, 0.88f })
+        SetHorizon(W * 0.54f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        var stone = Lit(Rgb(228, 222, 206));
+        var shade = Shadowed(stone, 0.82f);
+        var glass = Lit(Rgb(70, 76, 88));
+        var gold = Lit(Rgb(226, 184, 70));
+        var iron = Lit(Rgb(34, 36, 40));
+        // The east front in pale Portland stone: a long three-storey block, pilasters between the
+        // bays, pavilions forward at the ends and a pedimented centre over the balcony.
+        float x0 = W * 0.02f, x1 = W * 0.98f, top = Horizon - 230, mid = W * 0.5f;
+        Rect(x0, top, x1 - x0, Horizon - top, stone);
+        Rect(x0, Horizon - 70, x1 - x0, 70, Shadowed(stone, 0.92f));
+        foreach (var (px, pw) in new[] { (x0, W * 0.1f), (x1 - W * 0.1f, W * 0.1f), (mid - W * 0.13f, W * 0.26f) })
         {
-            float gx = W * x, gy = Horizon + 120;
-            Rect(gx - 10, gy - 60, 20, 40, Rgb(190, 30, 30));
-            Rect(gx - 9, gy - 20, 18, 20, Rgb(30, 30, 36));
-            Oval(gx, gy - 76, 12, 18, Rgb(20, 20, 24));
+            Rect(px, top - 14, pw, Horizon - top + 14, Mix(stone, Rgb(255, 252, 244), 0.3f));
+            Rect(SunLeft ? px + pw - 6 : px, top - 14, 6, Horizon - top + 14, shade);
         }
+        Rect(x0 - 4, top - 16, x1 - x0 + 8, 10, stone);
+        Rect(x0 - 4, top - 6, x1 - x0 + 8, 5, A(Rgb(60, 60, 60), 0.3f));
+        for (float x = x0; x < x1; x += 8) Rect(x, top - 30, 3, 14, shade);
+        Rect(x0 - 4, top - 34, x1 - x0 + 8, 6, stone);
+        Line(x0, Horizon - 72, x1, Horizon - 72, 4, shade);
+        int bays = 21;
+        for (int k = 0; k < bays; k++)
+        {
+            float bx = x0 + (k + 0.5f) * (x1 - x0) / bays;
+            // Ground floor: round-headed windows in the banded base.
+            Rect(bx - 8, Horizon - 58, 16, 40, glass);
+            Circle(bx, Horizon - 58, 8, glass);
+            // Principal floor: tall windows under alternately triangular and curved heads.
+            Rect(bx - 9, top + 74, 18, 56, glass);
+            Rect(bx - 9, top + 74, 18, 3, Lit(Rgb(200, 210, 220)));
+            if (k % 2 == 0) FillPoly(shade, bx - 13, top + 70, bx, top + 58, bx + 13, top + 70);
+            else using (var hood = new SKPath()) { hood.MoveTo(bx - 13, top + 70); hood.QuadTo(bx, top + 54, bx + 13, top + 70); Stroke(hood, 3, shade); }
+            Rect(bx - 12, top + 130, 24, 4, shade);
+            // Top floor: small square windows.
+            Rect(bx - 7, top + 16, 14, 22, glass);
+            // Pilasters between the bays, a shadow on the side away from the sun.
+            float px = bx + (x1 - x0) / bays / 2;
+            if (k < bays - 1)
+            {
+                Rect(px - 3 + s * 2, top + 6, 6, Horizon - 80 - top, A(Rgb(80, 76, 66), 0.22f));
+                Rect(px - 3, top + 4, 6, Horizon - 80 - top, Mix(stone, Rgb(255, 252, 244), 0.2f));
+                Rect(px - 5, top + 2, 10, 5, stone);
+            }
+        }
+        // The centre: paired columns, the pediment with its carved tympanum, the Royal Standard above.
+        for (int c = 0; c < 4; c++)
+        {
+            float cx = mid - W * 0.1f + c * W * 0.2f / 3;
+            foreach (float dx in new[] { -6f, 6f })
+            {
+                Rect(cx + dx - 4 + s * 3, top - 10, 8, Horizon - 80 - top + 10, A(Rgb(80, 76, 66), 0.3f));
+                Rect(cx + dx - 4, top - 12, 8, Horizon - 80 - top + 12, Lit(Rgb(246, 242, 232)));
+                Rect(cx + dx + (SunLeft ? 1 : -4), top - 12, 3, Horizon - 80 - top + 12, Shadowed(stone, 0.9f));
+                Rect(cx + dx - 6, top - 16, 12, 6, stone);
+            }
+        }
+        FillPoly(stone, mid - W * 0.13f - 6, top - 34, mid, top - 84, mid + W * 0.13f + 6, top - 34);
+        FillPoly(Shadowed(stone, 0.88f), mid - W * 0.11f, top - 38, mid, top - 76, mid + W * 0.11f, top - 38);
+        Circle(mid, top - 52, 10, Lit(Rgb(200, 194, 178)));
+        // The balcony over the centre arch, hung in crimson and gold.
+        Rect(mid - 70, top + 132, 140, 10, stone);
+        for (float x = mid - 68; x < mid + 68; x += 6) Rect(x, top + 142, 3, 14, shade);
+        Rect(mid - 70, top + 156, 140, 6, stone);
+        Rect(mid - 64, top + 142, 128, 16, A(Lit(Rgb(170, 26, 40)), 0.85f));
+        Line(mid - 64, top + 142, mid + 64, top + 142, 2.5f, gold);
+        Rect(mid - 14, Horizon - 64, 28, 64, Lit(Rgb(40, 42, 46)));
+        Circle(mid, Horizon - 64, 14, Lit(Rgb(40, 42, 46)));
+        // The Royal Standard: quartered gold lions, the red lion, the gold harp on blue.
+        float fx = mid, fy = top - 84;
+        Line(fx, fy, fx, fy - 100, 3, Lit(Rgb(240, 240, 240)));
+        float fw = 72, fh = 40, fl = fy - 98;
+        Rect(fx, fl, fw / 2, fh / 2, Lit(Rgb(200, 30, 40)));
+        Rect(fx + fw / 2, fl, fw / 2, fh / 2, Lit(Rgb(236, 190, 50)));
+        Rect(fx, fl + fh / 2, fw / 2, fh / 2, Lit(Rgb(40, 60, 160)));
+        Rect(fx + fw / 2, fl + fh / 2, fw / 2, fh / 2, Lit(Rgb(200, 30, 40)));
+        Circle(fx + fw * 0.25f, fl + fh * 0.25f, 4, gold);
+        Circle(fx + fw * 0.75f, fl + fh * 0.25f, 4, Lit(Rgb(200, 30, 40)));
+        Circle(fx + fw * 0.25f, fl + fh * 0.75f, 4, gold);
+        Circle(fx + fw * 0.75f, fl + fh * 0.75f, 4, gold);
+
+        // The forecourt's gravel, the black-and-gold railings and gates, the sentry boxes.
+        RectV(-10, Horizon, W + 20, 60, Lit(Rgb(206, 196, 172)), Lit(Rgb(196, 186, 162)));
+        float ry = Horizon + 58;
+        for (float x = -6; x < W + 10; x += 9)
+        {
+            Line(x, ry, x, ry - 46, 2.2f, iron);
+            Circle(x, ry - 48, 2.2f, gold);
+        }
+        Line(-10, ry - 40, W + 10, ry - 40, 3, iron);
+        Line(-10, ry - 8, W + 10, ry - 8, 3, iron);
+        foreach (float gx in new[] { W * 0.2f, W * 0.8f })
+        {
+            Rect(gx - 16, ry - 86, 32, 86, Mix(stone, Rgb(190, 180, 160), 0.4f));
+            Circle(gx, ry - 92, 12, gold);
+            // A sentry box and its guard.
+            Rect(gx + 26, ry - 76, 22, 64, Lit(Rgb(60, 50, 40)));
+            FillPoly(Lit(Rgb(60, 50, 40)), gx + 24, ry - 76, gx + 37, ry - 88, gx + 50, ry - 76);
+        }
+        // The Mall's red road sweeping round, the memorial's white base and gardens.
+        RectV(-10, ry, W + 20, W - ry, Lit(Rgb(176, 172, 160)), Lit(Rgb(160, 156, 146)));
+        using (var road = new SKPath())
+        {
+            road.MoveTo(W + 10, ry + 12);
+            road.CubicTo(W * 0.5f, ry + 10, W * 0.7f, W * 0.86f, W * 0.68f, W + 10);
+            road.LineTo(W * 0.96f, W + 10);
+            road.CubicTo(W * 0.98f, W * 0.8f, W * 0.86f, ry + 60, W + 10, ry + 50);
+            road.Close();
+            FillV(road, Lit(Rgb(176, 84, 70)), Lit(Rgb(160, 70, 58)), ry, W);
+        }
+        Line(W * 0.82f, W + 10, W * 0.84f, ry + 60, 2, A(SKColors.White, 0.6f));
+        // Flower beds of red geraniums in the gardens.
+        for (int k = 0; k < 3; k++)
+        {
+            float by = ry + 40 + k * 56, bx = W * 0.56f - k * 10;
+            Oval(bx, by, 70 + k * 14, 12 + k * 4, Lit(Rgb(70, 120, 60)));
+            for (int i = 0; i < 30; i++) Circle(bx + Rng.R(-62, 62) * (1 + k * 0.2f), by + Rng.R(-8, 8), 3 + k, Lit(Vary(Rgb(210, 40, 50), 14)));
+        }
+        // The Victoria Memorial: a stepped round base, the marble block with its seated queen
+        // and groups, the gilded Victory on her globe at the top.
+        float mx = W * 0.27f, my = W * 0.94f;
+        var marble = Lit(Rgb(244, 240, 232));
+        var mshade = Shadowed(marble, 0.8f);
+        FillPoly(A(Rgb(30, 30, 40), 0.25f), mx - 150, my, mx + 150, my, mx + s * 260 + 120, my + 40, mx + s * 260 - 180, my + 40);
+        for (int k = 0; k < 3; k++) Rect(mx - 170 + k * 20, my - 24 - k * 20, 340 - k * 40, 24, k % 2 == 0 ? marble : mshade);
+        Rect(mx - 90, my - 240, 180, 180, marble);
+        Rect(mx + (SunLeft ? 40 : -90), my - 240, 50, 180, mshade);
+        // Groups on the corners and the seated queen on the front.
+        foreach (float dx in new[] { -120f, 120f })
+        {
+            Rect(mx + dx - 26, my - 120, 52, 60, marble);
+            Oval(mx + dx, my - 132, 20, 16, mshade);
+            Circle(mx + dx, my - 150, 9, marble);
+        }
+        Oval(mx, my - 110, 34, 44, mshade);
+        Circle(mx, my - 160, 14, marble);
+        Rect(mx - 20, my - 178, 40, 8, mshade);
+        Rect(mx - 60, my - 260, 120, 20, marble);
+        Rect(mx - 40, my - 330, 80, 70, marble);
+        Rect(mx + (SunLeft ? 18 : -40), my - 330, 22, 70, mshade);
+        Oval(mx, my - 336, 30, 10, gold);
+        // The golden figure: her wings spread wide, a wreath held out.
+        float vy = my - 346;
+        FillPoly(gold, mx - 10, vy, mx - 7, vy - 60, mx + 7, vy - 60, mx + 10, vy);
+        FillPoly(gold, mx - 6, vy - 52, mx - 50, vy - 96, mx - 30, vy - 60);
+        FillPoly(gold, mx + 6, vy - 52, mx + 50, vy - 96, mx + 30, vy - 60);
+        FillPoly(Shadowed(gold, 0.75f), mx - 6, vy - 52, mx - 42, vy - 88, mx - 26, vy - 58);
+        Circle(mx, vy - 68, 6, gold);
+        Line(mx + 6, vy - 50, mx + 24, vy - 64, 3, gold);
+        Circle(mx + 28, vy - 66, 6, Lit(Rgb(190, 150, 50)));
+        // The Guards in red tunics and tall bearskins, a file marching on the forecourt.
+        void Guardsman(float gx, float gy, float k)
+        {
+            Oval(gx + s * k * 0.4f, gy, k * 0.5f, k * 0.08f, A(Rgb(20, 20, 30), 0.3f));
+            Line(gx - k * 0.1f, gy, gx - k * 0.1f, gy - k * 0.5f, k * 0.14f, iron);
+            Line(gx + k * 0.1f, gy, gx + k * 0.1f, gy - k * 0.5f, k * 0.14f, iron);
+            Line(gx - k * 0.1f, gy - k * 0.44f, gx + k * 0.1f, gy - k * 0.44f, k * 0.02f, Lit(Rgb(200, 30, 40)));
+            Rect(gx - k * 0.18f, gy - k * 0.95f, k * 0.36f, k * 0.5f, Lit(Rgb(200, 28, 34)));
+            Rect(gx - k * 0.18f, gy - k * 0.62f, k * 0.36f, k * 0.05f, Lit(Rgb(240, 240, 240)));
+            for (int b = 0; b < 4; b++) Circle(gx, gy - k * (0.88f - b * 0.09f), k * 0.015f + 0.5f, gold);
+            Line(gx + k * 0.2f, gy - k * 0.9f, gx + k * 0.22f, gy - k * 1.3f, k * 0.04f, Lit(Rgb(60, 50, 40)));
+            Circle(gx, gy - k * 1.02f, k * 0.08f, Lit(Rgb(230, 190, 160)));
+            Oval(gx, gy - k * 1.2f, k * 0.14f, k * 0.2f, Lit(Rgb(18, 18, 22)));
+        }
+        foreach (float gx in new[] { W * 0.2f + 37, W * 0.8f + 37 }) Guardsman(gx, ry - 14, 50);
+        for (int k = 0; k < 6; k++) Guardsman(W * (0.28f + k * 0.07f), Horizon + 44, 34);
+        foreach (var (x, y) in new[] { (0.66f, 0.8f), (0.74f, 0.86f), (0.88f, 0.74f), (0.5f, 0.97f), (0.08f, 0.7f), (0.94f, 0.96f), (0.62f, 0.94f) }) Person(W * x, W * y);
     }
 
     void WinterPalace()
     {
-        SetHorizon(W * 0.58f);
-        Sky(0.5f);
-        // The Winter Palace's long green-and-white baroque front across Palace Square, the Alexander Column.
-        var green = Lit(Rgb(110, 170, 140));
-        var white = Lit(Rgb(244, 242, 236));
-        Rect(-10, Horizon - 220, W + 20, 220, green);
-        for (int k = 0; k < 30; k++) Rect(k * W / 29f - 6, Horizon - 220, 12, 220, white);
-        for (int r = 0; r < 2; r++) for (int k = 0; k < 29; k++) Rect(k * W / 29f + 10, Horizon - 200 + r * 100, 16, 60, Lit(Rgb(70, 80, 90)));
-        Rect(-10, Horizon - 236, W + 20, 16, white);
-        for (int k = 0; k < 30; k++) Person(k * W / 29f, Horizon - 236);
-        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(190, 180, 166)), Lit(Rgb(170, 160, 146)));
-        float cx = W * 0.44f;
-        Rect(cx - 30, Horizon + 100, 60, 60, Lit(Rgb(200, 180, 150)));
-        Rect(cx - 16, W * 0.18f, 32, Horizon + 100 - W * 0.18f, Lit(Rgb(190, 140, 120)));
-        Rect(cx + (SunLeft ? 0 : -16), W * 0.18f, 16, Horizon + 100 - W * 0.18f, Shadowed(Lit(Rgb(190, 140, 120)), 0.8f));
-        Circle(cx, W * 0.17f, 22, Lit(Rgb(70, 70, 76)));
-        Line(cx, W * 0.15f, cx, W * 0.1f, 6, Lit(Rgb(70, 70, 76)));
-        for (int i = 0; i < 10; i++) Person(Rng.R(0.05f, 0.95f) * W, Rng.R(Horizon + 60, W - 10));
+        SetHorizon(W * 0.63f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        var green = Lit(Rgb(96, 160, 128));
+        var white = Lit(Rgb(246, 244, 236));
+        var gold = Lit(Rgb(222, 180, 80));
+        var glass = Lit(Rgb(62, 76, 92));
+        var bronze = Lit(Rgb(58, 62, 58));
+        float right = W * 0.8f, top = Horizon - 290, floor1 = Horizon - 92, floor2 = Horizon - 196;
+        // The palace roof behind the parapet, a pale sheet with chimneys.
+        Rect(-10, top - 26, right + 10, 30, Lit(Rgb(150, 164, 158)));
+        for (float x = 20; x < right; x += 58) Rect(x, top - 40, 12, 18, Lit(Rgb(136, 150, 144)));
+        Rect(-10, top, right + 10, Horizon - top, green);
+        // Cornices: white bands between the storeys, the deep top one shading the wall under it.
+        foreach (var (y, h) in new[] { (top, 14f), (floor2 - 8, 10f), (floor1 - 8, 10f), (Horizon - 6, 6f) })
+        {
+            Rect(-10, y, right + 10, h, white);
+            Rect(-10, y + h, right + 10, 5, A(Rgb(20, 40, 30), 0.28f));
+        }
+        // Bays: tall windows with white frames and crowned tops, paired white columns between them.
+        // The bays come forward at the centre and the ends, so the front reads as one long baroque sweep.
+        float bay = 31f;
+        int n = (int)(right / bay);
+        for (int k = 0; k < n; k++)
+        {
+            float x = k * bay + bay / 2;
+            bool forward = k is >= 10 and <= 14 || k < 3 || k > n - 4;
+            if (forward) Rect(x - bay / 2, top + 14, bay, Horizon - top - 14, Mix(green, white, 0.06f));
+            // Ground floor: arched windows in rusticated wall.
+            Rect(x - 7, floor1 + 16, 14, 52, glass);
+            Circle(x, floor1 + 16, 7, glass);
+            Line(x - 9, floor1 + 70, x + 9, floor1 + 70, 3, white);
+            // Piano nobile: tall windows with a curved crown and a gilded keystone.
+            Rect(x - 8, floor2 + 22, 16, 76, glass);
+            Rect(x - 8, floor2 + 22, 16, 4, Mix(glass, Rgb(200, 220, 240), 0.4f));
+            Line(x - 10, floor2 + 20, x - 10, floor2 + 100, 2.5f, white);
+            Line(x + 10, floor2 + 20, x + 10, floor2 + 100, 2.5f, white);
+            using (var crown = new SKPath())
+            {
+                crown.MoveTo(x - 12, floor2 + 18);
+                crown.QuadTo(x, floor2 + 4, x + 12, floor2 + 18);
+                Stroke(crown, 3.5f, white);
+            }
+            Circle(x, floor2 + 12, 2.5f, gold);
+            // Upper floor: shorter windows.
+            Rect(x - 7, top + 32, 14, 46, glass);
+            Line(x - 9, top + 28, x + 9, top + 28, 3, white);
+            if (k == n - 1) continue;
+            // Paired columns rising through the two upper storeys, shadows cast off the sun.
+            float cx = x + bay / 2;
+            for (int c = -1; c <= 1; c += 2)
+            {
+                float px = cx + c * 4.4f;
+                Rect(px - 2.2f + s * 4, top + 16, 4.4f, floor1 - top - 20, A(Rgb(20, 50, 36), 0.3f));
+                Rect(px - 2.2f, top + 14, 4.4f, floor1 - top - 18, white);
+                Rect(px + (SunLeft ? 0.6f : -2.2f), top + 14, 1.6f, floor1 - top - 18, Shadowed(white, 0.86f));
+                Rect(px - 2.6f, top + 14, 5.2f, 4, gold);
+            }
+        }
+        // The three arched gates of the main courtyard in the centre of the front.
+        for (int g = -1; g <= 1; g++)
+        {
+            float gx = 12 * bay + g * bay * 1.2f;
+            Rect(gx - 12, floor1 + 14, 24, 78, Lit(Rgb(40, 44, 48)));
+            Circle(gx, floor1 + 14, 12, Lit(Rgb(40, 44, 48)));
+            for (int b = 0; b < 6; b++) Line(gx - 9 + b * 3.6f, floor1 + 8, gx - 9 + b * 3.6f, Horizon - 6, 1.2f, gold);
+        }
+        // The parapet: a balustrade carrying statues and urns all along the roof line.
+        Rect(-10, top - 12, right + 10, 12, white);
+        for (float x = -4; x < right; x += 6) Rect(x, top - 10, 2.4f, 8, Shadowed(white, 0.8f));
+        for (int k = 0; k < n; k++)
+        {
+            float x = k * bay + bay;
+            if (k % 2 == 0)
+            {
+                // A statue: a dark bronze figure on a block, one arm raised.
+                Rect(x - 3, top - 18, 6, 6, white);
+                FillPoly(bronze, x - 4, top - 18, x - 3, top - 36, x + 3, top - 36, x + 4, top - 18);
+                Circle(x, top - 40, 3.2f, bronze);
+                Line(x + 2, top - 32, x + 7, top - 44, 2, bronze);
+            }
+            else
+            {
+                // An urn.
+                Rect(x - 2, top - 16, 4, 4, white);
+                Oval(x, top - 22, 5, 6, bronze);
+                Rect(x - 1.2f, top - 32, 2.4f, 5, bronze);
+            }
+        }
+        // The centre's pediment over the forward bays, gilded at its crest.
+        float mid = 12 * bay + bay / 2;
+        FillPoly(white, mid - 70, top - 12, mid, top - 44, mid + 70, top - 12);
+        FillPoly(green, mid - 56, top - 16, mid, top - 38, mid + 56, top - 16);
+        Circle(mid, top - 27, 6, gold);
+
+        // The General Staff building curving in on the right: yellow and white, its great arch
+        // crowned with the chariot of Victory.
+        var yellow = Lit(Rgb(236, 200, 110));
+        float gx0 = right - 6;
+        FillPoly(yellow, gx0, Horizon + 6, gx0, Horizon - 270, W + 10, Horizon - 440, W + 10, W * 0.96f);
+        FillPoly(Shadowed(yellow, 0.78f), gx0, Horizon + 6, gx0, Horizon - 270, gx0 + 12, Horizon - 278, gx0 + 12, Horizon + 12);
+        for (int k = 0; k < 7; k++)
+        {
+            float t = k / 7f, x = gx0 + 20 + t * (W - gx0 - 20) * 1.05f;
+            float yt = Horizon - 276 - t * 170, yb = Horizon + 10 + t * 300, h = yb - yt;
+            // White columns and the row of windows between them grow as the front comes closer.
+            Rect(x, yt + h * 0.1f, 5 + 8 * t, h * 0.84f, white);
+            Rect(x + 10 + 10 * t, yt + h * 0.3f, 8 + 10 * t, h * 0.18f, glass);
+            Rect(x + 10 + 10 * t, yt + h * 0.58f, 8 + 10 * t, h * 0.16f, glass);
+        }
+        Line(gx0, Horizon - 270, W + 10, Horizon - 440, 10, white);
+        Line(gx0, Horizon - 150, W + 10, Horizon - 190, 6, white);
+        // The arch itself, seen in depth through the front, with the dark street beyond.
+        using (var arch = new SKPath())
+        {
+            float ax = W * 0.9f, aw = 46, ab = Horizon + 110;
+            arch.MoveTo(ax - aw, ab);
+            arch.LineTo(ax - aw, Horizon - 160);
+            arch.QuadTo(ax, Horizon - 250, ax + aw + 8, Horizon - 190);
+            arch.LineTo(ax + aw + 8, ab + 20);
+            arch.Close();
+            Fill(arch, Lit(Rgb(88, 80, 70)));
+            Stroke(arch, 6, white);
+        }
+        // The chariot of Victory: six horses abreast under a figure with a wreath.
+        float chx = W * 0.9f, chy = Horizon - 392, k2 = 1.7f;
+        Rect(chx - 70, chy + 24, 140, 22, white);
+        for (int h = 0; h < 6; h++)
+        {
+            float hx = chx + (-50 + h * 17) * k2;
+            Oval(hx, chy + 4, 9 * k2, 5.5f * k2, bronze);
+            Line(hx - 6 * k2, chy + 6, hx - 8 * k2, chy + 24, 3.5f, bronze);
+            Line(hx + 6 * k2, chy + 6, hx + 8 * k2, chy + 24, 3.5f, bronze);
+            Line(hx + 6 * k2, chy, hx + 11 * k2, chy - 14 * k2, 6, bronze);
+            Circle(hx + 12 * k2, chy - 15 * k2, 3.5f * k2, bronze);
+        }
+        Oval(chx, chy - 2, 22, 12, bronze);
+        FillPoly(bronze, chx - 10, chy - 4, chx - 6, chy - 60, chx + 6, chy - 60, chx + 10, chy - 4);
+        Circle(chx, chy - 68, 7, bronze);
+        Line(chx + 5, chy - 54, chx + 26, chy - 94, 4, bronze);
+        Circle(chx + 28, chy - 100, 7, gold);
+        Line(chx - 5, chy - 54, chx - 20, chy - 80, 4, bronze);
+
+        // Palace Square: granite setts laid in fans toward the column.
+        RectV(-10, Horizon, W + 20, W - Horizon, Lit(Rgb(178, 170, 160)), Lit(Rgb(150, 142, 132)));
+        for (int r = 0; r < 14; r++)
+        {
+            float y = Horizon + 8 + r * r * 2.1f + r * 4;
+            Line(-10, y, W + 10, y, 1 + r * 0.15f, A(Lit(Rgb(110, 104, 98)), 0.5f));
+        }
+        for (int k = -16; k <= 16; k++)
+            Line(W * 0.42f + k * 22, Horizon, W * 0.42f + k * 120, W + 10, 1.6f, A(Lit(Rgb(120, 112, 104)), 0.45f));
+        for (int i = 0; i < 160; i++)
+        {
+            float y = Rng.R(Horizon + 4, W), d = (y - Horizon) / (W - Horizon);
+            Rect(Rng.R(-10, W), y, 6 + 30 * d, 1 + 3 * d, A(Lit(Vary(Rgb(196, 188, 176), 16)), 0.6f));
+        }
+        // The palace's shadow on the square.
+        Rect(-10, Horizon, right, 10, A(Rgb(30, 30, 40), 0.22f));
+
+        // The Alexander Column: one shaft of red granite on its bronze-plaqued pedestal, the angel
+        // with the cross on top.
+        float ax0 = W * 0.4f, foot = W * 0.84f, capY = W * 0.14f;
+        var granite = Lit(Rgb(186, 118, 100));
+        // Its long shadow across the setts, away from the sun.
+        FillPoly(A(Rgb(30, 30, 40), 0.3f), ax0 - 60, foot, ax0 + 60, foot, ax0 + s * 380 + 20, foot + 70, ax0 + s * 400 - 20, foot + 60);
+        float baseTop = foot - 120;
+        Rect(ax0 - 70, foot - 24, 140, 24, Lit(Rgb(120, 104, 96)));
+        Rect(ax0 - 54, baseTop, 108, 96, Lit(Rgb(150, 100, 88)));
+        Rect(ax0 + (SunLeft ? 10 : -54), baseTop, 44, 96, Shadowed(Lit(Rgb(150, 100, 88)), 0.8f));
+        Rect(ax0 - 34, baseTop + 22, 68, 48, Lit(Rgb(120, 100, 60)));
+        Rect(ax0 - 28, baseTop + 28, 56, 36, gold);
+        Circle(ax0, baseTop + 46, 10, Lit(Rgb(150, 120, 60)));
+        Rect(ax0 - 62, baseTop - 10, 124, 12, Lit(Rgb(170, 120, 104)));
+        // The shaft, rounded by shading across it, narrowing a little toward the top.
+        for (int k = 0; k < 10; k++)
+        {
+            float t = (k + 0.5f) / 10f, lit = 0.7f + 0.34f * (float)Math.Sin(Math.PI * (SunLeft ? 1 - t * 0.8f : t * 0.8f + 0.2f));
+            float xb = ax0 - 24 + k * 4.8f, xt = ax0 - 17 + k * 3.4f;
+            FillPoly(Mul(granite, lit), xb, baseTop - 10, xt, capY + 30, xt + 3.6f, capY + 30, xb + 5, baseTop - 10);
+        }
+        Rect(ax0 - 28, baseTop - 26, 56, 16, Lit(Rgb(120, 100, 60)));
+        Rect(ax0 - 26, capY + 14, 52, 18, bronze);
+        Rect(ax0 - 20, capY + 4, 40, 12, bronze);
+        Rect(ax0 - 11, capY - 22, 22, 28, bronze);
+        Oval(ax0, capY - 22, 13, 5, bronze);
+        // The angel, wings folded up behind, the cross held high.
+        FillPoly(bronze, ax0 - 7, capY - 26, ax0 - 5, capY - 62, ax0 + 5, capY - 62, ax0 + 7, capY - 26);
+        FillPoly(bronze, ax0 - 5, capY - 58, ax0 - 22, capY - 90, ax0 - 8, capY - 52);
+        FillPoly(bronze, ax0 + 5, capY - 58, ax0 + 22, capY - 90, ax0 + 8, capY - 52);
+        Circle(ax0, capY - 68, 5.5f, bronze);
+        Line(ax0 + 12, capY - 32, ax0 + 12, capY - 100, 3.5f, bronze);
+        Line(ax0 + 4, capY - 86, ax0 + 20, capY - 86, 3, bronze);
+        Line(ax0 + 5, capY - 56, ax0 + 12, capY - 62, 2.5f, bronze);
+        // The railing and lamps round the pedestal.
+        for (int k = 0; k <= 8; k++)
+        {
+            float lx = ax0 - 100 + k * 25;
+            Line(lx, foot + 6, lx, foot - 22, 2, bronze);
+        }
+        Line(ax0 - 100, foot - 16, ax0 + 100, foot - 16, 2, bronze);
+        foreach (float lx in new[] { ax0 - 110, ax0 + 110 })
+        {
+            Line(lx, foot + 8, lx, foot - 90, 4, bronze);
+            Circle(lx, foot - 94, 7, Lit(Rgb(240, 230, 190)));
+        }
+        foreach (var (x, y) in new[] { (0.08f, 0.7f), (0.14f, 0.76f), (0.22f, 0.68f), (0.58f, 0.72f), (0.64f, 0.8f), (0.7f, 0.7f), (0.12f, 0.9f), (0.62f, 0.93f), (0.78f, 0.86f), (0.3f, 0.95f), (0.5f, 0.66f), (0.86f, 0.74f) })
+            Person(x * W, y * W);
     }
 
     void BurgEltz()
@@ -672,23 +1006,150 @@ internal sealed partial class Sketch
 
     void DelphiTholos()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        Peaks(Horizon + 40, 260, 380, 3, Rgb(150, 140, 130), 0.2f, false, 1.2f);
-        var slope = Ridge(W * 0.66f, 30, 0.5f);
-        Land(slope, Lit(Rgb(150, 150, 100)), Lit(Rgb(120, 120, 80)));
-        for (int i = 0; i < 20; i++) Circle(Rng.R(0, W), Rng.R(W * 0.66f, W * 0.8f), Rng.R(14, 30), Lit(Rgb(100, 120, 80)));
-        // The round Tholos: a stepped base, a ring of columns, three still standing with their lintel.
-        float cx = W * 0.5f, baseY = W * 0.86f;
-        var marble = Lit(Rgb(226, 216, 196));
-        for (int s = 0; s < 3; s++) Oval(cx, baseY - s * 14, 300 - s * 20, 50 - s * 4, Shadowed(marble, 0.9f + s * 0.04f));
-        for (int k = 0; k < 14; k++)
+        SetHorizon(W * 0.44f);
+        Sky(0.3f);
+        float s = SunLeft ? 1 : -1;
+        // Far off past the valley's mouth: the gulf and the mountains of the other shore.
+        Peaks(Horizon + 4, 40, 90, 5, Rgb(150, 160, 182), 0.75f, false, 0.6f);
+        Rect(W * 0.38f, Horizon - 4, W * 0.7f, 18, Far(Rgb(120, 160, 196), 0.6f));
+        for (int k = 0; k < 6; k++) Line(W * 0.42f + k * 90, Horizon + 4 + k % 3 * 4, W * 0.42f + k * 90 + 50, Horizon + 4 + k % 3 * 4, 1.5f, Far(Rgb(220, 230, 240), 0.5f));
+        // The Phaedriades: the Shining Rocks, pale limestone cliffs standing sheer over the sanctuary.
+        var cliff = Lit(Rgb(210, 190, 170));
+        // Two great rock walls with a sheer face each, their tops ragged against the sky.
+        var rockTop = Shaped(t => W * (0.1f + 0.1f * t + (t > 0.32f ? 0.05f : 0)), 0.7f, 22);
+        for (int i = 0; i <= 128; i++) if (i > 90) rockTop[i] = W * 0.64f;
+        for (int i = 80; i <= 90; i++) rockTop[i] = Math.Max(rockTop[i], W * (0.2f + (i - 80) * 0.044f));
+        using (var rocks = Under(rockTop, W * 0.64f))
+            FillV(rocks, Mix(cliff, Rgb(244, 236, 226), 0.25f), Shadowed(cliff, 0.84f), W * 0.1f, W * 0.64f);
+        for (int k = 0; k < 70; k++)
         {
-            float a = k / 14f * 6.2832f, x = cx + Stable.Cos(a) * 240, y = baseY - 40 + Stable.Sin(a) * 30;
-            float h = k is 3 or 4 or 5 ? 300 : Rng.R(20, 50);
-            Rect(x - 14, y - h, 28, h, marble);
+            // Vertical clefts and streaks down the faces, darker where they are deep.
+            float x = Rng.R(0, W * 0.66f), top = At(rockTop, x) + Rng.R(4, 40), len = Rng.R(60, 300);
+            if (top > W * 0.6f) continue;
+            Line(x, top, x + Rng.R(-6, 6), Math.Min(top + len, W * 0.62f), Rng.R(2, 6), A(Shadowed(cliff, 0.66f), Rng.R(0.3f, 0.7f)));
         }
-        Rect(cx + Stable.Cos(3 / 14f * 6.2832f) * 240 - 20, baseY - 370, Stable.Cos(5 / 14f * 6.2832f) * 240 - Stable.Cos(3 / 14f * 6.2832f) * 240 + 40, 30, marble);
+        for (int k = 0; k < 6; k++)
+        {
+            // Ledges banding the faces.
+            float y = W * (0.26f + k * 0.06f);
+            Line(-10, y + Rng.R(-6, 6), W * 0.6f, y + Rng.R(-6, 6), 2, A(Mix(cliff, Rgb(255, 250, 240), 0.4f), 0.5f));
+        }
+        // The cleft between the two rocks, where the Castalian spring comes down.
+        var cleft = Shadowed(cliff, 0.5f);
+        FillPoly(cleft, W * 0.3f, At(rockTop, W * 0.3f) + 6, W * 0.345f, At(rockTop, W * 0.345f) + 10, W * 0.36f, W * 0.62f, W * 0.31f, W * 0.62f);
+        // The sunlit face of the eastern rock, turned toward the valley.
+        FillPoly(A(Shadowed(cliff, 0.72f), 0.8f), W * 0.56f, At(rockTop, W * 0.56f), W * 0.71f, W * 0.64f, W * 0.6f, W * 0.64f);
+        for (int k = 0; k < 60; k++) Circle(Rng.R(0, W * 0.66f), Rng.R(W * 0.3f, W * 0.6f), Rng.R(3, 8), A(Lit(Rgb(100, 116, 80)), 0.7f));
+        // The valley of the Pleistos falling away to the right, a sea of olives down to the plain.
+        var slope = Shaped(t => W * 0.6f + t * W * 0.1f, 0.5f, 12);
+        Land(slope, Lit(Rgb(170, 160, 110)), Lit(Rgb(140, 130, 90)));
+        using (var valley = Poly(W * 0.5f, W + 10, W * 0.56f, Horizon + 20, W + 10, Horizon + 10, W + 10, W + 10))
+            FillV(valley, Far(Rgb(130, 140, 100), 0.5f), Lit(Rgb(120, 130, 90)), Horizon, W);
+        for (int k = 0; k < 10; k++)
+        {
+            float y = Horizon + 20 + k * k * 3.2f + k * 6;
+            Line(W * 0.56f - k * 8, y, W + 10, y - 6, 1.5f, Far(Rgb(170, 160, 110), 0.4f - k * 0.03f));
+        }
+        for (int i = 0; i < 520; i++)
+        {
+            float y = Rng.R(Horizon + 14, W * 0.78f), d = (y - Horizon) / (W * 0.78f - Horizon);
+            float x = Rng.R(W * 0.55f - d * W * 0.1f, W + 10);
+            Circle(x, y, 2 + d * 9, Far(Vary(Rgb(118, 136, 96), 10), 0.5f - d * 0.45f));
+            if (i % 3 == 0) Circle(x + s * 2, y - 1 - d * 3, 1 + d * 4, Far(Rgb(176, 188, 160), 0.4f - d * 0.35f));
+        }
+        // The Marmaria terrace, the Tholos standing on it.
+        var ground = Lit(Rgb(176, 164, 124));
+        FillPoly(ground, -10, W * 0.72f, W * 0.74f, W * 0.76f, W * 0.9f, W + 10, -10, W + 10);
+        for (int i = 0; i < 140; i++)
+        {
+            float y = Rng.R(W * 0.74f, W), x = Rng.R(-10, W * 0.8f + (y - W * 0.74f) * 0.6f);
+            Line(x, y, x + Rng.R(-4, 4), y - Rng.R(6, 14), 2, A(Lit(Vary(Rgb(160, 150, 90), 16)), 0.8f));
+        }
+        foreach (var (x, y, h) in new[] { (W * 0.06f, W * 0.7f, 110f), (W * 0.9f, W * 0.74f, 130f), (W * 0.82f, W * 0.96f, 170f), (W * 0.02f, W * 0.98f, 150f) })
+            Olive(x, y, h, 0);
+        Cypress(W * 0.96f, W * 0.8f, 240, Lit(Rgb(50, 74, 46)));
+        Cypress(W * 0.92f, W * 0.82f, 180, Lit(Rgb(46, 70, 44)));
+
+        // The round stepped base seen from a little above, the ring of the vanished colonnade on it.
+        float cx = W * 0.4f, baseY = W * 0.86f, rx = 250, ry = 64;
+        var marble = Lit(Rgb(232, 224, 208));
+        var grey = Lit(Rgb(168, 162, 150));
+        Oval(cx + s * 30, baseY + 20, rx + 30, ry * 0.7f, A(Rgb(40, 40, 30), 0.25f));
+        for (int k = 0; k < 3; k++)
+        {
+            float y = baseY - k * 16, r = rx - k * 14, q = ry - k * 3;
+            Oval(cx, y + 8, r, q, Shadowed(grey, 0.78f));
+            Oval(cx, y, r, q, k == 2 ? marble : Mix(grey, marble, 0.5f));
+        }
+        float floorY = baseY - 32;
+        // The cella's low ring wall of dark limestone inside the columns.
+        Oval(cx, floorY - 6, rx * 0.6f, ry * 0.56f, Lit(Rgb(120, 114, 104)));
+        Oval(cx, floorY - 12, rx * 0.58f, ry * 0.52f, Lit(Rgb(150, 140, 126)));
+        Oval(cx, floorY - 12, rx * 0.5f, ry * 0.42f, Lit(Rgb(190, 180, 160)));
+        // Drums of the fallen columns round the edge.
+        void Drum(float x, float y, float r, float h)
+        {
+            Rect(x - r, y - h, r * 2, h, Shadowed(marble, 0.84f));
+            Rect(x - r + (SunLeft ? 0 : r), y - h, r, h, Shadowed(marble, 0.72f));
+            Oval(x, y - h, r, r * 0.3f, marble);
+            Oval(x, y, r, r * 0.3f, Shadowed(marble, 0.72f));
+        }
+        for (int k = 0; k < 20; k++)
+        {
+            float t = k / 20f * 6.2832f;
+            if (k is >= 14 and <= 16) continue;
+            float x = cx + Stable.Cos(t) * rx * 0.82f, y = floorY + Stable.Sin(t) * ry * 0.8f;
+            if (Stable.Sin(t) < 0) Drum(x, y, 16, Rng.R(10, 40));
+        }
+        // The three standing Doric columns, fluted and tapering, with their piece of entablature.
+        float colH = 330, colW = 34;
+        float[] cols = { cx - 10, cx + 70, cx + 150 };
+        float[] feet = { floorY + 18, floorY + 10, floorY - 2 };
+        float entTop = feet[1] - colH - 76;
+        for (int c = 0; c < 3; c++)
+        {
+            float x = cols[c], foot = feet[c], topY = feet[1] - colH;
+            // The cast shadow of each column on the floor.
+            FillPoly(A(Rgb(40, 40, 30), 0.3f), x - colW / 2, foot, x + colW / 2, foot, x + colW / 2 + s * 90, foot + 14, x - colW / 2 + s * 90, foot + 16);
+            for (int f = 0; f < 8; f++)
+            {
+                float t = (f + 0.5f) / 8f, lit = 0.66f + 0.4f * (float)Math.Sin(Math.PI * (SunLeft ? 1 - t * 0.8f : t * 0.8f + 0.2f));
+                float xb = x - colW / 2 + f * colW / 8, xt = x - colW * 0.4f + f * colW * 0.8f / 8;
+                FillPoly(Mul(marble, lit), xb, foot, xt, topY, xt + colW * 0.8f / 8, topY, xb + colW / 8, foot);
+                Line(xb, foot, xt, topY, 1, A(Shadowed(marble, 0.6f), 0.6f));
+            }
+            // Echinus and abacus.
+            FillPoly(marble, x - colW * 0.42f, topY, x - colW * 0.66f, topY - 14, x + colW * 0.66f, topY - 14, x + colW * 0.42f, topY);
+            FillPoly(Shadowed(marble, 0.8f), x + (SunLeft ? 0 : -colW * 0.66f), topY - 14, x + (SunLeft ? colW * 0.66f : 0), topY - 14, x + (SunLeft ? colW * 0.42f : -colW * 0.42f), topY, x, topY);
+            Rect(x - colW * 0.7f, topY - 24, colW * 1.4f, 10, marble);
+        }
+        // The architrave, the frieze of triglyphs and metopes, the cornice, curved as the ring is.
+        float ex0 = cols[0] - 30, ex1 = cols[2] + 30, eb = feet[1] - colH - 24;
+        FillPoly(marble, ex0, eb + 6, ex0, eb - 22, ex1, eb - 30, ex1, eb - 4);
+        FillPoly(Shadowed(marble, 0.86f), ex0, eb - 22, ex0, eb - 48, ex1, eb - 56, ex1, eb - 30);
+        for (int k = 0; k < 9; k++)
+        {
+            float x = ex0 + 6 + k * (ex1 - ex0 - 12) / 8, dy = (x - ex0) / (ex1 - ex0) * 8;
+            if (k % 2 == 0)
+            {
+                Rect(x - 6, eb - 48 - dy, 12, 26, Lit(Rgb(150, 144, 134)));
+                Line(x - 2, eb - 46 - dy, x - 2, eb - 24 - dy, 1.5f, Lit(Rgb(110, 104, 96)));
+                Line(x + 2, eb - 46 - dy, x + 2, eb - 24 - dy, 1.5f, Lit(Rgb(110, 104, 96)));
+            }
+            else Rect(x - 10, eb - 44 - dy, 20, 18, Mix(marble, Rgb(200, 180, 150), 0.3f));
+        }
+        FillPoly(marble, ex0 - 8, eb - 46, ex0 - 8, entTop + 14, ex1 + 8, entTop + 6, ex1 + 8, eb - 54);
+        Line(ex0 - 8, eb - 46, ex1 + 8, eb - 54, 3, Shadowed(marble, 0.6f));
+        // Broken edges: the entablature ends rough where the rest has fallen.
+        FillPoly(Lit(Rgb(200, 190, 172)), ex1 + 8, entTop + 6, ex1 - 10, entTop + 20, ex1 + 2, eb - 10, ex1 + 8, eb - 4);
+        // Visitors for scale, and fallen blocks in the foreground.
+        for (int k = 0; k < 6; k++)
+        {
+            float x = Rng.R(W * 0.05f, W * 0.85f), y = Rng.R(W * 0.93f, W * 0.99f);
+            Rect(x, y - 16, Rng.R(30, 60), 16, Lit(Vary(Rgb(200, 192, 176), 10)));
+            Rect(x, y - 4, 40, 4, A(Rgb(40, 40, 30), 0.25f));
+        }
+        foreach (var (x, y) in new[] { (0.72f, 0.86f), (0.76f, 0.88f), (0.14f, 0.8f), (0.6f, 0.93f) }) Person(x * W, y * W);
     }
 
     void Shinkyo()

@@ -471,30 +471,137 @@ internal sealed partial class Sketch
 
     void LakeDistrict()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.7f);
+        SetHorizon(W * 0.52f);
+        Sky(0.6f);
+        float s = SunLeft ? 1 : -1;
+        var slate = Lit(Rgb(96, 100, 108));
+        var stone = Lit(Rgb(150, 146, 136));
         var fells = RecordAboveWater(Horizon + 4, () =>
         {
-            // Bare green-brown fells folding down to the lake, dry-stone walls climbing them.
-            for (int layer = 0; layer < 2; layer++)
+            // The high fells behind, blue with distance, then the steep green flanks closing on the lake.
+            var back = Shaped(t => Horizon - 250 + 110 * MathF.Abs(t - 0.42f) * 2.2f, 0.6f, 26);
+            ShoreLand(back, Far(Rgb(104, 120, 130), 0.6f), Far(Rgb(96, 112, 110), 0.5f), Horizon + 4);
+            var left = Shaped(t => t < 0.46f ? Horizon - 220 + t * 420 : Horizon - 20 + (t - 0.46f) * 40, 0.55f, 18);
+            ShoreLand(left, Lit(Rgb(110, 140, 72)), Lit(Rgb(80, 110, 56)), Horizon + 4);
+            var right = Shaped(t => t > 0.62f ? Horizon - 40 - (t - 0.62f) * 440 : Horizon + 10, 0.55f, 14);
+            ShoreLand(right, Lit(Rgb(104, 136, 70)), Lit(Rgb(76, 106, 54)), Horizon + 4);
+            // Bracken turning rust on the slopes, screes of grey stone, shade in the gullies.
+            foreach (var ys in new[] { left, right })
+                for (int k = 0; k < 70; k++)
+                {
+                    float x = Rng.R(0, W), top = At(ys, x);
+                    if (top > Horizon - 12) continue;
+                    float y = Rng.R(top + 6, Horizon);
+                    Oval(x, y, Rng.R(10, 36), Rng.R(4, 10), A(Lit(k % 3 == 0 ? Rgb(150, 110, 60) : k % 3 == 1 ? Rgb(84, 110, 56) : Rgb(140, 140, 130)), 0.6f));
+                }
+            for (int k = 0; k < 6; k++)
             {
-                var ys = Ridge(Horizon - 40 + layer * 40, 60 - layer * 20, 0.5f);
-                ShoreLand(ys, Far(Rgb(120, 130, 80), 0.4f - layer * 0.2f), Far(Rgb(100, 110, 70), 0.35f - layer * 0.2f), Horizon + 4);
+                float x = W * (0.06f + k * 0.06f);
+                Line(x, At(left, x) + 8, x + 30, Horizon, 5, A(Shadowed(Lit(Rgb(80, 110, 56)), 0.7f), 0.6f));
             }
-            for (int k = 0; k < 8; k++) Line(W * Rng.R(0, 1), Horizon - Rng.R(20, 60), W * Rng.R(0, 1), Horizon + 2, 2, Lit(Rgb(170, 170, 160)));
-            House(W * 0.7f, Horizon + 2, 80, 50, Rgb(220, 220, 214), Rgb(80, 80, 90), 30);
+            // Dry-stone walls climbing the fellsides in long lines, fields between them.
+            foreach (var (ys, x0, x1) in new[] { (left, 0.02f, 0.42f), (right, 0.68f, 0.98f) })
+                for (int k = 0; k < 5; k++)
+                {
+                    float xa = W * (x0 + (x1 - x0) * k / 4f), ya = Math.Min(At(ys, xa) + 30, Horizon - 4);
+                    Line(xa, ya, xa + Rng.R(-40, 40), Horizon - 2, 1.6f, A(Lit(Rgb(150, 146, 132)), 0.75f));
+                    if (k < 4) Line(xa, Horizon - 30 - k * 12, xa + W * (x1 - x0) / 4, Horizon - 26 - k * 10, 1.6f, A(Lit(Rgb(150, 146, 132)), 0.75f));
+                }
+            // Oak woods down at the water's edge.
+            for (int i = 0; i < 70; i++)
+            {
+                float x = Rng.R(0, W), r = Rng.R(8, 18);
+                var c = Lit(Vary(Rgb(56, 86, 44), 12));
+                Circle(x, Horizon - r * 0.6f, r, Shadowed(c, 0.82f));
+                Circle(x - s * r * 0.3f, Horizon - r * 0.9f, r * 0.6f, c);
+            }
+            // The farmhouse on the far shore: grey stone under slate, white-framed windows, a barn beside.
+            float hx = W * 0.64f, hy = Horizon - 4;
+            Rect(hx, hy - 54, 100, 54, stone);
+            Rect(hx + (SunLeft ? 70 : 0), hy - 54, 30, 54, Shadowed(stone, 0.8f));
+            FillPoly(slate, hx - 6, hy - 54, hx + 12, hy - 80, hx + 88, hy - 80, hx + 106, hy - 54);
+            Rect(hx + 10, hy - 94, 10, 16, stone);
+            Rect(hx + 80, hy - 94, 10, 16, stone);
+            for (int k = 0; k < 3; k++)
+            {
+                Rect(hx + 14 + k * 30, hy - 46, 14, 14, Lit(Rgb(246, 244, 236)));
+                Rect(hx + 16 + k * 30, hy - 44, 10, 10, Lit(Rgb(60, 64, 70)));
+                if (k != 1) { Rect(hx + 14 + k * 30, hy - 24, 14, 14, Lit(Rgb(246, 244, 236))); Rect(hx + 16 + k * 30, hy - 22, 10, 10, Lit(Rgb(60, 64, 70))); }
+            }
+            Rect(hx + 46, hy - 24, 12, 24, Lit(Rgb(60, 90, 70)));
+            Rect(hx + 104, hy - 36, 70, 36, Shadowed(stone, 0.9f));
+            FillPoly(slate, hx + 100, hy - 36, hx + 110, hy - 54, hx + 170, hy - 54, hx + 178, hy - 36);
+            Rect(hx + 128, hy - 26, 18, 26, Lit(Rgb(70, 56, 44)));
         });
-        Sea(Horizon + 4, Rgb(50, 70, 90), fells, 0.6f);
-        // A stone wall and Herdwick sheep on the near pasture, a steamer on the water.
-        var pasture = Rolling(W * 0.8f, 14, 2);
-        Land(pasture, Lit(Rgb(100, 150, 70)), Lit(Rgb(80, 130, 60)));
-        for (int k = 0; k < 40; k++) Oval(k * W / 39f, W * 0.84f + 6 * Stable.Sin(k), 16, 10, Lit(Vary(Rgb(150, 150, 144), 16)));
-        foreach (var (x, y) in new[] { (0.2f, 0.92f), (0.36f, 0.9f), (0.7f, 0.94f) })
+        Sea(Horizon + 4, Rgb(52, 76, 92), fells, 0.65f);
+        // The near shore: a sloping pasture walled in stone.
+        using (var pasture = Poly(W * 0.42f, W + 10, W * 0.5f, W * 0.8f, W * 0.64f, W * 0.72f, W + 10, W * 0.66f, W + 10, W + 10))
+            FillV(pasture, Lit(Rgb(108, 150, 70)), Lit(Rgb(80, 124, 56)), W * 0.66f, W);
+        for (int i = 0; i < 160; i++)
         {
-            Oval(W * x, W * y, 30, 20, Lit(Rgb(200, 200, 196)));
-            Circle(W * x + 26, W * y - 8, 10, Lit(Rgb(240, 240, 240)));
+            float x = Rng.R(W * 0.5f, W), y = Rng.R(W * 0.74f, W);
+            if (y < W * 0.8f - (x - W * 0.5f) * 0.28f) continue;
+            Line(x, y, x + Rng.R(-3, 3), y - Rng.R(4, 10), 2, A(Lit(Vary(Rgb(120, 160, 76), 18)), 0.8f));
         }
-        Boat(W * 0.5f, W * 0.66f, 130, false);
+        // The wall: rounded stones stacked, capped with a row set on edge.
+        for (int k = 0; k < 40; k++)
+        {
+            float t = k / 39f, x = W * 0.5f + t * W * 0.52f, y = W * 0.86f - t * W * 0.16f, r = 15 - t * 7;
+            Oval(x, y, r, r * 0.7f, Lit(Vary(Rgb(150, 148, 138), 18)));
+            Oval(x + r * 0.6f, y - r * 0.9f, r * 0.9f, r * 0.6f, Lit(Vary(Rgb(164, 160, 150), 18)));
+            Line(x, y - r * 1.5f, x + r, y - r * 1.5f, r * 0.4f, Lit(Vary(Rgb(130, 128, 120), 10)));
+        }
+        // Herdwicks: dark grey fleeces, white faces and legs.
+        void Herdwick(float x, float y, float k, bool facingLeft)
+        {
+            float f = facingLeft ? -1 : 1;
+            Oval(x + s * k * 0.5f, y + 2, k * 1.1f, k * 0.2f, A(Rgb(20, 40, 20), 0.3f));
+            Line(x - k * 0.45f, y - k * 0.2f, x - k * 0.45f, y, k * 0.14f, Lit(Rgb(230, 228, 220)));
+            Line(x + k * 0.45f, y - k * 0.2f, x + k * 0.45f, y, k * 0.14f, Lit(Rgb(230, 228, 220)));
+            Oval(x, y - k * 0.6f, k * 0.8f, k * 0.48f, Lit(Rgb(88, 84, 82)));
+            Oval(x - s * k * 0.2f, y - k * 0.82f, k * 0.45f, k * 0.2f, Lit(Rgb(120, 116, 112)));
+            Oval(x + f * k * 0.86f, y - k * 0.84f, k * 0.24f, k * 0.19f, Lit(Rgb(240, 238, 232)));
+            Circle(x + f * k * 0.96f, y - k * 0.88f, k * 0.04f, Lit(Rgb(30, 30, 30)));
+        }
+        foreach (var (x, y, k, l) in new[] { (0.62f, 0.92f, 46f, true), (0.8f, 0.95f, 54f, false), (0.9f, 0.84f, 40f, true), (0.72f, 0.99f, 50f, true), (0.56f, 0.985f, 44f, false) })
+            Herdwick(W * x, W * y, k, l);
+        // The wooden jetty running out from the near shore, rowing boats tied along it.
+        var wood = Lit(Rgb(120, 88, 60));
+        float jy = W * 0.8f;
+        FillPoly(Lit(Rgb(130, 120, 96)), -10, W + 10, -10, W * 0.78f, W * 0.14f, W * 0.84f, W * 0.44f, W + 10);
+        FillPoly(wood, -10, jy + 60, W * 0.3f, jy - 40, W * 0.34f, jy - 30, W * 0.02f, jy + 80);
+        FillPoly(Shadowed(wood, 0.7f), W * 0.02f, jy + 80, W * 0.34f, jy - 30, W * 0.34f, jy - 24, W * 0.02f, jy + 88);
+        for (int k = 0; k < 14; k++)
+        {
+            float t = k / 13f, x0 = -10 + t * (W * 0.3f + 10), y0 = jy + 60 - t * 100;
+            Line(x0, y0, x0 + 14 - t * 4, y0 + 20 - t * 10, 1.5f, Shadowed(wood, 0.6f));
+            if (k % 3 == 0)
+            {
+                Line(x0 + 12, y0 + 22, x0 + 12, y0 + 70 - t * 30, 5, Shadowed(wood, 0.55f));
+                Line(x0 + 12, y0 + 22, x0 + 12, y0 - 20, 3, wood);
+            }
+        }
+        // Rowing boats, their hulls painted, oars shipped, each with its reflection.
+        foreach (var (x, y, w, c) in new[] { (0.2f, 0.86f, 120f, Rgb(60, 110, 80)), (0.34f, 0.8f, 100f, Rgb(170, 60, 50)), (0.44f, 0.74f, 80f, Rgb(60, 90, 150)), (0.28f, 0.66f, 60f, Rgb(230, 226, 214)) })
+        {
+            float bx = W * x, by = W * y, h = w * 0.22f;
+            var hull = Lit(c);
+            Oval(bx, by + h * 0.8f, w * 0.5f, h * 0.4f, A(Shadowed(hull, 0.6f), 0.4f));
+            using (var boat = new SKPath())
+            {
+                boat.MoveTo(bx - w * 0.5f, by - h);
+                boat.QuadTo(bx - w * 0.35f, by + h * 0.3f, bx, by + h * 0.3f);
+                boat.QuadTo(bx + w * 0.4f, by + h * 0.3f, bx + w * 0.55f, by - h * 1.1f);
+                boat.Close();
+                Fill(boat, hull);
+            }
+            Line(bx - w * 0.5f, by - h, bx + w * 0.55f, by - h * 1.1f, 3, Lit(Rgb(236, 230, 214)));
+            Oval(bx, by - h * 1.02f, w * 0.42f, h * 0.3f, Lit(Rgb(110, 80, 56)));
+            Line(bx - w * 0.1f, by - h * 1.1f, bx - w * 0.1f, by - h * 0.9f, 3, Lit(Rgb(150, 110, 70)));
+            Line(bx + w * 0.15f, by - h * 1.1f, bx + w * 0.15f, by - h * 0.9f, 3, Lit(Rgb(150, 110, 70)));
+            Line(bx - w * 0.3f, by - h * 1.2f, bx + w * 0.4f, by - h * 0.7f, 2.5f, Lit(Rgb(190, 160, 110)));
+        }
+        Ripples(Horizon + 40, W * 0.9f, 0.6f);
     }
 
     /// <summary>A planted bed: a dark mound of leaves under a dense mass of blooms in its few colours, larger toward the viewer.</summary>

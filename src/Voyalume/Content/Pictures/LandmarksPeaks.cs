@@ -165,50 +165,206 @@ internal sealed partial class Sketch
 
     void ThreeSisters()
     {
-        SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        // The blue haze of eucalyptus over the Jamison Valley, the Three Sisters' sandstone pillars.
+        SetHorizon(W * 0.36f);
+        Sky(0.35f);
+        float s = SunLeft ? 1 : -1;
+        var sand = Lit(Rgb(214, 150, 88));
+        var gum = Rgb(70, 110, 120);
+        // Across the Jamison Valley: the far escarpments, each a line of orange cliff over blue forest.
         for (int layer = 0; layer < 3; layer++)
         {
-            var ys = Ridge(Horizon + layer * 80, 20, 0.5f);
-            Land(ys, Far(Rgb(70, 100, 130), 0.5f - layer * 0.15f), Far(Rgb(70, 100, 120), 0.45f - layer * 0.15f));
+            float depth = 0.7f - layer * 0.18f, y = Horizon + layer * 36;
+            var ys = Shaped(t => y + (t < 0.2f + layer * 0.1f ? -14 : 0), 0.3f, 4);
+            Land(ys, Far(gum, depth), Far(Mul(gum, 0.9f), depth));
+            for (int i = 0; i < 128; i += 2)
+            {
+                float x0 = i / 128f * W, x1 = (i + 2) / 128f * W;
+                FillPoly(Far(Rgb(200, 140, 90), depth + 0.05f), x0, ys[i], x1, ys[i + 2], x1, ys[i + 2] + 12 + layer * 6, x0, ys[i] + 12 + layer * 6);
+                if (i % 6 == 0) Line(x0, ys[i] + 2, x0, ys[i] + 12 + layer * 6, 1.5f, Far(Rgb(150, 100, 70), depth + 0.05f));
+            }
         }
-        var sand = Lit(Rgb(200, 150, 100));
-        using (var cliff = Poly(W * 0.5f, W + 10, W * 0.56f, W * 0.46f, W + 10, W * 0.44f, W + 10, W + 10)) FillV(cliff, sand, Shadowed(sand, 0.75f), W * 0.44f, W);
-        foreach (var (x, w, top) in new[] { (0.2f, 90f, 0.36f), (0.32f, 80f, 0.4f), (0.43f, 70f, 0.44f) })
+        // Mount Solitary: a long flat-topped block in the valley, its cliff band catching the sun.
+        float my = Horizon + 100;
+        FillPoly(Far(gum, 0.42f), W * 0.46f, my + 60, W * 0.54f, my - 10, W * 0.6f, my - 24, W * 0.9f, my - 30, W * 0.98f, my - 10, W + 10, my + 60);
+        FillPoly(Far(Rgb(196, 132, 84), 0.42f), W * 0.54f, my - 10, W * 0.6f, my - 24, W * 0.9f, my - 30, W * 0.98f, my - 10, W * 0.98f, my - 2, W * 0.9f, my - 18, W * 0.6f, my - 12, W * 0.54f, my - 2);
+        // The valley floor: a sea of eucalyptus canopy, bluer and softer with distance, haze lying in it.
+        Rect(-10, my + 40, W + 20, W - my, Far(Rgb(58, 96, 84), 0.3f));
+        for (int i = 0; i < 1100; i++)
         {
-            float cx = W * x;
-            using var pillar = Poly(cx - w / 2, W + 10, cx - w * 0.46f, W * top + 30, cx - w * 0.2f, W * top, cx + w * 0.2f, W * top + 6, cx + w * 0.46f, W * top + 40, cx + w / 2, W + 10);
-            FillV(pillar, sand, Shadowed(sand, 0.7f), W * top, W);
-            for (int k = 0; k < 6; k++) Line(cx - w / 2, W * top + 60 + k * 50, cx + w / 2, W * top + 64 + k * 50, 3, A(Shadowed(sand, 0.7f), 0.7f));
+            float y = Rng.R(my + 30, W), d = (y - my) / (W - my);
+            float x = Rng.R(-10, W + 10), r = 4 + d * 14;
+            Circle(x, y, r, Far(Vary(Rgb(60, 100, 84), 10), 0.4f - d * 0.35f));
+            Circle(x - s * r * 0.3f, y - r * 0.3f, r * 0.5f, Far(Rgb(110, 140, 120), 0.4f - d * 0.35f));
         }
-        for (int i = 0; i < 20; i++) Circle(Rng.R(0, W), Rng.R(W * 0.8f, W), Rng.R(20, 40), Lit(Rgb(80, 110, 80)));
+        Mist(my + 60, 60, 0.25f);
+        // The Three Sisters: three towers of banded sandstone in a row off the cliff's end, the
+        // nearest the tallest, each a stack of bulging layers crowned with scrub.
+        void Sister(float cx, float top, float baseY, float w)
+        {
+            int bands = (int)((baseY - top) / 44);
+            for (int k = bands; k >= 0; k--)
+            {
+                float t = k / (float)bands, y = top + (baseY - top) * t, bw = w * (0.48f + 0.52f * MathF.Sqrt(t)) * (0.93f + 0.07f * Stable.Sin(k * 2.3f + cx));
+                float h = (baseY - top) / bands + 4;
+                using var band = new SKPath();
+                band.MoveTo(cx - bw / 2, y + h);
+                band.QuadTo(cx - bw / 2 - 7, y + h / 2, cx - bw / 2 + 3, y);
+                band.LineTo(cx + bw / 2 - 3, y);
+                band.QuadTo(cx + bw / 2 + 7, y + h / 2, cx + bw / 2, y + h);
+                band.Close();
+                var c = Vary(sand, 6);
+                Fill(band, c);
+                // The face away from the sun in shade, and a dark seam under each band.
+                FillPoly(Shadowed(c, 0.7f), cx + s * bw * 0.08f * -1, y, cx - s * (bw / 2 - 4), y, cx - s * (bw / 2 + 6), y + h / 2, cx - s * bw / 2, y + h, cx - s * bw * 0.1f, y + h);
+                Line(cx - bw / 2 + 2, y + h - 1, cx + bw / 2 - 2, y + h - 1, 2f, A(Shadowed(sand, 0.55f), 0.45f));
+                if (k % 3 == 1) Line(cx - bw * 0.3f, y + h * 0.4f, cx + bw * 0.1f, y + h * 0.5f, 1.5f, A(Rgb(120, 110, 100), 0.5f));
+            }
+            for (int k = 0; k < 4; k++)
+            {
+                float x = cx + (k - 1.5f) * w * 0.2f;
+                Line(x, top + Rng.R(20, 80), x + Rng.R(-6, 6), baseY - Rng.R(0, 80), 1.5f, A(Shadowed(sand, 0.55f), 0.5f));
+            }
+            // The rounded top, scrub and small gums clinging on it.
+            Oval(cx, top + 10, w * 0.26f, 26, sand);
+            Oval(cx + s * w * 0.06f, top + 4, w * 0.2f, 10, Mix(sand, Rgb(255, 230, 190), 0.25f));
+            for (int k = 0; k < 5; k++) Circle(cx + (k - 2) * w * 0.09f, top - 2 - (k % 2) * 4, 8 + k % 2 * 3, Lit(Rgb(70, 96, 66)));
+        }
+        Sister(W * 0.6f, W * 0.44f, W * 0.76f, 150);
+        Sister(W * 0.45f, W * 0.34f, W * 0.78f, 190);
+        Sister(W * 0.25f, W * 0.24f, W * 0.8f, 250);
+        // The ridge they stand on and the cliff running back to the lookout, forest hugging their feet.
+        using (var ridge = Poly(-10, W * 0.56f, W * 0.1f, W * 0.6f, W * 0.16f, W * 0.7f, W * 0.68f, W * 0.74f, W * 0.7f, W + 10, -10, W + 10))
+            FillV(ridge, Lit(Rgb(150, 110, 70)), Lit(Rgb(70, 90, 60)), W * 0.5f, W);
+        for (int i = 0; i < 160; i++)
+        {
+            float y = Rng.R(W * 0.7f, W), x = Rng.R(-10, W * 0.72f);
+            Circle(x, y, Rng.R(10, 22), Lit(Vary(Rgb(80, 112, 84), 12)));
+            if (i % 2 == 0) Circle(x - s * 4, y - 5, Rng.R(5, 10), Lit(Rgb(120, 146, 110)));
+        }
+        // Echo Point: the stone lookout with its railing on the right, people at the edge.
+        var flag = Lit(Rgb(206, 186, 150));
+        FillPoly(flag, W * 0.62f, W + 10, W * 0.66f, W * 0.84f, W + 10, W * 0.8f, W + 10, W + 10);
+        for (int k = 0; k < 30; k++)
+        {
+            float x = Rng.R(W * 0.66f, W), y = Rng.R(W * 0.84f, W);
+            Rect(x, y, Rng.R(30, 60), 2, A(Shadowed(flag, 0.8f), 0.8f));
+        }
+        FillPoly(Lit(Rgb(180, 150, 110)), W * 0.64f, W * 0.86f, W * 0.66f, W * 0.82f, W + 10, W * 0.78f, W + 10, W * 0.82f);
+        for (int k = 0; k <= 10; k++)
+        {
+            float x = W * 0.66f + k * (W * 0.34f + 10) / 10, y = W * 0.82f - k * 4;
+            Line(x, y, x, y - 50, 3, Lit(Rgb(60, 60, 64)));
+        }
+        Line(W * 0.66f, W * 0.82f - 50, W + 10, W * 0.78f - 50, 4, Lit(Rgb(70, 70, 74)));
+        Line(W * 0.66f, W * 0.82f - 26, W + 10, W * 0.78f - 26, 2, Lit(Rgb(70, 70, 74)));
+        foreach (var (x, y) in new[] { (0.72f, 0.86f), (0.78f, 0.88f), (0.86f, 0.85f), (0.92f, 0.93f), (0.7f, 0.97f) }) Person(W * x, W * y);
+        // A gum tree at the left edge: pale bark, hanging olive-grey leaves.
+        Line(W * 0.04f, W + 10, W * 0.06f, W * 0.5f, 16, Lit(Rgb(220, 214, 200)));
+        Line(W * 0.06f, W * 0.62f, W * 0.14f, W * 0.46f, 8, Lit(Rgb(214, 206, 192)));
+        for (int i = 0; i < 22; i++) Oval(W * Rng.R(0, 0.18f), W * Rng.R(0.38f, 0.56f), Rng.R(14, 28), Rng.R(8, 14), Lit(Vary(Rgb(96, 116, 80), 10)));
     }
 
     void GrosMorne()
     {
         SetHorizon(W * 0.5f);
-        Sky(0.5f);
-        var fjord = Record(() =>
+        Sky(0.45f);
+        float s = SunLeft ? 1 : -1;
+        float pond = W * 0.56f;
+        var fjord = RecordAboveWater(pond, () =>
         {
-            // Western Brook Pond: a landlocked fjord between sheer flat-topped cliffs, a thread of waterfall.
-            FillPoly(Lit(Rgb(90, 100, 90)), -10, W * 0.2f, W * 0.34f, W * 0.22f, W * 0.44f, Horizon, -10, Horizon);
-            FillPoly(Lit(Rgb(80, 92, 84)), W + 10, W * 0.18f, W * 0.62f, W * 0.2f, W * 0.54f, Horizon, W + 10, Horizon);
-            FillPoly(Far(Rgb(100, 110, 100), 0.4f), W * 0.34f, Horizon, W * 0.4f, W * 0.34f, W * 0.62f, W * 0.34f, W * 0.66f, Horizon);
-            Rect(-10, W * 0.2f, W * 0.34f, 8, Lit(Rgb(80, 120, 70)));
-            Rect(W * 0.62f, W * 0.18f, W * 0.4f, 8, Lit(Rgb(80, 120, 70)));
+            // The Long Range's flat-topped plateau, cut clean through by the gorge of Western Brook
+            // Pond: walls standing sheer from the water, one beyond the other into the haze.
+            var wall = Rgb(96, 98, 92);
+            // The far end of the gorge, pale, where the pond winds out of sight.
+            FillPoly(Far(wall, 0.8f), W * 0.4f, pond + 4, W * 0.44f, W * 0.42f, W * 0.56f, W * 0.41f, W * 0.6f, pond + 4);
+            for (int layer = 3; layer >= 0; layer--)
+            {
+                float depth = 0.05f + layer * 0.16f, topL = W * (0.12f + layer * 0.07f), topR = W * (0.1f + layer * 0.08f);
+                float innerL = W * (0.3f + layer * 0.045f), innerR = W * (0.7f - layer * 0.045f);
+                var c = Far(wall, depth);
+                var shade = Far(Mul(wall, 0.7f), depth);
+                var top = Far(Rgb(74, 100, 62), depth);
+                // The left wall, its face toward the gorge lit or shaded by the sun's side.
+                FillPoly(c, -10, pond + 4, -10, topL, innerL - 60, topL + 4, innerL, pond + 4);
+                FillPoly(SunLeft ? shade : Far(Mul(wall, 0.9f), depth), innerL - 60, topL + 4, innerL - 30, topL + 10, innerL + 14, pond + 4, innerL, pond + 4);
+                FillPoly(c, W + 10, pond + 4, W + 10, topR, innerR + 60, topR + 4, innerR, pond + 4);
+                FillPoly(SunLeft ? Far(Mul(wall, 0.9f), depth) : shade, innerR + 60, topR + 4, innerR + 30, topR + 10, innerR - 14, pond + 4, innerR, pond + 4);
+                // The plateau's green rim and a few ledges and cracks down the faces.
+                Line(-10, topL, innerL - 60, topL + 4, 7, top);
+                Line(innerR + 60, topR + 4, W + 10, topR, 7, top);
+                for (int k = 0; k < 6; k++)
+                {
+                    // Green ledges where moss and spruce cling to the rock.
+                    float y = topL + (pond - topL) * Rng.R(0.15f, 0.9f);
+                    Oval(Rng.R(0, innerL - 60), y, Rng.R(20, 50), 4, A(Far(Rgb(70, 100, 56), depth), 0.8f));
+                    Oval(Rng.R(innerR + 60, W), y, Rng.R(20, 50), 4, A(Far(Rgb(70, 100, 56), depth), 0.8f));
+                }
+                for (int k = 0; k < 24; k++)
+                {
+                    float x = Rng.R(0, innerL - 40);
+                    Line(x, topL + 14, x + Rng.R(-8, 8), topL + Rng.R(60, pond - topL), 2, Far(Mul(wall, 0.78f), depth));
+                    float xr = Rng.R(innerR + 40, W);
+                    Line(xr, topR + 14, xr + Rng.R(-8, 8), topR + Rng.R(60, pond - topR), 2, Far(Mul(wall, 0.78f), depth));
+                }
+                for (int k = 0; k < 4; k++)
+                {
+                    float y = topL + (pond - topL) * (0.2f + k * 0.2f);
+                    Line(-10, y, innerL - 40 + k * 10, y + 6, 1.5f, Far(Mul(wall, 1.12f), depth));
+                    Line(innerR + 40 - k * 10, y + 4, W + 10, y - 4, 1.5f, Far(Mul(wall, 1.12f), depth));
+                }
+            }
         });
-        Sea(Horizon, Rgb(30, 60, 80), fjord, 0.6f);
-        // The thread of the fall over the cliff, laid after the mirror so it does not run on
-        // across the pond as a white line; spray where it meets the water.
-        using (var fall = Poly(W * 0.72f - 3, W * 0.2f, W * 0.72f + 5, W * 0.2f, W * 0.72f + 9, Horizon, W * 0.72f - 7, Horizon))
-            FillV(fall, A(SKColors.White, 0.9f), A(SKColors.White, 0.6f), W * 0.2f, Horizon);
-        for (int k = 0; k < 4; k++) Oval(W * 0.72f + (k - 1.5f) * 8, Horizon + 2 + (k % 2) * 2, 9, 3, A(SKColors.White, 0.55f));
-        var bog = Rolling(W * 0.82f, 10, 2);
-        Land(bog, Lit(Rgb(150, 140, 90)), Lit(Rgb(120, 110, 70)));
-        Rect(W * 0.2f, W * 0.88f, W * 0.6f, 10, Lit(Rgb(130, 100, 70)));
-        Person(W * 0.4f, W * 0.9f);
-        Boat(W * 0.5f, W * 0.7f, 140, false);
+        Sea(pond, Rgb(34, 54, 70), fjord, 0.6f);
+        // The falls: white threads dropping the full height of the walls, laid after the mirror.
+        foreach (var (x, top, w) in new[] { (W * 0.22f, W * 0.17f, 6f), (W * 0.8f, W * 0.14f, 8f), (W * 0.36f, W * 0.3f, 4f), (W * 0.67f, W * 0.35f, 3f) })
+        {
+            using (var fall = Poly(x - w / 2, top, x + w / 2, top, x + w, pond, x - w, pond))
+                FillV(fall, A(SKColors.White, 0.92f), A(SKColors.White, 0.6f), top, pond);
+            Line(x + w * 0.2f, top + 40, x + w * 0.5f, pond - 20, 1.5f, A(Lit(Rgb(200, 220, 230)), 0.8f));
+            for (int k = 0; k < 4; k++) Oval(x + (k - 1.5f) * w, pond + 2 + k % 2 * 2, w * 1.4f, 3, A(SKColors.White, 0.55f));
+        }
+        // The tour boat far up the pond, its wake behind it.
+        Boat(W * 0.5f, pond + 40, 70, false, Lit(Rgb(230, 230, 226)));
+        Line(W * 0.52f, pond + 44, W * 0.6f, pond + 52, 2, A(SKColors.White, 0.6f));
+        // The coastal bog: tawny sedge and moss, dark pools holding the sky, stunted spruce in clumps.
+        var bog = Shaped(t => W * 0.66f + 10 * Stable.Sin(t * 9), 0.5f, 6);
+        Land(bog, Lit(Rgb(160, 146, 90)), Lit(Rgb(130, 116, 70)));
+        for (int i = 0; i < 300; i++)
+        {
+            float y = Rng.R(W * 0.68f, W), d = (y - W * 0.66f) / (W * 0.34f), x = Rng.R(-10, W + 10);
+            Line(x, y, x + Rng.R(-3, 3), y - 4 - d * 10, 1 + d * 1.5f, A(Lit(Vary(i % 4 == 0 ? Rgb(180, 110, 70) : Rgb(168, 150, 90), 18)), 0.8f));
+        }
+        foreach (var (x, y, rx) in new[] { (0.14f, 0.74f, 70f), (0.7f, 0.72f, 90f), (0.86f, 0.86f, 110f), (0.28f, 0.9f, 80f), (0.52f, 0.7f, 40f) })
+        {
+            Oval(W * x, W * y, rx, rx * 0.18f, Lit(Rgb(130, 110, 70)));
+            Oval(W * x, W * y, rx * 0.92f, rx * 0.14f, Mix(Lit(Rgb(110, 150, 190)), Lit(Rgb(40, 60, 80)), 0.3f));
+            Line(W * x - rx * 0.5f, W * y - rx * 0.04f, W * x + rx * 0.2f, W * y - rx * 0.04f, 1.5f, A(SKColors.White, 0.5f));
+        }
+        foreach (float cxr in new[] { 0.04f, 0.32f, 0.62f, 0.94f })
+            for (int k = 0; k < 6; k++)
+            {
+                float x = W * cxr + Rng.R(-40, 40), y = W * 0.68f + Rng.R(0, 20);
+                Conifer(x, y, Rng.R(24, 50), Lit(Vary(Rgb(40, 66, 44), 8)));
+            }
+        // The boardwalk across the bog toward the pond, planks on two rails, walkers on it.
+        var plank = Lit(Rgb(150, 124, 92));
+        float[] px = { W * 0.46f, W * 0.5f, W * 0.42f, W * 0.56f, W * 0.5f };
+        float[] py = { W + 10, W * 0.88f, W * 0.78f, W * 0.71f, W * 0.67f };
+        for (int k = 0; k < px.Length - 1; k++)
+        {
+            float w0 = 40 - k * 8, w1 = 40 - (k + 1) * 8;
+            FillPoly(Shadowed(plank, 0.6f), px[k] - w0, py[k] + 6, px[k + 1] - w1, py[k + 1] + 4, px[k + 1] + w1, py[k + 1] + 4, px[k] + w0, py[k] + 6);
+            FillPoly(plank, px[k] - w0, py[k], px[k + 1] - w1, py[k + 1], px[k + 1] + w1, py[k + 1], px[k] + w0, py[k]);
+            int n = 14 - k * 2;
+            for (int j = 0; j < n; j++)
+            {
+                float t = j / (float)n, x = px[k] + (px[k + 1] - px[k]) * t, y = py[k] + (py[k + 1] - py[k]) * t, w = w0 + (w1 - w0) * t;
+                Line(x - w, y, x + w, y, 1.2f, Shadowed(plank, 0.72f));
+            }
+        }
+        Person(W * 0.5f, W * 0.86f);
+        Person(W * 0.53f, W * 0.72f);
+        Person(W * 0.45f, W * 0.78f);
     }
 
     void EmeraldLake()

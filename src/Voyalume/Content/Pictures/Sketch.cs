@@ -68,6 +68,8 @@ internal sealed partial class Sketch
         // Painted façades and stone detail are lost in a low red sun; these are shown at midday.
         if (place.Landmark is "suwon" or "york" or "cologne" or "berlin" or "big_sur" or "zion" or "verdon" or "algarve" or "kangaroo_island" or "tahoe" or "bali" or "natural_history" or "promenade_anglais" or "mu_cang_chai" or "van_gogh" or "dinant" or "boston" or "gamcheon" or "schiltach"
             || (place.Landmark is "rome" or "sochi" or "barossa" && view == 1)) Time = TimeOfDay.Day;
+        // Green stucco, pale marble and sandstone, fells and haze-blue valleys keep their colours only in a high sun.
+        if (place.Landmark is "hermitage" or "delphi" or "lake_district" or "gros_morne" or "blue_mountains" or "buckingham") Time = TimeOfDay.Day;
         // Reef water, a fountain's turquoise pool and dark timber fronts only show their colours in
         // a high sun.
         if (place.Landmark is "port_douglas" or "daintree" or "tsumago" or "trevi" or "ganh_da_dia" or "montreal") Time = TimeOfDay.Day;
