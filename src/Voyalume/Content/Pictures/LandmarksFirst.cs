@@ -830,9 +830,7 @@ internal sealed partial class Sketch
             roof.LineTo(rimPts[^1].x, -10);
             roof.Close();
             FillV(roof, Rgb(84, 82, 76), Mix(hall, Rgb(200, 204, 190), 0.35f), 0, W * 0.62f);
-            canvas.Save();
-            canvas.ClipPath(roof);
-            // Bedding in the far walls, curving round the hall.
+            // Bedding in the far walls, curving round the hall below the hole (no clip needed).
             for (int k = 0; k < 9; k++)
             {
                 float y = W * (0.24f + k * 0.045f);
@@ -841,7 +839,6 @@ internal sealed partial class Sketch
                 bed.QuadTo(W * 0.45f, y - W * 0.08f + r.R(-20, 20), W + 10, y + r.R(-20, 20));
                 Stroke(bed, 4, A(Rgb(70, 70, 66), 0.3f));
             }
-            canvas.Restore();
         }
         Glow(W * 0.42f, W * 0.2f, W * 0.28f, Rgb(236, 226, 196), 0.5f);
         Glow(W * 0.74f, W * 0.46f, 220, Rgb(230, 234, 220), 0.4f);
@@ -868,14 +865,13 @@ internal sealed partial class Sketch
             frame.CubicTo(W * 1.0f, W * 0.5f, W * 0.94f, W * 0.66f, W * 0.97f, W * 0.8f);
             frame.Close();
             FillV(frame, Rgb(46, 44, 42), Rgb(36, 34, 32), 0, W);
-            canvas.Save();
-            canvas.ClipPath(frame);
+            // Flowstone streaks down the near walls, kept to where the walls are so they need no clip.
             for (int k = 0; k < 40; k++)
             {
-                float x = r.R(-20, W + 20), y = r.R(0, W * 0.7f), len = r.R(80, 300);
-                Line(x, y, x + r.R(-16, 16), y + len, r.R(8, 24), A(Rgb(78, 72, 64), 0.5f));
+                bool left = k % 2 == 0;
+                float y = r.R(0, W * 0.62f), x = left ? r.R(-20, W * 0.07f) : r.R(W * 0.985f, W + 20);
+                Line(x, y, x + r.R(-10, 10), y + r.R(80, 240), r.R(8, 24), A(Rgb(78, 72, 64), 0.5f));
             }
-            canvas.Restore();
             Stroke(frame, 10, A(Rgb(150, 140, 120), 0.35f));
         }
         // The shaft of light, widening as it falls onto the jungle inside the cave.
