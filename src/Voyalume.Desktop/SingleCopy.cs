@@ -16,7 +16,10 @@ public sealed class SingleCopy : IDisposable
     public const string LockFileName = "voyalume.lock";
     const string RaiseWord = "raise";
 
-    readonly FileStream? lockFile;
+    FileStream? lockFile;
+    readonly string? lockPath;
+    readonly Action<string>? log;
+    readonly Timer? renewal;
     readonly object gate = new();
     Socket? listener;
     string? socketFile;
@@ -29,7 +32,40 @@ public sealed class SingleCopy : IDisposable
     SingleCopy(FileStream? lockFile, string dataFolder, Action<string>? log)
     {
         this.lockFile = lockFile;
-        if (lockFile != null) new Thread(() => OpenAndListen(dataFolder, log)) { IsBackground = true, Name = "single copy" }.Start();
+        this.log = log;
+        if (lockFile == null) return;
+        lockPath = Path.Combine(dataFolder, LockFileName);
+        new Thread(() => OpenAndListen(dataFolder, log)) { IsBackground = true, Name = "single copy" }.Start();
+        renewal = new Timer(_ => RenewIfGone(), null, RenewalMilliseconds, RenewalMilliseconds);
+    }
+
+    const int RenewalMilliseconds = 2000;
+
+    /// <summary>
+    /// The data folder deleted while the game runs takes the lock file with it, and the game makes
+    /// the folder again at its next save: without a lock file there, a second copy would start on
+    /// the same folder and both would write it. Once the folder is back, its lock file is made and
+    /// taken again. Nothing is made while the folder is gone.
+    /// </summary>
+    internal void RenewIfGone()
+    {
+        lock (gate)
+        {
+            if (disposed || lockPath == null) return;
+            try
+            {
+                if (File.Exists(lockPath) || !Directory.Exists(Path.GetDirectoryName(lockPath))) return;
+                var renewed = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                lockFile?.Dispose();
+                lockFile = renewed;
+                log?.Invoke("the data folder's lock file was gone: made and taken again");
+            }
+            catch (IOException e) when (IsLockedByOther(e))
+            {
+                log?.Invoke("the data folder's lock file was gone and another copy has taken the folder");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     /// <summary>True once the socket a second copy reaches this one by is open (or failed to open).</summary>
@@ -206,8 +242,9 @@ public sealed class SingleCopy : IDisposable
             Volatile.Write(ref disposed, true);
             (socket, file) = (listener, socketFile);
         }
+        renewal?.Dispose();
         try { socket?.Dispose(); } catch (SocketException) { }
         if (file != null) DeleteQuietly(file);
-        lockFile?.Dispose();
+        lock (gate) lockFile?.Dispose();
     }
 }

@@ -33,6 +33,27 @@ public sealed class SingleCopyTests
     }
 
     [Fact]
+    public void A_data_folder_deleted_and_made_again_is_locked_again()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "voyalume-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var lines = new List<string>();
+        using var first = SingleCopy.TryTake(data, out var outcome, line => { lock (lines) lines.Add(line); });
+        Assert.Equal(SingleCopy.Outcome.Held, outcome);
+        Directory.Delete(data, recursive: true);
+        first!.RenewIfGone();
+        Assert.False(Directory.Exists(data));
+        // The game's next save makes the folder again.
+        Directory.CreateDirectory(data);
+        first.RenewIfGone();
+        Assert.Null(SingleCopy.TryTake(data, out var second));
+        Assert.Equal(SingleCopy.Outcome.AlreadyRunning, second);
+        Assert.Contains(lines, l => l.Contains("made and taken again", StringComparison.Ordinal));
+        first.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
     public void A_second_launch_on_a_running_folder_writes_nothing_and_exits_3_and_a_killed_copy_leaves_no_lock()
     {
         var data = GameProcess.FreshDir();
