@@ -99,5 +99,14 @@ public sealed class AchievementsScreen : Component, IFocusKeyOwner
         if (input.BackPressed) Close();
         else if (input.GetKeyDown(Keys.Left)) Show(page - 1);
         else if (input.GetKeyDown(Keys.Right)) Show(page + 1);
+        // The wheel pages the list as it pages every other pager: up for the page before.
+        else if (input.WheelThisFrame != 0f && IsUnderPointer(input)) Show(page + (input.WheelThisFrame > 0 ? -1 : 1));
+    }
+
+    bool IsUnderPointer(Platform.Input.InputSystem input)
+    {
+        for (var n = input.Raycast(input.PointerPosition); n != null; n = n.Parent)
+            if (n == Node) return true;
+        return false;
     }
 }

@@ -79,6 +79,23 @@ public class AchievementsScreenTests
     }
 
     [Fact]
+    public void The_mouse_wheel_turns_the_pages()
+    {
+        using var game = new WholeGame();
+        game.Tap(WholeGame.Map + "/Bottom/BtnAchivement");
+        game.Wait(0.4f);
+        var text = game.Host.Get(Screen + "/Inbox/PageText").Text!;
+        Assert.StartsWith("1 / ", text.Value);
+        var over = game.Host.Get(Screen + "/Inbox/List").WorldPosition;
+        game.Host.Scene.Input.Wheel(new Vector2(over.X, over.Y), -1f);
+        game.Host.Step();
+        Assert.StartsWith("2 / ", text.Value);
+        game.Host.Scene.Input.Wheel(new Vector2(over.X, over.Y), 1f);
+        game.Host.Step();
+        Assert.StartsWith("1 / ", text.Value);
+    }
+
+    [Fact]
     public void The_museum_achievements_are_listed_in_the_order_of_the_museums()
     {
         using var game = new WholeGame();
