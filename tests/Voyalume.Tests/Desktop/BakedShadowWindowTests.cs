@@ -93,7 +93,11 @@ public class BakedShadowWindowTests
         foreach (var shot in Shots)
         {
             var (largest, over3, pixels) = Difference(Path.Combine(five, shot), Path.Combine(baked, shot));
-            Assert.True(largest <= 8, $"{shot}: {largest} levels");
+            // Mid-fade, a busy machine may run two game steps in one drawn frame in one run and not
+            // the other: the fade then stands a frame or two apart, some 6 levels a frame on a
+            // contrasty edge. At rest nothing moves and the bound is the blend's own.
+            bool midFade = shot.Contains("-arriving", StringComparison.Ordinal) || shot.Contains("-leaving", StringComparison.Ordinal);
+            Assert.True(largest <= (midFade ? 20 : 8), $"{shot}: {largest} levels");
             Assert.True(over3 <= pixels / 250, $"{shot}: {over3} pixels more than 3 levels apart");
         }
 
